@@ -1,0 +1,84 @@
+using System.Text;
+
+namespace Ruvo.ContentBuilder;
+
+/// <summary>Joins the "KEY = text" files under content/Text/, one folder a language, into the game's language table.</summary>
+internal static class LanguageTable
+{
+    private const string English = "English";
+
+    private static readonly string[] Languages =
+    [
+        "Korean", English, "Indonesian", "ChineseSimplified", "ChineseTraditional", "Portuguese", "Spanish", "Russian",
+        "German", "French", "Turkish", "Italian", "Japanese", "Thai", "Vietnamese", "Arabic",
+    ];
+
+    private sealed record Entry(string Key, string Cell, string File, int Line);
+
+    public static IEnumerable<Product> Products(Workspace workspace)
+    {
+        var folder = Path.Combine(workspace.Source, "Text");
+        var files = Workspace.Files(folder, "*.txt");
+        var names = files.Select(file => Workspace.NameIn(folder, file));
+        var stamp = Stamp.Of([workspace.StampOfCode("tools/content_builder/text"), Stamp.OfFiles(files), .. names]);
+        yield return new Product("CSVData/Language.csv", stamp, () => Encoding.UTF8.GetBytes(Join(folder, files)));
+    }
+
+    private static string Join(string folder, string[] files)
+    {
+        var texts = Read(folder, files);
+        var english = texts[English];
+        if (texts.Values.SelectMany(entries => entries.Values).FirstOrDefault(e => !english.ContainsKey(e.Key)) is { } stray)
+            throw new ContentException(stray.File, stray.Line, $"{stray.Key} has no English text");
+
+        var table = new StringBuilder();
+        table.AppendJoin(',', ["Key", .. Languages]).Append('\n');
+        table.AppendJoin(',', Enumerable.Repeat("string", Languages.Length + 1)).Append('\n');
+        foreach (var key in english.Keys.Order(StringComparer.Ordinal))
+        {
+            // The game would show a bare key for a text that is not translated yet; English serves the player better.
+            var cells = Languages.Select(language => texts[language].GetValueOrDefault(key, english[key]).Cell);
+            table.Append(key).Append(',').AppendJoin(',', cells).Append('\n');
+        }
+        return table.ToString();
+    }
+
+    private static Dictionary<string, Dictionary<string, Entry>> Read(string folder, string[] files)
+    {
+        var texts = Languages.ToDictionary(language => language, _ => new Dictionary<string, Entry>());
+        foreach (var file in files)
+        {
+            if (!texts.TryGetValue(Workspace.NameIn(folder, file).Split('/')[0], out var entries))
+                throw new ContentException(file, 1, $"texts belong in one of the folders {string.Join(", ", Languages)}");
+
+            foreach (var entry in Entries(file))
+            {
+                if (entries.TryGetValue(entry.Key, out var first))
+                    throw new ContentException(file, entry.Line, $"{entry.Key} is already defined in {first.File}({first.Line})");
+                entries.Add(entry.Key, entry);
+            }
+        }
+        return texts;
+    }
+
+    private static IEnumerable<Entry> Entries(string file)
+    {
+        foreach (var (index, line) in File.ReadLines(file).Select(line => line.Trim()).Index())
+        {
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            if (line.Split('=', 2, StringSplitOptions.TrimEntries) is not [{ Length: > 0 } key, var text] || Cell(key) != key)
+                throw new ContentException(file, index + 1, "expected KEY = text");
+
+            var cell = Cell(text) ?? throw new ContentException(
+                file, index + 1, "a table cell cannot start with a comma, nor have one after both kinds of quotation mark");
+            yield return new Entry(key, cell, file, index + 1);
+        }
+    }
+
+    /// <summary>Tables have no escapes: a quoted cell ends at the first comma that follows its quote character.</summary>
+    private static string? Cell(string text)
+    {
+        if (text is [not ('"' or '\''), ..] && !text.Contains(',')) return text;
+        return "\"'".Where(quote => !$"{quote}{text}".Contains($"{quote},")).Select(quote => $"{quote}{text}{quote}").FirstOrDefault();
+    }
+}
