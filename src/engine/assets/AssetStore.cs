@@ -1,0 +1,61 @@
+namespace Ruvo.Engine;
+
+/// <summary>The assets of one world: those that code makes, and those read from the content folder so far.</summary>
+internal sealed class AssetStore : WorldSystem
+{
+    /// <summary>How each kind is read from a content path; null when there is no such file.</summary>
+    private static readonly Dictionary<Type, Func<string, object?>> Readers = new()
+    {
+        [typeof(TextAsset)] = ReadText,
+    };
+
+    private readonly Dictionary<(Type Type, string Path), Asset> _registered = [];
+    private readonly Dictionary<(Type Type, string Path), object> _loaded = [];
+
+    public void Add(Asset asset)
+    {
+        if (!_registered.TryAdd((asset.Type, asset.Path), asset))
+            throw new InvalidOperationException($"Two assets claim the path \"{asset.Path}\".");
+    }
+
+    public IEnumerable<string> PathsOf(Type type) => _registered.Keys.Where(key => key.Type == type).Select(key => key.Path);
+
+    public object? Find(Type type, string path)
+    {
+        if (type == typeof(object)) return FindAnyKind(path);
+        if (_loaded.TryGetValue((type, path), out object? asset)) return asset;
+
+        asset = _registered.TryGetValue((type, path), out var made) ? made.Make() : Read(type, path);
+
+        // A text is parsed once by whoever asked for it, so keeping it would only hold memory.
+        if (asset is not (null or TextAsset)) _loaded[(type, path)] = asset;
+        return asset;
+    }
+
+    public void Forget(object asset)
+    {
+        foreach (var (key, loaded) in _loaded)
+            if (loaded == asset) _loaded.Remove(key);
+    }
+
+    private object? FindAnyKind(string path) => _registered.Keys.Where(key => key.Path == path).Select(key => key.Type)
+        .Concat(Readers.Keys).Select(type => Find(type, path)).FirstOrDefault(asset => asset is not null);
+
+    private static object? Read(Type type, string path)
+    {
+        try
+        {
+            return Readers.GetValueOrDefault(type)?.Invoke(path);
+        }
+        catch (Exception exception)
+        {
+            // A damaged file counts as a missing one, whichever decoder it upset.
+            Faults.Report(exception);
+            return null;
+        }
+    }
+
+    private static TextAsset? ReadText(string path) => Assets.LocateFile(path, ".csv", ".json", ".txt") is { } file
+        ? new TextAsset(Assets.NameOf(path), File.ReadAllText(file))
+        : null;
+}

@@ -1,0 +1,27 @@
+using System.Text;
+
+namespace Ruvo.Engine;
+
+/// <summary>Replaces files whole: whenever the process dies, the old contents or the new are there.</summary>
+public static class SafeFile
+{
+    /// <summary>Makes the folder if need be. A failure throws and leaves the old file as it was.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        string beside = path + ".new";
+        using (var file = File.OpenHandle(beside, FileMode.Create, FileAccess.Write))
+        {
+            RandomAccess.Write(file, bytes, 0);
+            RandomAccess.FlushToDisk(file);
+        }
+
+        File.Move(beside, path, overwrite: true);
+    }
+
+    /// <inheritdoc cref="Write(string, ReadOnlySpan{byte})"/>
+    public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Whether the exception is the disk's or the system's refusal rather than a mistake in the code.</summary>
+    public static bool IsFileError(this Exception exception) => exception is IOException or UnauthorizedAccessException;
+}
