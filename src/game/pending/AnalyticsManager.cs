@@ -1,0 +1,8 @@
+namespace Ruvo;
+
+public sealed class AnalyticsManager
+{
+    public static AnalyticsManager Instance { get; } = new();
+
+    public void LogEvent(string eventName, (string, string)[] parameters, Dictionary<string, string> afEvent, bool bSendAfEvent) { }
+}

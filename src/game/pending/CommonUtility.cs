@@ -1,0 +1,6 @@
+namespace Ruvo;
+
+public static class CommonUtility
+{
+    public static void StartCoroutine(IEnumerator routine) { }
+}

@@ -1,0 +1,6 @@
+namespace Ruvo;
+
+public sealed class GameServiceManager
+{
+    public static void CheckEnumList() { }
+}

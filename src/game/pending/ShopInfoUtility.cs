@@ -1,0 +1,6 @@
+namespace Ruvo;
+
+public static class ShopInfoUtility
+{
+    public static void CheckEnumList() { }
+}
