@@ -1,0 +1,8 @@
+namespace Ruvo;
+
+/// <summary>Stands in for the first scene.</summary>
+public static class LogoScene
+{
+    [Asset("Scenes/Logo")]
+    public static Node Build() => new("LogoScene");
+}

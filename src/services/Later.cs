@@ -1,0 +1,7 @@
+namespace Ruvo.Services;
+
+/// <summary>How every service answers: on the main thread, at the start of the next frame.</summary>
+internal static class Later
+{
+    public static void Run(Action answer) => World.Current.Post(answer);
+}
