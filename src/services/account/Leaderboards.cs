@@ -32,18 +32,18 @@ public sealed class LocalLeaderboards(LocalServices services) : ILeaderboards
     private const int DaysKept = 50;
 
     public IReadOnlyList<Leaderboard> Boards =>
-        [.. services.Profile.Record.Scores.Select(board => new Leaderboard(board.Key, board.Value))];
+    [
+        .. services.Profile.Record.Scores.Select(board =>
+            new Leaderboard(board.Key, [.. board.Value.Select(best => new Score(best.Key, best.Value))])),
+    ];
 
     public void Report(string boardId, long value)
     {
         if (!services.Account.IsSignedIn || services.IsDown(Outage.Leaderboards)) return;
 
-        var score = new Score(DateOnly.FromDateTime(Clock.Now), value);
-        services.Profile.Change(record => record.Scores[boardId] =
-        [
-            .. record.Scores.GetValueOrDefault(boardId, []).Append(score)
-                .OrderByDescending(entry => entry.Value).DistinctBy(entry => entry.Day).Take(DaysKept),
-        ]);
+        services.Profile.Change(record => record.Scores[boardId] = record.Scores.GetValueOrDefault(boardId, [])
+            .Append(new(DateOnly.FromDateTime(Clock.Now), value))
+            .OrderByDescending(best => best.Value).DistinctBy(best => best.Key).Take(DaysKept).ToDictionary());
     }
 
     public void Show(TimeScope scope) => Later.Run(() => services.Screens.ShowLeaderboards(Boards, scope));

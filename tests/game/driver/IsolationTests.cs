@@ -1,3 +1,5 @@
+using System.Runtime.Loader;
+
 namespace Ruvo.Tests;
 
 public class IsolationTests
@@ -63,5 +65,27 @@ public class IsolationTests
         player.Do(() => Stage.World.Post(() => throw new FormatException("Out of tune")));
 
         Assert.Contains("Out of tune", Assert.ThrowsAny<Exception>(() => player.Step()).Message);
+    }
+
+    [Fact]
+    public void A_finished_launch_leaves_memory()
+    {
+        var launch = Visit();
+
+        // The JSON library remembers the types it has met for a second, and forgets them only when it is next used.
+        for (var attempt = 0; launch.IsAlive && attempt < 200; attempt++)
+        {
+            Visit();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.False(launch.IsAlive);
+
+        static WeakReference Visit()
+        {
+            using var player = Player.New().Wait(1);
+            return player.Ask(() => new WeakReference(AssemblyLoadContext.GetLoadContext(typeof(Game).Assembly), true));
+        }
     }
 }
