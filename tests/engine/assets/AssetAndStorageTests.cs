@@ -1,0 +1,72 @@
+namespace Ruvo.Engine.Tests;
+
+public sealed class AssetAndStorageTests : EngineTest
+{
+    [Fact]
+    public void A_name_never_leaves_the_content_folder_and_a_miss_is_reported()
+    {
+        string secret = Path.Combine(App.DataFolder, "secret");
+        File.WriteAllText(secret + ".txt", "hidden");
+        string[] names = [secret, "../data/secret", "a/../../data/secret", @"..\data\secret", "absent"];
+
+        Assert.All(names, name => Assert.Null(Assets.Load<TextAsset>(name)));
+        Assert.Equal(names.Length, TakeFaults().Length);
+    }
+
+    [Fact]
+    public void A_catalog_load_finishes_on_a_later_frame()
+    {
+        WriteContent("Charts/Song.json", "{}");
+        var request = Assets.Request<TextAsset>("Charts/Song");
+        Assert.False(request.IsDone);
+
+        Step();
+        Assert.Equal(new TextAsset("Song", "{}"), request.Result);
+    }
+
+    [Fact]
+    public void Json_goes_by_field_and_keeps_constructed_values()
+    {
+        Assert.Equal("""{"Level":1,"_name":"new","Songs":[]}""", Json.Write(new Profile()));
+
+        var read = Json.Read<Profile>("""{"Level":4,"Songs":null,"Unknown":2}""")!;
+        Assert.Equal((4, "new", 0), (read.Level, read.Name, read.Songs.Count));
+        Assert.All(["", "[1]", """{"Level":"x"}""", """{"Level":"""], text => Assert.Null(Json.Read<Profile>(text)));
+    }
+
+    [Fact]
+    public void A_failed_write_keeps_the_old_file()
+    {
+        string path = Path.Combine(App.DataFolder, "save");
+        SafeFile.Write(path, "old");
+        Directory.CreateDirectory(path + ".new");
+
+        Assert.True(Record.Exception(() => SafeFile.Write(path, "new"))!.IsFileError());
+        Assert.Equal("old", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void Preferences_survive_a_restart_and_a_damaged_file_gives_defaults()
+    {
+        Preferences.SetFloat("Volume", 0.25f);
+        Restart();
+        Assert.Equal(0.25f, Preferences.GetFloat("Volume", 1));
+
+        File.WriteAllText(Path.Combine(App.DataFolder, "preferences.json"), "{\"Vol");
+        Restart();
+        Assert.Equal(1, Preferences.GetFloat("Volume", 1));
+    }
+
+    private class Ranked
+    {
+        public int Level = 1;
+    }
+
+    private sealed class Profile : Ranked
+    {
+        [Stored] private readonly string _name = "new";
+        public List<int> Songs = [];
+
+        public string Name => _name;
+    }
+}
