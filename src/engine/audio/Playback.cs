@@ -1,0 +1,42 @@
+namespace Ruvo.Engine;
+
+/// <summary>How a clip is played. Pan runs from -1 (left) to 1 (right); offset and delay are in seconds.</summary>
+public readonly record struct PlayOptions(float Volume, float Pan = 0, float Offset = 0, bool Loop = false, float Delay = 0)
+{
+    public static readonly PlayOptions Default = new(Volume: 1);
+}
+
+/// <summary>A clip that was started, with its level at that moment and the mixer's time in seconds.</summary>
+public readonly record struct SoundStart(AudioClip Clip, float Volume, bool Loop, double Time);
+
+/// <summary>A handle on one playing of a clip. Once that is over, it never touches another.</summary>
+public readonly struct Playback
+{
+    private readonly Voice? _voice;
+    private readonly long _serial;
+
+    internal Playback(Voice voice) => (_voice, _serial) = (voice, voice.Serial);
+
+    public bool IsPlaying => _voice is { IsSounding: true } && _voice.Serial == _serial;
+
+    /// <summary>Seconds into the clip; 0 once it is over.</summary>
+    public float Time => IsPlaying ? _voice!.Time : 0;
+
+    public void Stop()
+    {
+        if (IsPlaying)
+            _voice!.Stopping = true;
+    }
+}
+
+/// <summary>A level shared by several playings; a change reaches those that already sound.</summary>
+public sealed class AudioChannel
+{
+    private volatile float _gain = 1;
+
+    public float Gain
+    {
+        get => _gain;
+        set => _gain = Mixer.SafeLevel(value);
+    }
+}
