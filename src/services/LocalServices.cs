@@ -41,6 +41,7 @@ public sealed class LocalServices
     public LocalCloudStore Cloud { get; }
     public LocalLeaderboards Leaderboards { get; }
     public LocalLinks Links { get; }
+    public MixerTracks NativeAudio { get; } = new();
     public LocalNetwork Network { get; }
     public LocalNotifications Notifications { get; }
     public LocalPush Push { get; }

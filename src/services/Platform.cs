@@ -19,6 +19,7 @@ public static class Platform
     public static ICloudStore Cloud => Local.Cloud;
     public static ILeaderboards Leaderboards => Local.Leaderboards;
     public static ILinks Links => Local.Links;
+    public static INativeAudio NativeAudio => Local.NativeAudio;
     public static INetwork Network => Local.Network;
     public static INotifications Notifications => Local.Notifications;
     public static IPush Push => Local.Push;

@@ -6,6 +6,7 @@ internal sealed class AssetStore : WorldSystem
     /// <summary>How each kind is read from a content path; null when there is no such file.</summary>
     private static readonly Dictionary<Type, Func<string, object?>> Readers = new()
     {
+        [typeof(AudioClip)] = AudioClip.Read,
         [typeof(TextAsset)] = ReadText,
     };
 
@@ -27,8 +28,8 @@ internal sealed class AssetStore : WorldSystem
 
         asset = _registered.TryGetValue((type, path), out var made) ? made.Make() : Read(type, path);
 
-        // A text is parsed once by whoever asked for it, so keeping it would only hold memory.
-        if (asset is not (null or TextAsset)) _loaded[(type, path)] = asset;
+        // A text is parsed once and a sound is cached by whoever asked for it, so keeping them would only hold memory.
+        if (asset is not (null or TextAsset or AudioClip)) _loaded[(type, path)] = asset;
         return asset;
     }
 

@@ -50,6 +50,9 @@ public sealed class AudioClip
         return clip;
     }
 
+    internal static AudioClip? Read(string path) =>
+        Assets.LocateFile(path, ".ogg") is { } file ? FromOgg(Assets.NameOf(path), File.ReadAllBytes(file)) : null;
+
     /// <summary>Starts the decoding, once; the task ends when all of the clip is ready.</summary>
     internal Task Decode() => _decoding ??= Task.Run(DecodeOgg);
 

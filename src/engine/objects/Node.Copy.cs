@@ -22,6 +22,7 @@ public sealed partial class Node
         var twin = new Node(Name)
         {
             Tag = Tag,
+            Layer = Layer,
             ActiveSelf = ActiveSelf,
             AnchorMin = AnchorMin,
             AnchorMax = AnchorMax,

@@ -11,6 +11,7 @@ public sealed partial class Node(string name = "") : ILiving
 
     public string Name { get; set; } = name;
     public string Tag { get; set; } = "";
+    public int Layer { get; set; }
     public Node? Parent { get; private set; }
 
     /// <summary>The children in drawing order. Take a copy before a loop that moves or destroys them.</summary>

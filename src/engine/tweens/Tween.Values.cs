@@ -21,6 +21,9 @@ public abstract partial class Tween
     /// <summary>Runs a callback later; unlike a routine it needs no active host.</summary>
     public static Tween After(float seconds, Action callback) => Sequence().AppendInterval(seconds).OnComplete(callback);
 
+    /// <summary>Makes room beforehand for so many at once.</summary>
+    public static void Reserve(int tweens, int sequences) => World.Current.Get<TweenSystem>().Reserve(tweens + sequences);
+
     public static void KillAll() => World.Current.Get<TweenSystem>().ForEach(static tween => tween.Kill());
 
     public static void CompleteAll() => World.Current.Get<TweenSystem>().ForEach(static tween => tween.Complete());

@@ -15,6 +15,7 @@ public abstract partial class Tween : IAwaitable
     private int _loops = 1;
     private bool _isYoyo;
     private bool _isKept;
+    private string? _id;
     private bool _isPaused;
     private bool _isKilled;
     private bool _isBackwards;
@@ -80,6 +81,11 @@ public abstract partial class Tween : IAwaitable
     public Tween Link(ILiving owner) => Set(ref _target, owner);
 
     /// <summary>At its first update after the delay.</summary>
+    /// <summary>A label to tell the tween by in a debugger.</summary>
+    public Tween Id(string id) => Set(ref _id, id);
+
+    public override string ToString() => _id ?? nameof(Tween);
+
     public Tween OnStart(Action? callback) => Set(ref _onStart, _onStart + callback);
 
     public Tween OnUpdate(Action? callback) => Set(ref _onUpdate, _onUpdate + callback);

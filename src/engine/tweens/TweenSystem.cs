@@ -5,6 +5,8 @@ internal sealed class TweenSystem : WorldSystem
 {
     private readonly List<Tween> _tweens = [];
 
+    public void Reserve(int count) => _tweens.EnsureCapacity(count);
+
     public void Add(Tween tween) => _tweens.Add(tween);
 
     /// <summary>Visits the tweens that no sequence owns. Those made on the way are left for next time.</summary>

@@ -4,5 +4,9 @@ namespace Ruvo;
 public static class LogoScene
 {
     [Asset("Scenes/Logo")]
-    public static Node Build() => new("LogoScene");
+    public static Node Build()
+    {
+        _ = GameManager.Instance;
+        return new("LogoScene");
+    }
 }

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Ruvo;
+namespace ZQUtility;
 
 /// <summary>Text to and from UTF-8.</summary>
 public static class EncodingUtility

@@ -1,0 +1,59 @@
+namespace Ruvo;
+
+public sealed partial class SoundManager
+{
+    /// <summary>An effect's whole path, or a sample's file name.</summary>
+    public static readonly IReadOnlyDictionary<FXSound, string> FXSoundPath = SoundFiles.CreateTable();
+
+    /// <summary>By number alone, so a song has to unload its samples before another instrument's can be had.</summary>
+    private readonly Dictionary<FXSound, AudioClip> _clips = [];
+
+    private bool _defaultSoundLoadComplete;
+
+    public bool DefaultSoundLoadComplete => _defaultSoundLoadComplete;
+
+    public bool IsInvalidSound(FXSound sound) => sound is FXSound.None or FXSound.EffectSoundStart or FXSound.EffectSoundMax;
+
+    public string? GetSoundPath(FXSound sound, InstrumentType instrumentType)
+    {
+        if (!FXSoundPath.TryGetValue(sound, out string? file))
+            return null;
+
+        return sound < FXSound.EffectSoundStart ? SoundFiles.SampleFolder(instrumentType) + file : file;
+    }
+
+    /// <summary>Loads every effect, to stay for as long as the game runs.</summary>
+    public void LoadDefaultSound()
+    {
+        if (_defaultSoundLoadComplete)
+            return;
+
+        for (var effect = FXSound.EffectSoundStart + 1; effect < FXSound.EffectSoundMax; effect++)
+            LoadFxSound(effect, InstrumentType.CLASSIC_GUITAR);
+        _defaultSoundLoadComplete = true;
+    }
+
+    public AudioClip? GetAudioClip(FXSound sound, InstrumentType instrumentType = InstrumentType.CLASSIC_GUITAR) =>
+        LoadFxSound(sound, instrumentType);
+
+    public AudioClip? LoadFxSound(FXSound sound, InstrumentType instrumentType)
+    {
+        if (_clips.TryGetValue(sound, out var cached))
+            return cached;
+        if (GetSoundPath(sound, instrumentType) is not { } path)
+            return null;
+
+        if (ResourceLoad.Load<AudioClip>(CommonUtility.ConvertFileNameNoExt(path)!) is not { } clip)
+        {
+            MessageBoxUtility.MessageBoxConfirm("File Not Found! - " + path);
+            return null;
+        }
+
+        Audio.Mixer.Preload(clip);
+        return _clips[sound] = clip;
+    }
+
+    public void UnLoadFxSound(FXSound sound) => _clips.Remove(sound);
+
+    public void ClaerAudioClip() => _clips.Clear();
+}

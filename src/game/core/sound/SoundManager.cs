@@ -1,0 +1,116 @@
+namespace Ruvo;
+
+/// <summary>Owns the game's audio: effects, music, the instrument samples of the notes and the song previews.</summary>
+public sealed partial class SoundManager : PersistentManager<SoundManager>
+{
+    private const string MixerPath = "AudioMixer/Ingame_Audio_Mixer";
+
+    private AudioSource _EffectSoundAudioSource = null!;
+    private AudioSource _EffectSoundLoopAudioSource = null!;
+    private AudioSource _PreviewMusicAudioSource = null!;
+    private AudioSource _EditorInstrumentAudioSource = null!;
+    private AudioSource _BGMSoundAudioSource = null!;
+    private AudioSource[] _sources = [];
+    private bool _isInit;
+
+    public bool IsInitialize => _isInit;
+    public AudioSource EffectSound => _EffectSoundAudioSource;
+    public AudioSource EffectSoundLoop => _EffectSoundLoopAudioSource;
+    public AudioSource PreviewBGM => _PreviewMusicAudioSource;
+    public AudioSource BGMSound => _BGMSoundAudioSource;
+
+    private static float EffectVolume => OptionDataManager.Instance.EffectVloume;
+
+    public void Initialize()
+    {
+        // Asked for first: if it is not there yet, its boot comes through here and does the work.
+        var owner = GameManager.Instance.Node;
+        if (_isInit)
+            return;
+
+        Initialize_NativeSound();
+        var node = new Node("GlobalAudio").Spawn(owner);
+        _sources =
+        [
+            _EffectSoundAudioSource = node.Add<AudioSource>(),
+            _EffectSoundLoopAudioSource = node.Add<AudioSource>(),
+            _PreviewMusicAudioSource = node.Add<AudioSource>(),
+            _EditorInstrumentAudioSource = node.Add<AudioSource>(),
+            _BGMSoundAudioSource = node.Add<AudioSource>(),
+        ];
+        _EditorInstrumentAudioSource.Output = Assets.Find<MixerPreset>(MixerPath)?.FindGroups("Master").FirstOrDefault();
+        _isInit = true;
+    }
+
+    public bool NotRealDevice() => false;
+
+    /// <summary>Effects play at the effect volume alone; <paramref name="volume"/> counts only for samples.</summary>
+    public void Play(FXSound entry, float volume = 1, bool loop = false, InstrumentType instrumentType = InstrumentType.CLASSIC_GUITAR)
+    {
+        if (GetAudioClip(entry, instrumentType) is not { } clip)
+            return;
+
+        var (source, level) = entry switch
+        {
+            < FXSound.EffectSoundStart => (_EditorInstrumentAudioSource, OptionDataManager.Instance.NoteVolume * volume),
+            FXSound.Default_BGM or FXSound.ResultBGM => (BGMSound, EffectVolume),
+            _ => (loop ? EffectSoundLoop : EffectSound, EffectVolume),
+        };
+
+        if (!loop)
+        {
+            source.PlayOneShot(clip, level);
+            return;
+        }
+
+        source.Volume = level;
+        Start(source, clip, loop: true);
+    }
+
+    public void StopSound() => Array.ForEach(_sources, source => source.Stop());
+
+    public void MuteSound(bool mute) => Array.ForEach(_sources, source => source.Mute = mute);
+
+    /// <summary>Stops a source and puts its settings back.</summary>
+    public void ClearAudioSource(AudioSource? source)
+    {
+        if (source is null)
+            return;
+
+        source.Stop();
+        (source.Loop, source.Mute, source.Volume) = (false, false, 1);
+    }
+
+    /// <summary>Fades between silence and the effect volume, also while the game is paused.</summary>
+    public void FadeSound(AudioSource? source, bool bFadeIn, float duration, float delay = 0, Action? doneCallback = null)
+    {
+        if (source is null)
+            return;
+
+        var (from, to) = bFadeIn ? (0f, EffectVolume) : (EffectVolume, 0f);
+        Tween.Value(from, to, duration, volume => source.Volume = volume)
+            .Delay(delay)
+            .Unscaled()
+            .Id(bFadeIn ? "PreviewSoundFadeIn" : "PreviewSoundFadeOut")
+            .OnComplete(doneCallback);
+    }
+
+    /// <summary>What loops is only muted, so that it is still there after the ad.</summary>
+    public void StopSoundForAD()
+    {
+        EffectSound.Stop();
+        PreviewBGM.Stop();
+        BGMSound.Mute = EffectSoundLoop.Mute = true;
+    }
+
+    public void RestoreSoundForAD() => BGMSound.Mute = EffectSoundLoop.Mute = false;
+
+    private static void Start(AudioSource source, AudioClip clip, bool loop)
+    {
+        (source.Clip, source.Loop) = (clip, loop);
+        source.Play();
+    }
+
+    [Asset(MixerPath)]
+    private static MixerPreset InstrumentMixer() => new(new MixerGroup("Master", Volume: 1));
+}

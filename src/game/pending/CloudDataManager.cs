@@ -1,0 +1,6 @@
+namespace Ruvo;
+
+public sealed class CloudDataManager : PersistentManager<CloudDataManager>
+{
+    public void Initialize() { }
+}

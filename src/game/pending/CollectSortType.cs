@@ -1,0 +1,3 @@
+namespace Ruvo;
+
+public enum CollectSortType { OrderNumberAsc, OrderNumberDesc, StateAsc, StateDesc, Like, GradeAsc, GradeDesc, Max }

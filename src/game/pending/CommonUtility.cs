@@ -1,6 +1,0 @@
-namespace Ruvo;
-
-public static class CommonUtility
-{
-    public static void StartCoroutine(IEnumerator routine) { }
-}

@@ -1,0 +1,6 @@
+namespace Ruvo;
+
+public sealed class FaceBookManager : PersistentManager<FaceBookManager>
+{
+    public void Init() { }
+}

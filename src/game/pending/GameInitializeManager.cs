@@ -1,0 +1,6 @@
+namespace Ruvo;
+
+public sealed class GameInitializeManager : PersistentManager<GameInitializeManager>
+{
+    public bool IsAddressInitialized { get; set; }
+}

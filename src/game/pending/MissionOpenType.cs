@@ -1,0 +1,3 @@
+namespace Ruvo;
+
+public enum MissionOpenType { Daily, Stamp, Challenge }

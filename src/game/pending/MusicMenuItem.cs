@@ -1,0 +1,6 @@
+namespace Ruvo;
+
+public sealed class MusicMenuItem
+{
+    public enum TabMenuType { None, Stage, Like, Spcial }
+}

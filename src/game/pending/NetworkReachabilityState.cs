@@ -1,0 +1,6 @@
+namespace Ruvo;
+
+public sealed class NetworkReachabilityState : BaseManager
+{
+    public bool IsOnLine { get; } = true;
+}

@@ -1,0 +1,6 @@
+namespace Ruvo;
+
+public sealed class NotificationManager : PersistentManager<NotificationManager>
+{
+    public void Initialized() { }
+}

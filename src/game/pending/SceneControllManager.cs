@@ -1,0 +1,3 @@
+namespace Ruvo;
+
+public sealed class SceneControllManager;

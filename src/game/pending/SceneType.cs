@@ -1,0 +1,3 @@
+namespace Ruvo;
+
+public enum SceneType { None, Logo, Title, Lobby, Ingame, Loading }
