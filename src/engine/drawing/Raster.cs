@@ -1,0 +1,34 @@
+using SkiaSharp;
+
+namespace Ruvo.Engine;
+
+/// <summary>A sprite's pixels at one size.</summary>
+internal sealed class Raster(SKImage image) : IDisposable
+{
+    private SKShader? _shader;
+
+    public SKImage Image { get; } = image;
+    public Vector2 Size { get; } = new(image.Width, image.Height);
+    public long Bytes => (long)(Size.X * Size.Y) * 4;
+    public long LastUsedFrame { get; set; }
+
+    /// <summary>The pixels over the unit square, y up, as a mesh addresses them.</summary>
+    public SKShader Shader => _shader ??= Image.ToShader(
+        SKShaderTileMode.Clamp,
+        SKShaderTileMode.Clamp,
+        new SKSamplingOptions(SKFilterMode.Linear),
+        SKMatrix.CreateScaleTranslation(1 / Size.X, -1 / Size.Y, 0, 1));
+
+    public static SKImage Paint(int width, int height, Action<SKCanvas> paint)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        paint(surface.Canvas);
+        return surface.Snapshot();
+    }
+
+    public void Dispose()
+    {
+        _shader?.Dispose();
+        Image.Dispose();
+    }
+}

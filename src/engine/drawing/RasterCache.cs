@@ -1,0 +1,76 @@
+namespace Ruvo.Engine;
+
+/// <summary>
+/// The pixels of the sprites drawn lately. Sizes come in steps from the window's scale, so art at its own size is pixel for
+/// pixel and a sprite that grows or pulses needs only a few.
+/// </summary>
+internal sealed class RasterCache(long budgetBytes) : IDisposable
+{
+    private const int LongestSide = 4096;
+    private const int SmallestStep = -6;
+    private const float UnnoticedStretch = 1.08f;
+
+    private readonly Dictionary<(Sprite Sprite, int StepX, int StepY), Raster> _rasters = [];
+    private float _windowScale;
+    private long _frame;
+
+    public long Bytes { get; private set; }
+
+    /// <summary>Starts a frame at <paramref name="windowScale"/> pixels to the canvas unit.</summary>
+    public void BeginFrame(float windowScale)
+    {
+        if (windowScale != _windowScale)
+            Dispose();
+        else if (Bytes > budgetBytes)
+            Trim();
+
+        _windowScale = windowScale;
+        _frame++;
+    }
+
+    /// <summary>Pixels fine enough to show the sprite at <paramref name="density"/> pixels to its unit.</summary>
+    public Raster Get(Sprite sprite, Vector2 density)
+    {
+        var key = (sprite, X: StepFor(density.X), Y: StepFor(density.Y));
+        if (!_rasters.TryGetValue(key, out Raster? raster))
+        {
+            raster = _rasters[key] = new Raster(sprite.Rasterise(Pixels(sprite.Size.X, key.X), Pixels(sprite.Size.Y, key.Y)));
+            Bytes += raster.Bytes;
+        }
+
+        raster.LastUsedFrame = _frame;
+        return raster;
+    }
+
+    public void Dispose()
+    {
+        foreach (Raster raster in _rasters.Values)
+            raster.Dispose();
+        _rasters.Clear();
+        Bytes = 0;
+    }
+
+    // Steps are half octaves above the sprite's own size, where memory counts, and whole ones below.
+    private int StepFor(float density)
+    {
+        int step = (int)MathF.Max(SmallestStep, MathF.Ceiling(2 * MathF.Log2(density / _windowScale / UnnoticedStretch)));
+        return step < 0 ? step / 2 * 2 : step;
+    }
+
+    private int Pixels(float units, int step) =>
+        (int)Math.Clamp(MathF.Round(units * _windowScale * MathF.Pow(2, step / 2f)), 1, LongestSide);
+
+    // What the last frame showed stays whatever the budget, or it would be drawn anew every frame.
+    private void Trim()
+    {
+        foreach (var (key, raster) in _rasters.Where(p => p.Value.LastUsedFrame < _frame).OrderBy(p => p.Value.LastUsedFrame))
+        {
+            if (Bytes <= budgetBytes * 3 / 4)
+                return;
+
+            _rasters.Remove(key);
+            Bytes -= raster.Bytes;
+            raster.Dispose();
+        }
+    }
+}
