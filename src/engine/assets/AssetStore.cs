@@ -8,6 +8,8 @@ internal sealed class AssetStore : WorldSystem
     {
         [typeof(AudioClip)] = AudioClip.Read,
         [typeof(TextAsset)] = ReadText,
+        [typeof(SpriteAtlas)] = SpriteAtlas.Read,
+        [typeof(Sprite)] = SvgLibrary.ReadSprite,
     };
 
     private readonly Dictionary<(Type Type, string Path), Asset> _registered = [];

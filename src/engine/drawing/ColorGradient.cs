@@ -5,6 +5,7 @@ public record struct ColorKey(Color Color, float Time);
 public record struct AlphaKey(float Alpha, float Time);
 
 /// <summary>Colour and alpha over a time from 0 to 1: linear between keys, and held before the first and after the last.</summary>
+[CopiedByValue]
 public sealed class ColorGradient
 {
     private ColorKey[] _colorKeys = [new(Color.White, 0), new(Color.White, 1)];

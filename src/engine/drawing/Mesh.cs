@@ -6,6 +6,7 @@ namespace Ruvo.Engine;
 public record struct Vertex(Vector2 Position, Color Color, Vector2 Uv = default);
 
 /// <summary>The triangles of an image, for a <see cref="MeshEffect"/> to rewrite.</summary>
+[NotCopied]
 public sealed class Mesh
 {
     private SKVertices? _baked;

@@ -51,11 +51,11 @@ public sealed class Painter
     internal void BeginFrame(SKCanvas canvas, SKRect viewport, in Matrix3x2 worldToDevice) =>
         (_canvas, _viewport, _worldToDevice) = (canvas, viewport, worldToDevice);
 
-    internal void Begin(Graphic graphic, in Matrix3x2 localToWorld, Color tint, float groupAlpha, bool onCanvas)
+    internal void Begin(Graphic graphic, Color tint, float groupAlpha)
     {
-        LocalToWorld = localToWorld;
-        _localToDevice = localToWorld * _worldToDevice;
-        UnitsPerPixel = onCanvas ? 1 : Screen.WorldUnitsPerPixel;
+        LocalToWorld = graphic.Node.LocalToWorld;
+        _localToDevice = LocalToWorld * _worldToDevice;
+        UnitsPerPixel = graphic.Node.UnitsPerPixel;
         Tint = tint.WithAlpha(tint.A * groupAlpha);
         (_groupAlpha, _grey, _additive) = (groupAlpha, graphic.Grey, graphic.Additive);
     }

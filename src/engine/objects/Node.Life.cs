@@ -19,6 +19,7 @@ public sealed partial class Node
     {
         if (ActiveSelf == active) return;
         ActiveSelf = active;
+        RequestLayout();
         RefreshActivity();
     }
 
@@ -41,6 +42,7 @@ public sealed partial class Node
         }
 
         foreach (var node in Subtree()) node.IsDestroyed = node._isDying = true;
+        RequestLayout();
         Parent?._children.Remove(this);
         Parent = null;
     }

@@ -16,13 +16,13 @@ public sealed partial class Node
     public Vector2 AnchorMax { get; set => Change(ref field, value); } = Middle;
 
     /// <summary>The point of its own rectangle, as a share, by which the node is placed, scaled and turned.</summary>
-    public Vector2 Pivot { get; set => Change(ref field, value); } = Middle;
+    public Vector2 Pivot { get; set => Resize(ref field, value); } = Middle;
 
     /// <summary>The pivot's offset from the anchors.</summary>
     public Vector2 AnchoredPosition { get; set => Change(ref field, value); }
 
     /// <summary>The size beyond the span of the anchors: the size itself when they coincide.</summary>
-    public Vector2 SizeDelta { get; set => Change(ref field, value); }
+    public Vector2 SizeDelta { get; set => Resize(ref field, value); }
 
     public Vector2 LocalScale { get; set => Change(ref field, value); } = Vector2.One;
 
@@ -37,7 +37,7 @@ public sealed partial class Node
     public float Rotation { get => ParentRotation + LocalRotation; set => LocalRotation = value - ParentRotation; }
 
     /// <summary>The product of the scales down to this node.</summary>
-    public Vector2 WorldScale => ParentScale * LocalScale;
+    public Vector2 WorldScale => IsScreen ? new Vector2(Screen.WorldUnitsPerPixel) : ParentScale * LocalScale;
 
     public Vector2 LocalPosition { get => AnchorPoint + AnchoredPosition; set => AnchoredPosition = value - AnchorPoint; }
 
@@ -114,6 +114,12 @@ public sealed partial class Node
         Invalidate();
     }
 
+    private void Resize(ref Vector2 slot, Vector2 value)
+    {
+        if (slot != value) RequestLayout();
+        Change(ref slot, value);
+    }
+
     // Everything below a stale node is stale already.
     private void Invalidate()
     {
@@ -125,6 +131,14 @@ public sealed partial class Node
     private void Settle()
     {
         if (!_isStale) return;
+
+        _isOnCanvas = Parent is { IsOnCanvas: true } || _hasCanvas;
+        if (IsScreen)
+        {
+            (_rect, _toWorld) = (Rect.Around(Vector2.Zero, Screen.Size), Matrix3x2.CreateScale(Screen.WorldUnitsPerPixel));
+            _isStale = false;
+            return;
+        }
 
         var size = AnchorSpan + SizeDelta;
         _rect = new Rect(-size * Pivot, size);

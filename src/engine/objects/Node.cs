@@ -31,6 +31,7 @@ public sealed partial class Node(string name = "") : ILiving
             if (Parent is not { _children: var siblings }) return;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            RequestLayout();
         }
     }
 
@@ -46,11 +47,13 @@ public sealed partial class Node(string name = "") : ILiving
         if (parent.IsWithin(this)) throw new InvalidOperationException($"{Path} cannot become a child of itself.");
 
         var place = keepWorldPlace ? WorldPlace : default;
+        RequestLayout();
         Parent?._children.Remove(this);
         Parent = parent;
         parent._children.Add(this);
+        RequestLayout();
         Invalidate();
-        if (keepWorldPlace) WorldPlace = place;
+        if (keepWorldPlace && !IsScreen) WorldPlace = place;
         RefreshActivity();
     }
 
@@ -109,6 +112,7 @@ public sealed partial class Node(string name = "") : ILiving
     {
         component.AttachTo(this);
         _components.Add(component);
+        NoteComponents();
         component.CreateIfDue();
         component.RefreshRunning();
         return component;
@@ -140,5 +144,9 @@ public sealed partial class Node(string name = "") : ILiving
 
     public override string ToString() => Path;
 
-    internal void Detach(Component component) => _components.Remove(component);
+    internal void Detach(Component component)
+    {
+        _components.Remove(component);
+        NoteComponents();
+    }
 }

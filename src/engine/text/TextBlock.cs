@@ -9,6 +9,7 @@ internal readonly record struct TextSettings(
     bool Wrap, bool Truncate, Alignment Alignment, Vector2 Box);
 
 /// <summary>A text set in a box. Points count from the box's upper left corner, y up. Nothing is redone for the same settings.</summary>
+[NotCopied]
 internal sealed class TextBlock
 {
     // The house font's own proportions; fallback faces keep to them, so that a line is as high in every language.

@@ -1,0 +1,121 @@
+using SkiaSharp;
+
+namespace Ruvo.Engine;
+
+/// <summary>Draws a world onto a surface of any size. It holds the sprites' pixels, so a window keeps one for its lifetime.</summary>
+public sealed class Renderer : IDisposable
+{
+    private const long DefaultRasterBudget = 64 << 20;
+
+    private readonly DrawOrder _order = new();
+    private readonly RasterCache _rasters;
+    private readonly Painter _painter;
+    private readonly SKRoundRect _window = new();
+    private readonly SKPaint _keepInside = new() { BlendMode = SKBlendMode.DstIn };
+    private SKCanvas _canvas = null!;
+    private Matrix3x2 _worldToDevice;
+    private int _openMask = -1;
+
+    public Renderer(long rasterBudgetBytes = DefaultRasterBudget)
+    {
+        _rasters = new RasterCache(rasterBudgetBytes);
+        _painter = new Painter(_rasters);
+    }
+
+    /// <summary>What the sprites' pixels take at present.</summary>
+    public long RasterBytes => _rasters.Bytes;
+
+    /// <summary>Fills <paramref name="viewport"/>, given in the surface's pixels, and leaves the rest of the surface alone.</summary>
+    public void Draw(World world, SKCanvas canvas, SKRect viewport)
+    {
+        if (viewport.Width < 1 || viewport.Height < 1)
+            return;
+
+        Vector2 scale = new Vector2(viewport.Width, -viewport.Height) / Screen.WorldRect.Size;
+        (_canvas, _worldToDevice) = (canvas, new Matrix3x2(scale.X, 0, 0, scale.Y, viewport.MidX, viewport.MidY));
+        _rasters.BeginFrame(viewport.Height / Screen.Height);
+        _painter.BeginFrame(canvas, viewport, _worldToDevice);
+        _order.Gather(world);
+
+        int untouched = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(viewport);
+        canvas.Clear(SKColors.Black);
+        for (int i = 0; i < _order.Count; i++)
+            Faults.Guard((Self: this, Item: _order[i]), static call => call.Self.Draw(call.Item));
+        SwitchMask(-1);
+        canvas.RestoreToCount(untouched);
+    }
+
+    /// <summary>Draws off screen, at <paramref name="scale"/> pixels to the canvas unit.</summary>
+    public Picture Capture(World world, float scale = 1)
+    {
+        var (width, height) = ((int)MathF.Round(Screen.Width * scale), (int)MathF.Round(Screen.Height * scale));
+        return new Picture(Raster.Paint(width, height, canvas => Draw(world, canvas, SKRect.Create(width, height))));
+    }
+
+    public void Dispose()
+    {
+        _rasters.Dispose();
+        _painter.Release();
+        _window.Dispose();
+        _keepInside.Dispose();
+    }
+
+    private void Draw(DrawItem item)
+    {
+        if (!_order.Shows(item))
+            return;
+
+        SwitchMask(item.Mask);
+        _painter.Begin(item.Graphic, item.Graphic.Color, item.Alpha);
+        item.Graphic.Draw(_painter);
+    }
+
+    // An inner mask always has a higher index than the masks around it.
+    private void SwitchMask(int wanted)
+    {
+        while (_openMask > wanted)
+            CloseMask();
+        if (_openMask == wanted)
+            return;
+
+        var (mask, outer, _) = _order.MaskAt(wanted);
+        SwitchMask(outer);
+        Open(mask);
+        _openMask = wanted;
+    }
+
+    private void Open(RectMask mask)
+    {
+        _canvas.Save();
+        _canvas.SetMatrix((mask.Node.LocalToWorld * _worldToDevice).ToSkia());
+        if (mask.CornerRadius > 0)
+        {
+            _window.SetRect(mask.Window.ToSkia(), mask.CornerRadius, mask.CornerRadius);
+            _canvas.ClipRoundRect(_window, antialias: true);
+        }
+        else
+        {
+            _canvas.ClipRect(mask.Window.ToSkia());
+        }
+
+        if (mask is Mask { Shape: not null })
+            _canvas.SaveLayer();
+    }
+
+    private void CloseMask()
+    {
+        (RectMask mask, _openMask, _) = _order.MaskAt(_openMask);
+        if (mask is Mask { Shape: { } shape })
+        {
+            _canvas.SaveLayer(_keepInside);
+            _painter.Begin(shape, Color.White, groupAlpha: 1);
+            Faults.Guard((Shape: shape, Painter: _painter), static call => call.Shape.Draw(call.Painter));
+            _canvas.Restore();
+            _canvas.Restore();
+        }
+
+        _canvas.Restore();
+    }
+}
