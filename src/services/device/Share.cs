@@ -18,7 +18,11 @@ public sealed class LocalShare(LocalServices services) : IShare
         services.Screens.ShowPictureSaved(isSaved ? path : null, () => onClosed(isSaved));
     });
 
-    private static byte[] CapturePng() => [];
+    private static byte[] CapturePng()
+    {
+        using var picture = Screen.Capture();
+        return picture.ToPng();
+    }
 
     private string FreePath() => Enumerable.Range(1, int.MaxValue)
         .Select(number => Path.Combine(services.DataFolder, "Screenshots", $"Screenshot_{number}.png"))

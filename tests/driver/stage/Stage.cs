@@ -83,6 +83,8 @@ public static partial class Stage
             SystemCulture = CultureInfo.GetCultureInfo("en-US"),
         });
 
+        Audio.Mixer.Started += sound => Heard.Add(sound.Clip.Name);
+
         var settings = Settings.Load(Settings.DefaultPath);
         if (launch) Game.Launch(settings, Desktop);
         else Game.Prepare(settings, Desktop);
@@ -104,8 +106,6 @@ public static partial class Stage
 
     private static Template TemplateAt(string path) =>
         Assets.Find<Template>(path) ?? throw new StageException($"There is no template at \"{path}\".");
-
-    private static StageException Failure(string message) => new(message);
 
     private sealed class RoutineHost : Component;
 }

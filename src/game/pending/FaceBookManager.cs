@@ -1,6 +1,0 @@
-namespace Ruvo;
-
-public sealed class FaceBookManager : PersistentManager<FaceBookManager>
-{
-    public void Init() { }
-}

@@ -1,6 +1,0 @@
-namespace Ruvo;
-
-public sealed class GameServiceManager
-{
-    public static void CheckEnumList() { }
-}

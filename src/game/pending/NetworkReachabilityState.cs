@@ -1,6 +1,0 @@
-namespace Ruvo;
-
-public sealed class NetworkReachabilityState : BaseManager
-{
-    public bool IsOnLine { get; } = true;
-}

@@ -1,6 +1,0 @@
-namespace Ruvo;
-
-public sealed class NotificationManager : PersistentManager<NotificationManager>
-{
-    public void Initialized() { }
-}

@@ -1,0 +1,88 @@
+using System.Text.RegularExpressions;
+
+namespace Ruvo.Driver;
+
+// A name is a node's name or the class of one of its components. "PausePanel/Close" is a Close anywhere below a PausePanel.
+public static partial class Stage
+{
+    private const int MostListed = 60;
+
+    private static readonly DrawOrder Order = new();
+
+    /// <summary>The texts on screen, without their colour tags.</summary>
+    public static IEnumerable<string> VisibleTexts => VisibleLabels().Select(Wording);
+
+    /// <summary>Waits for something of that name to be drawn on screen.</summary>
+    public static Node Sees(string name, float seconds = Patience) => Eventually(() => IsVisible(name), seconds)
+        ? Named(name).First(IsVisible)
+        : throw Failure($"\"{name}\" is {(Named(name).Any() ? "there, but not to be seen" : "not there")}.");
+
+    /// <summary>Waits for everything of that name to be gone from the screen.</summary>
+    public static void DoesNotSee(string name, float seconds = Patience)
+    {
+        if (!Eventually(() => !IsVisible(name), seconds)) throw Failure($"{Named(name).First(IsVisible)} is still on screen.");
+    }
+
+    /// <summary>Waits for a label on screen to contain the text.</summary>
+    public static void SeesText(string text, float seconds = Patience)
+    {
+        if (!Eventually(() => LabelsWith(text).Any(), seconds)) throw Failure($"No label says \"{text}\".");
+    }
+
+    public static bool IsVisible(string name) => Named(name).Any(IsVisible);
+
+    /// <summary>The wording of the first label on screen in or below the named node.</summary>
+    public static string TextOf(string name)
+    {
+        var node = Sees(name);
+        return Wording(VisibleLabels().FirstOrDefault(label => label.Node.IsWithin(node)) ?? throw Failure($"{node} shows no text."));
+    }
+
+    /// <summary>Draws the frame to artifacts/screens/, and answers with the file's path.</summary>
+    public static string Screenshot(string name)
+    {
+        var path = Path.GetFullPath(Path.Combine(BuiltContent.Folder, "..", "screens", name + ".png"));
+        using var picture = Screen.Capture();
+        SafeFile.Write(path, picture.ToPng());
+        return path;
+    }
+
+    /// <summary>The active nodes that go by the name.</summary>
+    public static IEnumerable<Node> Named(string name)
+    {
+        var steps = name.Split('/');
+        return World.Root.Subtree(includeInactive: false).Where(node => IsCalled(node, steps[^1]) && IsBelow(node, steps[..^1]));
+    }
+
+    private static bool IsCalled(Node node, string name) =>
+        node.Name == name || node.Components.Any(component => component.GetType().Name == name);
+
+    private static bool IsBelow(Node node, ReadOnlySpan<string> ancestors) =>
+        ancestors.IsEmpty || (node.Parent is { } parent && IsBelow(parent, IsCalled(parent, ancestors[^1]) ? ancestors[..^1] : ancestors));
+
+    private static IEnumerable<Text> VisibleLabels() => Drawn().OfType<Text>().Where(label => label.Value != "");
+
+    private static IEnumerable<Node> LabelsWith(string text) =>
+        VisibleLabels().Where(label => Wording(label).Contains(text, StringComparison.Ordinal)).Select(label => label.Node);
+
+    private static string Wording(Text label) => ColourTag().Replace(label.Value, "");
+
+    private static bool IsVisible(Node node) => Drawn().Any(graphic => graphic.Node.IsWithin(node));
+
+    private static IEnumerable<Graphic> Drawn() =>
+        Order.Visible(World).Where(graphic => graphic.Node.WorldScale is { X: not 0, Y: not 0 });
+
+    /// <summary>Adds what a player would have seen, which is usually enough to tell what went wrong.</summary>
+    private static StageException Failure(string message)
+    {
+        var picture = Screenshot($"failures/{Path.GetFileName(App.DataFolder)}");
+        return new StageException($"""
+            {message}
+            Scene: "{Scenes.ActiveName}", {Time.Real:F1} s after launch; picture: {picture}
+            Texts: {string.Join(" | ", VisibleTexts.Take(MostListed))}
+            """);
+    }
+
+    [GeneratedRegex("</?color[^>]*>")]
+    private static partial Regex ColourTag();
+}
