@@ -1,3 +1,0 @@
-namespace Ruvo;
-
-public sealed class SkeletonData;
