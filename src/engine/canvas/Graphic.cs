@@ -12,6 +12,9 @@ public abstract class Graphic : Component, ISorted
     /// <summary>Multiplies whatever the graphic draws.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>A second multiplier, kept for the look of a control so that fades and recolouring leave it alone.</summary>
+    public Color Tint { get; set; } = Color.White;
+
     public float Alpha { get => Color.A; set => Color = Color.WithAlpha(value); }
 
     /// <summary>Its rectangle takes pointers, however transparent it is.</summary>

@@ -68,7 +68,7 @@ public sealed class Renderer : IDisposable
             return;
 
         SwitchMask(item.Mask);
-        _painter.Begin(item.Graphic, item.Graphic.Color, item.Alpha);
+        _painter.Begin(item.Graphic, item.Graphic.Color * item.Graphic.Tint, item.Alpha);
         item.Graphic.Draw(_painter);
     }
 
