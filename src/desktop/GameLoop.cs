@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Ruvo.Desktop;
+
+/// <summary>Paces the frames. Between them it sleeps on the event queue, so a press is passed on the moment it arrives.</summary>
+internal sealed unsafe class GameLoop(World world, Window window, Renderer renderer)
+{
+    private static readonly TimeSpan BackgroundPeriod = TimeSpan.FromSeconds(1);
+
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly InputDevices _devices = new(world.Get<InputSystem>(), window);
+    private TimeSpan _lastStep;
+    private TimeSpan _nextStep;
+
+    public void Run()
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
+        Action draw = Draw;
+        while (!world.IsQuitting)
+        {
+            world.Step(TakeElapsed(), draw);
+            if (world.IsInBackground) Faults.Guard(Game.Idle);
+            window.Follow(App.Display);
+            window.TakesText = world.Get<InputSystem>().WantsText;
+
+            // A late frame is not made up for: a burst of short ones would only look like a second stumble.
+            var period = world.IsInBackground ? BackgroundPeriod : TimeSpan.FromSeconds(1.0 / Math.Max(App.Display.FrameRate, 1));
+            _nextStep = TimeSpan.FromTicks(Math.Max((_nextStep + period).Ticks, _clock.Elapsed.Ticks));
+            HandleEventsUntilNextStep();
+        }
+    }
+
+    // Signals come on another thread, and the queue is the safe way over.
+    private static void AskToQuit(PosixSignalContext signal)
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        signal.Cancel = SDL_PushEvent(&quit);
+    }
+
+    private void HandleEventsUntilNextStep()
+    {
+        SDL_Event e;
+        while (!world.IsQuitting && SDL_WaitEventTimeout(&e, (int)Math.Max((_nextStep - _clock.Elapsed).TotalMilliseconds, 0)))
+            Handle(e);
+    }
+
+    private void Handle(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                App.Quit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                _devices.ForgetFingers();
+                world.SetBackground(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED when world.IsInBackground:
+                // The time away is spent before the return, so that it doesn't land on the first frame.
+                world.Step(TakeElapsed());
+                world.SetBackground(false);
+                _nextStep = _clock.Elapsed;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED when world.IsInBackground:
+                Faults.Guard(Draw);
+                break;
+            default:
+                _devices.Handle(e);
+                break;
+        }
+    }
+
+    private float TakeElapsed()
+    {
+        var previous = _lastStep;
+        _lastStep = _clock.Elapsed;
+        return (float)(_lastStep - previous).TotalSeconds;
+    }
+
+    private void Draw()
+    {
+        var (canvas, viewport) = window.BeginPicture();
+        renderer.Draw(world, canvas, viewport);
+        window.Present();
+    }
+}

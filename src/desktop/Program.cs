@@ -1,0 +1,86 @@
+using System.CommandLine;
+using System.Runtime;
+using static SDL.SDL3;
+
+namespace Ruvo.Desktop;
+
+/// <summary>The command line, and the order in which the game's surroundings are opened and closed.</summary>
+internal static class Program
+{
+    private const int CannotStart = 1;
+    private const int BadUsage = 2;
+
+    private static int Main(string[] args)
+    {
+        var dataDir = new Option<string>("--data-dir") { Description = "Keep your progress in this folder instead of your own." };
+        var command = new RootCommand("Ruvo, a four-lane music game. Play with the mouse, by touch, or with D F J K.") { dataDir };
+        command.SetAction(parsed => Run(parsed.GetValue(dataDir), Game.Launch));
+
+        var request = command.Parse(args);
+        return request.Errors is [var error, ..] ? Fail($"{error.Message} Try --help.", BadUsage) : request.Invoke();
+    }
+
+    /// <summary>Opens the window and runs whatever <paramref name="launch"/> starts in it; the result is the exit code.</summary>
+    internal static int Run(string? dataDir, Action<Settings, IDesktop> launch)
+    {
+        try
+        {
+            var settings = Settings.Load(Settings.DefaultPath);
+            string content = BuiltContent.Folder;
+            using var data = DataFolder.Open(dataDir);
+            Play(launch, settings, new WorldOptions(content, data.Location)
+            {
+                Version = typeof(Game).Assembly.GetName().Version!.ToString(3),
+            });
+            return 0;
+        }
+        catch (Exception e) when (e is StartupException or SettingsException or DirectoryNotFoundException)
+        {
+            return Fail(e.Message, CannotStart);
+        }
+    }
+
+    private static void Play(Action<Settings, IDesktop> launch, Settings settings, WorldOptions options)
+    {
+        // A full collection would stop the audio thread too.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+        LogFaults();
+        try
+        {
+            using var window = Window.Open("Ruvo");
+            using var renderer = new Renderer();
+            using var world = new World(options);
+            using var speakers = Speakers.TryOpen(Audio.Mixer);
+            launch(settings, new Surroundings(window));
+            new GameLoop(world, window, renderer).Run();
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+    }
+
+    // Once each, because a fault in an update comes back sixty times a second.
+    private static void LogFaults()
+    {
+        var seen = new HashSet<string>();
+        Faults.Reported += fault =>
+        {
+            lock (seen)
+                if (seen.Add(fault.Message)) Console.Error.WriteLine(fault);
+        };
+    }
+
+    private static int Fail(string reason, int exitCode)
+    {
+        Console.Error.WriteLine($"Ruvo: {reason.ReplaceLineEndings(" ")}");
+        return exitCode;
+    }
+
+    private sealed class Surroundings(Window window) : IDesktop
+    {
+        public bool OpenLink(string url) => SDL_OpenURL(url);
+
+        public void FlashWindow() => window.Flash();
+    }
+}

@@ -1,0 +1,38 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Ruvo.Desktop;
+
+/// <summary>Draws in memory and copies the picture to the window, for machines without GL.</summary>
+internal sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
+{
+    private SDL_Surface* _picture;
+    private SKSurface? _surface;
+
+    public SKCanvas Begin(SKSizeI size)
+    {
+        if (_surface is null || _picture->w != size.Width || _picture->h != size.Height)
+        {
+            Dispose();
+            _picture = SDL_CreateSurface(size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+            var info = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            _surface = SKSurface.Create(info, _picture->pixels, _picture->pitch);
+        }
+        return _surface.Canvas;
+    }
+
+    public void Present()
+    {
+        SDL_BlitSurface(_picture, null, SDL_GetWindowSurface(window), null);
+        SDL_UpdateWindowSurface(window);
+    }
+
+    public void SetVerticalSync(bool isOn) => SDL_SetWindowSurfaceVSync(window, isOn ? 1 : 0);
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        SDL_DestroySurface(_picture);
+    }
+}

@@ -1,0 +1,133 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Ruvo.Desktop;
+
+/// <summary>The resizable window, with the game's portrait screen letterboxed in it.</summary>
+internal sealed unsafe class Window : IDisposable
+{
+    private const float ShareOfDisplay = 0.9f;
+    private const SDL_WindowFlags Flags =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    private readonly SDL_Window* _handle;
+    private readonly ISurface _surface;
+    private (bool VerticalSync, bool KeepAwake)? _granted;
+
+    private Window(SDL_Window* handle, ISurface surface)
+    {
+        _handle = handle;
+        _surface = surface;
+        SDL_SetWindowMinimumSize(handle, Screen.Width / 4, Screen.Height / 4);
+        SDL_ShowWindow(handle);
+    }
+
+    /// <summary>Whether typed text is wanted. Left on, an input method would swallow the lane keys.</summary>
+    public bool TakesText
+    {
+        set
+        {
+            if (value != SDL_TextInputActive(_handle))
+                _ = value ? SDL_StartTextInput(_handle) : SDL_StopTextInput(_handle);
+        }
+    }
+
+    /// <summary>The size in the units of mouse events, which on a dense display are larger than pixels.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(_handle, &width, &height);
+            return new Vector2(width, height);
+        }
+    }
+
+    private SKSizeI PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_handle, &width, &height);
+            return new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    public static Window Open(string title)
+    {
+        // With nothing better at hand the library would settle for a window that nobody can see.
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new StartupException("There is no display to open a window on.");
+
+        GlSurface.Prepare();
+        var handle = Create(title, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (handle != null)
+        {
+            if (GlSurface.TryCreate(handle) is { } surface)
+                return new Window(handle, surface);
+            SDL_DestroyWindow(handle);
+        }
+
+        handle = Create(title, Flags);
+        return handle != null
+            ? new Window(handle, new CpuSurface(handle))
+            : throw new StartupException($"Cannot open a window: {SDL_GetError()}");
+    }
+
+    /// <summary>Where a point of the window, counted from its top left, lies on the game's screen.</summary>
+    public Vector2 ToScreen(Vector2 point)
+    {
+        var pixels = PixelSize;
+        var viewport = Letterbox(pixels);
+        var pixel = point * new Vector2(pixels.Width, pixels.Height) / Size;
+        return Screen.Size * new Vector2((pixel.X - viewport.Left) / viewport.Width, (viewport.Bottom - pixel.Y) / viewport.Height);
+    }
+
+    /// <summary>A black canvas for the next picture, and the pixels of it that the game's screen covers.</summary>
+    public (SKCanvas Canvas, SKRect Viewport) BeginPicture()
+    {
+        var pixels = PixelSize;
+        var canvas = _surface.Begin(pixels);
+        canvas.Clear(SKColors.Black);
+        return (canvas, Letterbox(pixels));
+    }
+
+    public void Present() => _surface.Present();
+
+    public void Follow(DisplayWishes wishes)
+    {
+        var wanted = (wishes.VerticalSync, wishes.KeepAwake);
+        if (_granted == wanted) return;
+        _granted = wanted;
+        _surface.SetVerticalSync(wishes.VerticalSync);
+        _ = wishes.KeepAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
+    public void Flash() => SDL_FlashWindow(_handle, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
+
+    public void Dispose()
+    {
+        _surface.Dispose();
+        SDL_DestroyWindow(_handle);
+    }
+
+    /// <summary>The largest centred rectangle of the screen's shape, on whole pixels so that its edges stay sharp.</summary>
+    private static SKRectI Letterbox(SKSizeI window)
+    {
+        var scale = Math.Min(window.Width / Screen.Size.X, window.Height / Screen.Size.Y);
+        var size = Vector2.Round(Screen.Size * scale);
+        var (width, height) = ((int)size.X, (int)size.Y);
+        return SKRectI.Create((window.Width - width) / 2, (window.Height - height) / 2, width, height);
+    }
+
+    private static SDL_Window* Create(string title, SDL_WindowFlags flags)
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var size = Screen.Size * Math.Max(SDL_GetDisplayContentScale(display), 1);
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(display, &room))
+            size *= Math.Min(1, ShareOfDisplay * Math.Min(room.w / size.X, room.h / size.Y));
+        return SDL_CreateWindow(title, (int)MathF.Round(size.X), (int)MathF.Round(size.Y), flags);
+    }
+}
