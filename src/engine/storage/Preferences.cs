@@ -23,6 +23,8 @@ public static class Preferences
 
     public static void Delete(string key) => Store[key] = null;
 
+    public static void DeleteAll() => Store.Clear();
+
     public static void Save() => Store.Flush();
 
     private static T Parse<T>(string key, T fallback) where T : struct, INumber<T> =>
@@ -45,6 +47,12 @@ internal sealed class PreferenceFile : WorldSystem
             if (value is null) _values.Remove(key);
             else _values[key] = value;
         }
+    }
+
+    public void Clear()
+    {
+        _isChanged |= _values.Count > 0;
+        _values.Clear();
     }
 
     public void Flush()

@@ -1,0 +1,33 @@
+namespace Ruvo;
+
+public sealed class BonusBoxOpenPopupUI
+{
+    public sealed class BonusBoxInfo
+    {
+        public bool isAdReward;
+        public Dictionary<int, int> totalRewardGroups = [];
+
+        public int GetTotalReward(RewardType kind) => totalRewardGroups.GetValueOrDefault((int)kind);
+    }
+
+    public sealed class MaterialBoxInfo
+    {
+        public Dictionary<int, int> totalRewardGroups = [];
+
+        public int GetTotalReward(int materialIndex) => totalRewardGroups.GetValueOrDefault(materialIndex);
+    }
+
+    public sealed class LuckyBoxInfo
+    {
+        public Dictionary<ShopProductInfoType, int> totalRewardGroups = [];
+
+        public int GetTotalReward(ShopProductInfoType kind) => totalRewardGroups.GetValueOrDefault(kind);
+    }
+
+    public sealed class RewardBoxInfo
+    {
+        public Dictionary<RewardType, int> totalRewardGroups = [];
+
+        public int GetTotalReward(RewardType kind) => totalRewardGroups.GetValueOrDefault(kind);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Ruvo;
+
+public sealed class GuitarJsonData
+{
+    public void Clear() { }
+}

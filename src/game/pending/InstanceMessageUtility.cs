@@ -1,0 +1,6 @@
+namespace Ruvo;
+
+public static class InstanceMessageUtility
+{
+    public static void SetInstanceMessage(string msg) { }
+}

@@ -1,0 +1,125 @@
+namespace Ruvo;
+
+/// <summary>Owns the save file: reads it at start-up and writes all of it after every change.</summary>
+public sealed class OffLineDataManager
+{
+    private const string Folder = "/Data";
+    private const string SaveFile = "/Data/GameData.data";
+
+    private LocalGameData _gameData = new();
+    private bool _isChangeData;
+
+    // Until the file has been read the model is empty, and an early sign-in or cloud event must not save that over it.
+    private bool _mayWrite;
+
+    private OffLineDataManager() =>
+        OffLineDataUtility.TryOnDisk(() => Directory.CreateDirectory(OffLineDataUtility.FullPath(Folder)));
+
+    public static OffLineDataManager Instance => field ??= new();
+
+    public static string SavePath => OffLineDataUtility.FullPath(SaveFile);
+
+    public LocalGameData PlayGameData => _gameData;
+
+    /// <summary>There has been a save since the last upload or download.</summary>
+    public bool IsChangeData { get => _isChangeData; set => _isChangeData = value; }
+
+    /// <summary>Fills the model from the file; true when there was no usable one and a new player was made instead.</summary>
+    public bool LoadGameData()
+    {
+        var saved = OffLineDataUtility.LoadData<LocalGameData>(SaveFile);
+        Install(saved ?? NewPlayer());
+        _mayWrite = saved is not null || SetUnreadableFileAside();
+        return saved is null;
+    }
+
+    /// <summary>What start-up calls: loads, and brings a file of another version up to date. True for a new player.</summary>
+    public bool LoadAndMigrate()
+    {
+        if (LoadGameData())
+            return true;
+        if (!MigrationToTarget(null))
+            return false;
+
+        DataManager.PlayerInfo.TutorialInfo.MigrationTutorialData();
+        DataManager.PlayerInfo.TowerInfo.MigrationTowerInfoData();
+        DataManager.PlayerInfo.TowerInteriorInfo.MigrationTowerInteriorInfoData();
+        DataManager.BonusBoxInfo.MigrationRewardBoxInfo();
+        DataManager.MaterialBoxInfo.MigrationMaterialBoxInfo();
+        SaveGameData();
+        return false;
+    }
+
+    /// <summary>Stamps the tree with the target, or else the newest version; true when that changed it.</summary>
+    public bool MigrationToTarget(ProtocolVersion? targetVersion)
+    {
+        targetVersion ??= _gameData.GetSupportedProtocols(inherit: false)[^1];
+        if (_gameData.CurrentVersion == targetVersion)
+            return false;
+        _gameData.CurrentVersion = targetVersion;
+        return true;
+    }
+
+    public void SaveGameData(bool forceDisableCloudSave = false)
+    {
+        if (!_mayWrite)
+            return;
+
+        _gameData.Save();
+        OffLineDataUtility.SaveData(SaveFile, _gameData);
+        if (OptionDataManager.Instance.AutoSave && !forceDisableCloudSave)
+        {
+            CloudDataManager.Instance.SaveData(_gameData);
+            CloudDataManager.Instance.Synchronise();
+        }
+
+        _isChangeData = true;
+        PlayDataManager.Lobby.ChangeOffLineData(true);
+    }
+
+    /// <summary>Replaces the model and the file by a downloaded tree. The next start-up migrates it.</summary>
+    public void SetPlayGameData(LocalGameData? data)
+    {
+        if (data is null)
+            return;
+        Install(data);
+        OffLineDataUtility.SaveData(SaveFile, data);
+        _mayWrite = true;
+    }
+
+    /// <summary>Starts over as a new player.</summary>
+    public void DeleteGameData()
+    {
+        RemoveGameDataFile();
+        Install(NewPlayer());
+        _mayWrite = true;
+    }
+
+    public void RemoveGameDataFile()
+    {
+        if (File.Exists(SavePath))
+            OffLineDataUtility.TryOnDisk(() => File.Delete(SavePath));
+    }
+
+    private static LocalGameData NewPlayer()
+    {
+        var data = new LocalGameData();
+        data.DefaultData();
+        return data;
+    }
+
+    /// <summary>Keeps a file that may yet be rescued. False when it is still in the way, and so must not be saved over.</summary>
+    private static bool SetUnreadableFileAside()
+    {
+        if (!File.Exists(SavePath))
+            return true;
+        var aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{SavePath}.unreadable-{n}").First(path => !Path.Exists(path));
+        return OffLineDataUtility.TryOnDisk(() => File.Move(SavePath, aside));
+    }
+
+    private void Install(LocalGameData data)
+    {
+        _gameData = data;
+        data.Load();
+    }
+}

@@ -1,0 +1,45 @@
+using System.Text.Unicode;
+
+namespace RuvoUtility;
+
+/// <summary>Turns a save tree into encrypted bytes and back. Paths start with a slash and lie in the data folder.</summary>
+public static class OffLineDataUtility
+{
+    public static string FullPath(string dataPath) => App.DataFolder + dataPath;
+
+    /// <summary>Replaces the file whole. A failure is reported and leaves the old file as it was.</summary>
+    public static void SaveData<T>(string dataPath, T obj) => TryOnDisk(() => SafeFile.Write(FullPath(dataPath), Encode(obj)));
+
+    /// <summary>Null when the file is missing, cannot be read or holds no valid tree.</summary>
+    public static T? LoadData<T>(string dataPath) where T : class
+    {
+        var path = FullPath(dataPath);
+        byte[] bytes = [];
+        return File.Exists(path) && TryOnDisk(() => bytes = File.ReadAllBytes(path)) ? Decode<T>(bytes) : null;
+    }
+
+    internal static byte[] Encode<T>(T tree) =>
+        EncryptionUtility.EncryptData(Json.WriteUtf8(tree, pretty: true), EncryptType.File)
+        ?? throw new InvalidOperationException("The save key is not usable.");
+
+    // There is no checksum, and a spoilt block inside a member's name would only make that member look missing.
+    // Sixteen random bytes are all but never valid UTF-8, so that test catches it.
+    internal static T? Decode<T>(byte[] bytes) where T : class =>
+        EncryptionUtility.DecryptData(bytes, EncryptType.File) is { } plain && Utf8.IsValid(plain)
+            ? Json.Read<T>(EncodingUtility.GetString(plain))
+            : null;
+
+    internal static bool TryOnDisk(Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Faults.Report(error);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Ruvo;
+
+/// <summary>The saved form of one list of the model. Each subclass declares the field, whose name is in the file.</summary>
+public abstract class SavedList<TItem> : IJsonOnDeserialized where TItem : class
+{
+    protected abstract List<TItem> Items { get; }
+
+    public virtual void SaveDataUpdate()
+    {
+        Items.Clear();
+        Items.AddRange(Snapshot());
+    }
+
+    public virtual void LoadDataUpdate()
+    {
+        ClearModel();
+        Items.ForEach(Restore);
+    }
+
+    public virtual void DefaultData() => Items.Clear();
+
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        if (Items.Exists(item => item is null))
+            throw new JsonException($"{GetType().Name} has a hole in its list.");
+    }
+
+    protected abstract IEnumerable<TItem> Snapshot();
+
+    protected abstract void ClearModel();
+
+    protected abstract void Restore(TItem item);
+}
