@@ -75,10 +75,12 @@ public static partial class Stage
     /// <summary>Adds what a player would have seen, which is usually enough to tell what went wrong.</summary>
     private static StageException Failure(string message)
     {
+        var controls = World.Root.GetAllInChildren<Control>().Where(control => PointOn(control.Node) is not null);
         var picture = Screenshot($"failures/{Path.GetFileName(App.DataFolder)}");
         return new StageException($"""
             {message}
             Scene: "{Scenes.ActiveName}", {Time.Real:F1} s after launch; picture: {picture}
+            Within reach: {string.Join(", ", controls.Take(MostListed).Select(control => $"{control.Node.Parent?.Name}/{control.Name}"))}
             Texts: {string.Join(" | ", VisibleTexts.Take(MostListed))}
             """);
     }

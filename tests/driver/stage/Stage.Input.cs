@@ -1,0 +1,118 @@
+namespace Ruvo.Driver;
+
+public static partial class Stage
+{
+    private const int Finger = 0;
+
+    // Where on a node to try, as fractions of its rectangle: the middle first, then ever nearer to the edges.
+    private static readonly Vector2[] Aims =
+    [
+        .. from x in new[] { 0.5f, 0.3f, 0.7f, 0.05f, 0.95f }
+           from y in new[] { 0.5f, 0.3f, 0.7f, 0.05f, 0.95f }
+           orderby Vector2.Distance(new(x, y), new(0.5f))
+           select new Vector2(x, y),
+    ];
+
+    /// <summary>The game's devices, for gestures that the verbs here don't cover.</summary>
+    public static InputSystem Devices => World.Get<InputSystem>();
+
+    /// <summary>Waits until a finger would land on the named node and it is in use, then taps it.</summary>
+    public static void Tap(string name) => TapAt(Reach(name));
+
+    /// <summary>Taps whatever carries a label that contains the text.</summary>
+    public static void TapText(string text) => TapAt(Reach(() => LabelsWith(text), $"a label with \"{text}\""));
+
+    public static void TapAt(Vector2 point) => HoldAt(point, FrameSeconds);
+
+    public static void Hold(string name, float seconds) => HoldAt(Reach(name), seconds);
+
+    public static void HoldAt(Vector2 point, float seconds) => DragAt(point, Vector2.Zero, seconds);
+
+    /// <summary>Drags by screen units, y up, and lets go while still moving.</summary>
+    public static void Drag(string name, Vector2 by, float seconds = 0.3f) => DragAt(Reach(name), by, seconds);
+
+    public static void DragAt(Vector2 from, Vector2 by, float seconds = 0.3f)
+    {
+        Devices.Press(Finger, from);
+        var frames = Math.Max(1, (int)MathF.Round(seconds / FrameSeconds));
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            Step();
+            Devices.Move(Finger, from + by * frame / frames);
+        }
+
+        Devices.Release(Finger);
+        Step();
+    }
+
+    /// <summary>Turns the wheel over a list until the named node is within reach. Positive notches go towards its start.</summary>
+    public static void ScrollTo(string name, string list, float notches = -1)
+    {
+        var point = Reach(list, mustBeUsable: false);
+        for (var turns = 0; !CanReach(name); turns++)
+        {
+            if (turns == 500) throw Failure($"Scrolling \"{list}\" never brought \"{name}\" within reach.");
+            Devices.Scroll(point, notches);
+            Wait(0.25f);
+        }
+    }
+
+    public static void Press(Key key, float seconds = FrameSeconds)
+    {
+        Devices.KeyDown(key);
+        Wait(seconds);
+        Devices.KeyUp(key);
+        if (!World.IsQuitting) Step();
+    }
+
+    public static void Type(string text)
+    {
+        Devices.Type(text);
+        Step();
+    }
+
+    public static bool CanReach(string name) => Named(name).Any(node => PointOn(node) is not null);
+
+    /// <summary>Waits for a screen point where a press would land on the named node.</summary>
+    public static Vector2 Reach(string name, bool mustBeUsable = true) => Reach(() => Named(name), $"\"{name}\"", mustBeUsable);
+
+    private static Vector2 Reach(Func<IEnumerable<Node>> candidates, string what, bool mustBeUsable = true)
+    {
+        // A button that is still flying in would be gone from under the finger before it lifts.
+        const float Drift = 2;
+        Vector2? before = null;
+        Vector2? now = null;
+        var isSettled = Eventually(() =>
+        {
+            before = now;
+            now = candidates().Where(node => !mustBeUsable || IsUsable(node)).Select(PointOn).FirstOrDefault(point => point is not null);
+            return Devices.Enabled && (now - before)?.Length() <= Drift;
+        }, Patience);
+        return isSettled ? now!.Value : throw Failure($"Cannot reach {what}: {Obstacle([.. candidates()])}.");
+    }
+
+    private static string Obstacle(List<Node> candidates) => (candidates.Find(IsVisible) ?? candidates.FirstOrDefault()) switch
+    {
+        null => "no such node is active",
+        _ when World.IsInBackground => "the game is in the background",
+        _ when !Devices.Enabled => "input is switched off",
+        var node when PointOn(node) is not null => IsUsable(node) ? $"{node} keeps moving" : $"{node} is out of use",
+        var node when PointsOf(node).Select(Devices.HitTest).FirstOrDefault(hit => hit is not null) is { } hit =>
+            $"a press on {node} lands on {hit}",
+        var node => PointsOf(node).Any() ? $"nothing at {node} takes a press" : $"{node} is off screen",
+    };
+
+    private static bool IsUsable(Node node) => node.GetInParents<Control>() is not { IsUsable: false };
+
+    private static Vector2? PointOn(Node node) => PointsOf(node).Cast<Vector2?>().FirstOrDefault(point =>
+        Devices.HitTest(point!.Value) is { } hit && (hit.IsWithin(node) || (Handler(node) is { } own && Handler(hit) == own)));
+
+    private static IPressHandler? Handler(Node node) => node.GetInParents<IPressHandler>();
+
+    /// <summary>Points on the screen within the node, and then the middles of its parts, for a node that only groups them.</summary>
+    private static IEnumerable<Vector2> PointsOf(Node node) => Aims.Select(aim => PointAt(node, aim))
+        .Concat(node.GetAllInChildren<Graphic>().Select(part => PointAt(part.Node, Aims[0])))
+        .Where(point => point == Vector2.Clamp(point, Vector2.Zero, Screen.Size));
+
+    private static Vector2 PointAt(Node node, Vector2 aim) => Screen.FromWorld(node.ToWorld(node.Rect.Min + node.Rect.Size * aim));
+}
