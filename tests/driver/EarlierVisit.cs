@@ -3,10 +3,18 @@ namespace Ruvo.Driver;
 /// <summary>Leaves behind what a returning player's data folder holds, without playing through it all.</summary>
 internal static class EarlierVisit
 {
+    // Once these two are complete, no other phase starts.
+    private static readonly int[] ClosingPhases = [12, 14];
+
     public static void Play(Action? arrange)
     {
-        Preferences.SetInt("Policy", 1);
+        Stage.Boot();
+        OptionDataManager.Instance.CheckPolicy = true;
+        foreach (var phase in CSVDataManager.Instance.TUTORIALDATA_GROUP!.Select(group => group.Index).Union(ClosingPhases))
+            DataManager.PlayerInfo.TutorialInfo.SetTutorialInfo(phase, isComplete: true);
+
         arrange?.Invoke();
-        Preferences.Save();
+        OptionDataManager.Instance.SaveOptionData();
+        OffLineDataManager.Instance.SaveGameData();
     }
 }

@@ -23,6 +23,16 @@ public static partial class Stage
     public static World World =>
         _world ?? throw new InvalidOperationException("No game runs here: use [GameFact], or a player's Ask and Do.");
 
+    /// <summary>What start-up does before the lobby, without its scenes: the managers, all tables and the player's data.</summary>
+    public static void Boot()
+    {
+        _ = GameManager.Instance;
+        CSVDataManager.Instance.LoadSyncCSVData();
+        OffLineDataManager.Instance.LoadAndMigrate();
+        DataManager.Instance.Init();
+        Step();
+    }
+
     public static void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++) Advance(FrameSeconds);

@@ -45,6 +45,14 @@ public class IsolationTests
     }
 
     [Fact]
+    public void A_returning_player_finds_what_was_arranged()
+    {
+        using var player = Player.Returning(() => DataManager.PlayerInfo.IsAdFree = true).Do(Stage.Boot);
+
+        Assert.True(player.Ask(() => DataManager.PlayerInfo.IsAdFree && OptionDataManager.Instance.CheckPolicy));
+    }
+
+    [Fact]
     public void Captured_values_and_results_cross_as_copies()
     {
         using var player = Player.New();
@@ -84,7 +92,7 @@ public class IsolationTests
 
         static WeakReference Visit()
         {
-            using var player = Player.New().Wait(1);
+            using var player = Player.New().Do(Stage.Boot).Do(() => OffLineDataManager.Instance.SaveGameData()).Wait(1);
             return player.Ask(() => new WeakReference(AssemblyLoadContext.GetLoadContext(typeof(Game).Assembly), true));
         }
     }
