@@ -128,13 +128,18 @@ public sealed class Painter
             return;
 
         // Upright edges fall on whole pixels, so that neighbours meet without a seam.
-        _paint.IsAntialias = patches.Length == 1 && toDevice.M12 != 0;
+        bool isTilted = toDevice.M12 != 0;
+        _paint.IsAntialias = isTilted && patches.Length == 1;
         _paint.BlendMode = Blend(additive || _additive);
         _paint.ColorFilter = sprite is null ? null : _tints.Get(tint, _grey);
         _paint.Color = (sprite is null && _grey ? TintCache.Greyed(tint) : tint).ToSkia();
         _canvas.SetMatrix(toDevice.ToSkia());
 
         Raster? raster = sprite is null ? null : _rasters.Get(sprite, stretch * ScaleOf(toDevice));
+        bool smoothsOutline = isTilted && patches.Length > 1;
+        if (smoothsOutline)
+            ClipToOutline(patches, toDevice);
+
         foreach (var (area, uv) in patches)
         {
             if (raster is null)
@@ -142,6 +147,17 @@ public sealed class Painter
             else
                 _canvas.DrawImage(raster.Image, PixelsOf(uv, raster.Size), area.ToSkia(), Smooth, _paint);
         }
+
+        if (smoothsOutline)
+            Unclip();
+    }
+
+    // Smoothing each patch would show the seams between them, so only their common edge is smoothed, half a pixel in.
+    private void ClipToOutline(ReadOnlySpan<Patch> patches, in Matrix3x2 toDevice)
+    {
+        Vector2 halfPixel = new Vector2(0.5f) / ScaleOf(toDevice);
+        _canvas.Save();
+        _canvas.ClipRect(Rect.Between(patches[0].Area.Min + halfPixel, patches[^1].Area.Max - halfPixel).ToSkia(), antialias: true);
     }
 
     private static SKRect PixelsOf(Rect uv, Vector2 size) =>

@@ -31,7 +31,7 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
     /// <summary>Pixels fine enough to show the sprite at <paramref name="density"/> pixels to its unit.</summary>
     public Raster Get(Sprite sprite, Vector2 density)
     {
-        var key = (sprite, X: StepFor(density.X), Y: StepFor(density.Y));
+        var key = (sprite, X: StepFor(density.X, sprite.Size.X), Y: StepFor(density.Y, sprite.Size.Y));
         if (!_rasters.TryGetValue(key, out Raster? raster))
         {
             raster = _rasters[key] = new Raster(sprite.Rasterise(Pixels(sprite.Size.X, key.X), Pixels(sprite.Size.Y, key.Y)));
@@ -50,10 +50,12 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
         Bytes = 0;
     }
 
-    // Steps are half octaves above the sprite's own size, where memory counts, and whole ones below.
-    private int StepFor(float density)
+    // Steps are half octaves above the sprite's own size, where memory counts, and whole ones below. A burst that swells
+    // past the screen is stretched from there on.
+    private int StepFor(float density, float units)
     {
-        int step = (int)MathF.Max(SmallestStep, MathF.Ceiling(2 * MathF.Log2(density / _windowScale / UnnoticedStretch)));
+        float largest = MathF.Max(0, MathF.Floor(2 * MathF.Log2(Screen.Height / units)));
+        int step = (int)Math.Clamp(MathF.Ceiling(2 * MathF.Log2(density / _windowScale / UnnoticedStretch)), SmallestStep, largest);
         return step < 0 ? step / 2 * 2 : step;
     }
 

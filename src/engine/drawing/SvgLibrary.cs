@@ -1,3 +1,5 @@
+using System.Xml;
+
 namespace Ruvo.Engine;
 
 /// <summary>The SVG files of the content folder that have been read so far.</summary>
@@ -21,7 +23,14 @@ internal sealed class SvgLibrary : WorldSystem
         if (sheets.TryGetValue(path, out SvgSheet? sheet))
             return sheet;
 
-        string? file = Assets.LocateFile(path, ".svg");
-        return sheets[path] = file is null ? null : new SvgSheet(Assets.NameOf(path), File.ReadAllText(file));
+        try
+        {
+            string? file = Assets.LocateFile(path, ".svg");
+            return sheets[path] = file is null ? null : new SvgSheet(Assets.NameOf(path), File.ReadAllText(file));
+        }
+        catch (XmlException exception)
+        {
+            throw new FormatException($"{path}.svg: {exception.Message}", exception);
+        }
     }
 }

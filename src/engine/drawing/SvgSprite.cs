@@ -11,11 +11,11 @@ internal sealed class SvgSprite : Sprite
     private readonly SvgSheet _sheet;
     private readonly XElement _element;
     private readonly float[] _viewBox;
-    private SKSvg? _shapes;
+    private readonly Lazy<SKPicture?> _shapes;
 
     public SvgSprite(string name, SvgSheet sheet, XElement element) : base(name, SizeOf(element))
     {
-        (_sheet, _element) = (sheet, element);
+        (_sheet, _element, _shapes) = (sheet, element, new(ReadShapes));
         _viewBox = Numbers(element, "viewBox", 4) ?? [0, 0, Size.X, Size.Y];
         if (Numbers(element, "data-slice", 4) is { } slice)
             Border = new Edges(slice[0], slice[1], slice[2], slice[3]);
@@ -23,27 +23,37 @@ internal sealed class SvgSprite : Sprite
             Pivot = new Vector2(pivot[0], pivot[1]);
     }
 
+    private SKRect Page => SKRect.Create(MathF.Ceiling(Size.X), MathF.Ceiling(Size.Y));
+
     internal override SKImage Rasterise(int width, int height) => Raster.Paint(width, height, canvas =>
     {
-        if (Shapes() is not { } shapes)
+        if (_shapes.Value is not { } shapes)
             return;
 
-        canvas.Scale(width / shapes.CullRect.Width, height / shapes.CullRect.Height);
+        canvas.Scale(width / Page.Width, height / Page.Height);
         canvas.DrawPicture(shapes);
     });
 
-    private SKPicture? Shapes()
+    private SKPicture? ReadShapes()
     {
-        if (_shapes is not null)
-            return _shapes.Picture;
-
-        _shapes = new SKSvg();
         XElement document = _sheet.Isolate(_element);
-        document.SetAttributeValue("width", MathF.Ceiling(Size.X));
-        document.SetAttributeValue("height", MathF.Ceiling(Size.Y));
+        document.SetAttributeValue("width", Page.Width);
+        document.SetAttributeValue("height", Page.Height);
         document.SetAttributeValue("viewBox", string.Join(' ', _viewBox.Select(n => n.ToString(CultureInfo.InvariantCulture))));
         document.SetAttributeValue("preserveAspectRatio", "none");
-        return _shapes.FromSvg(document.ToString(SaveOptions.DisableFormatting));
+        try
+        {
+            // Recorded anew, so that the parsed document, which is many times larger, can go.
+            using var svg = new SKSvg();
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(Page).DrawPicture(svg.FromSvg(document.ToString(SaveOptions.DisableFormatting)));
+            return recorder.EndRecording();
+        }
+        catch (Exception exception)
+        {
+            Faults.Report(new FormatException($"The sprite \"{Name}\" cannot be drawn.", exception));
+            return null;
+        }
     }
 
     private static Vector2 SizeOf(XElement element)

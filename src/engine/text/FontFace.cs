@@ -26,10 +26,7 @@ internal sealed class FontFace
         _shaper.SetScale(UnitsPerEm, UnitsPerEm);
         _shaper.SetFunctionsOpenType();
         _font = new SKFont(typeface) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
-        Family = typeface.FamilyName;
     }
-
-    public string Family { get; }
 
     public bool Has(int character) => _shaper.TryGetGlyph(character, out _);
 

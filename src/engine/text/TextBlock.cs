@@ -88,7 +88,7 @@ internal sealed class TextBlock
         return CharacterAt(i);
     }
 
-    public void ReleaseSpans()
+    private void ReleaseSpans()
     {
         foreach (var span in _spans)
             span.Glyphs.Dispose();
