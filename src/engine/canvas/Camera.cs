@@ -1,6 +1,8 @@
 namespace Ruvo.Engine;
 
-/// <summary>Maps between the screen and a view of the world around the origin. At its default size that is the view drawn.</summary>
+/// <summary>
+/// Maps between the screen and a view of the world around the origin. At its default size that is the view drawn.
+/// </summary>
 public sealed class Camera : Component
 {
     /// <summary>Half the height of the view, in world units.</summary>

@@ -78,8 +78,9 @@ public partial class Image : Graphic, ILayoutSource
             return;
 
         List<Patch> patches = painter.BorrowPatches();
-        Cut(patches, area);
-        Vector2 stretch = IsSliced || Type == ImageType.Tiled ? new Vector2(PatternScale) : area.Size / (Sprite?.Size ?? area.Size);
+        Vector2 stretch = Cut(patches, area);
+        if (IsBar)
+            Patches.Crop(patches, Bar(area, FillAmount));
         painter.Flip(FlipX, FlipY, area.Centre);
 
         bool isSector = IsSector;
@@ -95,17 +96,20 @@ public partial class Image : Graphic, ILayoutSource
             painter.Unclip();
     }
 
-    private void Cut(List<Patch> patches, Rect area)
+    /// <returns>The node's units that a unit of the sprite covers.</returns>
+    private Vector2 Cut(List<Patch> patches, Rect area)
     {
         if (IsSliced)
-            Patches.Slice(patches, Sprite!, IsBar ? RoundedBar(area) : area, PatternScale, FillCentre);
-        else if (Type == ImageType.Tiled && Sprite is not null)
-            Patches.Tile(patches, Sprite, area, PatternScale);
-        else
-            patches.Add(new Patch(area, Patch.WholeSprite));
+            return new Vector2(Patches.Slice(patches, Sprite!, IsBar ? RoundedBar(area) : area, PatternScale, FillCentre));
 
-        if (IsBar)
-            Patches.Crop(patches, Bar(area, FillAmount));
+        if (Type == ImageType.Tiled && Sprite is not null)
+        {
+            Patches.Tile(patches, Sprite, area, PatternScale);
+            return new Vector2(PatternScale);
+        }
+
+        patches.Add(new Patch(area, Patch.WholeSprite));
+        return area.Size / (Sprite?.Size ?? area.Size);
     }
 
     private bool HasEffect()

@@ -20,7 +20,6 @@ public sealed class Mask : RectMask
     /// <summary>Whether the image that gives the shape is itself drawn.</summary>
     public bool ShowsImage { get; set; } = true;
 
-    internal Image? Shape => Get<Image>() is { Enabled: true } image && (image.Sprite is not null || image.Type == ImageType.Filled)
-        ? image
-        : null;
+    internal Image? Shape =>
+        Get<Image>() is { Enabled: true } image && (image.Sprite is not null || image.Type == ImageType.Filled) ? image : null;
 }

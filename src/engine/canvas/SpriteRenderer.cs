@@ -36,8 +36,8 @@ public sealed class SpriteRenderer : Graphic
             return;
 
         List<Patch> patches = painter.BorrowPatches();
-        Patches.Slice(patches, Sprite, area, painter.UnitsPerPixel);
+        float cornerScale = Patches.Slice(patches, Sprite, area, painter.UnitsPerPixel);
         painter.Flip(FlipX, FlipY, Vector2.Zero);
-        painter.Draw(Sprite, patches, Sprite.Border == default ? area.Size / Sprite.Size : new Vector2(painter.UnitsPerPixel));
+        painter.Draw(Sprite, patches, Sprite.Border == default ? area.Size / Sprite.Size : new Vector2(cornerScale));
     }
 }

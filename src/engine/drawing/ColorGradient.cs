@@ -4,7 +4,9 @@ public record struct ColorKey(Color Color, float Time);
 
 public record struct AlphaKey(float Alpha, float Time);
 
-/// <summary>Colour and alpha over a time from 0 to 1: linear between keys, and held before the first and after the last.</summary>
+/// <summary>
+/// Colour and alpha over a time from 0 to 1: linear between keys, and held before the first and after the last.
+/// </summary>
 [CopiedByValue]
 public sealed class ColorGradient
 {

@@ -8,7 +8,9 @@ internal readonly record struct DrawItem(Graphic Graphic, float Alpha, int Mask,
 /// <summary>A mask, the one around it, and the part of the world that is seen through both.</summary>
 internal readonly record struct MaskItem(RectMask Mask, int Outer, Rect Visible);
 
-/// <summary>The graphics of a world from back to front. It is gathered on demand, so a frame that nobody draws pays nothing.</summary>
+/// <summary>
+/// The graphics of a world from back to front. It is gathered on demand, so a frame that nobody draws pays nothing.
+/// </summary>
 public sealed class DrawOrder
 {
     private readonly List<DrawItem> _inTreeOrder = [];
@@ -46,7 +48,8 @@ public sealed class DrawOrder
 
     internal bool Shows(DrawItem item) =>
         item.Alpha * item.Graphic.Alpha > 0
-        && (item.Graphic.Bounds is not { } bounds || bounds.Transformed(item.Graphic.Node.LocalToWorld).Overlaps(SeenThrough(item.Mask)));
+        && (item.Graphic.Bounds is not { } bounds
+            || bounds.Transformed(item.Graphic.Node.LocalToWorld).Overlaps(SeenThrough(item.Mask)));
 
     internal void Gather(World world)
     {
@@ -102,7 +105,8 @@ public sealed class DrawOrder
     {
         Place batch = graphic.OverrideSorting || inherited.Batch is null ? NewBatch(graphic) : inherited.Batch.Value;
         _places.Add(batch with { Item = _inTreeOrder.Count });
-        _inTreeOrder.Add(new DrawItem(graphic, inherited.Alpha, graphic.OverrideSorting ? -1 : inherited.Mask, inherited.TakesPointers));
+        int mask = graphic.OverrideSorting ? -1 : inherited.Mask;
+        _inTreeOrder.Add(new DrawItem(graphic, inherited.Alpha, mask, inherited.TakesPointers));
     }
 
     private int Add(RectMask mask, int outer)
@@ -118,7 +122,8 @@ public sealed class DrawOrder
     private Rect SeenThrough(int mask) => mask < 0 ? Screen.WorldRect : _masks[mask].Visible;
 
     private bool ShowsThrough(int mask, Vector2 point) =>
-        mask < 0 || (_masks[mask] is var (own, outer, _) && own.Window.Contains(own.Node.ToLocal(point)) && ShowsThrough(outer, point));
+        mask < 0
+        || (_masks[mask] is var (own, outer, _) && own.Window.Contains(own.Node.ToLocal(point)) && ShowsThrough(outer, point));
 
     private static bool PassesFilters(Node? node, Vector2 screenPoint)
     {

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Ruvo.Engine;
 
-/// <summary>A corner of a triangle: its place in the node's units, its colour and its place on the sprite (0 to 1, y up).</summary>
+/// <summary>
+/// A corner of a triangle: its place in the node's units, its colour and its place on the sprite (0 to 1, y up).
+/// </summary>
 public record struct Vertex(Vector2 Position, Color Color, Vector2 Uv = default);
 
 /// <summary>The triangles of an image, for a <see cref="MeshEffect"/> to rewrite.</summary>
@@ -19,7 +21,9 @@ public sealed class Mesh
     /// <summary>The smallest rectangle that holds every vertex.</summary>
     public Rect Bounds => Vertices.Count == 0
         ? default
-        : Rect.Between(Vertices.Select(v => v.Position).Aggregate(Vector2.Min), Vertices.Select(v => v.Position).Aggregate(Vector2.Max));
+        : Rect.Between(
+            Vertices.Select(v => v.Position).Aggregate(Vector2.Min),
+            Vertices.Select(v => v.Position).Aggregate(Vector2.Max));
 
     internal SKVertices Baked => _baked ??= SKVertices.CreateCopy(
         SKVertexMode.Triangles,

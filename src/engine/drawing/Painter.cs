@@ -122,7 +122,8 @@ public sealed class Painter
         _tints.Dispose();
     }
 
-    private void Draw(Sprite? sprite, ReadOnlySpan<Patch> patches, Vector2 stretch, in Matrix3x2 toDevice, Color tint, bool additive)
+    private void Draw(
+        Sprite? sprite, ReadOnlySpan<Patch> patches, Vector2 stretch, in Matrix3x2 toDevice, Color tint, bool additive)
     {
         if (patches.IsEmpty || sprite is Picture { IsDisposed: true })
             return;
@@ -156,8 +157,9 @@ public sealed class Painter
     private void ClipToOutline(ReadOnlySpan<Patch> patches, in Matrix3x2 toDevice)
     {
         Vector2 halfPixel = new Vector2(0.5f) / ScaleOf(toDevice);
+        Rect outline = Rect.Between(patches[0].Area.Min + halfPixel, patches[^1].Area.Max - halfPixel);
         _canvas.Save();
-        _canvas.ClipRect(Rect.Between(patches[0].Area.Min + halfPixel, patches[^1].Area.Max - halfPixel).ToSkia(), antialias: true);
+        _canvas.ClipRect(outline.ToSkia(), antialias: true);
     }
 
     private static SKRect PixelsOf(Rect uv, Vector2 size) =>

@@ -9,8 +9,11 @@ internal readonly record struct Patch(Rect Area, Rect Uv)
 /// <summary>Cuts a sprite into the patches that cover an area.</summary>
 internal static class Patches
 {
-    /// <summary>Nine patches at most: the corners keep their size, times <paramref name="scale"/>, and the rest stretches.</summary>
-    public static void Slice(List<Patch> patches, Sprite sprite, Rect area, float scale, bool fillCentre = true)
+    /// <summary>
+    /// Nine patches at most: the corners keep their size, times <paramref name="scale"/>, and the rest stretches.
+    /// </summary>
+    /// <returns>The scale at which the corners came out.</returns>
+    public static float Slice(List<Patch> patches, Sprite sprite, Rect area, float scale, bool fillCentre = true)
     {
         Edges rim = sprite.Border;
 
@@ -32,6 +35,8 @@ internal static class Patches
                     patches.Add(new Patch(Cell(x, y, column, row), Widened(Cell(u, v, column, row))));
             }
         }
+
+        return scale;
     }
 
     /// <summary>Whole sprites from the lower left, cut off at the far edges.</summary>

@@ -39,7 +39,6 @@ public sealed class Picture : Sprite, IDisposable
         _image = null;
     }
 
-    internal override SKImage Rasterise(int width, int height) =>
-        Raster.Paint(width, height, canvas =>
-            canvas.DrawImage(Image, SKRect.Create(width, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)));
+    internal override SKImage Rasterise(int width, int height) => Raster.Paint(width, height, canvas =>
+        canvas.DrawImage(Image, SKRect.Create(width, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)));
 }

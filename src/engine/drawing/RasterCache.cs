@@ -55,7 +55,8 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
     private int StepFor(float density, float units)
     {
         float largest = MathF.Max(0, MathF.Floor(2 * MathF.Log2(Screen.Height / units)));
-        int step = (int)Math.Clamp(MathF.Ceiling(2 * MathF.Log2(density / _windowScale / UnnoticedStretch)), SmallestStep, largest);
+        float wanted = MathF.Ceiling(2 * MathF.Log2(density / _windowScale / UnnoticedStretch));
+        int step = (int)Math.Clamp(wanted, SmallestStep, largest);
         return step < 0 ? step / 2 * 2 : step;
     }
 

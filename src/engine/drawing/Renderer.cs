@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Ruvo.Engine;
 
-/// <summary>Draws a world onto a surface of any size. It holds the sprites' pixels, so a window keeps one for its lifetime.</summary>
+/// <summary>
+/// Draws a world onto a surface of any size. It holds the sprites' pixels, so a window keeps one for its lifetime.
+/// </summary>
 public sealed class Renderer : IDisposable
 {
     private const long DefaultRasterBudget = 64 << 20;
@@ -25,7 +27,9 @@ public sealed class Renderer : IDisposable
     /// <summary>What the sprites' pixels take at present.</summary>
     public long RasterBytes => _rasters.Bytes;
 
-    /// <summary>Fills <paramref name="viewport"/>, given in the surface's pixels, and leaves the rest of the surface alone.</summary>
+    /// <summary>
+    /// Fills <paramref name="viewport"/>, given in the surface's pixels, and leaves the rest of the surface alone.
+    /// </summary>
     public void Draw(World world, SKCanvas canvas, SKRect viewport)
     {
         if (viewport.Width < 1 || viewport.Height < 1)

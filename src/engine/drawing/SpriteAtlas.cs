@@ -22,9 +22,11 @@ public sealed class SpriteAtlas
         return paths.Count == 0 ? null : new SpriteAtlas(Assets.NameOf(path), paths);
     }
 
-    private static IEnumerable<string> SymbolsOf(string file) => SvgLibrary.Sheet(file)?.SymbolIds.Select(id => $"{file}/{id}") ?? [];
+    private static IEnumerable<string> SymbolsOf(string file) =>
+        SvgLibrary.Sheet(file)?.SymbolIds.Select(id => $"{file}/{id}") ?? [];
 
     private static IEnumerable<string> FilesIn(string path) => Assets.Locate(path) is { } folder && Directory.Exists(folder)
-        ? Directory.GetFiles(folder, "*.svg").Order(StringComparer.Ordinal).Select(f => $"{path}/{Path.GetFileNameWithoutExtension(f)}")
+        ? Directory.GetFiles(folder, "*.svg").Order(StringComparer.Ordinal)
+            .Select(file => $"{path}/{Path.GetFileNameWithoutExtension(file)}")
         : [];
 }

@@ -35,7 +35,9 @@ internal sealed partial class SvgSheet
             ? SpriteOf(found, id)
             : null;
 
-    /// <summary>A document of one sprite and only the definitions it uses, so that a large sheet costs no more than a small one.</summary>
+    /// <summary>
+    /// A document of one sprite and only the definitions it uses, so that a large sheet costs no more than a small one.
+    /// </summary>
     public XElement Isolate(XElement sprite)
     {
         if (sprite == _root)
@@ -45,7 +47,7 @@ internal sealed partial class SvgSheet
         for (int i = 0; i < parts.Count; i++)
             parts.AddRange([.. ReferencesOf(parts[i]).Where(used => !used.AncestorsAndSelf().Any(parts.Contains))]);
 
-        XAttribute[] inherited = [.. sprite.Attributes().Where(a => a.Name.LocalName is not ("id" or "viewBox" or "width" or "height"))];
+        var inherited = sprite.Attributes().Where(a => a.Name.LocalName is not ("id" or "viewBox" or "width" or "height"));
         return new XElement(
             Svg + "svg",
             _root.Attributes(),

@@ -5,7 +5,9 @@ using Svg.Skia;
 
 namespace Ruvo.Engine;
 
-/// <summary>A sprite drawn from an SVG file or from one of its symbols. The shapes are only read when it is first drawn.</summary>
+/// <summary>
+/// A sprite drawn from an SVG file or from one of its symbols. The shapes are only read when it is first drawn.
+/// </summary>
 internal sealed class SvgSprite : Sprite
 {
     private readonly SvgSheet _sheet;
@@ -59,7 +61,9 @@ internal sealed class SvgSprite : Sprite
     private static Vector2 SizeOf(XElement element)
     {
         float[]? box = Numbers(element, "viewBox", 4);
-        var size = new Vector2(Numbers(element, "width", 1)?[0] ?? box?[2] ?? 0, Numbers(element, "height", 1)?[0] ?? box?[3] ?? 0);
+        var size = new Vector2(
+            Numbers(element, "width", 1)?[0] ?? box?[2] ?? 0,
+            Numbers(element, "height", 1)?[0] ?? box?[3] ?? 0);
         return size is { X: > 0, Y: > 0 } ? size : throw new FormatException("A sprite needs a width and height, or a viewBox.");
     }
 

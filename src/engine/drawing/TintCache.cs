@@ -27,7 +27,8 @@ internal sealed class TintCache : IDisposable
 
         if (_filters.Count == Capacity)
             Dispose();
-        return _filters[((uint)opaque, grey)] = grey ? GreyFilter(tint) : SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
+        filter = grey ? GreyFilter(tint) : SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
+        return _filters[((uint)opaque, grey)] = filter;
     }
 
     public void Dispose()

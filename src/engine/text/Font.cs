@@ -33,7 +33,8 @@ public sealed class Font
             return house;
 
         SKTypeface? match = SKFontManager.Default.MatchCharacter(
-            "sans-serif", (int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright, [LanguageOf(character)], character);
+            "sans-serif", (SKFontStyleWeight)weight, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright,
+            [LanguageOf(character)], character);
         return match is null ? house : InstalledFaces.GetOrAdd((match.FamilyName, match.FontWeight), _ => new FontFace(match));
     }
 

@@ -61,17 +61,20 @@ public class Text : Graphic, ILayoutSource
     // Lines may hang out of the rectangle on any side.
     protected internal override Rect? Bounds => Rect.Around(
         Node.Rect.Centre,
-        Vector2.Max(Node.Size, Extents * 2 - Node.Size) + Vector2.Abs(ShadowOffset) * 2 + new Vector2(FontSize + OutlineWidth * 2));
+        Vector2.Max(Node.Size, Extents * 2 - Node.Size)
+            + Vector2.Abs(ShadowOffset) * 2 + new Vector2(FontSize + OutlineWidth * 2));
 
     private TextBlock Shown => (_shown ??= new TextBlock()).Set(new TextSettings(
-        _value, Font, Weight, RichText, FontSize, BestFit ? MinFontSize : FontSize, LineSpacing, Wrap, Truncate, Alignment, Node.Size));
+        _value, Font, Weight, RichText, FontSize, BestFit ? MinFontSize : FontSize, LineSpacing,
+        Wrap, Truncate, Alignment, Node.Size));
 
     private Vector2 TopLeft => new(Node.Rect.Left, Node.Rect.Top);
 
     /// <summary>The size that any text would have in this label's font.</summary>
     public Vector2 Measure(string text, float fontSize, float wrapWidth = Unbounded) =>
         (_measured ??= new TextBlock()).Set(new TextSettings(
-            text, Font, Weight, RichText, fontSize, fontSize, LineSpacing, true, false, default, new(wrapWidth, Unbounded))).Extents;
+            text, Font, Weight, RichText, fontSize, fontSize, LineSpacing,
+            Wrap: true, Truncate: false, Alignment.TopLeft, Box: new(wrapWidth, Unbounded))).Extents;
 
     /// <summary>The middle of a caret before the character at <paramref name="index"/>, in the node's space.</summary>
     public Vector2 CaretPosition(int index) => TopLeft + Shown.CaretPosition(index);

@@ -8,7 +8,9 @@ internal readonly record struct TextSettings(
     string Text, Font Font, FontWeight Weight, bool Rich, float Size, float MinSize, float LineSpacing,
     bool Wrap, bool Truncate, Alignment Alignment, Vector2 Box);
 
-/// <summary>A text set in a box. Points count from the box's upper left corner, y up. Nothing is redone for the same settings.</summary>
+/// <summary>
+/// A text set in a box. Points count from the box's upper left corner, y up. Nothing is redone for the same settings.
+/// </summary>
 [NotCopied]
 internal sealed class TextBlock
 {

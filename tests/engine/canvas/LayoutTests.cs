@@ -60,7 +60,8 @@ public sealed class LayoutTests : CanvasTest
     public void AGridPlacesItsFifthCellEvenWhileDormant(GridConstraint constraint, bool alignLastRow, float x, float y)
     {
         var grid = new Node { SizeDelta = new(320, 600) }.With(Enumerable.Range(0, 5).Select(_ => new Node()));
-        grid.Add(new GridLayout { Spacing = new(10), Alignment = Alignment.Centre, Constraint = constraint, AlignLastRow = alignLastRow });
+        var layout = grid.Add(new GridLayout { Spacing = new(10), Alignment = Alignment.Centre });
+        (layout.Constraint, layout.AlignLastRow) = (constraint, alignLastRow);
         Layout.Rebuild(grid);
         AssertNear(new(x, y), grid.Children[4].LocalPosition);
     }

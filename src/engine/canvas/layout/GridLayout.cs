@@ -35,7 +35,8 @@ public sealed class GridLayout : LayoutGroup
             var (cell, cells) = axis == Axis.Horizontal
                 ? (column, Math.Min(columns, members.Count - (AlignLastRow ? row * columns : 0)))
                 : (row, Rows(members.Count, columns));
-            Place(members[i], axis, Lead(axis, room - Length(axis, cells)) + cell * axis.Of(CellSize + Spacing), axis.Of(CellSize));
+            float offset = Lead(axis, room - Length(axis, cells)) + cell * axis.Of(CellSize + Spacing);
+            Place(members[i], axis, offset, axis.Of(CellSize));
         }
     }
 

@@ -3,14 +3,23 @@ namespace Ruvo.Engine;
 public enum Axis { Horizontal, Vertical }
 
 /// <summary>What a node asks for along one axis; <c>Flexible</c> is its share of any room to spare.</summary>
-internal readonly record struct LayoutSize(float Min, float Preferred, float Flexible);
+internal readonly record struct LayoutSize(float Min, float Preferred, float Flexible)
+{
+    public static LayoutSize Max(LayoutSize a, LayoutSize b) =>
+        new(MathF.Max(a.Min, b.Min), MathF.Max(a.Preferred, b.Preferred), MathF.Max(a.Flexible, b.Flexible));
+
+    public static LayoutSize operator +(LayoutSize a, LayoutSize b) =>
+        new(a.Min + b.Min, a.Preferred + b.Preferred, a.Flexible + b.Flexible);
+}
 
 internal interface ILayoutSource
 {
     LayoutSize Measure(Axis axis);
 }
 
-/// <summary>Runs the layouts whose nodes have changed, once a frame before drawing. Widths are settled first, then heights.</summary>
+/// <summary>
+/// Runs the layouts whose nodes have changed, once a frame before drawing. Widths are settled first, then heights.
+/// </summary>
 public sealed class Layout : WorldSystem
 {
     // A layout may resize a plain node that holds another, which then needs a turn of its own.
@@ -26,8 +35,8 @@ public sealed class Layout : WorldSystem
         LayoutSize size = default;
         for (int i = 0; i < node.Components.Count; i++)
         {
-            if (node.Components[i] is ILayoutSource source and Component { Enabled: true } && source.Measure(axis) is var asked)
-                size = new(MathF.Max(size.Min, asked.Min), MathF.Max(size.Preferred, asked.Preferred), size.Flexible + asked.Flexible);
+            if (node.Components[i] is ILayoutSource source and Component { Enabled: true })
+                size = LayoutSize.Max(size, source.Measure(axis));
         }
 
         return node.Get<LayoutElement>() is { Enabled: true } element ? element.Override(size, axis) : size;

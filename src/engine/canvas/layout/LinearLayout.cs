@@ -26,15 +26,10 @@ public abstract class LinearLayout(Axis direction) : LayoutGroup
     private protected override LayoutSize MeasureContent(List<Node> members, Axis axis)
     {
         float gaps = axis == direction ? Spacing * Math.Max(members.Count - 1, 0) : 0;
-        var total = new Vector3(gaps, gaps, 0);
+        var total = new LayoutSize(gaps, gaps, 0);
         foreach (Node member in members)
-        {
-            var (min, preferred, flexible) = Measure(member, axis);
-            var asked = new Vector3(min, preferred, flexible);
-            total = axis == direction ? total + asked : Vector3.Max(total, asked);
-        }
-
-        return new LayoutSize(total.X, total.Y, total.Z);
+            total = axis == direction ? total + Measure(member, axis) : LayoutSize.Max(total, Measure(member, axis));
+        return total;
     }
 
     private protected override void Arrange(List<Node> members, Axis axis, float room)
