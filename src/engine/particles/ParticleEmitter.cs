@@ -88,7 +88,7 @@ public sealed class ParticleEmitter : Graphic
                 * Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Angle + particle.Spin * particle.Age));
             place.Translation = particle.Position;
 
-            var tint = Color.Lerp(particle.Color, Style.EndColor ?? particle.Color, spent) * Color;
+            var tint = Color.Lerp(particle.Color, Style.EndColor ?? particle.Color, spent);
             painter.Sprite(sprite, place * toLocal, tint.WithAlpha(tint.A * Style.AlphaOverLife.At(spent)), Style.Additive);
         }
     }

@@ -10,7 +10,9 @@ public readonly record struct Spread(float Min, float Max)
     internal float At(float share) => float.Lerp(Min, Max, share);
 }
 
-/// <summary>What an emitter gives off. Lengths are canvas units, angles degrees anticlockwise from the right, times seconds.</summary>
+/// <summary>
+/// What an emitter gives off. Lengths are canvas units, angles degrees anticlockwise from the right, times seconds.
+/// </summary>
 public sealed record ParticleStyle(params string[] Sprites)
 {
     /// <summary>How many are given off the moment it plays.</summary>

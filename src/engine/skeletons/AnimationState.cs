@@ -46,7 +46,8 @@ public sealed class AnimationState
     }
 
     /// <summary>Plays the empty animation: the track's bones go back to rest, and it completes like any other.</summary>
-    public void Stop(int track = 0) => Replace(TrackAt(track), new TrackEntry(track, Animation.Empty, loop: false, reverse: false));
+    public void Stop(int track = 0) =>
+        Replace(TrackAt(track), new TrackEntry(track, Animation.Empty, loop: false, reverse: false));
 
     public void StopAll()
     {
@@ -142,7 +143,8 @@ public sealed class AnimationState
         if (_data.FindAnimation(name) is { } animation)
             return animation;
 
-        Faults.Report($"Unknown animation \"{name}\"; this skeleton has: {string.Join(", ", _data.Animations.Select(a => a.Name))}");
+        string known = string.Join(", ", _data.Animations.Select(other => other.Name));
+        Faults.Report($"Unknown animation \"{name}\"; this skeleton has: {known}");
         return Animation.Empty;
     }
 

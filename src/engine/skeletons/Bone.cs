@@ -51,7 +51,9 @@ public sealed partial class Bone
 
     public Bone Scaled(float x, float y) => With(() => RestScale = new(x, y));
 
-    /// <summary>The point of the picture that sits on the joint: (0, 0) is its lower left corner, (1, 1) its upper right.</summary>
+    /// <summary>
+    /// The point of the picture that sits on the joint: (0, 0) is its lower left corner, (1, 1) its upper right.
+    /// </summary>
     public Bone Pivot(float x, float y) => With(() => PicturePivot = new(x, y));
 
     /// <summary>Draws the picture at this size instead of its own; children are not affected.</summary>

@@ -23,12 +23,12 @@ internal sealed class BoneLook(Bone bone, string skin)
         _frame = (int)pose[bone, Channel.Frame];
     }
 
-    public void Draw(Painter painter, in Matrix3x2 skeletonToLocal, Color color)
+    public void Draw(Painter painter, in Matrix3x2 skeletonToLocal)
     {
         if (_tint.A <= 0 || _frames.Length == 0 || _frames[Math.Clamp(_frame, 0, _frames.Length - 1)] is not { } sprite) return;
 
         var onJoint = Matrix3x2.CreateTranslation((sprite.Pivot - (bone.PicturePivot ?? sprite.Pivot)) * sprite.Size);
         if (bone.PictureSize is { } size) onJoint *= Matrix3x2.CreateScale(size / sprite.Size);
-        painter.Sprite(sprite, onJoint * ToSkeleton * skeletonToLocal, _color * _tint * color, bone.IsAdditive);
+        painter.Sprite(sprite, onJoint * ToSkeleton * skeletonToLocal, _color * _tint, bone.IsAdditive);
     }
 }

@@ -13,7 +13,8 @@ public sealed class Motion
     private Motion(IEnumerable<Strand> strands, IEnumerable<(float, SkeletonEvent)> cues, float length) =>
         (Strands, Cues, Length) = ([.. strands], [.. cues], length);
 
-    internal Motion(Bone bone, Channel channel, Curve curve) : this([new(Pose.SlotOf(bone, channel), curve.At)], [], curve.Length) { }
+    internal Motion(Bone bone, Channel channel, Curve curve)
+        : this([new(Pose.SlotOf(bone, channel), curve.At)], [], curve.Length) { }
 
     public float Length { get; }
 
@@ -52,7 +53,8 @@ public sealed class Motion
         if (Length == 0)
             return this + Hold(seconds);
 
-        return new(Retimed(time => time / seconds * Length), Cues.Select(cue => (cue.Time / Length * seconds, cue.Event)), seconds);
+        return new(
+            Retimed(time => time / seconds * Length), Cues.Select(cue => (cue.Time / Length * seconds, cue.Event)), seconds);
     }
 
     public Motion Repeat(int times) => new(
@@ -60,7 +62,9 @@ public sealed class Motion
         Enumerable.Range(0, times).SelectMany(round => Cues.Select(cue => (cue.Time + round * Length, cue.Event))),
         Length * times);
 
-    /// <summary>A cycle that is already <paramref name="fraction"/> of the way round, so that neighbours move out of step.</summary>
+    /// <summary>
+    /// A cycle that is already <paramref name="fraction"/> of the way round, so that neighbours move out of step.
+    /// </summary>
     public Motion Phase(float fraction)
     {
         if (Length == 0)

@@ -34,7 +34,8 @@ internal sealed class Pose
     public Vector2 Scale(Bone bone) => new(this[bone, Channel.ScaleX], this[bone, Channel.ScaleY]);
 
     public Color Tint(Bone bone) => new(
-        this[bone, Channel.Red], this[bone, Channel.Green], this[bone, Channel.Blue], Math.Clamp(this[bone, Channel.Alpha], 0, 1));
+        this[bone, Channel.Red], this[bone, Channel.Green], this[bone, Channel.Blue],
+        Math.Clamp(this[bone, Channel.Alpha], 0, 1));
 
     public void CopyFrom(Pose other) => other.Values.CopyTo(Values, 0);
 }

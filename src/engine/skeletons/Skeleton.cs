@@ -1,6 +1,8 @@
 namespace Ruvo.Engine;
 
-/// <summary>Shows and plays a <see cref="SkeletonData"/>, on a canvas or in the world. It stands still while it is inactive.</summary>
+/// <summary>
+/// Shows and plays a <see cref="SkeletonData"/>, on a canvas or in the world. It stands still while it is inactive.
+/// </summary>
 public sealed class Skeleton : Graphic
 {
     private readonly List<BoneBinding> _bindings = [];
@@ -54,7 +56,9 @@ public sealed class Skeleton : Graphic
         (_state, _skin, _looks) = (null, null, null);
     }
 
-    /// <summary>Wears a skin and drops poses left by cleared tracks. False, with nothing changed, when there is no such skin.</summary>
+    /// <summary>
+    /// Wears a skin and drops poses left by cleared tracks. False, with nothing changed, when there is no such skin.
+    /// </summary>
     public bool SetSkin(string name)
     {
         if (Data?.SkinNames.Contains(name) != true) return false;
@@ -103,6 +107,7 @@ public sealed class Skeleton : Graphic
     {
         if (!_isListed) World.Current.Get<SkeletonSystem>().Add(this);
         _isListed = true;
+        ApplyPose();
     }
 
     protected internal override void Draw(Painter painter)
@@ -111,7 +116,7 @@ public sealed class Skeleton : Graphic
 
         var looks = PosedLooks();
         var toLocal = Matrix3x2.CreateScale(painter.UnitsPerPixel);
-        for (int i = 0; i < Data.DrawOrder.Count; i++) looks[Data.DrawOrder[i].Index].Draw(painter, toLocal, Color);
+        for (int i = 0; i < Data.DrawOrder.Count; i++) looks[Data.DrawOrder[i].Index].Draw(painter, toLocal);
     }
 
     private BoneLook[] PosedLooks()

@@ -25,7 +25,8 @@ public sealed class SkeletonData
     public IReadOnlyList<string> SkinNames => _skins;
 
     /// <summary>Every sprite that any skin shows.</summary>
-    public IEnumerable<string> SpritePaths => _skins.SelectMany(skin => _bones.SelectMany(bone => bone.SpritesIn(skin))).Distinct();
+    public IEnumerable<string> SpritePaths =>
+        _skins.SelectMany(skin => _bones.SelectMany(bone => bone.SpritesIn(skin))).Distinct();
 
     /// <summary>Parents come before their children.</summary>
     internal IReadOnlyList<Bone> Bones => _bones;

@@ -1,6 +1,8 @@
 namespace Ruvo.Engine;
 
-/// <summary>One layer of a skeleton's animation: the entry that plays, those that wait, and the blend from the one before.</summary>
+/// <summary>
+/// One layer of a skeleton's animation: the entry that plays, those that wait, and the blend from the one before.
+/// </summary>
 [CopiedByValue]
 internal sealed class Track(int index, int bones)
 {

@@ -20,7 +20,9 @@ public static class Easing
 {
     private const float Overshoot = 1.70158f;
 
-    /// <summary>Progress at time <paramref name="t"/>: exactly 0 and 1 at the ends, and possibly beyond them in between.</summary>
+    /// <summary>
+    /// Progress at time <paramref name="t"/>: exactly 0 and 1 at the ends, and possibly beyond them in between.
+    /// </summary>
     public static float At(this Ease ease, float t) => t <= 0 ? 0 : t >= 1 ? 1 : ease switch
     {
         Ease.InSine => 1 - MathF.Cos(t * MathF.PI / 2),

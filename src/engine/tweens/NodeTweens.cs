@@ -25,7 +25,9 @@ public static class NodeTweens
 
     public static Tween<Vector2> From(this Tween<Vector2> tween, float both) => tween.From(new Vector2(both));
 
-    /// <summary>Turns the local rotation to an angle: through every degree between, or by the <paramref name="shortest"/> way.</summary>
+    /// <summary>
+    /// Turns the local rotation to an angle: through every degree between, or by the <paramref name="shortest"/> way.
+    /// </summary>
     public static Tween<float> TweenRotation(this Node node, float degrees, float seconds, bool shortest = false) =>
         new(node, () => node.LocalRotation, value => node.LocalRotation = value, degrees, seconds,
             shortest ? static (from, to, t) => from + MathF.IEEERemainder(to - from, 360) * t : float.Lerp);

@@ -9,8 +9,11 @@ public abstract partial class Tween
         return Progress(seconds, t => set(float.Lerp(from, to, t)));
     }
 
-    /// <summary>A number from 0 to 1. Nothing is set before the tween's turn, which is what a later step of a sequence wants.</summary>
-    public static Tween Progress(float seconds, Action<float> set) => new Tween<float>(null, () => 0, set, 1, seconds, float.Lerp);
+    /// <summary>
+    /// A number from 0 to 1. Nothing is set before the tween's turn, which is what a later step of a sequence wants.
+    /// </summary>
+    public static Tween Progress(float seconds, Action<float> set) =>
+        new Tween<float>(null, () => 0, set, 1, seconds, float.Lerp);
 
     /// <summary>Any number, from whatever it is when the tween starts.</summary>
     public static Tween<float> To(Func<float> get, Action<float> set, float to, float seconds) =>
@@ -33,7 +36,9 @@ public abstract partial class Tween
         if (tween._target == target || (tween._target as Component)?.Node == target) tween.Kill();
     });
 
-    /// <summary>Takes back a start value that was applied at once, because the tween turns out to come later in a sequence.</summary>
+    /// <summary>
+    /// Takes back a start value that was applied at once, because the tween turns out to come later in a sequence.
+    /// </summary>
     internal virtual void Withdraw() { }
 }
 

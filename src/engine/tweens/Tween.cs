@@ -77,7 +77,9 @@ public abstract partial class Tween : IAwaitable
     /// <summary>Survives its completion, to be restarted or reversed.</summary>
     public Tween Keep() => Set(ref _isKept, true);
 
-    /// <summary>Dies, without completing, when <paramref name="owner"/> is destroyed. Tweens of nodes and graphics already do.</summary>
+    /// <summary>
+    /// Dies, without completing, when <paramref name="owner"/> is destroyed. Tweens of nodes and graphics already do.
+    /// </summary>
     public Tween Link(ILiving owner) => Set(ref _target, owner);
 
     /// <summary>At its first update after the delay.</summary>

@@ -1,6 +1,8 @@
 namespace Ruvo.Engine;
 
-/// <summary>Tweens, pauses and callbacks on one timeline. Set a tween up fully before adding it; the sequence then owns it.</summary>
+/// <summary>
+/// Tweens, pauses and callbacks on one timeline. Set a tween up fully before adding it; the sequence then owns it.
+/// </summary>
 public sealed class TweenSequence : Tween
 {
     private readonly List<(float Start, Tween Tween)> _steps = [];
@@ -32,7 +34,8 @@ public sealed class TweenSequence : Tween
 
     public TweenSequence Insert(float time, Tween tween)
     {
-        if (double.IsInfinity(tween.Length)) throw new ArgumentException("A step cannot be endless; loop the sequence.", nameof(tween));
+        if (double.IsInfinity(tween.Length))
+            throw new ArgumentException("A step cannot be endless; loop the sequence.", nameof(tween));
 
         tween.IsNested = true;
         if (time > 0) tween.Withdraw();

@@ -56,7 +56,9 @@ public static class SpineUtility
         if (!loop && skeletonGraphic!.Node.GetInParents<Canvas>() is not null) state.Completed.Add(_ => state.Clear(track));
     }
 
-    /// <summary>Queues one of the names, always forwards; with <paramref name="loop"/> another follows each, without end.</summary>
+    /// <summary>
+    /// Queues one of the names, always forwards; with <paramref name="loop"/> another follows each, without end.
+    /// </summary>
     public static void RandomAnimation(
         Skeleton? skeletonGraphic, string[] animationNames, bool loop, bool isBlend = false, float blendDuration = DefaultBlend,
         bool isRevers = false, Action<SkeletonEvent>? spineEvent = null)
@@ -84,7 +86,8 @@ public static class SpineUtility
 
     public static void ClearTrack(Skeleton? skeletonGraphic, int trackIndex) => StateOf(skeletonGraphic)?.Clear(trackIndex);
 
-    public static void SetTimeScale(Skeleton? skeletonGraphic, float timeScale) => skeletonGraphic.OrNull()?.TimeScale = timeScale;
+    public static void SetTimeScale(Skeleton? skeletonGraphic, float timeScale) =>
+        skeletonGraphic.OrNull()?.TimeScale = timeScale;
 
     public static void SetMaterial(Skeleton? skeletonGraphic, bool isGrayMaterial) =>
         skeletonGraphic.OrNull()?.Wear(isGrayMaterial ? GrayMaterial : DefaultMaterial);
@@ -98,7 +101,8 @@ public static class SpineUtility
     /// <summary>Puts the animation in step with the game's clock, and so with every other that was synchronised.</summary>
     public static void AnimationSync(Skeleton? skeletonGraphic) => StateOf(skeletonGraphic)?.Current()?.Seek((float)Time.Now);
 
-    public static void SetAnimationSkin(Skeleton? skeletonGraphic, string skinName) => skeletonGraphic.OrNull()?.SetSkin(skinName);
+    public static void SetAnimationSkin(Skeleton? skeletonGraphic, string skinName) =>
+        skeletonGraphic.OrNull()?.SetSkin(skinName);
 
     public static bool IsValidAnimationNmae(Skeleton? skeletonGraphic, string animationName) =>
         skeletonGraphic.OrNull()?.Data?.FindAnimation(animationName) is not null;

@@ -25,12 +25,12 @@ public sealed class TextCountAnimation : CommonBehaviour
 
     public void Initialize()
     {
-        ForgetPulse();
         (_currentValue, _prevValue) = (0, 0);
         _countQueue.Clear();
         if (!_animationText.IsAlive()) return;
 
-        _orgScale = _animationText.Node.LocalScale;
+        // A label caught in mid-pulse would have its swollen scale taken for its own.
+        if (_pulse is not { IsDone: false }) _orgScale = _animationText.Node.LocalScale;
         SetCountText(0);
     }
 
@@ -84,8 +84,8 @@ public sealed class TextCountAnimation : CommonBehaviour
     }
 
     // Kept between the two ends: a pulse that outlasts an earlier one would otherwise count past the target.
-    private int Between(int step, float v) =>
-        Math.Clamp((int)(step * (double)v + _prevValue), Math.Min(_prevValue, _currentValue), Math.Max(_prevValue, _currentValue));
+    private int Between(int step, float v) => Math.Clamp(
+        (int)(step * (double)v + _prevValue), Math.Min(_prevValue, _currentValue), Math.Max(_prevValue, _currentValue));
 
     private void Animate(bool isAnimation, Action<float>? show, Action? onComplete)
     {
@@ -100,12 +100,5 @@ public sealed class TextCountAnimation : CommonBehaviour
             _animationText.OrNull()?.Node.LocalScale = _orgScale + new Vector2(_sclaeCurve.At(v) * _scaleRate);
             show?.Invoke(v);
         }).Link(this).OnComplete(() => UpdateEnd(onComplete));
-    }
-
-    // A label caught in mid-pulse would have its swollen scale taken for its own.
-    private void ForgetPulse()
-    {
-        if (_pulse is not null) _animationText.OrNull()?.Node.LocalScale = _orgScale;
-        (_pulse, _isAnimation) = (null, false);
     }
 }

@@ -71,6 +71,8 @@ public sealed class TextScrollAnimation : CommonBehaviour
         SetX(target, MathF.Abs(x) > limitPositionX ? resetPosition.X : x);
     }
 
+    protected override void OnCreate() => _originObject.Wrap = false;
+
     protected override void OnUpdate()
     {
         Origin.Size = Origin.Size with { X = _originObject.PreferredWidth };

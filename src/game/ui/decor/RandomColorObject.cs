@@ -1,6 +1,8 @@
 namespace Ruvo;
 
-/// <summary>Shimmers between its image's colour and a random one. Once disabled it needs <see cref="SetTween"/> to start again.</summary>
+/// <summary>
+/// Shimmers between its image's colour and a random one. Once disabled it needs <see cref="SetTween"/> to start again.
+/// </summary>
 public sealed class RandomColorObject : RandomMotion
 {
     internal float _minColorTime = 1;

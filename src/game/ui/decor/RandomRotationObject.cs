@@ -1,6 +1,8 @@
 namespace Ruvo;
 
-/// <summary>Rocks between its angle and a random one. Once disabled it stays still until <see cref="SetTween"/> is called again.</summary>
+/// <summary>
+/// Rocks between its angle and a random one. Once disabled it stays still until <see cref="SetTween"/> is called again.
+/// </summary>
 public sealed class RandomRotationObject : RandomMotion
 {
     internal float _minRotationTime = 1;

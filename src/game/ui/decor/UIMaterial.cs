@@ -5,5 +5,6 @@ public sealed record UIMaterial(string Shader);
 
 internal static class UIMaterials
 {
-    public static void Wear(this Graphic graphic, UIMaterial? material) => graphic.Grey = material?.Shader == GrayUI.SHADER_GRAY_UI;
+    public static void Wear(this Graphic graphic, UIMaterial? material) =>
+        graphic.Grey = material?.Shader == GrayUI.SHADER_GRAY_UI;
 }

@@ -47,7 +47,8 @@ public abstract class GradientEffect : MeshEffect
         {
             var vertex = mesh.Vertices[i];
             float along = bounds.Size[axis] > 0 ? (vertex.Position[axis] - bounds.Min[axis]) / bounds.Size[axis] : 0;
-            mesh.Vertices[i] = vertex with { Color = InEightBits(BlendColor(vertex.Color, _effectGradient.Evaluate(along - _offset))) };
+            var blended = BlendColor(vertex.Color, _effectGradient.Evaluate(along - _offset));
+            mesh.Vertices[i] = vertex with { Color = InEightBits(blended) };
         }
     }
 }

@@ -1,6 +1,8 @@
 namespace Ruvo;
 
-/// <summary>Turns a plain image into a strip of quads with an edge at every colour key, so it shows the gradient exactly.</summary>
+/// <summary>
+/// Turns a plain image into a strip of quads with an edge at every colour key, so it shows the gradient exactly.
+/// </summary>
 public sealed class GradientImage : GradientEffect
 {
     private Image? _graphic;

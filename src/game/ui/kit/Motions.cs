@@ -20,12 +20,16 @@ public static class Motions
 
     /// <summary>Comes in from an offset.</summary>
     public static Motion SlideIn(this Bone bone, float x, float y, float seconds = 0.4f) =>
-        bone.MoveX((0, x), (seconds, 0, Ease.OutBack)) + bone.MoveY((0, y), (seconds, 0, Ease.OutBack)) + bone.FadeIn(seconds / 3);
+        bone.MoveX((0, x), (seconds, 0, Ease.OutBack)) + bone.MoveY((0, y), (seconds, 0, Ease.OutBack))
+        + bone.FadeIn(seconds / 3);
 
     /// <summary>Leaves towards an offset.</summary>
-    public static Motion SlideOut(this Bone bone, float x, float y, float seconds = 0.3f) => bone.SlideIn(x, y, seconds).Reversed();
+    public static Motion SlideOut(this Bone bone, float x, float y, float seconds = 0.3f) =>
+        bone.SlideIn(x, y, seconds).Reversed();
 
-    /// <summary>Falls into place, landing 0.4 of the way through, and wobbles. It looks best on a bone pivoted at its foot.</summary>
+    /// <summary>
+    /// Falls into place, landing 0.4 of the way through, and wobbles. It looks best on a bone pivoted at its foot.
+    /// </summary>
     public static Motion DropIn(this Bone bone, float height = 240, float seconds = 0.7f) =>
         (bone.MoveY((0, height), (0.4f, 0, Ease.InQuad)) + bone.FadeIn(0.15f)).Then(bone.Squash(0.25f, 0.6f)).Over(seconds);
 
@@ -50,7 +54,9 @@ public static class Motions
 
     /// <summary>Crouches, leaps, lands and settles.</summary>
     public static Motion Bounce(this Bone bone, float height = 40, float seconds = 0.7f) => Motion.Together(
-        bone.Stretch((0, 0), (0.16f, -0.16f), (0.28f, 0.14f), (0.44f, 0), (0.62f, 0.07f), (0.74f, -0.16f, Ease.OutQuad), (1, 0, Ease.OutBack)),
+        bone.Stretch(
+            (0, 0), (0.16f, -0.16f), (0.28f, 0.14f), (0.44f, 0), (0.62f, 0.07f),
+            (0.74f, -0.16f, Ease.OutQuad), (1, 0, Ease.OutBack)),
         bone.MoveY((0.18f, 0), (0.44f, height, Ease.OutQuad), (0.68f, 0, Ease.InQuad))).Over(seconds);
 
     /// <summary>Rocks to and fro and dies down.</summary>
@@ -75,7 +81,8 @@ public static class Motions
         bone.Shown()).Over(seconds);
 
     /// <summary>Adds hidden sparks around a bone and flings them out in a ring, near and far in turn.</summary>
-    public static Motion Burst(this Bone centre, string sprite, int count = 8, float radius = 120, float size = 32, float seconds = 0.6f) =>
+    public static Motion Burst(
+        this Bone centre, string sprite, int count = 8, float radius = 120, float size = 32, float seconds = 0.6f) =>
         Motion.Together(Enumerable.Range(0, count).Select(i =>
         {
             float reach = i % 2 == 0 ? 1 : 0.7f;
@@ -105,7 +112,8 @@ public static class Motions
         bone.Scale((0, 1), (seconds / 2, 1 + amount), (seconds, 1));
 
     /// <summary>Grows a little taller and thinner, and back.</summary>
-    public static Motion Breathe(this Bone bone, float amount = 0.03f, float seconds = Bar) => bone.Stretch(Wave(amount, seconds));
+    public static Motion Breathe(this Bone bone, float amount = 0.03f, float seconds = Bar) =>
+        bone.Stretch(Wave(amount, seconds));
 
     /// <summary>Dims to an opacity and brightens again.</summary>
     public static Motion Glow(this Bone bone, float dimmest = 0.5f, float seconds = Bar) =>

@@ -167,6 +167,17 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void TypingNeverSplitsATagOrACharacter()
+    {
+        var label = _node.Add<Text>();
+        label.TweenText("a<color=#FF0000>b🎵</color>c", 1).Ease(Ease.Linear).OnUpdate(() => _log.Add(label.Value));
+        StepSeconds(1);
+        Assert.Equal(
+            ["", "a", "a<color=#FF0000>b</color>", "a<color=#FF0000>b🎵</color>", "a<color=#FF0000>b🎵</color>c"],
+            _log.Distinct());
+    }
+
+    [Fact]
     public void EveryEaseButTheStepIsUnbroken()
     {
         foreach (var ease in Enum.GetValues<Ease>().Except([Ease.Step]))

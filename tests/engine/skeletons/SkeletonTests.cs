@@ -1,0 +1,153 @@
+namespace Ruvo.Engine.Tests;
+
+public sealed class SkeletonTests : EngineTest
+{
+    private readonly List<string> _log = [];
+    private readonly Skeleton _skeleton;
+    private readonly AnimationState _state;
+
+    public SkeletonTests()
+    {
+        foreach (string color in new[] { "Red", "Blue" })
+        {
+            WriteContent($"Art/{color}.svg", $"""
+                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20"><rect width="20" height="20" fill="{color}"/></svg>
+                """);
+        }
+
+        var rig = new SkeletonData("Art").Skins("Red", "Blue");
+        var arm = rig.Add("arm");
+        arm.Add("hand", "{skin}").At(100, 0);
+        var right = arm.MoveX((0, 0), (1, 60, Ease.Linear));
+        rig.Animate("Right", right, Motion.Event("Go"), Motion.Event("Late", 0.75f, value: 2))
+            .Animate("Up", arm.MoveY((0, 30)), Motion.Hold(1))
+            .Animate("Turn", arm.Rotate((0, 90)) + arm.Scale((0, 2)))
+            .Animate("Twice", right.Over(0.5f).Then(right.Repeat(2)))
+            .Animate("Appear", right, arm.Fade((0, 0), (1, 1, Ease.Linear)));
+
+        _skeleton = new Node("Rig").Spawn().Add(new Skeleton { Data = rig });
+        _state = _skeleton.State!;
+        _state.Started.Add(entry => _log.Add($"start {entry.Animation.Name}"));
+        _state.Completed.Add(entry => _log.Add($"end {entry.Animation.Name}"));
+        _state.EventPassed.Add(passed => _log.Add($"{passed.Name} {passed.Value}"));
+    }
+
+    private Vector2 Arm => _skeleton.PositionOf("arm")!.Value;
+
+    [Fact]
+    public void EveryLoopRaisesItsEventsAndCompletesAndAQueuedEntryWaitsForTheLoopsEnd()
+    {
+        _state.Play("Right", loop: true);
+        StepSeconds(1.5f);
+        _state.Queue("Up");
+        StepSeconds(3);
+        Assert.Equal(["start Right", "Go 1", "Late 2", "end Right", "Go 1", "Late 2", "end Right", "start Up", "end Up"], _log);
+        AssertNear(new(0, 30), Arm);
+    }
+
+    [Theory]
+    [InlineData("Turn", 0)]
+    [InlineData("Unheard of", 1)]
+    public void WhatHasNoLengthCompletesOnceOnTheNextUpdate(string name, int faults)
+    {
+        _state.Play(name, loop: true);
+        _skeleton.ApplyPose();
+        Assert.Empty(_log);
+        Step();
+        Assert.StartsWith("end", _log[^1]);
+        Step(5);
+        Assert.Equal((2, faults), (_log.Count, TakeFaults().Length));
+    }
+
+    [Fact]
+    public void ReversePlayRunsPoseAndEventsBackwards()
+    {
+        _state.Play("Right", reverse: true);
+        StepSeconds(0.5f / 3);
+        AssertNear(new(50, 0), Arm);
+        StepSeconds(1);
+        Assert.Equal(["start Right", "Late 2", "Go 1", "end Right"], _log);
+    }
+
+    [Fact]
+    public void SparseTracksLayerAndAClearedOneKeepsItsPoseWhileAStoppedOneRests()
+    {
+        _state.Play("Up", track: 7);
+        _state.Play("Right");
+        StepSeconds(0.5f);
+        _state.Clear(0);
+        StepSeconds(1);
+        AssertNear(new(30, 30), Arm);
+        Assert.DoesNotContain("end Right", _log);
+
+        _state.StopAll();
+        Step();
+        AssertNear(Vector2.Zero, Arm);
+    }
+
+    [Fact]
+    public void MixingBlendsBothWhatTheOldAndWhatTheNewAnimationKeys()
+    {
+        _state.Play("Right");
+        StepSeconds(2);
+        _state.Play("Up").MixDuration = 1;
+        StepSeconds(0.5f);
+        AssertNear(new(30, 15), Arm);
+    }
+
+    [Fact]
+    public void AHandlerThatReplacesTheEntryCutsItsRemainingNotices()
+    {
+        _state.EventPassed.Add(_ => _state.Play("Up"));
+        _state.Play("Right");
+        StepSeconds(2);
+        Assert.Equal(["start Right", "Go 1", "start Up", "end Up"], _log);
+    }
+
+    [Fact]
+    public void ChainedMotionsAddUpAndSeekingRaisesNothingOnTheWay()
+    {
+        _state.Play("Twice", loop: true).Seek(250 + 2);
+        Step();
+        AssertNear(new(60 + 31, 0), Arm);
+        Assert.Equal(["start Twice"], _log);
+    }
+
+    [Fact]
+    public void ABoundNodeMovesFromItsOwnPlaceAndACopyPlaysOnByItselfUnheard()
+    {
+        var panel = new Node("Panel") { AnchoredPosition = new(5, 5) }.Spawn(_skeleton);
+        _skeleton.Bind("arm", panel);
+        _state.Play("Appear");
+        _skeleton.ApplyPose();
+        Assert.False(panel.Get<CanvasGroup>()!.BlocksPointers);
+        StepSeconds(0.5f);
+
+        var twin = _skeleton.Node.Copy().Find("Panel")!;
+        _skeleton.Node.SetActive(false);
+        StepSeconds(1);
+        AssertNear(new(35, 5), panel.AnchoredPosition);
+        AssertNear(new(65, 5), twin.AnchoredPosition);
+        Assert.Equal(0.5f, panel.Get<CanvasGroup>()!.Alpha, 0.001f);
+        Assert.Equal((1, true), (twin.Get<CanvasGroup>()!.Alpha, twin.Get<CanvasGroup>()!.BlocksPointers));
+        Assert.Equal(["start Appear"], _log);
+    }
+
+    [Fact]
+    public void AChildIsDrawnWhereItsParentCarriesItInTheSkinAndTintWorn()
+    {
+        _state.Play("Turn");
+        Step();
+        Assert.Equal("FF0000", ColorAtTheHand());
+        Assert.True(_skeleton.SetSkin("Blue"));
+        Assert.False(_skeleton.SetSkin("Green"));
+        _skeleton.Color = Color.FromBytes(255, 255, 204);
+        Assert.Equal("0000CC", ColorAtTheHand());
+
+        static string ColorAtTheHand()
+        {
+            using var picture = Screen.Capture();
+            return picture.PixelAt(360 + 15, 640 + 200).ToHex();
+        }
+    }
+}
