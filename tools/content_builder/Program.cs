@@ -11,6 +11,8 @@ Step[] steps =
 [
     Mirror.Products,
     LanguageTable.Products,
+    Instrument.Products,
+    Effects.Products,
 ];
 
 return new Build(new Workspace(repository), Console.Out).Run(steps) ? 0 : 1;

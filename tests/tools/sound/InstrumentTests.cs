@@ -1,0 +1,72 @@
+using static Ruvo.ContentBuilder.Tests.Listening;
+
+namespace Ruvo.ContentBuilder.Tests;
+
+public sealed class InstrumentTests
+{
+    private static readonly Sample[] Notes = [.. Sample.All.Where(sample => sample.Pitch >= Sample.LowestNote)];
+
+    public static TheoryData<string> Instruments => ["ClassicGuitar", "Piano"];
+
+    [Theory]
+    [InlineData(1, "C0 0-127", 24)]
+    [InlineData(10, "E0 121-127", 28)]
+    [InlineData(17, "C#1 101-110", 37)]
+    [InlineData(27, "E1 81-82", 40)]
+    [InlineData(37, "E1 127", 40)]
+    [InlineData(346, "A3 81-82", 69)]
+    [InlineData(522, "C#5 81-82", 85)]
+    [InlineData(569, "C6 111-120", 96)]
+    public void SoundNumbersHaveTheirNamesAndPitches(int number, string name, int pitch) =>
+        Assert.Equal((name, pitch), (Sample.All[number - 1].Name, Sample.All[number - 1].Pitch));
+
+    [Theory, MemberData(nameof(Instruments))]
+    public void SamplesSpeakAtOnceAndEndWithoutAClick(string instrument) => AssertAll(Sample.All, sample =>
+    {
+        var wave = Hear(instrument, sample);
+        if (wave.Onset() > 0.003) return $"starts after {wave.Onset() * 1000:0.0} ms";
+        return wave.PeakOfLastMillisecond() > 2e-4 ? $"ends at {wave.PeakOfLastMillisecond()}" : null;
+    });
+
+    [Theory, MemberData(nameof(Instruments))]
+    public void NotesAreWithinFiveCentsOfTheirPitch(string instrument) => AssertAll(Notes, sample =>
+    {
+        var wave = Hear(instrument, sample).Slice(0.05, 0.6);
+        int[] candidates = [-1200, -100, -50, -20, -10, -7, -5, -3, 0, 3, 5, 7, 10, 20, 50, 100];
+        var cents = candidates.MaxBy(cents => wave.StrengthAt(Wave.Hertz(sample.Pitch + cents / 100.0)));
+        var share = wave.StrengthAt(Wave.Hertz(sample.Pitch)) / wave.Loudness;
+        return Math.Abs(cents) >= 5 || share < 0.05 ? $"{cents} cents off, with a fundamental of {share:0.00}" : null;
+    });
+
+    [Theory, MemberData(nameof(Instruments))]
+    public void EachLayerIsBrighterAndLouderThanTheOneBelow(string instrument) => AssertAll(Notes.GroupBy(s => s.Pitch), key =>
+    {
+        var layers = key.Select(sample => Hear(instrument, sample).Slice(0, 0.3)).ToArray();
+        var rises = layers.Zip(layers.Skip(1), (soft, hard) => hard.Brightness() > soft.Brightness() && hard.Loudness > soft.Loudness);
+        return rises.All(rise => rise) ? null : $"key {key.Key}: {string.Join(' ', layers.Select(l => (int)l.Brightness()))} Hz";
+    });
+
+    [Theory, MemberData(nameof(Instruments))]
+    public void LevelIsEvenAcrossTheRange(string instrument)
+    {
+        var levels = Notes.Where(s => s.HighestVelocity == 110).Select(s => Decibels(Hear(instrument, s).Loudness)).ToArray();
+
+        Assert.InRange(levels.Max() - levels.Min(), 0, 3);
+        Assert.All(levels.Zip(levels.Skip(1)), pair => Assert.InRange(pair.First - pair.Second, -0.5, 0.5));
+    }
+
+    [Theory, MemberData(nameof(Instruments))]
+    public void TenOfTheLoudestNotesStruckTogetherDoNotClip(string instrument)
+    {
+        int[] chord = [0, 7, 12, 16, 19, 24, 28, 31, 36, 40];
+        var loudest = Notes.GroupBy(s => s.Pitch).ToDictionary(key => key.Key, key => Hear(instrument, key.Last()));
+
+        AssertAll(Enumerable.Range(Sample.LowestNote, 21), root =>
+            chord.Aggregate(new Wave(), (mix, interval) => mix.Add(loudest[root + interval])).Peak is >= 1 and var peak
+                ? $"peaks at {peak:0.00}"
+                : null);
+    }
+
+    private static Wave Hear(string instrument, Sample sample) =>
+        Listening.Hear($"Sound/InstrumentSound/{instrument}/{sample.Name}.ogg");
+}

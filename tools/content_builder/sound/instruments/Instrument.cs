@@ -1,0 +1,39 @@
+namespace Ruvo.ContentBuilder;
+
+/// <summary>A folder of samples, with the ways to sound its notes and its noises from a pitch and a force.</summary>
+internal sealed record Instrument(string Folder, Func<int, double, Wave> Note, Func<int, double, Wave> Noise)
+{
+    // Leaves room for ten of the loudest samples at once.
+    private const double FullLoudness = 0.062;
+    private const double DynamicRange = 9;
+
+    // The ear favours the treble, and notes that die quickly need taller peaks for the same level.
+    private const double DecibelsLostPerSemitone = 0.04;
+
+    /// <summary>In the order of the song table's instrument numbers.</summary>
+    public static IReadOnlyList<Instrument> All { get; } =
+        [new("ClassicGuitar", Guitar.Note, Noises.OfGuitar), new("Piano", Piano.Note, Noises.OfPiano)];
+
+    public static string CodeStamp(Workspace workspace) =>
+        workspace.StampOfCode("tools/content_builder/sound/synthesis", "tools/content_builder/sound/instruments");
+
+    public static IEnumerable<Product> Products(Workspace workspace)
+    {
+        var stamp = CodeStamp(workspace);
+        return from instrument in All
+               from sample in Sample.All
+               select new Product(instrument.FileOf(sample), stamp, () => Ogg.Encode(instrument.Record(sample)));
+    }
+
+    public string FileOf(Sample sample) => $"Sound/InstrumentSound/{Folder}/{sample.Name}.ogg";
+
+    private Wave Record(Sample sample)
+    {
+        var loudness = FullLoudness * Wave.Decibels(DynamicRange * (sample.Force - 1));
+        if (sample.Pitch < Sample.LowestNote)
+            return Noise(sample.Pitch, sample.Force).Lasting(1).InRoom(wet: 0.2, seconds: 0.7).Trim().AtLoudness(loudness * 0.3);
+
+        var balance = Wave.Decibels(DecibelsLostPerSemitone * (60 - sample.Pitch));
+        return Note(sample.Pitch, sample.Force).AtLoudness(loudness * balance);
+    }
+}

@@ -1,0 +1,87 @@
+namespace Ruvo.ContentBuilder;
+
+/// <summary>A grand piano: stiff strings in slightly mistuned unisons, struck by felt and heard through a soundboard.</summary>
+internal static class Piano
+{
+    private const int LowestTrichord = 44;
+
+    /// <param name="pitch">MIDI pitch.</param>
+    /// <param name="force">From 0, piano, to 1, fortissimo.</param>
+    public static Wave Note(int pitch, double force)
+    {
+        var height = (pitch - 36) / 60.0;
+        var seconds = double.Lerp(2.9, 1.3, height);
+        var note = Strike(pitch, height, force, seconds).FadeIn(double.Lerp(0.003, 0.001, height)).AtLoudness(1);
+        // In the treble there is little string to hide the hammer.
+        return note.Add(Knock(500 + 700 * force + 700 * height, pitch), gain: double.Lerp(0.09, 0.26, height * height))
+            .InRoom(wet: 0.24, seconds: 1.1)
+            .FadeOut(seconds * 0.6);
+    }
+
+    /// <summary>The soundboard and case answering a blow, without what lies above a frequency.</summary>
+    public static Wave Knock(double brightness, int seed)
+    {
+        var random = new Random(seed);
+        var knock = new Wave(0.45);
+        for (var hertz = 68.0; hertz < 6000; hertz += random.Between(10, 30) + hertz / 45)
+        {
+            var amplitude = random.Between(0.3, 1) / Math.Sqrt(1 + hertz / 150) / (1 + Math.Pow(hertz / brightness, 2));
+            knock.Ring(hertz, amplitude, 16 + hertz / 28, random.Between(0, Math.Tau));
+        }
+        return knock.FadeIn(0.0015).FadeOut(0.1).AtLoudness(1);
+    }
+
+    private static Wave Strike(int pitch, double height, double force, double seconds)
+    {
+        var partials = Partials(pitch, height, force).ToArray();
+        var random = new Random(pitch);
+        var mistuning = random.Between(4e-4, 8e-4);
+        var wave = new Wave(seconds);
+        foreach (var (hertz, amplitude) in partials)
+        {
+            // Moving together, the strings of a key give up their energy fast; once out of step, they hold it.
+            var prompt = (1.1 + 2.6 * height * height + hertz / 520 + Math.Pow(hertz / 2300, 2)) * random.Spread(0.7, 1.5);
+            var after = 0.35 + 0.7 * height * height + hertz / 2100 + Math.Pow(hertz / 3300, 2);
+            var phase = random.Between(0, Math.Tau);
+            wave.Ring(hertz, amplitude, prompt, phase);
+            AddAftersound(hertz * (1 + mistuning * random.Between(0.5, 1.3)), 0.2);
+            AddAftersound(hertz * (1 - mistuning * random.Between(0.3, 1.0)), pitch < LowestTrichord ? 0.05 : 0.11);
+
+            void AddAftersound(double detuned, double share) =>
+                wave.Ring(detuned, amplitude * share * random.Between(0.7, 1.3), after, phase + random.Between(-0.7, 0.7));
+        }
+
+        // A string struck hard also stretches lengthwise, sounding the sums of neighbouring partials: the growl of the bass.
+        foreach (var (lower, upper) in partials.Zip(partials.Skip(1)).Skip(3).Take(18))
+        {
+            var amplitude = 0.7 * force * (1 - height) * lower.Amplitude * upper.Amplitude;
+            wave.Ring(lower.Hertz + upper.Hertz, amplitude, 3 + lower.Hertz / 300, random.Between(0, Math.Tau));
+        }
+        return wave;
+    }
+
+    private static IEnumerable<(double Hertz, double Amplitude)> Partials(int pitch, double height, double force)
+    {
+        var fundamental = Wave.Hertz(pitch);
+        var stiffness = Math.Exp(0.0926 * pitch - 13.64) + Math.Exp(-0.0643 * pitch - 7);
+        var strikePoint = double.Lerp(1 / 8.2, 1 / 12.0, height * height);
+        // Felt hardens as it is squeezed, which is why a loud note is a bright one.
+        var felt = 760 * Math.Pow(2.9, force) * Math.Pow(1.9, height);
+        var slope = double.Lerp(0.8, 2.0, height * height);
+        for (var n = 1; ; n++)
+        {
+            var hertz = n * fundamental * Math.Sqrt((1 + stiffness * n * n) / (1 + stiffness));
+            if (hertz > 12000) yield break;
+            var hammer = Math.Pow(1 + Math.Pow(hertz / felt, 2), -1.3);
+            yield return (hertz, (Math.Abs(Math.Sin(n * Math.PI * strikePoint)) + 0.05) / Math.Pow(n, slope) * hammer * Board(hertz));
+        }
+    }
+
+    /// <summary>The soundboard is too small to radiate the deepest fundamentals, and uneven everywhere above them.</summary>
+    private static double Board(double hertz)
+    {
+        var octave = Math.Log2(hertz);
+        var ripple = 1.8 * Math.Sin(11.3 * octave) + 1.5 * Math.Sin(27.1 * octave + 1) + 1.2 * Math.Sin(61.7 * octave + 2);
+        return Wave.Decibels(ripple) / (1 + Math.Pow(85 / hertz, 3));
+    }
+}

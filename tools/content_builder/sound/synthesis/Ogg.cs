@@ -1,0 +1,74 @@
+using NVorbis;
+using OggVorbisEncoder;
+
+namespace Ruvo.ContentBuilder;
+
+/// <summary>Waves to and from Ogg Vorbis files, frame for frame.</summary>
+internal static class Ogg
+{
+    // At 0.4 the encoder writes mono streams that our decoder refuses.
+    private const float Quality = 0.6f;
+
+    // The encoder swallows this many frames at the start, which would be the whole attack of a note.
+    private const int Swallowed = 1024;
+
+    private const int FramesPerWrite = 1024;
+
+    public static byte[] Encode(params Wave[] channels)
+    {
+        var info = VorbisInfo.InitVariableBitRate(channels.Length, Wave.Rate, Quality);
+        var stream = new OggStream(serialNumber: 1);
+        var file = new MemoryStream();
+        stream.PacketIn(HeaderPacketBuilder.BuildInfoPacket(info));
+        stream.PacketIn(HeaderPacketBuilder.BuildCommentsPacket(new Comments()));
+        stream.PacketIn(HeaderPacketBuilder.BuildBooksPacket(info));
+        WritePages(force: true);
+
+        var encoder = ProcessingState.Create(info);
+        var padded = Array.ConvertAll(channels, Pad);
+        for (var start = 0; start < padded[0].Length; start += FramesPerWrite)
+        {
+            encoder.WriteData(padded, Math.Min(FramesPerWrite, padded[0].Length - start), start);
+            WritePackets();
+        }
+        encoder.WriteEndOfStream();
+        WritePackets();
+        WritePages(force: true);
+        return file.ToArray();
+
+        void WritePackets()
+        {
+            while (!stream.Finished && encoder.PacketOut(out var packet))
+            {
+                stream.PacketIn(packet);
+                WritePages(force: false);
+            }
+        }
+
+        void WritePages(bool force)
+        {
+            while (stream.PageOut(out var page, force))
+            {
+                file.Write(page.Header);
+                file.Write(page.Body);
+            }
+        }
+    }
+
+    /// <summary>The first channel of a file.</summary>
+    public static Wave Decode(string path)
+    {
+        using var reader = new VorbisReader(path) { ClipSamples = false };
+        var frames = new List<float>();
+        var block = new float[4096 * reader.Channels];
+        while (reader.ReadSamples(block, 0, block.Length) is > 0 and var count)
+        {
+            for (var i = 0; i < count; i += reader.Channels)
+                frames.Add(block[i]);
+        }
+        return new Wave([.. frames]);
+    }
+
+    /// <summary>Leads in with the wave's own end: silence for a one-shot, and for a loop just what is heard before it.</summary>
+    private static float[] Pad(Wave wave) => [.. wave.Samples[^Swallowed..], .. wave.Samples];
+}
