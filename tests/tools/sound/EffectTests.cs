@@ -29,6 +29,15 @@ public sealed class EffectTests
     }
 
     [Fact]
+    public void ClipsSurviveEncodingAndLoopsKeepTheirLength() => AssertAll(Effects.Clips, clip =>
+    {
+        var (made, heard) = (clip.Make()[0], Hear(clip.File));
+        if (Loops.Any(clip.File.Contains) && made.Length != heard.Length) return $"{heard.Length} frames of {made.Length}";
+        // Noise comes back as other noise of the same colour, so this can ask far less than it does of a note.
+        return Fidelity(made, heard) is < 10 and var fidelity ? $"{fidelity:0} dB" : null;
+    });
+
+    [Fact]
     public void NoTwoEffectsSoundAlike()
     {
         var prints = OneShots.AsParallel().ToDictionary(name => name, name => Fingerprint(Hear(name)));

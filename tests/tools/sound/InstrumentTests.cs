@@ -20,6 +20,10 @@ public sealed class InstrumentTests
     public void SoundNumbersHaveTheirNamesAndPitches(int number, string name, int pitch) =>
         Assert.Equal((name, pitch), (Sample.All[number - 1].Name, Sample.All[number - 1].Pitch));
 
+    [Fact]
+    public void NotesSurviveEncoding() => AssertAll(Instrument.All.SelectMany(_ => Notes, (i, s) => (i, s)), note =>
+        Fidelity(note.i.Record(note.s), Hear(note.i.Folder, note.s)) is < 20 and var fidelity ? $"{fidelity:0} dB" : null);
+
     [Theory, MemberData(nameof(Instruments))]
     public void SamplesSpeakAtOnceAndEndWithoutAClick(string instrument) => AssertAll(Sample.All, sample =>
     {

@@ -47,6 +47,9 @@ internal static class Listening
 
     public static double PeakOfLastMillisecond(this Wave wave) => wave.Slice(wave.Seconds - 0.001, 0.001).Peak;
 
+    /// <summary>How far, in decibels, what the file adds to a wave or loses of it lies below the wave itself.</summary>
+    public static double Fidelity(Wave made, Wave heard) => Decibels(made.Loudness / heard.Copy().Add(made, gain: -1).Loudness);
+
     public static double Decibels(double ratio) => 20 * Math.Log10(ratio);
 
     /// <summary>Fails with every complaint at once; a check answers null when it has none.</summary>

@@ -34,7 +34,7 @@ internal static partial class Effects
         new("SE_ResultGetStar3", Grand, () => Chime.Play("E6 G6 C6+E6+C7", 0.06).Add(Thump(98), gain: 0.8)
             .Add(Keys.Play("C4+G4+E5"), 0.12).Add(Sparkle(0.7, seed: 3), 0.2, 0.4)),
         new("SE_ResultSubGoodsCount", Plain, () => Marimba.Play("E5 A5", 0.06).Add(Coin.Play("A6"), 0.06, 0.3)),
-        new("SE_ResultClearFireworks", Plain, () => Slide(0.3, 84, 98, wobble: 0.2).Gain(0.2)
+        new("SE_ResultClearFireworks", Plain, () => Slide(0.3, 84, 98, wobble: 0.2).Gain(0.4)
             .Add(Firework(80), 0.28).Add(Firework(105), 0.7, 0.6).Add(Firework(68), 0.98, 0.8)),
         new("SE_ShutterSound", Plain, () => Burst(3200, decay: 170).Add(Burst(1100, decay: 60), 0.012, 0.5)
             .Add(Burst(2100, decay: 120), 0.095).Add(Wood.Play("D5"), 0.095, 0.4)),

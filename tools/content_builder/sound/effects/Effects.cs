@@ -9,23 +9,26 @@ internal static partial class Effects
 
     private sealed record Effect(string Stem, double Loudness, Func<Wave> Make);
 
+    /// <summary>Each file, with the way to make its channels.</summary>
+    public static IEnumerable<(string File, Func<Wave[]> Make)> Clips =>
+    [
+        Clip("EffectSound/SE_DefaultBGM", Music.Lamplight),
+        Clip("EffectSound/SE_ResultBGM", Music.CurtainCall),
+        Clip("EffectSound/SE_ResultCheers_Loop", () => [CheeringLoop().AtLoudness(Faint)]),
+        Clip("EffectSound/SE_UFOIdle", () => [HoveringLoop().AtLoudness(Faint * 0.7)]),
+        .. new[] { InPlay, AfterPlay, Goods, Tower, Birds }.SelectMany(group => group)
+            .Select(effect => Clip($"EffectSound/{effect.Stem}", () => [Finish(effect)])),
+        .. Notifications.Select(effect => Clip($"Notification/{effect.Stem}", () => [Finish(effect)])),
+        Clip("Analyze_MuteSound", () => [new Wave(seconds: 1)]),
+    ];
+
     public static IEnumerable<Product> Products(Workspace workspace)
     {
         var stamp = Stamp.Of(Instrument.CodeStamp(workspace), workspace.StampOfCode("tools/content_builder/sound/effects"));
-        Product Clip(string name, Func<Wave[]> channels) => new($"Sound/{name}.ogg", stamp, () => Ogg.Encode(channels()));
-
-        return
-        [
-            Clip("EffectSound/SE_DefaultBGM", Music.Lamplight),
-            Clip("EffectSound/SE_ResultBGM", Music.CurtainCall),
-            Clip("EffectSound/SE_ResultCheers_Loop", () => [CheeringLoop().AtLoudness(Faint)]),
-            Clip("EffectSound/SE_UFOIdle", () => [HoveringLoop().AtLoudness(Faint * 0.7)]),
-            .. new[] { InPlay, AfterPlay, Goods, Tower, Birds }.SelectMany(group => group)
-                .Select(effect => Clip($"EffectSound/{effect.Stem}", () => [Finish(effect)])),
-            .. Notifications.Select(effect => Clip($"Notification/{effect.Stem}", () => [Finish(effect)])),
-            Clip("Analyze_MuteSound", () => [new Wave(seconds: 1)]),
-        ];
+        return Clips.Select(clip => new Product(clip.File, stamp, () => Ogg.Encode(clip.Make())));
     }
+
+    private static (string, Func<Wave[]>) Clip(string name, Func<Wave[]> make) => ($"Sound/{name}.ogg", make);
 
     private static Wave Finish(Effect effect)
     {

@@ -62,7 +62,7 @@ internal static class Music
             """;
         const string Reply = """
             A5 - - G5 F5 - C5 - | B4 D5 G5 - G5 - F5 - | E5 - - D5 E5 - G5 - | C5 E5 A5 - A5 - G5 - |
-            F5 - D5 F5 A5 - F5 - | G5 - D5 G5 B5 - G5 - | C6 - G5 E5 C5 - E5 - | D5 - B4 - G4 - . . |
+            F5 - D5 F5 A5 - F5 - | G5 - D5 G5 B5 - G5 - | C6 - G5 E5 C5 - E5 - | D5 - B4 - G4 - A4 B4 |
             """;
         const string Bass = """
             C3 G2 | A2 E2 | F2 C3 | G2 B2 | C3 G2 | E2 G#2 | F2 G2 | C3 C2 |

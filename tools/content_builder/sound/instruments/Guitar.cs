@@ -29,8 +29,11 @@ internal static class Guitar
     {
         var seconds = double.Lerp(2.6, 1.2, (pitch - 36) / 60.0);
         var note = Pluck(pitch, force, seconds).FadeIn(0.0015).AtLoudness(1);
-        return note.Add(Knock(700 + 900 * force), gain: 0.10 + 0.10 * force + 0.002 * (pitch - 36))
-            .Add(Nail(pitch), gain: 0.004 + 0.022 * force)
+        // Were every note to start with the same swing, those of a chord would pile up into one tall peak.
+        var polarity = int.PopCount(pitch) % 2 == 0 ? 1 : -1;
+        return note.Add(Knock(700 + 900 * force), gain: 0.09 + 0.07 * force + 0.0008 * (pitch - 36))
+            .Add(Nail(pitch), gain: 0.004 + 0.016 * force)
+            .Gain(polarity)
             .InRoom(wet: 0.2, seconds: 0.8)
             .FadeOut(seconds * 0.6);
     }
@@ -56,7 +59,7 @@ internal static class Guitar
         stiffness *= shortening * shortening;
 
         var fundamental = Wave.Hertz(pitch);
-        var fingertip = 750 * Math.Pow(4.6, force) + 0.5 * fundamental;
+        var fingertip = 900 * Math.Pow(4.6, force) + 0.5 * fundamental;
         var random = new Random(pitch);
         var wave = new Wave(seconds);
         for (var n = 1; n * fundamental < 11000; n++)
@@ -65,8 +68,8 @@ internal static class Guitar
             var (gain, phase, drain) = Radiation(hertz);
             var shape = Math.Sin(n * Math.PI * point);
             var amplitude = (Math.Abs(shape) + 0.06) / n * gain / (1 + Math.Pow(hertz / fingertip, 2));
-            var decay = 0.9 + loss * Math.Sqrt(shortening) * (hertz / 480 + Math.Pow(hertz / 1150, 2));
-            if (shape < 0) phase += Math.PI;
+            var decay = 0.9 + loss * Math.Sqrt(shortening) * (hertz / 620 + Math.Pow(hertz / 1500, 2));
+            phase += (shape < 0 ? Math.PI : 0) + random.Between(-1.6, 1.6);
 
             // Swinging towards the top, the string is loud and soon spent; swinging along it, quiet and lasting.
             wave.Ring(hertz, amplitude, decay * random.Between(1.2, 1.6) + drain, phase);
@@ -86,7 +89,7 @@ internal static class Guitar
             response += index % 3 == 0 ? -share : share;
             power += share.Real * share.Real + share.Imaginary * share.Imaginary;
         }
-        var plate = 0.4 * hertz / Math.Sqrt(hertz * hertz + 130 * 130);
+        var plate = 0.45 * hertz / Math.Sqrt(hertz * hertz + 130 * 130) * (1 + hertz / (hertz + 1500));
         return (Math.Sqrt(plate * plate + power), (response + plate).Phase, 0.55 * power);
     }
 

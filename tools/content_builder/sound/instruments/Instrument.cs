@@ -27,7 +27,7 @@ internal sealed record Instrument(string Folder, Func<int, double, Wave> Note, F
 
     public string FileOf(Sample sample) => $"Sound/InstrumentSound/{Folder}/{sample.Name}.ogg";
 
-    private Wave Record(Sample sample)
+    public Wave Record(Sample sample)
     {
         var loudness = FullLoudness * Wave.Decibels(DynamicRange * (sample.Force - 1));
         if (sample.Pitch < Sample.LowestNote)

@@ -11,9 +11,9 @@ internal static class Piano
     {
         var height = (pitch - 36) / 60.0;
         var seconds = double.Lerp(2.9, 1.3, height);
-        var note = Strike(pitch, height, force, seconds).FadeIn(double.Lerp(0.003, 0.001, height)).AtLoudness(1);
+        var note = Strike(pitch, height, force, seconds).FadeIn(double.Lerp(0.002, 0.001, height)).AtLoudness(1);
         // In the treble there is little string to hide the hammer.
-        return note.Add(Knock(500 + 700 * force + 700 * height, pitch), gain: double.Lerp(0.09, 0.26, height * height))
+        return note.Add(Knock(500 + 700 * force + 700 * height, pitch), gain: double.Lerp(0.12, 0.26, height * height))
             .InRoom(wet: 0.24, seconds: 1.1)
             .FadeOut(seconds * 0.6);
     }
@@ -34,7 +34,7 @@ internal static class Piano
     private static Wave Strike(int pitch, double height, double force, double seconds)
     {
         var partials = Partials(pitch, height, force).ToArray();
-        var random = new Random(pitch);
+        var random = new Random(pitch * pitch);
         var mistuning = random.Between(4e-4, 8e-4);
         var wave = new Wave(seconds);
         foreach (var (hertz, amplitude) in partials)
@@ -66,7 +66,7 @@ internal static class Piano
         var stiffness = Math.Exp(0.0926 * pitch - 13.64) + Math.Exp(-0.0643 * pitch - 7);
         var strikePoint = double.Lerp(1 / 8.2, 1 / 12.0, height * height);
         // Felt hardens as it is squeezed, which is why a loud note is a bright one.
-        var felt = 760 * Math.Pow(2.9, force) * Math.Pow(1.9, height);
+        var felt = 820 * Math.Pow(2.9, force) * Math.Pow(1.9, height);
         var slope = double.Lerp(0.8, 2.0, height * height);
         for (var n = 1; ; n++)
         {

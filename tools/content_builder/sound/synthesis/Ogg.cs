@@ -6,8 +6,9 @@ namespace Ruvo.ContentBuilder;
 /// <summary>Waves to and from Ogg Vorbis files, frame for frame.</summary>
 internal static class Ogg
 {
-    // At 0.4 the encoder writes mono streams that our decoder refuses.
-    private const float Quality = 0.6f;
+    // The encoder's only sound setting. At 0.4 and from 0.8 its mono streams cannot be read; at 0.6 and 0.7 they can,
+    // but hold as much distortion as music.
+    private const float Quality = 0.5f;
 
     // The encoder swallows this many frames at the start, which would be the whole attack of a note.
     private const int Swallowed = 1024;
