@@ -13,6 +13,7 @@ Step[] steps =
     LanguageTable.Products,
     Instrument.Products,
     Effects.Products,
+    Preview.Products,
 ];
 
 return new Build(new Workspace(repository), Console.Out).Run(steps) ? 0 : 1;

@@ -53,7 +53,8 @@ public sealed class EffectTests
         var (end, start) = (loop.Slice(loop.Seconds - 0.01, 0.01), loop.Slice(0, 0.01));
         var seam = end.Copy().Add(start, at: 0.01).Samples.ToArray();
         var bends = Enumerable.Range(1, seam.Length - 2).Select(i => Math.Abs(seam[i - 1] - 2 * seam[i] + seam[i + 1])).ToList();
-        var (atSeam, elsewhere) = (bends[(end.Length - 2)..end.Length].Max(), bends[..(end.Length - 2)].Concat(bends[end.Length..]).Max());
+        var atSeam = bends[(end.Length - 2)..end.Length].Max();
+        var elsewhere = bends[..(end.Length - 2)].Concat(bends[end.Length..]).Max();
 
         if (atSeam > 2 * elsewhere + 5e-4) return $"bends by {atSeam} at the seam and by {elsewhere} around it";
         return Math.Min(end.Peak, start.Peak) < loop.Peak / 100 ? "falls silent at the seam" : null;

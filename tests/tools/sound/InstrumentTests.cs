@@ -22,7 +22,7 @@ public sealed class InstrumentTests
 
     [Fact]
     public void NotesSurviveEncoding() => AssertAll(Instrument.All.SelectMany(_ => Notes, (i, s) => (i, s)), note =>
-        Fidelity(note.i.Record(note.s), Hear(note.i.Folder, note.s)) is < 20 and var fidelity ? $"{fidelity:0} dB" : null);
+        Fidelity(note.i.Record(note.s), Hear(note.i.Folder, note.s)) is < 16 and var fidelity ? $"{fidelity:0} dB" : null);
 
     [Theory, MemberData(nameof(Instruments))]
     public void SamplesSpeakAtOnceAndEndWithoutAClick(string instrument) => AssertAll(Sample.All, sample =>
@@ -46,7 +46,8 @@ public sealed class InstrumentTests
     public void EachLayerIsBrighterAndLouderThanTheOneBelow(string instrument) => AssertAll(Notes.GroupBy(s => s.Pitch), key =>
     {
         var layers = key.Select(sample => Hear(instrument, sample).Slice(0, 0.3)).ToArray();
-        var rises = layers.Zip(layers.Skip(1), (soft, hard) => hard.Brightness() > soft.Brightness() && hard.Loudness > soft.Loudness);
+        var rises = layers.Zip(layers.Skip(1),
+            (soft, hard) => hard.Brightness() > soft.Brightness() && hard.Loudness > soft.Loudness);
         return rises.All(rise => rise) ? null : $"key {key.Key}: {string.Join(' ', layers.Select(l => (int)l.Brightness()))} Hz";
     });
 

@@ -40,7 +40,7 @@ internal sealed class Build(Workspace workspace, TextWriter log)
     private void Make(Product[] products)
     {
         if (products.FirstOrDefault(product => !_listed.Add(product.Name)) is { } twice)
-            throw new ContentException(Path.Combine(workspace.Source, twice.Name), 1, "the build makes a file of this name itself");
+            throw new ContentException(Path.Combine(workspace.Source, twice.Name), 1, "the build makes this file itself");
 
         var stale = products.Where(product => !IsCurrent(product)).ToArray();
         if (stale.Length == 0) return;

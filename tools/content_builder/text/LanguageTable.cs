@@ -79,6 +79,8 @@ internal static class LanguageTable
     private static string? Cell(string text)
     {
         if (text is [not ('"' or '\''), ..] && !text.Contains(',')) return text;
-        return "\"'".Where(quote => !$"{quote}{text}".Contains($"{quote},")).Select(quote => $"{quote}{text}{quote}").FirstOrDefault();
+        return "\"'".Where(quote => !$"{quote}{text}".Contains($"{quote},"))
+            .Select(quote => $"{quote}{text}{quote}")
+            .FirstOrDefault();
     }
 }

@@ -16,7 +16,8 @@ internal static partial class Effects
         new("SE_ThrowGoods", Faint, () => Whoosh(0.28, 700, 3800).Add(Slide(0.24, 72, 88), gain: 0.3)),
         new("SE_UseTicket", Faint, () => Bubble.Play("D5").Add(Burst(2600, decay: 70), gain: 0.4)),
         new("SE_UseRubyForObj", Plain, () => Bubble.Play("G5").Add(Glass.Play("G6 D6+G5", 0.07), 0.02, 0.8)),
-        new("SE_Purchase", Plain, () => Wood.Play("E4 A4", 0.05).Add(Coins(0.14, seed: 2), 0.03, 0.5).Add(Chime.Play("E6+C7"), 0.15)),
+        new("SE_Purchase", Plain, () => Wood.Play("E4 A4", 0.05).Add(Coins(0.14, seed: 2), 0.03, 0.5)
+            .Add(Chime.Play("E6+C7"), 0.15)),
         new("SE_BuySpecialItem", Grand, () => Glass.Play("D6 G6 A6 D7", 0.07).Add(Keys.Play("G3+D4+B4+G5"), 0.21)
             .Add(Sparkle(0.5, seed: 4), 0.25, 0.3)),
         new("SE_BuyPackageItem", Grand, () => Crackle(0.2, 2500).Gain(0.4)

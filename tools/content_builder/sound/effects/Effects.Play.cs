@@ -23,14 +23,16 @@ internal static partial class Effects
             .Add(Whoosh(0.25, 900, 400), 0, 0.4).Add(Whoosh(0.25, 1100, 450), 0.3, 0.4)),
         new("SE_ChallengeMissionClear", Grand, () => Horn.PlayDamped("G4 C5 E5 G5 - E5 C5+G5 - - -", 0.085)
             .Add(Chime.Play("C7"), 0.51, 0.3)),
-        new("SE_ChallengeGameEnd", Grand, () => Keys.PlayDamped("E5 D5 C5 A4 - F3+C4+Ab4 - - C3+G3+E4+G4 - - - - -", 0.15, overlap: 1)),
+        new("SE_ChallengeGameEnd", Grand, () =>
+            Keys.PlayDamped("E5 D5 C5 A4 - F3+C4+Ab4 - - C3+G3+E4+G4 - - - - -", 0.15, overlap: 1)),
     ];
 
     private static Effect[] AfterPlay =>
     [
         new("SE_ResultCheers", Grand, () => Applause(2.8, seed: 1).FadeIn(0.15).FadeOut(1.7)
             .Add(Chirps((0.16, 88, 96, 0), (0.42, 88, 90, 8)), 0.2, 0.5).Add(Chirps((0.3, 91, 98, 2)), 1.05, 0.3)),
-        new("SE_ResultGetStar1", Plain, () => Chime.Play("C6+G6").Add(Thump(131), gain: 0.6).Add(Burst(6000, decay: 14), gain: 0.15)),
+        new("SE_ResultGetStar1", Plain, () => Chime.Play("C6+G6").Add(Thump(131), gain: 0.6)
+            .Add(Burst(6000, decay: 14), gain: 0.15)),
         new("SE_ResultGetStar3", Grand, () => Chime.Play("E6 G6 C6+E6+C7", 0.06).Add(Thump(98), gain: 0.8)
             .Add(Keys.Play("C4+G4+E5"), 0.12).Add(Sparkle(0.7, seed: 3), 0.2, 0.4)),
         new("SE_ResultSubGoodsCount", Plain, () => Marimba.Play("E5 A5", 0.06).Add(Coin.Play("A6"), 0.06, 0.3)),
@@ -42,7 +44,8 @@ internal static partial class Effects
             .Add(Celesta.Play("A4 E5 B5 C6 F5 C6 E6 A6 C6+G6+D7", 0.12), 0.2).Add(Choir.Play("C4+G4+E5"), 0.9, 0.8)),
         new("SE_MissionComplete", Grand, () => Marimba.Play("C5 E5 G5 . A5 . E5+G5+C6", 0.075)
             .Add(Nylon.Play("C3+G3+C4+E4"), 0.45, 0.7)),
-        new("SE_Stamp", Plain, () => Thump(110, decay: 26).Add(Burst(900, decay: 55), gain: 0.7).Add(Wood.Play("C4"), 0.11, 0.25)),
+        new("SE_Stamp", Plain, () => Thump(110, decay: 26).Add(Burst(900, decay: 55), gain: 0.7)
+            .Add(Wood.Play("C4"), 0.11, 0.25)),
         new("SE_AttandenceCheck", Plain, () => Whoosh(0.07, 2500, 1500).Gain(0.3).Add(Whoosh(0.13, 1800, 4500), 0.08, 0.4)
             .Add(Celesta.Play("F5+A5 G5+C6", 0.13), 0.16)),
     ];

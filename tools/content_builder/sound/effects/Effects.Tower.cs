@@ -22,7 +22,8 @@ internal static partial class Effects
             .Add(Whoosh(0.8, 500, 4200), gain: 0.4).Add(Chime.Play("D7"), 0.83, 0.7)),
         new("SE_CompleteLevelSign", Plain, () => Whoosh(0.2, 2200, 500).Gain(0.4).Add(Guitar.Knock(900), 0.17)
             .Add(Bell.Play("C5+G5"), 0.2, 0.8)),
-        new("SE_CompleteLevelFinish", Grand, () => Horn.PlayDamped("G4 G4 G4 E4+C5 - - F4+A4 - G4+B4 - G4+C5+E5 - - - - - - -", 0.11)
+        new("SE_CompleteLevelFinish", Grand, () => Horn
+            .PlayDamped("G4 G4 G4 E4+C5 - - F4+A4 - G4+B4 - G4+C5+E5 - - - - - - -", 0.11)
             .Add(Keys.Play("C3+G3 - - F2+F3 - G2+G3 - C2+C3+G3", 0.11), 0.33, 0.6)
             .Add(Cymbal(), 1.1, 0.2).Add(Sparkle(0.9, seed: 7), 1.1, 0.35)),
         new("SE_OpenNewLevel", Grand, () => Nylon.Play("C3 G3 C4 E4 G4 A4 C5 E5 G5 A5", 0.055).Gain(0.6)
@@ -46,9 +47,11 @@ internal static partial class Effects
         new("SE_SupportSpeakType_1", Faint, () => Chirps((0.09, 79, 84, 3), (0.09, 81, 79, 3))),
         new("SE_SupportSpeakType_2", Faint, () => Chirps((0.12, 67, 69, 3), (0.28, 69, 64, 3))),
         new("SE_SupportSpeakType_3", Faint, () => Chirps((0.04, 98, 100, 2), (0.04, 98, 100, 2), (0.09, 96, 103, 0))),
-        new("SE_TutorialSpeak_Guitar", Faint, () => Chirps((0.07, 76, 81, 2), (0.06, 79, 76, 2), (0.06, 74, 79, 1), (0.13, 81, 79, 3))
+        new("SE_TutorialSpeak_Guitar", Faint, () =>
+            Chirps((0.07, 76, 81, 2), (0.06, 79, 76, 2), (0.06, 74, 79, 1), (0.13, 81, 79, 3))
             .Add(SoftNylon.PlayDamped("G3+E4", 0.3), gain: 0.5)),
-        new("SE_TutorialSpeak_Piano", Faint, () => Chirps((0.06, 88, 91, 2), (0.09, 93, 88, 1), (0.05, 86, 88, 2), (0.12, 88, 96, -1))
+        new("SE_TutorialSpeak_Piano", Faint, () =>
+            Chirps((0.06, 88, 91, 2), (0.09, 93, 88, 1), (0.05, 86, 88, 2), (0.12, 88, 96, -1))
             .Add(SoftKeys.PlayDamped("E5+C6", 0.3), gain: 0.5)),
     ];
 
@@ -59,7 +62,8 @@ internal static partial class Effects
         static Wave Warble(int hertz, int depth, int rate) =>
             Wave.Tone(Seconds, time => hertz + depth * Math.Sin(Math.Tau * rate * time), 0.1);
 
-        return Warble(523, depth: 22, rate: 6).Add(Warble(784, depth: 30, rate: 5), gain: 0.4).Add(Warble(131, depth: 2, rate: 1), gain: 0.5)
+        return Warble(523, depth: 22, rate: 6).Add(Warble(784, depth: 30, rate: 5), gain: 0.4)
+            .Add(Warble(131, depth: 2, rate: 1), gain: 0.5)
             .Shape(time => 1 + 0.25 * Math.Sin(Math.Tau * time));
     }
 }

@@ -15,7 +15,8 @@ internal static class Foley
             .FadeIn(0.015).FadeOut(seconds * 0.6).AtLoudness(1);
 
     public static Wave Thump(double hertz, double decay = 18) =>
-        Wave.Tone(6 / decay, time => hertz * (1 + 1.2 * Math.Exp(-time * 45)), 0.35, 0.12).Decay(decay).FadeIn(0.002).AtLoudness(1);
+        Wave.Tone(6 / decay, time => hertz * (1 + 1.2 * Math.Exp(-time * 45)), 0.35, 0.12)
+            .Decay(decay).FadeIn(0.002).AtLoudness(1);
 
     /// <summary>A burst of noise: a click when it decays fast, a puff or a cymbal when slowly.</summary>
     public static Wave Burst(double hertz, double decay) =>

@@ -2,7 +2,7 @@ using static Ruvo.ContentBuilder.Voices;
 
 namespace Ruvo.ContentBuilder;
 
-/// <summary>The two pieces that loop behind the menus, in stereo with the guitar to the left and the piano to the right.</summary>
+/// <summary>The two pieces that loop behind the menus, with the guitar to the left and the piano to the right.</summary>
 internal static class Music
 {
     private const double Loudness = 0.07;
@@ -70,11 +70,15 @@ internal static class Music
             """;
         const string C = "G3+C4+E4 . . . ", Am = "A3+C4+E4 . . . ", F = "A3+C4+F4 . . . ", G = "G3+B3+D4 . . . ";
         const string E7 = "G#3+D4+E4 . . . ", Em = "G3+B3+E4 . . . ", Dm = "A3+D4+F4 . . . ";
-        string[] chords = [C, C, Am, Am, F, F, G, G, C, C, E7, E7, F, G, C, C, F, F, G, G, Em, Em, Am, Am, Dm, Dm, G, G, C, C, G, G];
+        string[] chords =
+            [C, C, Am, Am, F, F, G, G, C, C, E7, E7, F, G, C, C, F, F, G, G, Em, Em, Am, Am, Dm, Dm, G, G, C, C, G, G];
 
         var shaker = new Wave(2 * Strain);
         for (var eighth = 0; eighth < 2 * 8 * 8; eighth++)
-            shaker.Add(Foley.Burst(6000 + 90 * (eighth % 7), decay: 60).FadeIn(0.012), eighth * Eighth, eighth % 2 == 0 ? 1 : 0.5);
+        {
+            var shake = Foley.Burst(6000 + 90 * (eighth % 7), decay: 60).FadeIn(0.012);
+            shaker.Add(shake, eighth * Eighth, gain: eighth % 2 == 0 ? 1 : 0.5);
+        }
 
         return Mix(2 * Strain,
             new(Marimba.Play(Tune, Eighth), At: 0, Gain: 0.9, Pan: 0.1),
@@ -87,7 +91,8 @@ internal static class Music
     private static Wave[] Mix(double seconds, params Line[] lines)
     {
         Wave Channel(int side) => lines
-            .Aggregate(new Wave(seconds + 4), (mix, line) => mix.Add(line.Wave, line.At, line.Gain * Math.Sqrt(1 + side * line.Pan)))
+            .Aggregate(new Wave(seconds + 4),
+                (mix, line) => mix.Add(line.Wave, line.At, line.Gain * Math.Sqrt(1 + side * line.Pan)))
             .InRoom(wet: 0.25, seconds: 1.5, size: 1.5 + 0.09 * side)
             .Loop(seconds);
 

@@ -13,11 +13,13 @@ internal static class Phrases
     private const double DampingSeconds = 0.14;
 
     /// <summary>Plays a phrase and lets every note ring out.</summary>
-    public static Wave Play(this Voice voice, string phrase, double step = 0) => Perform(phrase, step, (pitch, _) => voice(pitch));
+    public static Wave Play(this Voice voice, string phrase, double step = 0) =>
+        Perform(phrase, step, (pitch, _) => voice(pitch));
 
     /// <summary>Plays a phrase, stopping each note some steps after its written end.</summary>
     public static Wave PlayDamped(this Voice voice, string phrase, double step, double overlap = 0) =>
-        Perform(phrase, step, (pitch, steps) => voice(pitch).Lasting((steps + overlap) * step + DampingSeconds).FadeOut(DampingSeconds));
+        Perform(phrase, step, (pitch, steps) =>
+            voice(pitch).Lasting((steps + overlap) * step + DampingSeconds).FadeOut(DampingSeconds));
 
     private static Wave Perform(string phrase, double step, Func<int, int, Wave> sound)
     {

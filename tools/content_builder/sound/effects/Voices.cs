@@ -20,7 +20,8 @@ internal static class Voices
 
     /// <summary>A soft bubble that rises onto its pitch.</summary>
     public static readonly Voice Bubble = pitch =>
-        Wave.Tone(0.14, time => Wave.Hertz(pitch - 10 * Math.Exp(-time * 70)), 0.1).Decay(36).FadeIn(0.003).FadeOut(0.03).AtLoudness(1);
+        Wave.Tone(0.14, time => Wave.Hertz(pitch - 10 * Math.Exp(-time * 70)), 0.1)
+            .Decay(36).FadeIn(0.003).FadeOut(0.03).AtLoudness(1);
 
     /// <summary>A mellow horn, which has to be played damped.</summary>
     public static readonly Voice Horn = pitch => Breath(pitch, detune: 0.04).Add(Breath(pitch, detune: -0.04), gain: 0.5)
@@ -32,7 +33,8 @@ internal static class Voices
 
     private static Wave Breath(int pitch, double detune) => Wave.Tone(
         1.8,
-        time => Wave.Hertz(pitch + detune - 0.6 * Math.Exp(-time * 45) + 0.12 * Math.Min(time, 1) * Math.Sin((33 + 40 * detune) * time)),
+        time => Wave.Hertz(pitch + detune - 0.6 * Math.Exp(-time * 45)
+            + 0.12 * Math.Min(time, 1) * Math.Sin((33 + 40 * detune) * time)),
         0.75, 0.5, 0.34, 0.2, 0.12, 0.07);
 
     private static Voice Struck(double seconds, params (double Ratio, double Amplitude, double Decay)[] modes) => pitch =>

@@ -73,7 +73,8 @@ internal static class Piano
             var hertz = n * fundamental * Math.Sqrt((1 + stiffness * n * n) / (1 + stiffness));
             if (hertz > 12000) yield break;
             var hammer = Math.Pow(1 + Math.Pow(hertz / felt, 2), -1.3);
-            yield return (hertz, (Math.Abs(Math.Sin(n * Math.PI * strikePoint)) + 0.05) / Math.Pow(n, slope) * hammer * Board(hertz));
+            var place = Math.Abs(Math.Sin(n * Math.PI * strikePoint)) + 0.05;
+            yield return (hertz, place * hammer * Board(hertz) / Math.Pow(n, slope));
         }
     }
 

@@ -3,7 +3,8 @@ namespace Ruvo.ContentBuilder;
 /// <summary>One channel of sound in the making. Times are in seconds; operations change the wave and return it.</summary>
 internal sealed partial class Wave(float[] samples)
 {
-    public const int Rate = 44100;
+    /// <summary>The rate of the game's mixer, which then has nothing to resample.</summary>
+    public const int Rate = 48000;
 
     private float[] _samples = samples;
 
