@@ -1,0 +1,15 @@
+namespace Ruvo.Tests;
+
+public sealed class BuiltSoundTests
+{
+    [Theory]
+    [InlineData(InstrumentType.CLASSIC_GUITAR)]
+    [InlineData(InstrumentType.PIANO)]
+    public void EverySoundThatTheGameNamesIsBuilt(InstrumentType instrument)
+    {
+        var files = SoundFiles.CreateTable()
+            .Select(s => s.Key < FXSound.EffectSoundStart ? SoundFiles.SampleFolder(instrument) + s.Value : s.Value);
+
+        Assert.All(files, file => Assert.True(File.Exists(Path.Combine(BuiltContent.Folder, file)), file));
+    }
+}
