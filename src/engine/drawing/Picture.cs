@@ -16,6 +16,22 @@ public sealed class Picture : Sprite, IDisposable
 
     internal SKImage Image => _image ?? throw new ObjectDisposedException(nameof(Picture));
 
+    /// <summary>A picture made pixel by pixel, counted from the lower left.</summary>
+    public static Picture FromPixels(int width, int height, Func<int, int, Color> colorAt)
+    {
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                var (r, g, b, a) = colorAt(x, y);
+                bitmap.SetPixel(x, height - 1 - y, (SKColor)new SKColorF(r, g, b, a));
+            }
+        }
+
+        return new Picture(SKImage.FromBitmap(bitmap));
+    }
+
     /// <summary>The pixel counted from the lower left, as screen points are.</summary>
     public Color PixelAt(int x, int y)
     {

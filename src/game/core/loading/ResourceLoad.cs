@@ -49,6 +49,8 @@ public static partial class ResourceLoad
     {
         AssetType.CsvData or AssetType.NoteSkillData => typeof(TextAsset),
         AssetType.PrevMusic => typeof(AudioClip),
+        AssetType.SpineThema or AssetType.SpineLobby => typeof(SkeletonData),
+        AssetType.ShopPopImg => typeof(Sprite),
         _ => typeof(Template),
     };
 

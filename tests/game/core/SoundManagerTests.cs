@@ -1,0 +1,137 @@
+namespace Ruvo.Tests;
+
+public sealed class SoundManagerTests
+{
+    private readonly List<SoundStart> _started = [];
+
+    public SoundManagerTests()
+    {
+        _ = GameManager.Instance;
+        Audio.Mixer.Started += _started.Add;
+        OptionDataManager.Instance.EffectVloume = 0.6f;
+        OptionDataManager.Instance.NoteVolume = 0.8f;
+        CSVDataManager.Instance.MUSICINFO = [new() { Index = 1, MusicFileName = "One" }, new() { Index = 2, MusicFileName = "Two" }];
+        Silence.At("Sound/PrevMusic/One_prev", seconds: 1);
+        Silence.At("Sound/PrevMusic/Two_prev", seconds: 2);
+    }
+
+    private static SoundManager Sound => SoundManager.Instance;
+
+    [GameTheory]
+    [InlineData(FXSound.C0, "Sound/InstrumentSound/Piano/C0 0-127.ogg")]
+    [InlineData(FXSound.E0_127, "Sound/InstrumentSound/Piano/E0 121-127.ogg")]
+    [InlineData(FXSound.E1_11, "Sound/InstrumentSound/Piano/E1 127.ogg")]
+    [InlineData(FXSound.C5Sharp_1, "Sound/InstrumentSound/Piano/C#5 81-82.ogg")]
+    [InlineData((FXSound)569, "Sound/InstrumentSound/Piano/C6 111-120.ogg")]
+    [InlineData((FXSound)642, "Sound/EffectSound/SE_AngelWing.ogg")]
+    [InlineData(FXSound.EffectSoundStart, null)]
+    public void ASoundNumberNamesItsFile(FXSound sound, string? path) =>
+        Assert.Equal(path, Sound.GetSoundPath(sound, InstrumentType.PIANO));
+
+    [GameFact]
+    public void EffectsFollowTheirOptionAloneAndNotesTheirsTimesTheirOwnVolume()
+    {
+        Silence.For(FXSound.Btn_Click, FXSound.C0);
+
+        FXSound.Btn_Click.Play(0.2f);
+        FXSound.C0.Play(0.5f);
+        FXSound.EffectSoundMax.Play();
+
+        Assert.Equal([("SE_DefaultButton", 0.6f), ("C0 0-127", 0.4f)], _started.Select(start => (start.Clip.Name, start.Volume)));
+    }
+
+    [GameFact]
+    public void ASampleKeepsItsInstrumentUntilItIsUnloadedAndRingsOnAfterThat()
+    {
+        Silence.At("Sound/InstrumentSound/ClassicGuitar/C0 0-127", seconds: 1);
+        Silence.At("Sound/InstrumentSound/Piano/C0 0-127", seconds: 2);
+        FXSound.C0.Play();
+        Assert.Equal(1, FXSound.C0.GetAudioClip(InstrumentType.PIANO)!.Length);
+
+        Sound.UnLoadFxSound(FXSound.C0);
+        Stage.Wait(0.5f);
+
+        Assert.Equal(2, FXSound.C0.GetAudioClip(InstrumentType.PIANO)!.Length);
+        Assert.Contains(GameManager.Instance.Node.GetAllInChildren<AudioSource>(), source => source.IsPlaying);
+    }
+
+    [GameFact]
+    public void AnAdEndsWhatIsShortAndOnlyMutesWhatLoops()
+    {
+        Silence.For(FXSound.Default_BGM, FXSound.UFOAppear, FXSound.Btn_Click);
+        FXSound.Default_BGM.Play(loop: true);
+        FXSound.UFOAppear.Play(loop: true);
+        FXSound.Btn_Click.Play();
+        Sound.PlayPrevMusic(1, isBundle: false, isLoop: true, null);
+
+        Sound.StopSoundForAD();
+        Assert.False(Sound.EffectSound.IsPlaying || Sound.PreviewBGM.IsPlaying);
+        Assert.True(Sound.BGMSound.Mute && Sound.EffectSoundLoop.Mute);
+
+        Stage.Wait(3);
+        Sound.RestoreSoundForAD();
+        Assert.All([Sound.BGMSound, Sound.EffectSoundLoop], source => Assert.True(source is { IsPlaying: true, Mute: false }));
+    }
+
+    [GameFact]
+    public void AFadeStartsAtOnceAndRunsThroughAPause()
+    {
+        bool done = false;
+        GameManager.Instance.Pause(false);
+
+        Sound.FadeSound(Sound.BGMSound, bFadeIn: true, duration: 0.5f, delay: 0.5f, () => done = true);
+        Assert.Equal(0, Sound.BGMSound.Volume);
+        Stage.Wait(1.1f);
+
+        Assert.Equal((0.6f, true), (Sound.BGMSound.Volume, done));
+    }
+
+    [GameTheory]
+    [InlineData("a cached song", new[] { "One_prev" })]
+    [InlineData("a song to load", new[] { "One_prev" })]
+    [InlineData("a stop", new string[0])]
+    public void APreviewStillLoadingNeverPlaysOverWhatCameAfterIt(string after, string[] heard)
+    {
+        var lengths = new List<float>();
+        if (after == "a cached song")
+            Sound.PlayPrevMusic(1, isBundle: false, isLoop: false, null);
+        _started.Clear();
+
+        Sound.PlayPrevMusic(2, isBundle: true, isLoop: false, lengths.Add);
+        if (after == "a stop")
+            Sound.StopPrevMusic();
+        else
+            Sound.PlayPrevMusic(1, isBundle: true, isLoop: false, lengths.Add);
+        Stage.Step(5);
+
+        Assert.Equal(heard, _started.Select(start => start.Clip.Name));
+        Assert.Equal(heard.Select(_ => 1f), lengths);
+    }
+
+    [GameFact]
+    public void MissingFilesAreReportedAndPlayNothing()
+    {
+        float length = -1;
+        CSVDataManager.Instance.MUSICINFO = [new() { Index = 3, MusicFileName = "Lost" }];
+
+        Sound.PlayPrevMusic(3, isBundle: false, isLoop: false, seconds => length = seconds);
+        FXSound.C0.Play(instrumentType: InstrumentType.MAX);
+
+        Assert.Equal(2, Stage.TakeFaults().Count(fault => fault.Contains("AudioClip")));
+        Assert.Equal(0, length);
+        Assert.Empty(_started);
+    }
+}
+
+/// <summary>Clips of a known length in place of the shipped ones.</summary>
+internal static class Silence
+{
+    public static void At(string path, float seconds) =>
+        Assets.Register(Asset.Of(path, () => AudioClip.FromSamples(Assets.NameOf(path), new float[(int)(seconds * 1000)], 1000)));
+
+    public static void For(params FXSound[] sounds)
+    {
+        foreach (var sound in sounds)
+            At(SoundManager.Instance.GetSoundPath(sound, InstrumentType.CLASSIC_GUITAR)![..^".ogg".Length], seconds: 1);
+    }
+}
