@@ -1,0 +1,58 @@
+namespace Ruvo;
+
+/// <summary>How every popup opens and closes: it grows from nothing while the screen dims, and vanishes while it clears.</summary>
+public static class TweenAnimationUtility
+{
+    public const float OPEN_POP_DURATION_TIME = 0.15f;
+    public const float CLOSE_POP_DURATION_TIME = 0.15f;
+    public const float POP_MAX_ALPHA_VALUE = 0.6f;
+    public const float CLOSE_BTN_DELAY_TIME = 1;
+    public const float CLOSE_BTN_ALPHA_DURATION_TIME = 0.2f;
+
+    public static void OpenPopUpTween(Node? uiGroup, Image? bg = null, float alpha = 0, Action? doneCallback = null,
+        float durationTime = OPEN_POP_DURATION_TIME, Ease easeType = Ease.Linear, bool ignoreTimeScale = false)
+    {
+        if (!uiGroup.IsAlive()) return;
+
+        Show(0);
+        uiGroup.SetActive(true);
+        bg?.Node.SetActive(true);
+        Tween.Value(0, 1, durationTime, Show).Ease(easeType).Unscaled(ignoreTimeScale).OnComplete(() => doneCallback?.Invoke());
+
+        void Show(float share)
+        {
+            uiGroup.LocalScale = new Vector2(share);
+            bg?.Alpha = DimAlpha(alpha) * share;
+        }
+    }
+
+    public static void ClosePopUpTween(Node? uiGroup, Image? bg = null, float alpha = 0, Action? doneCallback = null,
+        float durationTime = CLOSE_POP_DURATION_TIME, Ease easeType = Ease.Linear, bool ignoreTimeScale = false,
+        bool IsDealy = false, float delayTime = 0)
+    {
+        if (!uiGroup.IsAlive()) return;
+
+        // The delay is the background's, so without one there is nothing to wait for.
+        bool waits = IsDealy && bg is not null;
+        if (!waits) uiGroup.SetActive(false);
+        if (bg is null)
+        {
+            doneCallback?.Invoke();
+            return;
+        }
+
+        bg.Alpha = DimAlpha(alpha);
+        bg.Node.SetActive(true);
+        var fade = Tween.Value(1, 0, durationTime, share => bg.Alpha = DimAlpha(alpha) * share)
+            .Ease(easeType)
+            .Unscaled(ignoreTimeScale)
+            .OnComplete(() =>
+            {
+                doneCallback?.Invoke();
+                bg.Node.SetActive(false);
+            });
+        if (waits) fade.Delay(delayTime).OnStart(() => uiGroup.SetActive(false));
+    }
+
+    private static float DimAlpha(float alpha) => alpha == 0 ? POP_MAX_ALPHA_VALUE : alpha;
+}
