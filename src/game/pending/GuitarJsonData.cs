@@ -1,6 +1,0 @@
-namespace Ruvo;
-
-public sealed class GuitarJsonData
-{
-    public void Clear() { }
-}
