@@ -1,6 +1,6 @@
 namespace Ruvo;
 
-/// <summary>Keeps the assets that the rows of a table name, by row index. One that fails to load is tried again next time.</summary>
+/// <summary>Keeps the assets that rows name, by row index. One that fails to load is tried again next time.</summary>
 internal sealed class AssetCache<T>(AssetType type) where T : class
 {
     private readonly Dictionary<int, T> _assets = [];

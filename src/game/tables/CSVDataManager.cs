@@ -46,7 +46,7 @@ public sealed partial class CSVDataManager
         loadedComplete?.Invoke();
     }
 
-    /// <summary>Loads through the catalog, whose tables may be newer than this build: rows of unknown kinds are dropped.</summary>
+    /// <summary>The catalog's tables may be newer than this build, so rows of unknown kinds are dropped.</summary>
     public IEnumerator LoadAsycCSVData(Action? loadedComplete = null)
     {
         if (_resourceLoadedDone)

@@ -58,8 +58,9 @@ public static class CSVUtility
     {
         var collected = rows = [];
         var mapper = new CSVEngineMapper<T> { TableName = name };
-        mapper.Callback = row =>
-            collected.Add(mapper._primaryKey?.Read(row) is K key ? key : throw new DataParserException("The row has no key."), row);
+        mapper.Callback = row => collected.Add(KeyOf(row), row);
         return mapper;
+
+        K KeyOf(T row) => mapper._primaryKey?.Read(row) is K key ? key : throw new DataParserException("The row has no key.");
     }
 }

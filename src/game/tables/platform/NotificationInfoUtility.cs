@@ -50,7 +50,7 @@ public static class NotificationInfoUtility
 
     public static void InitTimeData() => _windows ??= [.. DailyRows.Select(WindowOf)];
 
-    /// <summary>Whether a window is open now, its first and last minute included. If none is, the times are the last one's.</summary>
+    /// <summary>Whether a window is open, its last minute included. If none is, the times are the last window's.</summary>
     public static bool GetVaildNotificationTime(out DateTime startTime, out DateTime endTime)
     {
         startTime = endTime = Clock.Now;

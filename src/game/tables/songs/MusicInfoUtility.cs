@@ -13,7 +13,8 @@ public static partial class MusicInfoUtility
         MusicInfoTableData?.FindAll(song => song is { Use: true, StageType: (int)eStageType.Special });
 
     /// <summary>Also finds a song that is not in use.</summary>
-    public static MusicInfoCSVData? GetMusicInfoData(int musicIndex) => MusicInfoTableData?.Find(song => song.Index == musicIndex);
+    public static MusicInfoCSVData? GetMusicInfoData(int musicIndex) =>
+        MusicInfoTableData?.Find(song => song.Index == musicIndex);
 
     public static List<MusicInfoCSVData>? GetMusicInfoListByLevel(int level) =>
         MusicInfoTableData?.FindAll(song => song.Level == level);

@@ -16,4 +16,13 @@ public static class SpecialMusicGroupUtility
 
     public static SpecialMusicGroupCSVData? GetSpecialMusicGroupInfo(int order) =>
         SpecialMusicGroupInfoTableData?.Find(group => group.Order == order);
+
+    /// <summary>The songs of the sets before the last one whose reward was taken.</summary>
+    public static List<int> GetUnLockSpecialMusicGroupInfos() =>
+    [
+        .. from set in SpecialMusicGroupInfoTableData ?? []
+           where set.Order < DataManager.MissionInfo.ChallengeMissionGetRewardLastOrder
+           from song in set.MusicIndex
+           select song,
+    ];
 }

@@ -18,6 +18,12 @@ public static class TowerInfoUtility
 
     public static int GetMaxLevel() => TowerInfoTableData?.Count ?? 0;
 
+    /// <summary>The towers that the player does not own yet.</summary>
+    public static List<TowerInfoCSVData>? GetNextTowerList() => TowerInfoTableData?
+        .ExceptBy(DataManager.PlayerInfo.TowerInfo.TowerInfoList.Select(floor => floor.Index), row => row.Index)
+        .OrderBy(row => row.Index)
+        .ToList();
+
     public static void GetInGameTowerPrefab(int floorIndex, Action<Template?>? complete) =>
         _towerInGameBGs.Get(floorIndex, GetTowerInfoData(floorIndex)?.BG_PrefabName, complete);
 

@@ -54,6 +54,7 @@ public static class TutorialDataGroupUtility
     {
         TutorialGroupTableData.RemoveBeyond(CheckType.InGameResult, row => row.CheckType, "TutorialDataGroup");
         TutorialGroupTableData.RemoveBeyond(TriggerType.CompleteObject, row => row.TriggerTypes?.Max() ?? 0, "TutorialDataGroup");
-        TutorialGroupTableData.RemoveBeyond(SavePhaseTrigger.AutoSaveOn, row => row.SavePhaseTrigger?.Max() ?? 0, "TutorialDataGroup");
+        TutorialGroupTableData.RemoveBeyond(
+            SavePhaseTrigger.AutoSaveOn, row => row.SavePhaseTrigger?.Max() ?? 0, "TutorialDataGroup");
     }
 }

@@ -1,0 +1,14 @@
+namespace Ruvo.Tests;
+
+public sealed partial class ContentCheck
+{
+    /// <summary>One line for each column that names a chart, sound, sprite, skeleton or template.</summary>
+    [GameFact]
+    public void Every_asset_that_a_row_names_exists()
+    {
+        _references.Check(Tables.MUSICINFO, row => row.MusicFileName, AssetOf<TextAsset>(AssetType.NoteSkillData));
+        _references.Check(Tables.MUSICINFO, row => row.MusicFileName + "_prev", AssetOf<AudioClip>(AssetType.PrevMusic));
+
+        _references.AssertNoneDangle();
+    }
+}
