@@ -17,7 +17,8 @@ public static partial class Kit
         Picture(Art.Of(tone)).Sized(240, 92).With(Group("Face", face).FillHeight(top: 0, bottom: Lip)).Pressable(click);
 
     public static Node Button(Tone tone, Glyph glyph, Action? click, float side = 96) =>
-        Button(tone, click, Picture(glyph, side * 0.56f).Tinted(Palette.On(tone))).Sized(side, side + Lip / 2);
+        Button(tone, click, Picture(glyph, side * 0.56f).Tinted(Palette.On(tone))).Sized(side, side + Lip / 2)
+            .Set<Image>(face => face.PatternScale = MathF.Min(1, side / 96));
 
     /// <summary>A caption over a price.</summary>
     public static Node PriceButton(Tone tone, string key, GoodsType goods, out CommonText price, Action? click) => Button(tone, click,

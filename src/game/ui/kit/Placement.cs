@@ -66,8 +66,14 @@ public static class Placement
             return node;
         }
 
-        private Node Pin(int axis, float anchor, float offset) =>
-            node.Anchor(axis, anchor, anchor).Place(axis, offset + node.SizeDelta[axis] * (node.Pivot[axis] - anchor));
+        private Node Pin(int axis, float anchor, float offset)
+        {
+            // What sizes itself has to grow away from the edge that it is pinned to.
+            if (node.Get<ContentFitter>() is { } fitter && (axis == Across ? fitter.FitWidth : fitter.FitHeight))
+                node.Pivot = node.Pivot.WithElement(axis, anchor);
+
+            return node.Anchor(axis, anchor, anchor).Place(axis, offset + node.SizeDelta[axis] * (node.Pivot[axis] - anchor));
+        }
 
         private Node Stretch(int axis, float low, float high)
         {
