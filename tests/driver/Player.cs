@@ -108,12 +108,9 @@ public sealed partial class Player : IDisposable
 
     public void Dispose()
     {
-        // A fault in quitting would hide the failure that brought us here; a test about quitting calls Quit itself.
         using (_folder)
-        using (_game)
         {
-            _game?.Run(Stage.Close);
-            _game = null;
+            if (_game is not null) Quit();
         }
     }
 

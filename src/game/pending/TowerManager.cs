@@ -2,6 +2,12 @@ namespace Ruvo;
 
 public sealed class TowerManager : PersistentManager<TowerManager>
 {
+    public int GetMinBatchTime(out string objectName)
+    {
+        objectName = "";
+        return -1;
+    }
+
     public bool IsCompleteTower(int towerIndex) => false;
 
     public Dictionary<RewardType, int> RewardBoxDic { get; set; } = [];

@@ -65,12 +65,19 @@ public sealed class GameTestCase : XunitTestCase
             {
                 var test = testClass.GetConstructors().Single().Invoke(Plainly, null, constructorArguments, null);
                 using (test as IDisposable) method.Invoke(test, Plainly, null, arguments, null);
+            }
+            catch (Exception)
+            {
+                // A fault reported on the way is more often the cause than the assertion that followed it.
                 Stage.FailOnFaults();
+                throw;
             }
             finally
             {
                 Stage.Close();
             }
+
+            Stage.FailOnFaults();
         });
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Ruvo.Driver;
@@ -52,7 +53,7 @@ public static partial class Stage
     }
 
     public static void WaitUntil(Func<bool> condition, float seconds = Patience,
-        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+        [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!Eventually(condition, seconds)) throw Failure($"Waited {seconds} s for {what}.");
     }

@@ -45,6 +45,36 @@ public class PlatformAdapterTests
         Assert.Equal(3, Stage.Desktop.FlashCount);
     }
 
+    [GameFact]
+    public void The_schedule_holds_the_daily_reminders_and_those_that_the_player_has_earned()
+    {
+        Stage.Boot();
+        NotificationInfoUtility.InitTimeData();
+        Stage.SetDate(Clock.Today.AddHours(NotificationInfoUtility.NotificationEndTimes[^1].Hour));
+        var tomorrow = NotificationInfoUtility.NotificationStartTimes[^1].AddDays(1);
+
+        OptionDataManager.Instance.LocalPush = false;
+        Assert.Empty(Rebuild());
+
+        OptionDataManager.Instance.LocalPush = true;
+        var schedule = Rebuild();
+        Assert.Equal(Enumerable.Range(0, 11).Select(day => tomorrow.AddDays(day)), schedule.Values);
+        Assert.Equal(tomorrow.AddDays(10), schedule["CommonNoty_Repeat_9"]);
+
+        DataManager.MissionInfo.DailyStampGet = DataManager.MissionInfo.ChallengeMissionGetReward = true;
+        DataManager.MissionInfo.ChallengeRefreshTime = Clock.Now.AddDays(3);
+        schedule = Rebuild();
+        var resetHour = KeyValueInfoUtility.GetValue<int>("DAILYMISSION_RESET_TIME");
+        Assert.Equal(tomorrow.Date.AddHours(resetHour), schedule["DailyMissionNoty"]);
+        Assert.Equal(Clock.Now.AddDays(3), schedule["ChallengeMissionNoty"]);
+
+        static Dictionary<string, DateTime> Rebuild()
+        {
+            ReminderSchedule.Rebuild();
+            return Platform.Local.Notifications.Scheduled.ToDictionary(due => due.Id, due => Clock.Now.AddSeconds(due.Seconds));
+        }
+    }
+
     [GameTheory]
     [InlineData(Outage.None, "Authorized")]
     [InlineData(Outage.Notifications, "error")]
