@@ -1,6 +1,6 @@
 namespace Ruvo.Services;
 
-/// <summary>What a phone would draw itself. The game supplies these screens; the rules behind them stay with the services.</summary>
+/// <summary>What a phone would draw itself. The game supplies these screens; their rules stay with the services.</summary>
 public interface IServiceScreens
 {
     /// <summary>Shows the card above everything, taking all input, until it raises <see cref="AdCard.Closed"/>.</summary>

@@ -1,6 +1,6 @@
 namespace Ruvo.Services;
 
-/// <summary>What the game services remember between launches. It holds no progress, so a damaged one just starts afresh.</summary>
+/// <summary>What the game services remember between launches. It holds no progress, so a damaged one starts afresh.</summary>
 internal sealed class Profile(string path)
 {
     public ProfileRecord Record => field ??= Read() ?? new();

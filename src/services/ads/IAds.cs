@@ -11,7 +11,7 @@ public interface IAds
     void Load(AdKind kind, string unit, Action<IAd> onLoaded, Action<string> onFailed);
 }
 
-/// <summary>One loaded ad, good for one showing, which always ends in either <see cref="Closed"/> or <see cref="Failed"/>.</summary>
+/// <summary>One loaded ad, good for one showing, which ends in either <see cref="Closed"/> or <see cref="Failed"/>.</summary>
 public interface IAd
 {
     event Action? Opened;

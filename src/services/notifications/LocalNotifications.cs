@@ -30,7 +30,8 @@ public sealed class LocalNotifications(LocalServices services) : INotifications
         if (!IsDown && notification.Seconds > 0) _schedule.Add((notification, Clock.Now.AddSeconds(notification.Seconds)));
     }
 
-    public void GetScheduled(Action<IReadOnlyList<Notification>?> onResult) => Later.Run(() => onResult(IsDown ? null : Scheduled));
+    public void GetScheduled(Action<IReadOnlyList<Notification>?> onResult) =>
+        Later.Run(() => onResult(IsDown ? null : Scheduled));
 
     public void Cancel(string id) => _schedule.RemoveAll(entry => entry.Notification.Id == id);
 

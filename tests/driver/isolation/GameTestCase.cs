@@ -7,7 +7,8 @@ namespace Ruvo.Driver;
 /// <summary>Turns each method marked as a game test into a <see cref="GameTestCase"/>.</summary>
 public sealed class GameTestDiscoverer(IMessageSink diagnostics) : IXunitTestCaseDiscoverer
 {
-    public IEnumerable<IXunitTestCase> Discover(ITestFrameworkDiscoveryOptions options, ITestMethod method, IAttributeInfo fact) =>
+    public IEnumerable<IXunitTestCase> Discover(
+        ITestFrameworkDiscoveryOptions options, ITestMethod method, IAttributeInfo fact) =>
         [new GameTestCase(diagnostics, options.MethodDisplayOrDefault(), options.MethodDisplayOptionsOrDefault(), method)];
 }
 
@@ -44,7 +45,8 @@ public sealed class GameTestCase : XunitTestCase
         protected override Task<decimal> InvokeTestMethodAsync(ExceptionAggregator errors)
         {
             var timer = new ExecutionTimer();
-            errors.Run(() => timer.Aggregate(() => RunInSandbox(TestClass, ConstructorArguments, TestMethod, TestMethodArguments)));
+            errors.Run(() => timer.Aggregate(() =>
+                RunInSandbox(TestClass, ConstructorArguments, TestMethod, TestMethodArguments)));
             return Task.FromResult(timer.Total);
         }
     }

@@ -45,7 +45,7 @@ public static partial class Stage
         Step();
     }
 
-    /// <summary>Turns the wheel over a list until the named node is within reach. Positive notches go towards its start.</summary>
+    /// <summary>Turns the wheel over a list until the named node is within reach. Positive notches go back.</summary>
     public static void ScrollTo(string name, string list, float notches = -1)
     {
         var point = Reach(list, mustBeUsable: false);
@@ -85,7 +85,8 @@ public static partial class Stage
         var isSettled = Eventually(() =>
         {
             before = now;
-            now = candidates().Where(node => !mustBeUsable || IsUsable(node)).Select(PointOn).FirstOrDefault(point => point is not null);
+            now = candidates().Where(node => !mustBeUsable || IsUsable(node))
+                .Select(PointOn).FirstOrDefault(point => point is not null);
             return Devices.Enabled && (now - before)?.Length() <= Drift;
         }, Patience);
         return isSettled ? now!.Value : throw Failure($"Cannot reach {what}: {Obstacle([.. candidates()])}.");
@@ -109,10 +110,11 @@ public static partial class Stage
 
     private static IPressHandler? Handler(Node node) => node.GetInParents<IPressHandler>();
 
-    /// <summary>Points on the screen within the node, and then the middles of its parts, for a node that only groups them.</summary>
+    /// <summary>Points on the screen within the node, then the middles of its parts, in case it only groups them.</summary>
     private static IEnumerable<Vector2> PointsOf(Node node) => Aims.Select(aim => PointAt(node, aim))
         .Concat(node.GetAllInChildren<Graphic>().Select(part => PointAt(part.Node, Aims[0])))
         .Where(point => point == Vector2.Clamp(point, Vector2.Zero, Screen.Size));
 
-    private static Vector2 PointAt(Node node, Vector2 aim) => Screen.FromWorld(node.ToWorld(node.Rect.Min + node.Rect.Size * aim));
+    private static Vector2 PointAt(Node node, Vector2 aim) =>
+        Screen.FromWorld(node.ToWorld(node.Rect.Min + node.Rect.Size * aim));
 }

@@ -35,7 +35,8 @@ public static partial class Stage
     public static string TextOf(string name)
     {
         var node = Sees(name);
-        return Wording(VisibleLabels().FirstOrDefault(label => label.Node.IsWithin(node)) ?? throw Failure($"{node} shows no text."));
+        var first = VisibleLabels().FirstOrDefault(label => label.Node.IsWithin(node));
+        return Wording(first ?? throw Failure($"{node} shows no text."));
     }
 
     /// <summary>Draws the frame to artifacts/screens/, and answers with the file's path.</summary>
@@ -57,8 +58,8 @@ public static partial class Stage
     private static bool IsCalled(Node node, string name) =>
         node.Name == name || node.Components.Any(component => component.GetType().Name == name);
 
-    private static bool IsBelow(Node node, ReadOnlySpan<string> ancestors) =>
-        ancestors.IsEmpty || (node.Parent is { } parent && IsBelow(parent, IsCalled(parent, ancestors[^1]) ? ancestors[..^1] : ancestors));
+    private static bool IsBelow(Node node, ReadOnlySpan<string> ancestors) => ancestors.IsEmpty
+        || (node.Parent is { } parent && IsBelow(parent, IsCalled(parent, ancestors[^1]) ? ancestors[..^1] : ancestors));
 
     private static IEnumerable<Text> VisibleLabels() => Drawn().OfType<Text>().Where(label => label.Value != "");
 
@@ -75,12 +76,13 @@ public static partial class Stage
     /// <summary>Adds what a player would have seen, which is usually enough to tell what went wrong.</summary>
     private static StageException Failure(string message)
     {
-        var controls = World.Root.GetAllInChildren<Control>().Where(control => PointOn(control.Node) is not null);
+        var controls = World.Root.GetAllInChildren<Control>().Where(control => PointOn(control.Node) is not null)
+            .Select(control => $"{control.Node.Parent?.Name}/{control.Name}");
         var picture = Screenshot($"failures/{Path.GetFileName(App.DataFolder)}");
         return new StageException($"""
             {message}
             Scene: "{Scenes.ActiveName}", {Time.Real:F1} s after launch; picture: {picture}
-            Within reach: {string.Join(", ", controls.Take(MostListed).Select(control => $"{control.Node.Parent?.Name}/{control.Name}"))}
+            Within reach: {string.Join(", ", controls.Take(MostListed))}
             Texts: {string.Join(" | ", VisibleTexts.Take(MostListed))}
             """);
     }

@@ -24,7 +24,7 @@ public static partial class Stage
     public static World World =>
         _world ?? throw new InvalidOperationException("No game runs here: use [GameFact], or a player's Ask and Do.");
 
-    /// <summary>What start-up does before the lobby, without its scenes: the managers, all tables and the player's data.</summary>
+    /// <summary>What start-up does before the lobby, without scenes: the managers, the tables and the player's data.</summary>
     public static void Boot()
     {
         _ = GameManager.Instance;

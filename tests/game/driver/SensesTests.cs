@@ -83,5 +83,6 @@ public class SensesTests
         Assert.Equal(1, _clicks);
     }
 
-    private static Node Box(string name, Node parent, Vector2 size) => new Node(name) { SizeDelta = size }.Spawn(parent).Add<Image>();
+    private static Node Box(string name, Node parent, Vector2 size) =>
+        new Node(name) { SizeDelta = size }.Spawn(parent).Add<Image>();
 }

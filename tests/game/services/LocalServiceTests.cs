@@ -8,7 +8,8 @@ public class LocalServiceTests
     public void Only_web_and_mail_links_reach_the_desktop()
     {
         string[] safe = ["https://example.org/a?b=c", "http://example.org/", "mailto:help@example.org?subject=Two%20words"];
-        string[] others = ["", "/bin/sh", "file:///etc/passwd", "javascript:alert(1)", @"C:\a.exe", "example.org", "ruvo://privacy-policy"];
+        string[] others =
+            ["", "/bin/sh", "file:///etc/passwd", "javascript:alert(1)", @"C:\a.exe", "example.org", "ruvo://privacy-policy"];
 
         foreach (var url in others.Concat(safe)) Platform.Links.Open(url);
         Stage.Step();
@@ -23,7 +24,8 @@ public class LocalServiceTests
         for (var i = 0; i < 700; i++) journal.Write("test", $"Event{i}", [("Text", new string('\n', 500)), ("Rate", double.NaN)]);
 
         Assert.InRange(new FileInfo(journal.FilePath).Length, Journal.MaxBytes / 4, Journal.MaxBytes);
-        Assert.Equal("Event699", File.ReadLines(journal.FilePath).Select(line => (string?)JsonNode.Parse(line)!["Name"]).ToList()[^1]);
+        var names = File.ReadLines(journal.FilePath).Select(line => (string?)JsonNode.Parse(line)!["Name"]).ToList();
+        Assert.Equal("Event699", names[^1]);
     }
 
     [GameFact]

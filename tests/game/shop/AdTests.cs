@@ -143,6 +143,6 @@ public class AdTests
         Stage.Step(2);
     }
 
-    private bool Show(AdFormat format) =>
-        Ads.ShowAd(format, RewardAdType.Roulette, null, (earned, type) => _heard.Add($"closed {earned} {type}"), _ => _heard.Add("error"));
+    private bool Show(AdFormat format) => Ads.ShowAd(format, RewardAdType.Roulette, null,
+        (earned, type) => _heard.Add($"closed {earned} {type}"), _ => _heard.Add("error"));
 }

@@ -141,7 +141,8 @@ public class PlatformAdapterTests
     {
         Stage.Boot();
         SignIn();
-        CSVDataManager.Instance.GAMESERVICEINFO = [Row("First", 1, 1), Row("Newer", 2, 2), Row("Newest", 3, 2), Row("Second", 1, 2)];
+        CSVDataManager.Instance.GAMESERVICEINFO =
+            [Row("First", 1, 1), Row("Newer", 2, 2), Row("Newest", 3, 2), Row("Second", 1, 2)];
 
         CheckEnumList();
         GameServiceManager.Instance.UpdateAchievements();

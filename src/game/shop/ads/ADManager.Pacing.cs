@@ -21,13 +21,15 @@ public sealed partial class ADManager
     /// <summary>The sum of the weights so far. Pacing goes by plays alone and does not read it.</summary>
     public int InterstitialScore { get; private set; }
 
-    /// <summary>Whether an interstitial is due before this play. A play that could have had one, but is not due, is counted.</summary>
+    /// <summary>Whether an interstitial is due before this play. Counts the play when it is too soon for one.</summary>
     public bool IsInterstitialShow()
     {
         var player = DataManager.PlayerInfo;
         if (!player.TutorialInfo.IsTutorialPhaseComplete(LastAdFreeTutorialPhase)) return false;
         if (!GameManager.NetworkState.IsOnLine || player.IsAdFree) return false;
-        if (_interstitialAppearPlayCount >= KeyValueInfoUtility.GetValue<int>("INTERSTITIAL_AD_APPEAR_PLAYCOUNT") - 1) return true;
+
+        var playsBetween = KeyValueInfoUtility.GetValue<int>("INTERSTITIAL_AD_APPEAR_PLAYCOUNT") - 1;
+        if (_interstitialAppearPlayCount >= playsBetween) return true;
 
         AddInterstitlaShowCount();
         return false;

@@ -20,7 +20,8 @@ public sealed partial class ADManager
 
     private static string FailureText => LanguageUtility.GetDescription("AD_REQUEST_FAILED_MSG");
 
-    /// <summary>Answers whether the ad was started, or skipped as watched. <paramref name="isLoading"/> locks input meanwhile.</summary>
+    /// <summary>Answers whether the ad was started, or skipped as watched.</summary>
+    /// <param name="isLoading">Locks input until the ad is over.</param>
     public bool ShowAd(AdFormat format, RewardAdType rewardadType, Action? onStarted, AdCloseCallback? onClosed,
         Action<string>? onError, bool isLoading = true)
     {

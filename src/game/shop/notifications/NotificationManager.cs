@@ -16,8 +16,9 @@ public sealed class NotificationManager : PersistentManager<NotificationManager>
     /// </summary>
     public void RequestPermission(bool show, Action<NotificationPermission?>? onResult, Action<string>? onError)
     {
-        Platform.Notifications.RequestPermission(NotificationOptions.Badge | NotificationOptions.Sound | NotificationOptions.Alert,
-            show, permission => onResult?.Invoke(permission), error => onError?.Invoke(error));
+        var options = NotificationOptions.Badge | NotificationOptions.Sound | NotificationOptions.Alert;
+        Platform.Notifications.RequestPermission(
+            options, show, permission => onResult?.Invoke(permission), error => onError?.Invoke(error));
         onResult?.Invoke(null);
     }
 
