@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using NVorbis;
 
 namespace Ruvo.Engine;
@@ -16,8 +17,8 @@ public sealed class AudioClip
 
     private AudioClip(string name, int sampleRate, int channels, int frames)
     {
-        if (channels is not (1 or 2))
-            throw new InvalidDataException($"The sound '{name}' has {channels} channels; only mono and stereo can be played.");
+        if (channels is not (1 or 2) || sampleRate <= 0)
+            throw new InvalidDataException($"The sound '{name}' cannot be played: {channels} channels at {sampleRate} Hz.");
 
         (Name, SampleRate, Channels, Frames) = (name, sampleRate, channels, frames);
     }
@@ -35,10 +36,18 @@ public sealed class AudioClip
 
     internal int FramesReady => _framesReady;
 
+    /// <summary>Reads only the first page and the last, since setting up a decoder takes milliseconds.</summary>
     public static AudioClip FromOgg(string name, byte[] ogg)
     {
-        using var reader = new VorbisReader(new MemoryStream(ogg));
-        return new(name, reader.SampleRate, reader.Channels, checked((int)reader.TotalSamples)) { _ogg = ogg };
+        const int FormatAt = 28, ChannelsAt = 39, SampleRateAt = 40, FramesInPageAt = 6;
+
+        int lastPage = ogg.AsSpan().LastIndexOf("OggS\0"u8);
+        if (lastPage <= SampleRateAt || !ogg.AsSpan(FormatAt).StartsWith("\u0001vorbis"u8))
+            throw new InvalidDataException($"The sound '{name}' is not Ogg Vorbis.");
+
+        int sampleRate = BinaryPrimitives.ReadInt32LittleEndian(ogg.AsSpan(SampleRateAt));
+        ulong frames = BinaryPrimitives.ReadUInt64LittleEndian(ogg.AsSpan(lastPage + FramesInPageAt));
+        return new(name, sampleRate, ogg[ChannelsAt], checked((int)frames)) { _ogg = ogg };
     }
 
     public static AudioClip FromSamples(string name, ReadOnlySpan<float> samples, int sampleRate, int channels = 1)
@@ -54,22 +63,31 @@ public sealed class AudioClip
         Assets.LocateFile(path, ".ogg") is { } file ? FromOgg(Assets.NameOf(path), File.ReadAllBytes(file)) : null;
 
     /// <summary>Starts the decoding, once; the task ends when all of the clip is ready.</summary>
-    internal Task Decode() => _decoding ??= Task.Run(DecodeOgg);
+    internal Task Decode() => _decoding ??= DecodeInBackground(World.Current);
 
-    private void DecodeOgg()
+    private Task DecodeInBackground(World world) => Task.Run(() => DecodeOgg(world));
+
+    private void DecodeOgg(World world)
     {
         Samples = new short[Frames * Channels];
         try
         {
             using var reader = new VorbisReader(new MemoryStream(_ogg!));
             Span<float> chunk = stackalloc float[DecodeChunk];
-            int done = 0, read;
-            while (done < Samples.Length && (read = reader.ReadSamples(chunk[..Math.Min(DecodeChunk, Samples.Length - done)])) > 0)
+            for (int done = 0; done < Samples.Length;)
             {
+                int read = reader.ReadSamples(chunk[..Math.Min(DecodeChunk, Samples.Length - done)]);
+                if (read == 0)
+                    break;
+
                 Quantise(chunk[..read], Samples.AsSpan(done));
                 done += read;
                 _framesReady = done / Channels;
             }
+        }
+        catch (Exception error)
+        {
+            world.Post(() => Faults.Report($"The sound '{Name}' is damaged: {error.Message}"));
         }
         finally
         {

@@ -53,7 +53,7 @@ internal sealed class Voice
 
         // Where the decoder has not got far enough, the voice holds its place until the next block.
         int ready = clip.FramesReady;
-        double limit = ready == clip.Frames ? ready : ready - 1;
+        double limit = ready == clip.Frames ? ready : ready - 2;
         if (waited * 2 == output.Length || limit <= 0)
             return;
 
@@ -62,7 +62,7 @@ internal sealed class Voice
             (_gain, _begun) = (target, true);
 
         short[] samples = clip.Samples;
-        int channels = clip.Channels, last = clip.Frames - 1;
+        int channels = clip.Channels, frames = clip.Frames;
         bool loops = Options.Loop && ready == clip.Frames;
         float toLeft = Math.Min(1, 1 - Options.Pan) / short.MaxValue, toRight = Math.Min(1, 1 + Options.Pan) / short.MaxValue;
         double position = _position, step = (double)clip.SampleRate / Mixer.SampleRate;
@@ -78,10 +78,12 @@ internal sealed class Voice
             }
 
             int frame = (int)position;
-            int here = frame * channels, next = (frame < last ? frame + 1 : loops ? 0 : last) * channels;
+            int before = At(frame - 1), here = frame * channels, next = At(frame + 1), after = At(frame + 2);
             float between = (float)(position - frame);
-            float left = float.Lerp(samples[here], samples[next], between);
-            float right = channels == 1 ? left : float.Lerp(samples[here + 1], samples[next + 1], between);
+            float left = Spline(samples[before], samples[here], samples[next], samples[after], between);
+            float right = channels == 1
+                ? left
+                : Spline(samples[before + 1], samples[here + 1], samples[next + 1], samples[after + 1], between);
 
             gain += Math.Clamp(target - gain, -GainStep, GainStep);
             output[i] += left * gain * toLeft;
@@ -92,6 +94,9 @@ internal sealed class Voice
         Volatile.Write(ref _position, position);
         if ((Stopping && gain == 0) || (!Options.Loop && position >= clip.Frames))
             End();
+
+        int At(int frame) =>
+            channels * ((uint)frame < frames ? frame : loops ? (frame + frames) % frames : Math.Clamp(frame, 0, frames - 1));
     }
 
     /// <summary>Moves on as <see cref="Mix"/> would, without needing the samples.</summary>
@@ -107,6 +112,10 @@ internal sealed class Voice
 
     /// <summary>Waits until the clip is decoded, for a listener that has all the time in the world.</summary>
     public void AwaitClip() => _clip!.Decode().Wait();
+
+    /// <summary>The curve from b to c. A straight line would dull the strings and add a faint whistle.</summary>
+    private static float Spline(float a, float b, float c, float d, float t) =>
+        b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
 
     private int Wait(int frames)
     {

@@ -1,6 +1,6 @@
 namespace Ruvo;
 
-/// <summary>A stack of free objects, made in batches. The owner plugs in how they are made, shown, hidden and destroyed.</summary>
+/// <summary>A stack of free objects, made in batches. The owner says how to make, show, hide and destroy them.</summary>
 public sealed class ObjectPool<T> : IDisposable
 {
     public delegate T CreateFunc();

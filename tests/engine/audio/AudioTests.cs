@@ -40,7 +40,7 @@ public sealed class AudioTests : EngineTest
         float[] stereo = new float[(Rate + 10) * 2];
         Mixer.Render(stereo);
 
-        Assert.All(Enumerable.Range(0, Rate - 3), i => Assert.Equal(Sine(i, Rate) * 0.5f, stereo[i * 2], 0.005f));
+        Assert.All(Enumerable.Range(3, Rate - 9), i => Assert.Equal(Sine(i, Rate) * 0.5f, stereo[i * 2], 0.0002f));
         Assert.All(stereo.Where((_, i) => i % 2 == 1 || i > Rate * 2), sample => Assert.Equal(0, sample));
     }
 

@@ -19,7 +19,8 @@ public sealed class NativeTrackTests
     {
         Analyse(workingTracks: 8);
 
-        Assert.Equal((true, true, 8), (Sound.UseNativeSound(), Sound.IsWirelessAudioOut, Sound.GetRealNativeAudioTrackMaxCount()));
+        Assert.Equal((true, true, 8),
+            (Sound.UseNativeSound(), Sound.IsWirelessAudioOut, Sound.GetRealNativeAudioTrackMaxCount()));
         Assert.Equal(0.25f / 30, _progress[0], 1e-6f);
         Assert.Equal(0.25f, _progress[^1]);
         Assert.Equal(14, Stage.Events.Count(name => name.StartsWith("AnalyzeAudioTrack_")));
@@ -60,7 +61,8 @@ public sealed class NativeTrackTests
         Sound.PlayNativeAudio(FXSound.E1_1, 1);
         Assert.Contains("PlayNativeAudio Error: E1_1", Stage.Events);
 
-        static IEnumerable<FXSound> SoundsOnTracks() => Enumerable.Range(0, 6).Select(i => Sound.GetNativeAudioInfo(i)!.soundType);
+        static IEnumerable<FXSound> SoundsOnTracks() =>
+            Enumerable.Range(0, 6).Select(i => Sound.GetNativeAudioInfo(i)!.soundType);
     }
 
     private void Analyse(int workingTracks)

@@ -63,7 +63,8 @@ public sealed class ObjectPoolTests
 
     private int Make() => ++_made;
 
-    private ObjectPool<int> Pool(int batch = 10) => new() { ExpandCreateCount = batch, OnObjectDestroy = _destroyed.Add, OnCreate = Make };
+    private ObjectPool<int> Pool(int batch = 10) =>
+        new() { ExpandCreateCount = batch, OnObjectDestroy = _destroyed.Add, OnCreate = Make };
 
     private static ObjectPoolWrapper<int>[] Take(ObjectPool<int> pool, int count) =>
         [.. Enumerable.Range(0, count).Select(_ => pool.Take())];

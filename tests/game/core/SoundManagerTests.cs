@@ -10,7 +10,8 @@ public sealed class SoundManagerTests
         Audio.Mixer.Started += _started.Add;
         OptionDataManager.Instance.EffectVloume = 0.6f;
         OptionDataManager.Instance.NoteVolume = 0.8f;
-        CSVDataManager.Instance.MUSICINFO = [new() { Index = 1, MusicFileName = "One" }, new() { Index = 2, MusicFileName = "Two" }];
+        CSVDataManager.Instance.MUSICINFO =
+            [new() { Index = 1, MusicFileName = "One" }, new() { Index = 2, MusicFileName = "Two" }];
         Silence.At("Sound/PrevMusic/One_prev", seconds: 1);
         Silence.At("Sound/PrevMusic/Two_prev", seconds: 2);
     }
@@ -53,6 +54,50 @@ public sealed class SoundManagerTests
 
         Assert.Equal(2, FXSound.C0.GetAudioClip(InstrumentType.PIANO)!.Length);
         Assert.Contains(GameManager.Instance.Node.GetAllInChildren<AudioSource>(), source => source.IsPlaying);
+    }
+
+    [GameFact]
+    public void AShippedNoteSoundsFromItsFirstMilliseconds()
+    {
+        float[] output = Stage.Record(() =>
+        {
+            FXSound.C3_7.Play(instrumentType: InstrumentType.PIANO);
+            Stage.Wait(0.5f);
+        });
+
+        Assert.InRange(Array.FindIndex(output, sample => sample > 0.01f), 0, Mixer.BlockFrames * Mixer.Channels);
+        Assert.InRange(output[^4000..].Max(), 0.01f, 1);
+    }
+
+    [GameFact]
+    public void AClipDamagedPastItsHeaderIsReportedOnceAndEndsInSilence()
+    {
+        byte[] ogg = File.ReadAllBytes(Assets.Locate("Sound/EffectSound/SE_DefaultButton.ogg")!);
+        ogg.AsSpan(60, 1000).Clear();
+        var clip = AudioClip.FromOgg("Click", ogg);
+        Sound.EffectSound.PlayOneShot(clip);
+
+        Assert.Contains("damaged", Assert.Single(Stage.FaultsOf(() => Stage.Record(() => Stage.Wait(clip.Length + 0.1f)))));
+        Assert.False(Sound.EffectSound.IsPlaying);
+    }
+
+    [GameFact]
+    public void MusicPlaysToADeviceWhileItIsStillBeingDecoded()
+    {
+        float[] block = new float[Mixer.BlockFrames * Mixer.Channels];
+        var mixer = Audio.Mixer;
+        mixer.Attach();
+        FXSound.ResultBGM.Play();
+
+        float peak = 0;
+        while (Sound.BGMSound.IsPlaying)
+        {
+            mixer.Render(block);
+            peak = MathF.Max(peak, block.Max());
+        }
+
+        Assert.InRange(peak, 0.05f, 1);
+        Assert.True(mixer.Time >= FXSound.ResultBGM.GetAudioClip()!.Length);
     }
 
     [GameFact]

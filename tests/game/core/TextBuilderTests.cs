@@ -15,7 +15,8 @@ public sealed class TextBuilderTests
         ];
 
         Assert.All(cases, test => Assert.Equal(test.Text, new UString(40).Append(test.Value).ToString()));
-        Assert.Equal("-45 7 True", new UString(40).Append((short)-45).Append(' ').Append((byte)7).Append(" ").Append(true).ToString());
+        Assert.Equal("-45 7 True",
+            new UString(40).Append((short)-45).Append(' ').Append((byte)7).Append(" ").Append(true).ToString());
         Assert.InRange(UString._cntObject(double.Epsilon), 324, 1077);
     }
 

@@ -8,7 +8,8 @@ public sealed class UtilityTests
     public void NumbersAreReadAndWrittenTheSameInEveryCulture()
     {
         var own = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        CultureInfo.CurrentCulture =
+            new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
         try
         {
             Assert.Equal((1.5f, 7, (byte)9, true), ("1.5".Parse(0f), "1.5".Parse(7), "300".Parse((byte)9), "TRUE".Parse(false)));
@@ -35,7 +36,8 @@ public sealed class UtilityTests
     {
         _ = GameManager.Instance;
 
-        Assert.Equal(["2 days", "1 h", "Expired"], new[] { 26, 1.5, -1 }.Select(hours => Clock.Now.AddHours(hours).RemaindTimeToString()));
+        Assert.Equal(["2 days", "1 h", "Expired"],
+            new[] { 26, 1.5, -1 }.Select(hours => Clock.Now.AddHours(hours).RemaindTimeToString()));
     }
 
     [Theory]

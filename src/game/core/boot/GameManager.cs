@@ -1,6 +1,6 @@
 namespace Ruvo;
 
-/// <summary>The hub of the game: it boots the services, drives the plain managers and hosts routines that outlive scenes.</summary>
+/// <summary>Boots the services, drives the plain managers and hosts routines that outlive scenes.</summary>
 public sealed partial class GameManager : PersistentManager<GameManager>
 {
     private readonly List<ManagerUpdate> _update = [];

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Ruvo;
 
-/// <summary>One entry of a callback list: a plain callback, or a method of a node or component named with its arguments.</summary>
+/// <summary>One entry of a callback list: a plain callback, or a named method with its arguments.</summary>
 [CopiedByValue]
 public sealed partial class EventDelegate
 {

@@ -75,7 +75,8 @@ public sealed class EventDelegateParameter
                 _ => Convert.ChangeType(_field, LiteralType!, CultureInfo.InvariantCulture),
             };
         }
-        catch (Exception error) when (error is FormatException or OverflowException or ArgumentException or InvalidOperationException)
+        catch (Exception error)
+            when (error is FormatException or OverflowException or ArgumentException or InvalidOperationException)
         {
             (string, string)[] details =
                 [("Func", "EventDelegateParameter.Value"), ("ParameterType", $"{_type}"), ("_field", _field), ("Exception", "")];

@@ -1,6 +1,6 @@
 namespace Ruvo;
 
-/// <summary>A component from a scene or a template, of which the first outlives every scene and later ones destroy themselves.</summary>
+/// <summary>Placed by a scene or a template. The first outlives every scene; later ones destroy themselves.</summary>
 public abstract class DontDestroyOnLoadObject<T> : CommonBehaviour where T : DontDestroyOnLoadObject<T>
 {
     private static T? _instance;

@@ -23,7 +23,8 @@ public sealed class FPSDisplay : Component
         while (true)
         {
             yield return WaitSecond.Get(1);
-            _text?.Value = string.Format(CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.} fps)", _deltaTime * 1000, 1 / _deltaTime);
+            _text?.Value =
+                string.Format(CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.} fps)", _deltaTime * 1000, 1 / _deltaTime);
         }
     }
 }

@@ -38,7 +38,8 @@ public sealed class MemoryDisplay : Component
     private void Show<T>(string format, Func<T, Sprite?> spriteOf) where T : Graphic
     {
         var graphics = World.Current.Root.GetAllInChildren<T>();
-        long bytes = graphics.Select(spriteOf).OfType<Sprite>().Sum(sprite => (long)(sprite.Size.X * sprite.Size.Y) * BytesPerPixel);
+        long bytes = graphics.Select(spriteOf).OfType<Sprite>()
+            .Sum(sprite => (long)(sprite.Size.X * sprite.Size.Y) * BytesPerPixel);
         _text?.Value = string.Format(format, CommonUtility.GetFileSize(bytes), graphics.Count);
     }
 }

@@ -22,7 +22,7 @@ public sealed class CatalogOperation : IAwaitable
     }
 }
 
-/// <summary>Assets by key. All content ships with the game, so the catalog is the content folder and a download a look at it.</summary>
+/// <summary>Assets by key. All content ships with the game, so a download only has to find its asset.</summary>
 internal sealed class AssetCatalog
 {
     private readonly HashSet<string> _downloaded = [];

@@ -70,5 +70,6 @@ public sealed class LogSystem()
     }
 
     /// <summary>Goes to the console, not to the file.</summary>
-    public void DebugLog(string msg, params object?[] arg) => DebugConsole.Write(string.Format(CultureInfo.InvariantCulture, msg, arg));
+    public void DebugLog(string msg, params object?[] arg) =>
+        DebugConsole.Write(string.Format(CultureInfo.InvariantCulture, msg, arg));
 }

@@ -18,7 +18,8 @@ public sealed partial class SoundManager
             return;
         }
 
-        var load = StartRoutine(ResourceLoad.LoadAsync<AudioClip>(song.MusicFileName + "_prev", OnLoaded, AssetType.PrevMusic, isBundle));
+        string name = song.MusicFileName + "_prev";
+        var load = StartRoutine(ResourceLoad.LoadAsync<AudioClip>(name, OnLoaded, AssetType.PrevMusic, isBundle));
         if (!load.IsDone)
             _previewLoad = load;
 

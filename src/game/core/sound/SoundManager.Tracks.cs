@@ -39,7 +39,10 @@ public sealed partial class SoundManager
         var device = Platform.NativeAudio.Device;
         _isProAudio = device is { LowLatency: true, ProAudio: true };
         if (!_isProAudio)
-            Platform.NativeAudio.Initialize(_androidMaxTrackCount, device.OptimalBufferSize < 256 ? 256 : -1, keepWhileMinimised: true);
+        {
+            int bufferSize = device.OptimalBufferSize < 256 ? 256 : -1;
+            Platform.NativeAudio.Initialize(_androidMaxTrackCount, bufferSize, keepWhileMinimised: true);
+        }
 
         _isWirelessAudioOut =
             device.Outputs?.Any(output => output is AudioOutputType.BluetoothSco or AudioOutputType.BluetoothA2dp) ?? false;

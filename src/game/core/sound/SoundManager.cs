@@ -45,7 +45,8 @@ public sealed partial class SoundManager : PersistentManager<SoundManager>
     public bool NotRealDevice() => false;
 
     /// <summary>Effects play at the effect volume alone; <paramref name="volume"/> counts only for samples.</summary>
-    public void Play(FXSound entry, float volume = 1, bool loop = false, InstrumentType instrumentType = InstrumentType.CLASSIC_GUITAR)
+    public void Play(
+        FXSound entry, float volume = 1, bool loop = false, InstrumentType instrumentType = InstrumentType.CLASSIC_GUITAR)
     {
         if (GetAudioClip(entry, instrumentType) is not { } clip)
             return;

@@ -14,7 +14,7 @@ public static partial class CommonUtility
     public static Vector2 BezierCurve(float t, Vector2 p0, Vector2 p1, Vector2 p2) =>
         BezierCurve(t, BezierCurve(t, p0, p1), BezierCurve(t, p1, p2));
 
-    /// <summary>Turns (point.X, 0, 0) about the origin by angles in degrees; the rest of the point and the pivot play no part.</summary>
+    /// <summary>Turns (point.X, 0, 0) about the origin, in degrees. The pivot plays no part.</summary>
     public static Vector3 RotatePointAroundPivot(Vector3 point, Vector3 pivot, Vector3 angles)
     {
         var radians = Vector3.DegreesToRadians(angles);
@@ -57,7 +57,8 @@ public static partial class CommonUtility
         string.Join("%0D%0A", url.Split("/n").Select(line => WebUtility.UrlEncode(line).Replace("+", "%20")));
 
     /// <summary>The text before the first dot.</summary>
-    public static string? ConvertFileNameNoExt(string? fileName) => string.IsNullOrEmpty(fileName) ? null : fileName.Split('.')[0];
+    public static string? ConvertFileNameNoExt(string? fileName) =>
+        string.IsNullOrEmpty(fileName) ? null : fileName.Split('.')[0];
 
     public static string GetFileSize(long count)
     {

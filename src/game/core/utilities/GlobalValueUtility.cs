@@ -8,7 +8,7 @@ public static class GlobalValueUtility
     public static MusicMenuItem.TabMenuType gSelectedLobyTabMenu = MusicMenuItem.TabMenuType.Stage;
     public static float MusicListScrollPosition = 1;
     public static float MusicLikeScrollPosition = 1;
-    public static int HomeFeaturedMusicIndex = -1;
+    public static int HomeFeturedMusicIndex = -1;
 
     public static CollectSortType LobbyCollectSortType = CollectSortType.OrderNumberAsc;
     public static CollectSortType LobbyCustomCollectSortType = CollectSortType.StateDesc;

@@ -62,7 +62,7 @@ public static class VectorExtensions
 /// <summary>Arithmetic on angles.</summary>
 public static class NumberExtensions
 {
-    /// <summary>The angle <paramref name="to"/>, a turn less or a turn more: whichever is nearest to <paramref name="from"/>.</summary>
+    /// <summary>The target angle, a turn less or a turn more: whichever is nearest.</summary>
     public static float closestRot(float from, float to)
     {
         float same = MathF.Abs(to - from), less = MathF.Abs(to - 360 - from), more = MathF.Abs(to + 360 - from);
