@@ -1,0 +1,46 @@
+namespace Ruvo.Desktop.Tests;
+
+public sealed class BadInputTests : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("ruvo-");
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Theory]
+    [InlineData("--fullscreen")]
+    [InlineData("--data-dir")]
+    public void An_unknown_or_incomplete_option_is_named(string option) => AssertRefused(option, Launch.Game, option);
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_named()
+    {
+        File.WriteAllText(Inside("file"), "");
+        AssertRefused(Inside("file"), Launch.Game, "--data-dir", Inside("file/data"));
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so() => AssertRefused("no display", Launch.Game, "--data-dir", Inside("data"));
+
+    [Theory]
+    [InlineData("{ \"SaveKey\": ")]
+    [InlineData("{ \"SaveKey\": \"short\" }")]
+    [InlineData("{ \"SaveKey\": null }")]
+    public void Broken_settings_are_named(string settings)
+    {
+        foreach (string file in Directory.GetFiles(AppContext.BaseDirectory)) File.Copy(file, Inside(Path.GetFileName(file)));
+        File.WriteAllText(Inside("settings.json"), settings);
+        AssertRefused("settings.json", Inside(Path.GetFileName(Launch.Game)), "--data-dir", Inside("data"));
+    }
+
+    private static void AssertRefused(string mention, params string[] arguments)
+    {
+        // Windows and macOS always have a display; there, only naming a driver takes it away.
+        using var game = new Launch(Launch.Dotnet, arguments, ("DISPLAY", null), ("WAYLAND_DISPLAY", "absent"),
+            ("XDG_RUNTIME_DIR", null), ("SDL_VIDEO_DRIVER", OperatingSystem.IsLinux() ? null : "dummy"));
+
+        Assert.NotEqual(0, game.WaitForExit());
+        Assert.Contains(mention, Assert.Single(game.Errors));
+    }
+
+    private string Inside(string name) => Path.Combine(_folder.FullName, name);
+}

@@ -1,0 +1,70 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Ruvo.Desktop.Tests;
+
+/// <summary>A running program and what it has printed. Disposing of it ends it.</summary>
+internal sealed class Launch : IDisposable
+{
+    /// <summary>Only a hang should ever reach this.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
+
+    private readonly Process _process;
+
+    public Launch(string program, IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var (name, value) in environment) start.Environment[name] = value;
+
+        _process = Process.Start(start)!;
+        _process.OutputDataReceived += (_, line) => Keep(line.Data, Output);
+        _process.ErrorDataReceived += (_, line) => Keep(line.Data, Errors);
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    public static string Game => Path.Combine(AppContext.BaseDirectory, "Ruvo.Desktop.dll");
+
+    public static string TestCard => typeof(TestCard).Assembly.Location;
+
+    public static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+
+    public ConcurrentQueue<string> Output { get; } = [];
+
+    public ConcurrentQueue<string> Errors { get; } = [];
+
+    public void WaitUntil(Func<bool> condition, string what)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
+            Assert.True(waited.Elapsed < Patience && !_process.HasExited, $"Never saw {what}.\n{string.Join('\n', Errors)}");
+    }
+
+    public void WaitForLine(string line) => WaitUntil(() => Output.Contains(line), $"the line '{line}'");
+
+    public int WaitForExit()
+    {
+        Assert.True(_process.WaitForExit(Patience), $"{_process.StartInfo.FileName} did not end.");
+        // Only the wait without a limit also drains the output.
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
+
+    /// <summary>Asks the program to end, as the system does when the player logs out.</summary>
+    public int Terminate()
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill -TERM {_process.Id}"]);
+        return WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+        _process.Dispose();
+    }
+
+    private static void Keep(string? line, ConcurrentQueue<string> lines)
+    {
+        if (line is not null) lines.Enqueue(line);
+    }
+}

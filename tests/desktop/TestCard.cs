@@ -1,0 +1,49 @@
+namespace Ruvo.Desktop.Tests;
+
+/// <summary>
+/// The desktop program around a picture that never changes with the game's art: a blue list that fills the screen, and a red
+/// button in its lower left quarter that turns green and sounds a tone. It prints what reaches it.
+/// </summary>
+internal sealed class TestCard : Component
+{
+    public const float Pitch = 1000;
+    public const float Loudness = 0.5f;
+
+    private const float ToneSeconds = 0.25f;
+
+    private static int Main(string[] args) => Program.Run(args[1], (_, _) => Build().Spawn());
+
+    protected override void OnStart()
+    {
+        Input.KeyArrived.Add(stroke => Console.WriteLine($"{stroke.Key} {(stroke.IsDown ? "down" : "up")}"));
+        Console.WriteLine("ready");
+    }
+
+    protected override void OnAppPause(bool paused) => Console.WriteLine(paused ? "background" : "foreground");
+
+    protected override void OnAppQuit() => Console.WriteLine("quit");
+
+    private static Node Build()
+    {
+        var list = Patch(Vector2.One, new Color(0, 0, 1)).Node.Add(new ScrollView { Content = new Node { SizeDelta = Screen.Size * 3 } });
+        list.Scrolled.Add(position => Console.WriteLine(position.Y < 0.49f ? "scrolled down" : "not scrolled"));
+
+        var face = Patch(new Vector2(0.5f), new Color(1, 0, 0));
+        face.Node.Add(new Button()).Clicked.Add(() =>
+        {
+            face.Color = new Color(0, 1, 0);
+            Audio.Mixer.Play(Tone(), PlayOptions.Default);
+        });
+        return Canvas.Create("TestCard").Node.With(list.Node.With(list.Content), face).Add<TestCard>();
+    }
+
+    private static Image Patch(Vector2 reach, Color color) =>
+        new Node { AnchorMin = Vector2.Zero, AnchorMax = reach }.Add(new Image { Color = color });
+
+    private static AudioClip Tone()
+    {
+        var wave = Enumerable.Range(0, (int)(ToneSeconds * Mixer.SampleRate))
+            .Select(i => Loudness * MathF.Sin(MathF.Tau * Pitch * i / Mixer.SampleRate));
+        return AudioClip.FromSamples("Tone", [.. wave], Mixer.SampleRate);
+    }
+}

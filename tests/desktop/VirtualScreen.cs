@@ -1,0 +1,64 @@
+using System.Buffers.Binary;
+
+namespace Ruvo.Desktop.Tests;
+
+/// <summary>A display of its own, with a hand to work it and an eye on its pixels.</summary>
+internal sealed class VirtualScreen : IDisposable
+{
+    private readonly string _folder;
+    private readonly Launch _server;
+
+    public VirtualScreen(string folder, params string[] options)
+    {
+        _folder = folder;
+        _server = new Launch("Xvfb", ["-displayfd", "1", "-screen", "0", "1000x800x24", "-fbdir", folder, "-noreset", .. options]);
+        _server.WaitUntil(() => !_server.Output.IsEmpty, "the display's number");
+        Display = $":{_server.Output.First()}";
+    }
+
+    /// <summary>Why there can be no virtual screen here; null when there can, and on CI, where lacking one is a failure.</summary>
+    public static string? ReasonToSkip =>
+        Environment.GetEnvironmentVariable("CI") == "true" || (IsInstalled("Xvfb") && IsInstalled("xdotool"))
+            ? null
+            : "A real window needs Xvfb and xdotool.";
+
+    public string Display { get; }
+
+    /// <summary>Runs a line of xdotool commands and returns the last thing it printed.</summary>
+    public string? Do(string commands)
+    {
+        using var tool = new Launch("xdotool", commands.Split(' '), ("DISPLAY", Display));
+        tool.WaitForExit();
+        return tool.Output.LastOrDefault();
+    }
+
+    /// <summary>The colours, as 0xRRGGBB, that the screen shows now, by x and y from its top left.</summary>
+    public Func<int, int, int> Look()
+    {
+        // The server keeps the screen in a window dump: a big-endian header, a colour table, then the pixels.
+        byte[] dump = File.ReadAllBytes(Path.Combine(_folder, "Xvfb_screen0"));
+        int Header(int field) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(field * 4));
+        var (start, stride) = (Header(0) + Header(19) * 12, Header(12));
+        return (x, y) => BitConverter.ToInt32(dump, start + y * stride + x * 4) & 0xFFFFFF;
+    }
+
+    public void Dispose()
+    {
+        // Killed outright, the server would leave its socket behind.
+        _server.Terminate();
+        _server.Dispose();
+    }
+
+    private static bool IsInstalled(string tool) => (Environment.GetEnvironmentVariable("PATH") ?? "")
+        .Split(Path.PathSeparator).Any(folder => File.Exists(Path.Combine(folder, tool)));
+}
+
+internal sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute() => Skip = VirtualScreen.ReasonToSkip;
+}
+
+internal sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute() => Skip = VirtualScreen.ReasonToSkip;
+}

@@ -1,0 +1,101 @@
+using System.Runtime.InteropServices;
+
+namespace Ruvo.Desktop.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    private const int Black = 0, Red = 0xFF0000, Green = 0x00FF00, Blue = 0x0000FF;
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("ruvo-");
+
+    private string Recording => Path.Combine(_folder.FullName, "sound.raw");
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [WindowTheory]
+    [InlineData("+extension")]
+    [InlineData("-extension")]
+    public void With_or_without_GL_a_click_in_the_letterboxed_window_is_seen_and_heard(string withGl)
+    {
+        using var screen = new VirtualScreen(_folder.FullName, withGl, "GLX");
+        using var card = Start(Launch.TestCard, screen);
+        string window = WindowOf(card, screen);
+        Assert.Equal("  Geometry: 405x720", screen.Do($"getwindowgeometry {window}"));
+
+        // The screen becomes 360 x 640, between bars of 220.
+        screen.Do($"windowmove {window} 0 0 windowsize {window} 800 640");
+        int[] Corners() => screen.Look() is var at ? [at(219, 639), at(220, 639), at(399, 320), at(400, 319), at(579, 0), at(580, 0)] : [];
+        card.WaitUntil(() => Corners() is [Black, Red, Red, Blue, Blue, Black], "the letterboxed card");
+        Assert.All(Heard(), sample => Assert.Equal(0, sample));
+
+        screen.Do("mousemove 405 325 click 1 mousemove 395 315 click 1 mousemove 215 600 click 1 mousemove 395 325 click 1");
+        card.WaitUntil(() => Corners() is [Black, Green, Green, Blue, Blue, Black], "the button turn green");
+        card.WaitUntil(() => Heard() is var sound && sound.Any(sample => sample != 0) && sound[^1000..].All(sample => sample == 0), "the tone end");
+        Assert.Equal(0, card.Terminate());
+
+        // One tone, whole: a stray click would make it louder, and a dropped block would cost it some waves.
+        float[] left = [.. Heard().Where((_, i) => i % 2 == 0)];
+        Assert.Equal(TestCard.Loudness, left.Max(), 0.02f);
+        Assert.InRange(left.Zip(left.Skip(1)).Count(pair => pair.First < 0.1f && pair.Second >= 0.1f), 249, 251);
+    }
+
+    [WindowFact]
+    public void Keys_wheel_and_focus_reach_a_game_without_an_audio_device()
+    {
+        using var screen = new VirtualScreen(_folder.FullName);
+        using var card = Start(Launch.TestCard, screen, audioDriver: "absent");
+        string window = WindowOf(card, screen);
+        card.WaitForLine("ready");
+
+        screen.Do($"windowfocus --sync {window} mousemove --window {window} 300 100 click 5");
+        card.WaitForLine("scrolled down");
+        screen.Do("key Escape keydown j sleep 1");
+        card.WaitForLine("J down");
+
+        string root = screen.Do("search --maxdepth 0 --name .*")!;
+        screen.Do($"mousemove 0 0 windowfocus {root}");
+        card.WaitForLine("background");
+        screen.Do($"keyup j windowfocus {window}");
+        card.WaitForLine("foreground");
+
+        Assert.Equal(0, card.Terminate());
+        Assert.Equal(
+            ["ready", "Escape down", "Escape up", "J down", "J up", "background", "foreground", "quit"],
+            card.Output.Where(line => !line.Contains("scrolled")));
+    }
+
+    [WindowFact]
+    public void The_game_opens_keeps_its_folder_to_itself_and_quits_cleanly()
+    {
+        using var screen = new VirtualScreen(_folder.FullName);
+        using var game = Start(Launch.Game, screen);
+        WindowOf(game, screen);
+        game.WaitUntil(() => Heard().Length > 0, "the audio device run");
+
+        using var second = Start(Launch.Game, screen);
+        Assert.Equal(1, second.WaitForExit());
+        Assert.Contains("already running", Assert.Single(second.Errors));
+
+        Assert.Equal(0, game.Terminate());
+        Assert.Empty(game.Errors);
+    }
+
+    private static string WindowOf(Launch program, VirtualScreen screen)
+    {
+        string? window = null;
+        program.WaitUntil(() => (window = screen.Do("search --onlyvisible --name Ruvo")) is not null, "a window");
+        return window!;
+    }
+
+    private Launch Start(string assembly, VirtualScreen screen, string audioDriver = "disk") => new(
+        Launch.Dotnet,
+        [assembly, "--data-dir", Path.Combine(_folder.FullName, "data")],
+        ("DISPLAY", screen.Display),
+        ("SDL_VIDEO_DRIVER", "x11"),
+        ("SDL_AUDIO_DRIVER", audioDriver),
+        ("SDL_AUDIO_DISK_OUTPUT_FILE", Recording),
+        ("SDL_LOGGING", "*=quiet"));
+
+    /// <summary>All that the audio device has been given so far, left and right in turn.</summary>
+    private float[] Heard() => File.Exists(Recording) ? MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(Recording)).ToArray() : [];
+}
