@@ -69,6 +69,7 @@ internal sealed unsafe class Window : IDisposable
             SDL_DestroyWindow(handle);
         }
 
+        CpuSurface.Prepare();
         handle = Create(title, Flags);
         return handle != null
             ? new Window(handle, new CpuSurface(handle))

@@ -11,8 +11,8 @@ public sealed class WidgetTests
     public WidgetTests()
     {
         var sounds = SoundManager.Instance;
-        sounds.LoadFxSound(FXSound.Btn_Click);
-        sounds.LoadFxSound(FXSound.SelectObj);
+        sounds.LoadFxSound(FXSound.Btn_Click, InstrumentType.CLASSIC_GUITAR);
+        sounds.LoadFxSound(FXSound.SelectObj, InstrumentType.CLASSIC_GUITAR);
         Audio.Mixer.Started += sound => _log.Add(sound.Clip.Name == NameOf(FXSound.SelectObj) ? "select" : "sound");
     }
 
@@ -119,7 +119,7 @@ public sealed class WidgetTests
         Assert.Equal(settled, pager.HorizontalPosition, 1e-3f);
     }
 
-    private static string NameOf(FXSound sound) => SoundManager.Instance.GetAudioClip(sound)!.Name;
+    private static string NameOf(FXSound sound) => SoundManager.Instance.GetAudioClip(sound, InstrumentType.CLASSIC_GUITAR)!.Name;
 
     private T Place<T>(T component) where T : Component
     {
