@@ -13,7 +13,7 @@ internal static class Program
     private static int Main(string[] args)
     {
         var dataDir = new Option<string>("--data-dir") { Description = "Keep your progress in this folder instead of your own." };
-        var command = new RootCommand("Ruvo, a four-lane music game. Play with the mouse, by touch, or with D F J K.") { dataDir };
+        var command = new RootCommand("Ruvo, a four-lane music game. Play by mouse, by touch or with D F J K.") { dataDir };
         command.SetAction(parsed => Run(parsed.GetValue(dataDir), Game.Launch));
 
         var request = command.Parse(args);
@@ -48,6 +48,7 @@ internal static class Program
         try
         {
             using var window = Window.Open("Ruvo");
+            window.SetIcon(Path.Combine(options.ContentFolder, "Art", "AppIcon.svg"));
             using var renderer = new Renderer();
             using var world = new World(options);
             using var speakers = Speakers.TryOpen(Audio.Mixer);

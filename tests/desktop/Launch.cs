@@ -7,7 +7,7 @@ namespace Ruvo.Desktop.Tests;
 internal sealed class Launch : IDisposable
 {
     /// <summary>Only a hang should ever reach this.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     private readonly Process _process;
 

@@ -25,7 +25,8 @@ internal sealed class TestCard : Component
 
     private static Node Build()
     {
-        var list = Patch(Vector2.One, new Color(0, 0, 1)).Node.Add(new ScrollView { Content = new Node { SizeDelta = Screen.Size * 3 } });
+        var content = new Node { SizeDelta = Screen.Size * 3 };
+        var list = Patch(Vector2.One, new Color(0, 0, 1)).Node.With(content).Add(new ScrollView { Content = content });
         list.Scrolled.Add(position => Console.WriteLine(position.Y < 0.49f ? "scrolled down" : "not scrolled"));
 
         var face = Patch(new Vector2(0.5f), new Color(1, 0, 0));
@@ -34,7 +35,7 @@ internal sealed class TestCard : Component
             face.Color = new Color(0, 1, 0);
             Audio.Mixer.Play(Tone(), PlayOptions.Default);
         });
-        return Canvas.Create("TestCard").Node.With(list.Node.With(list.Content), face).Add<TestCard>();
+        return Canvas.Create("TestCard").Node.With(list, face).Add<TestCard>();
     }
 
     private static Image Patch(Vector2 reach, Color color) =>

@@ -11,12 +11,13 @@ internal sealed class VirtualScreen : IDisposable
     public VirtualScreen(string folder, params string[] options)
     {
         _folder = folder;
-        _server = new Launch("Xvfb", ["-displayfd", "1", "-screen", "0", "1000x800x24", "-fbdir", folder, "-noreset", .. options]);
+        _server = new Launch(
+            "Xvfb", ["-displayfd", "1", "-screen", "0", "1000x800x24", "-fbdir", folder, "-noreset", .. options]);
         _server.WaitUntil(() => !_server.Output.IsEmpty, "the display's number");
         Display = $":{_server.Output.First()}";
     }
 
-    /// <summary>Why there can be no virtual screen here; null when there can, and on CI, where lacking one is a failure.</summary>
+    /// <summary>Why there can be no virtual screen here; null when there can, and on CI, where that must fail.</summary>
     public static string? ReasonToSkip =>
         Environment.GetEnvironmentVariable("CI") == "true" || (IsInstalled("Xvfb") && IsInstalled("xdotool"))
             ? null

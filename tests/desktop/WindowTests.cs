@@ -24,13 +24,14 @@ public sealed class WindowTests : IDisposable
 
         // The screen becomes 360 x 640, between bars of 220.
         screen.Do($"windowmove {window} 0 0 windowsize {window} 800 640");
-        int[] Corners() => screen.Look() is var at ? [at(219, 639), at(220, 639), at(399, 320), at(400, 319), at(579, 0), at(580, 0)] : [];
+        int[] Corners() =>
+            screen.Look() is var at ? [at(219, 639), at(220, 639), at(399, 320), at(400, 319), at(579, 0), at(580, 0)] : [];
         card.WaitUntil(() => Corners() is [Black, Red, Red, Blue, Blue, Black], "the letterboxed card");
         Assert.All(Heard(), sample => Assert.Equal(0, sample));
 
         screen.Do("mousemove 405 325 click 1 mousemove 395 315 click 1 mousemove 215 600 click 1 mousemove 395 325 click 1");
         card.WaitUntil(() => Corners() is [Black, Green, Green, Blue, Blue, Black], "the button turn green");
-        card.WaitUntil(() => Heard() is var sound && sound.Any(sample => sample != 0) && sound[^1000..].All(sample => sample == 0), "the tone end");
+        card.WaitUntil(() => Heard() is var sound && sound.ContainsAnyExcept(0) && sound.EndsWith(new float[1000]), "the tone end");
         Assert.Equal(0, card.Terminate());
 
         // One tone, whole: a stray click would make it louder, and a dropped block would cost it some waves.
@@ -97,5 +98,6 @@ public sealed class WindowTests : IDisposable
         ("SDL_LOGGING", "*=quiet"));
 
     /// <summary>All that the audio device has been given so far, left and right in turn.</summary>
-    private float[] Heard() => File.Exists(Recording) ? MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(Recording)).ToArray() : [];
+    private float[] Heard() =>
+        File.Exists(Recording) ? MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(Recording)).ToArray() : [];
 }

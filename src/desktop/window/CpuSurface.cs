@@ -10,7 +10,7 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
     private SDL_Surface* _picture;
     private SKSurface? _surface;
 
-    /// <summary>Where a plain copy is possible, keeps the library from remaking the window for every GPU driver it knows.</summary>
+    /// <summary>Where a plain copy is possible, keeps the library from remaking the window for each GPU driver.</summary>
     public static void Prepare()
     {
         if (SDL_GetCurrentVideoDriver() is "x11" or "windows") SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");

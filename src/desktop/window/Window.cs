@@ -1,5 +1,6 @@
 using SDL;
 using SkiaSharp;
+using Svg.Skia;
 using static SDL.SDL3;
 
 namespace Ruvo.Desktop;
@@ -8,6 +9,7 @@ namespace Ruvo.Desktop;
 internal sealed unsafe class Window : IDisposable
 {
     private const float ShareOfDisplay = 0.9f;
+    private const int IconSize = 128;
     private const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
@@ -82,7 +84,8 @@ internal sealed unsafe class Window : IDisposable
         var pixels = PixelSize;
         var viewport = Letterbox(pixels);
         var pixel = point * new Vector2(pixels.Width, pixels.Height) / Size;
-        return Screen.Size * new Vector2((pixel.X - viewport.Left) / viewport.Width, (viewport.Bottom - pixel.Y) / viewport.Height);
+        var fromLowerLeft = new Vector2(pixel.X - viewport.Left, viewport.Bottom - pixel.Y);
+        return fromLowerLeft * Screen.Size / new Vector2(viewport.Width, viewport.Height);
     }
 
     /// <summary>A black canvas for the next picture, and the pixels of it that the game's screen covers.</summary>
@@ -103,6 +106,23 @@ internal sealed unsafe class Window : IDisposable
         _granted = wanted;
         _surface.SetVerticalSync(wishes.VerticalSync);
         _ = wishes.KeepAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
+    public void SetIcon(string svgFile)
+    {
+        using var svg = new SKSvg();
+        if (!File.Exists(svgFile) || svg.Load(svgFile) is not { } picture) return;
+
+        using var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(IconSize / picture.CullRect.Width);
+        canvas.DrawPicture(picture);
+
+        var icon = SDL_CreateSurfaceFrom(
+            IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(_handle, icon);
+        SDL_DestroySurface(icon);
     }
 
     public void Flash() => SDL_FlashWindow(_handle, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);

@@ -66,7 +66,8 @@ internal sealed class PointerRouter
         return node;
     }
 
-    private static bool Handles<T>(Node? node) => node?.Components.Any(component => component is T && component.IsRunning) ?? false;
+    private static bool Handles<T>(Node? node) =>
+        node?.Components.Any(component => component is T && component.IsRunning) ?? false;
 
     // By index: a handler may add or remove components.
     private static void Send<T>(Node? node, PointerEvent pointer, Action<T, PointerEvent> send)

@@ -48,6 +48,14 @@ public sealed class ScrollViewTests : InputTest
     }
 
     [Fact]
+    public void Content_caught_on_its_way_back_stays_under_the_finger()
+    {
+        _view.Content.AnchoredPosition = new Vector2(0, -200);
+        Drag(Middle, new Vector2(0, -20), frames: 1);
+        Assert.Equal(-200, Scrolled, 0.1f);
+    }
+
+    [Fact]
     public void Moves_made_by_code_are_reported_once_with_exact_positions()
     {
         var reports = new List<float>();

@@ -80,7 +80,8 @@ public sealed class TableViewTests
         Assert.Equal([3, 4, 5, 6, 7, 8], list.Node.GetAllInChildren<Cell>().Select(cell => cell._dataIndex));
     }
 
-    private static IEnumerable<float> Walk(float from, float to) => Enumerable.Range(1, 60).Select(i => float.Lerp(from, to, i / 60f));
+    private static IEnumerable<float> Walk(float from, float to) =>
+        Enumerable.Range(1, 60).Select(i => float.Lerp(from, to, i / 60f));
 
     private sealed class Cell : TableViewCell<float>
     {

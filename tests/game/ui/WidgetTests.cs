@@ -45,6 +45,22 @@ public sealed class WidgetTests
     }
 
     [GameFact]
+    public void Offline_an_online_only_button_sounds_but_does_not_click()
+    {
+        Stage.Boot();
+        var button = Place(new CommonButton { _onlineCheck = true });
+        button.Clicked.Add(() => _log.Add("clicked"));
+        button._onClickEvent.Add(() => _log.Add("listed"));
+        Hold(0);
+
+        Stage.Break(Outage.Network);
+        Stage.Step();
+        Hold(0);
+
+        Assert.Equal(["sound", "clicked", "listed", "sound"], _log);
+    }
+
+    [GameFact]
     public void A_long_press_fires_once_and_cancels_the_click()
     {
         var button = Place(new CommonButton { _clickSound = FXSound.None });
@@ -104,7 +120,8 @@ public sealed class WidgetTests
     [InlineData(MainScrollLoc.Main, -360, 30, 10, 1, 1)]
     [InlineData(MainScrollLoc.Shop, -360, 30, 10, 0.5f, 1)]
     [InlineData(MainScrollLoc.Shop, -180, 30, 10, 0.25f, 0)]
-    public void A_linked_list_drags_the_pager_and_settles_it(MainScrollLoc page, float dx, float dy, int frames, float held, float settled)
+    public void A_linked_list_drags_the_pager_and_settles_it(
+        MainScrollLoc page, float dx, float dy, int frames, float held, float settled)
     {
         var pager = Pager();
         pager.HorizontalPosition = page == MainScrollLoc.Main ? 1 : 0;

@@ -23,7 +23,7 @@ public partial class ScrollView : IDragHandler
     /// <summary>The share of its speed that coasting content keeps after a second.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
 
-    /// <summary>How far one notch of the wheel scrolls; 0 for a view that the wheel should leave alone, such as a pager.</summary>
+    /// <summary>How far one notch of the wheel scrolls; 0 for a view that it should leave alone, such as a pager.</summary>
     public float WheelStep { get; set; } = 140;
 
     public bool IsDragging => _finger is not null;
@@ -36,7 +36,10 @@ public partial class ScrollView : IDragHandler
     {
         if (!IsRunning) return;
         _finger = pointer;
-        _grip = Content.AnchoredPosition - InViewport(pointer);
+
+        // Content caught while it springs back must not be stretched a second time.
+        var overshoot = Overshoot();
+        _grip = Content.AnchoredPosition - overshoot + PullFor(overshoot) - InViewport(pointer);
     }
 
     public virtual void OnDrag(PointerEvent pointer)
@@ -83,6 +86,12 @@ public partial class ScrollView : IDragHandler
     /// <summary>The farther the pull, the less the content follows, and never by a whole view.</summary>
     private Vector2 Stretch(Vector2 pull) =>
         pull * Stretchiness / (Vector2.One + Vector2.Abs(pull) * Stretchiness / Vector2.Max(Viewport.Size, Vector2.One));
+
+    private Vector2 PullFor(Vector2 stretch)
+    {
+        var slack = Vector2.One - Vector2.Abs(stretch) / Vector2.Max(Viewport.Size, Vector2.One);
+        return stretch / (Stretchiness * Vector2.Max(slack, new Vector2(0.01f)));
+    }
 
     private void Advance(float seconds)
     {

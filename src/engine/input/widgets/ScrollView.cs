@@ -13,10 +13,10 @@ public partial class ScrollView : Component
 
     public bool Vertical { get; set; } = true;
 
-    /// <summary>Raised with the normalised position in each frame in which the content moved or changed size, whoever did it.</summary>
+    /// <summary>Raised with the normalised position whenever the content has moved or changed size, whoever did it.</summary>
     public Signal<Vector2> Scrolled { get; } = new();
 
-    /// <summary>From 0 to 1: x from the left end, y from the bottom end. It passes these while the content is pulled past an end.</summary>
+    /// <summary>From 0 at the left and bottom ends to 1; beyond that while the content is pulled past an end.</summary>
     public Vector2 NormalizedPosition
     {
         get => new(NormalizedAlong(0), NormalizedAlong(1));
@@ -54,7 +54,8 @@ public partial class ScrollView : Component
     }
 
     // Content that fits has no range, but listeners still need to tell which way it is being pulled.
-    private float NormalizedAlong(int axis) => Travelled[axis] / (Hidden[axis] > 0 ? Hidden[axis] : MathF.Max(Viewport.Size[axis], 1));
+    private float NormalizedAlong(int axis) =>
+        Travelled[axis] / (Hidden[axis] > 0 ? Hidden[axis] : MathF.Max(Viewport.Size[axis], 1));
 
     private void ScrollAlong(int axis, float normalized)
     {
@@ -64,7 +65,7 @@ public partial class ScrollView : Component
         _velocity[axis] = _wheelToGo[axis] = 0;
     }
 
-    /// <summary>How far past its ends the content would be after a further <paramref name="shift"/>, in the shift's direction.</summary>
+    /// <summary>How far past its ends the content would be after a further shift, in that shift's direction.</summary>
     private Vector2 Overshoot(Vector2 shift = default)
     {
         var travelled = Travelled - shift;

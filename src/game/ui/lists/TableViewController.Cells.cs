@@ -150,7 +150,7 @@ public partial class TableViewController<T>
         (_layerList ??= []).Add(layer);
     }
 
-    /// <summary>Layers keep their drawing order, so the cells are drawn in the order of their rows however they were recycled.</summary>
+    /// <summary>Layers never change places, so the cells are drawn in the order of their rows.</summary>
     private void SortIntoLayers()
     {
         if (!_useLayer || _layerList is null) return;

@@ -56,14 +56,16 @@ public partial class TableViewController<T> : ViewController
 
     /// <summary>
     /// How far to scroll to bring a row into view, taking every row to be as large as the first cell, except for
-    /// <paramref name="lineCont"/> rows of <paramref name="lineOffset"/>. Those count as extra rows with <paramref name="isLine"/>.
+    /// <paramref name="lineCont"/> rows of <paramref name="lineOffset"/>.
+    /// Those count as extra rows with <paramref name="isLine"/>.
     /// </summary>
     public virtual float GetContentRectPos(int selectIndex, int lineCont = 0, float lineOffset = 0, bool isLine = false)
     {
         if (_cells.First?.Value is not { } cell) return 0;
         if (CachedScrollRect.Horizontal) return cell.Width * selectIndex;
 
-        float distance = lineCont * lineOffset + (selectIndex == 0 ? 0 : _padding.Top) + (_spacingHeight + cell.Height) * selectIndex;
+        float padding = selectIndex == 0 ? 0 : _padding.Top;
+        float distance = lineCont * lineOffset + padding + (_spacingHeight + cell.Height) * selectIndex;
         return lineCont > 0 && !isLine ? distance - cell.Height * lineCont : distance;
     }
 

@@ -1,6 +1,6 @@
 namespace Ruvo;
 
-/// <summary>The page that a linked list is on: <c>Main</c> is at the right end of the page scroller, <c>Shop</c> at the left.</summary>
+/// <summary>The page that a linked list is on. The main page is at the right end, the shop at the left.</summary>
 public enum MainScrollLoc
 {
     None,
