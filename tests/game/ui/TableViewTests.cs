@@ -64,7 +64,7 @@ public sealed class TableViewTests
         var list = Rows.Make(vertical: true, [.. Enumerable.Repeat(100f, 10)], rows => rows._infinityScroll = true);
         Stage.Step();
         list.ScrollTo(-150);
-        Assert.Equal(9, list.GetCellsFirstIndex());
+        Assert.Equal([8, 9, 0, 1], list.Shown.Take(4));
     }
 
     [GameFact]

@@ -10,6 +10,7 @@ public sealed class WidgetTests
 
     public WidgetTests()
     {
+        Stage.Boot();
         var sounds = SoundManager.Instance;
         sounds.LoadFxSound(FXSound.Btn_Click, InstrumentType.CLASSIC_GUITAR);
         sounds.LoadFxSound(FXSound.SelectObj, InstrumentType.CLASSIC_GUITAR);
@@ -47,7 +48,6 @@ public sealed class WidgetTests
     [GameFact]
     public void Offline_an_online_only_button_sounds_but_does_not_click()
     {
-        Stage.Boot();
         var button = Place(new CommonButton { _onlineCheck = true });
         button.Clicked.Add(() => _log.Add("clicked"));
         button._onClickEvent.Add(() => _log.Add("listed"));
