@@ -1,0 +1,237 @@
+using System.Diagnostics;
+using System.Globalization;
+using static Ruvo.Tests.SaveTest;
+
+namespace Ruvo.Tests;
+
+public class SaveFileTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_with_every_list_filled_survives_a_relaunch_in_another_locale(bool invertFlags)
+    {
+        using var player = Player.New();
+        var before = player.Ask(() => In("en-US", () =>
+        {
+            Load();
+            FillEverything(invertFlags);
+            Store.MigrationToTarget(null);
+            Store.SaveGameData();
+        }));
+
+        Assert.Equal(before, player.Kill().Launch().Ask(() => In("th-TH", () => Assert.False(Load()))));
+        Assert.DoesNotContain("[]", before);
+    }
+
+    [GameFact]
+    public void A_new_player_gets_the_starting_goods_and_no_file_until_the_first_save()
+    {
+        Tables.LoadSyncCSVData();
+        Tune("FIRST_GOLD", 123);
+        Tune("DAILY_ANGEL_AD_TIME", 119);
+
+        Assert.True(Store.LoadAndMigrate());
+
+        Assert.False(File.Exists(FilePath));
+        Assert.Equal((123, 1, 1, true), (Me.Gold, Me.AngelWingTime, Me.FloorLevel, Me.IsFirstOpen));
+        Assert.True(Assert.Single(Me.TowerInfo.TowerInfoList) is { Index: 1, FloorIndex: 1, IsUnLock: true });
+        Assert.True(DataManager.MissionInfo.RefreshTodayDailyMission() && Me.IsVaildDailyRewardUse && Me.IsValidRouletUse);
+    }
+
+    [GameFact]
+    public void The_file_keeps_its_format()
+    {
+        Load();
+        Me.TowerIndex = 7;
+        Me.GlobalNoteSkinIndex = 8;
+        Me.TowerInteriorInfo.SetSelectType(7, 1, 2, TowerInteriorType.TypeB);
+        Store.SaveGameData();
+
+        var members = Saved.AsObject();
+        Assert.Equal("""{"_majorVersion":0,"_minorVersion":0}""", ReadFile()["_currentProtocolVersion"]!.ToJsonString());
+        Assert.Equal((75, "Level", "ADAngelWingTime"), (members.Count, members.First().Key, members.Last().Key));
+        Assert.Equal((7, 8), ((int)members["FloorIndex"]!, (int)members["GlobalNoteSkindIndex"]!));
+        Assert.Equal(Clock.Now.ToBinary(), (long)members["NextFreeItemTime"]!);
+        Assert.Equal("2020-08-31 00:00:00", (string)members["MissionInfo"]!["DailyRefreshTime"]!);
+        Assert.Equal(
+            """{"_towerInteriorInfos":[{"ParentIndex":7,"FloorIndex":1,"Order":2,"IsUnLock":false,"SelectType":3,"State":0,"""
+            + """ "time":"","IsWaitSupport":false,"IsGetCompleteReward":false,"IsGetBonusReward":false}]}""".TrimStart(),
+            members["TowerInteriorInfo"]!.ToJsonString());
+    }
+
+    [GameTheory]
+    [InlineData("")]
+    [InlineData(""" "_currentProtocolVersion": { "_majorVersion": 0, "_minorVersion": 1 }, """)]
+    [InlineData(""" "_currentProtocolVersion": { "_majorVersion": 1, "_minorVersion": 0 }, """)]
+    public void A_file_of_another_version_is_migrated_once(string version)
+    {
+        SafeFile.Write(FilePath, Encrypted($$"""
+            { {{version}} "_playerInfoData": {
+                "FloorLevel": 2, "RealGold": 777, "Retired": true, "NotificationRewardGetTime": "31/02/2020", "ShopInfo": null,
+                "TowerInfo": { "_towerInfos": [ { "Index": 1 }, { "Index": 5 } ] },
+                "TowerInteriorInfo": { "_towerInteriorInfos": [ { "ParentIndex": 5, "Order": 3 } ] },
+                "_specialMusicInfoData": { "_specialMusicInfos": [ { "MusicIndex": 9 } ] },
+                "BonusBoxInfo": { "RewardBoxGoldValue": 1, "RewardBoxRubyValue": 2, "_bonusBoxInfos": [ { "BonusBoxIndex": 1 } ] }
+            } }
+            """));
+        Tables.LoadSyncCSVData();
+        Tables.BONUSBOXINFO = [new() { Index = 1, RewardList = [1] }];
+        Tables.BONUSBOX_REWARDINFO = [new() { Index = 1, RewardType = (int)RewardType.Gold, Min = 40, Max = 40 }];
+
+        Assert.False(Store.LoadAndMigrate());
+
+        Assert.Equal((777, 10000), (Me.Gold, Me.GlobalThemaIndex));
+        Assert.Equal([(1, 1), (5, 2)], Me.TowerInfo.TowerInfoList.Select(floor => (floor.Index, floor.FloorIndex)));
+        Assert.NotNull(Me.TowerInteriorInfo.GetTowerInteriorInfo(5, 2, 3));
+        Assert.True(Me.TutorialInfo.IsTutorialPhaseComplete(7));
+        Assert.Equal((40, 2), (DataManager.BonusBoxInfo.RewardBoxGoldValue, DataManager.BonusBoxInfo.RewardBoxRubyValue));
+        Assert.Equal(MusicInfoUtility.DefaultHighlightPlayCount, Me.SpecialMusicInfo.GetSpecialMusicInfo(9)!.HighlightPlayCount);
+        Assert.False(Store.LoadGameData());
+        Assert.Equal("00.04", Store.PlayGameData.CurrentVersion.ToString());
+        Assert.False(Store.MigrationToTarget(null));
+    }
+
+    [GameFact]
+    public void Every_damaged_file_is_set_aside_and_a_new_player_starts()
+    {
+        Load();
+        var startingGold = Me.Gold;
+        Me.RealGold = 987_654;
+        Store.SaveGameData();
+        var good = File.ReadAllBytes(FilePath);
+        string[] badTrees =
+        [
+            "", "null", "[]", "{", """{"_playerInfoData":{"RealGold":"many"}}""", """{"_playerInfoData":{"RealGold":1e99}}""",
+            """{"_playerInfoData":{"NextFreeItemTime":4611686018427387903}}""",
+            """{"_playerInfoData":{"NextFreeItemTime":"x"}}""", """{"_playerInfoData":{"MusicInfo":{"_musicInfos":[null]}}}""",
+        ];
+        var oneBitInEachBlock = Enumerable.Range(0, good.Length / 16).Select(block => Flipped(good, block * 16));
+        byte[][] damaged = [[], good[..^5], good[..^16], new byte[4096], .. badTrees.Select(Encrypted), .. oneBitInEachBlock];
+
+        foreach (var (count, bytes) in damaged.Index())
+        {
+            File.WriteAllBytes(FilePath, bytes);
+            Assert.True(Store.LoadAndMigrate(), $"Damaged file {count} was taken for a save.");
+            Assert.Equal(startingGold, Me.Gold);
+        }
+
+        Store.SaveGameData();
+        Assert.Equal(damaged, damaged.Select((_, count) => File.ReadAllBytes($"{FilePath}.unreadable-{count + 1}")));
+        Assert.Equal(startingGold, (int)Saved["RealGold"]!);
+    }
+
+    [GameFact]
+    public void A_failed_write_is_reported_and_keeps_the_old_file()
+    {
+        Load();
+        Lobby.CreateTowerGetGold(5);
+        var before = File.ReadAllBytes(FilePath);
+        Directory.CreateDirectory(FilePath + ".new");
+
+        Assert.Single(Stage.FaultsOf(() => Lobby.CreateTowerGetGold(5)));
+        Assert.Equal(before, File.ReadAllBytes(FilePath));
+
+        Directory.Delete(FilePath + ".new");
+        Store.SaveGameData();
+        Assert.Equal(Me.Gold, (int)Saved["RealGold"]!);
+    }
+
+    [GameFact]
+    public void A_process_killed_again_and_again_in_mid_save_always_reloads()
+    {
+        for (var round = 0; round < 8; round++)
+        {
+            var lastFinished = KillWhileSaving();
+
+            Assert.False(Load());
+            Assert.InRange(Me.Gold, lastFinished, lastFinished + 1);
+            Assert.Equal(EndlessSaver.Songs, Me.MusicInfo.MusicInfoList.Count(song => song.MaxScore == Me.Gold));
+        }
+    }
+
+    /// <summary>Returns the number of the last save that the process said it had finished.</summary>
+    private static int KillWhileSaving()
+    {
+        string[] arguments = [Path.Combine(AppContext.BaseDirectory, "Ruvo.Tests.dll"), App.DataFolder];
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        using var saver = Process.Start(new ProcessStartInfo(host, arguments) { RedirectStandardOutput = true })!;
+        var first = saver.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The process never saved.");
+
+        // Left to chance, the kill would mostly fall between two writes.
+        while (!saver.HasExited && !IsBeingWritten()) Thread.Yield();
+        saver.Kill();
+        saver.WaitForExit();
+        var finished = saver.StandardOutput.ReadToEnd().Split('\n')[..^1];
+        return int.Parse(finished.LastOrDefault(first), CultureInfo.InvariantCulture);
+    }
+
+    private static bool IsBeingWritten() =>
+        File.Exists(FilePath + ".new") || new FileInfo(FilePath) is not { Exists: true, Length: > 0 };
+
+    private static byte[] Flipped(byte[] bytes, int at) => [.. bytes[..at], (byte)(bytes[at] ^ 1), .. bytes[(at + 1)..]];
+
+    private static string In(string culture, Action work)
+    {
+        var usual = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new(culture);
+        try
+        {
+            work();
+            return Model();
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = usual;
+        }
+    }
+
+    /// <summary>Gives every member a value of its own, found by reflection so that a new member cannot be forgotten.</summary>
+    private static void FillEverything(bool invertFlags)
+    {
+        var missions = DataManager.MissionInfo;
+        var next = 100;
+        object[] holders =
+        [
+            Me, missions, DataManager.BonusBoxInfo, DataManager.MaterialBoxInfo,
+            .. Enumerable.Range(2, 2).SelectMany(key => new object[]
+            {
+                Me.MusicInfo.GetOrAddMusicInfo(key), Me.SpecialMusicInfo.GetOrAddSpecialMusicInfo(key),
+                Me.TowerInfo.GetOrAddTowerInfo(key, key), Me.TowerInteriorInfo.GetOrAddTowerinteriorInfo(key, key, key),
+                Me.SpecialTowerInteriorInfo.GetOrAddSpecialTowerinteriorInfo(key), Me.TutorialInfo.GetOrAddTutorialInfo(key),
+                Me.MaterialInfo.GetOrAddMaterialInfo(key), Me.ThemaInfo.GetOrAddThemaInfo(key),
+                Me.NoteSkinInfo.GetOrAddNoteSkinInfo(key), Me.RecipeInfo.GetOrAddRecipeInfo(key),
+                DataManager.ShopInfo.GetOrAddShopInfo($"{key}"), DataManager.ShopInduceInfo.GetOrAddShopInduceInfo(key),
+                missions.DailyMissionInfo.GetOrAddMissionInfo(key), missions.ChallengeMissionInfo.GetOrAddMissionInfo(key),
+                missions.MarbleMissionInfo.GetOrAddMissionInfo(key),
+            }),
+        ];
+        foreach (var key in (int[])[2, 1, 2])
+        {
+            missions.StampRewardInfo.SetStampRewardInfo(key);
+            DataManager.BonusBoxInfo.SetBonusBoxInfo(key);
+            DataManager.MaterialBoxInfo.SetMaterialBoxInfo(key);
+        }
+
+        foreach (var holder in holders)
+        {
+            foreach (var field in holder.GetType().GetFields())
+                field.SetValue(holder, ValueOf(field.FieldType));
+            foreach (var property in holder.GetType().GetProperties().Where(property => property.CanWrite))
+                property.SetValue(holder, ValueOf(property.PropertyType));
+        }
+
+        // A song with a score has been played, and the loader insists on it.
+        foreach (var song in Me.MusicInfo.MusicInfoList)
+            song.IsPlay = true;
+
+        object ValueOf(Type type) => (++next) switch
+        {
+            _ when type == typeof(bool) => next % 2 == 0 != invertFlags,
+            _ when type == typeof(string) => $"\"été\" 노래 {next}",
+            _ when type == typeof(DateTime) => Stage.FirstDay.AddDays(next).AddSeconds(next),
+            _ when type.IsEnum => Enum.ToObject(type, next),
+            _ => next,
+        };
+    }
+}
