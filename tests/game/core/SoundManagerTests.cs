@@ -6,7 +6,7 @@ public sealed class SoundManagerTests
 
     public SoundManagerTests()
     {
-        _ = GameManager.Instance;
+        Assert.True(Sound.IsInitialize);
         Audio.Mixer.Started += _started.Add;
         OptionDataManager.Instance.EffectVloume = 0.6f;
         OptionDataManager.Instance.NoteVolume = 0.8f;

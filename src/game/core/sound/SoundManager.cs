@@ -23,13 +23,11 @@ public sealed partial class SoundManager : PersistentManager<SoundManager>
 
     public void Initialize()
     {
-        // Asked for first: if it is not there yet, its boot comes through here and does the work.
-        var owner = GameManager.Instance.Node;
         if (_isInit)
             return;
 
         Initialize_NativeSound();
-        var node = new Node("GlobalAudio").Spawn(owner);
+        var node = new Node("GlobalAudio").Spawn(GameManager.Instance);
         _sources =
         [
             _EffectSoundAudioSource = node.Add<AudioSource>(),
@@ -105,6 +103,9 @@ public sealed partial class SoundManager : PersistentManager<SoundManager>
     }
 
     public void RestoreSoundForAD() => BGMSound.Mute = EffectSoundLoop.Mute = false;
+
+    // The boot makes the sources, so a sound that is wanted before it brings it on.
+    protected override void OnSetUp() => _ = GameManager.Instance;
 
     private static void Start(AudioSource source, AudioClip clip, bool loop)
     {
