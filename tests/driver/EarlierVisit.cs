@@ -13,6 +13,8 @@ internal static class EarlierVisit
         foreach (var phase in CSVDataManager.Instance.TUTORIALDATA_GROUP!.Select(group => group.Index).Union(ClosingPhases))
             DataManager.PlayerInfo.TutorialInfo.SetTutorialInfo(phase, isComplete: true);
 
+        // A new player's file has no version, and migrating it at the next launch would roll the arranged boxes again.
+        OffLineDataManager.Instance.MigrationToTarget(null);
         arrange?.Invoke();
         OptionDataManager.Instance.SaveOptionData();
         OffLineDataManager.Instance.SaveGameData();

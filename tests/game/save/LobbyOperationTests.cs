@@ -62,6 +62,41 @@ public class LobbyOperationTests
     }
 
     [GameFact]
+    public void Purchases_take_their_price_and_stop_at_their_limit()
+    {
+        Tables.MUSICINFO = [new() { Index = 1, UnlockType = (int)UnLockType.Gold, UnlockCount = 130 }];
+        var keys = Product(price: 7, limit: 2, (Sold.BoxOpenKey, 3));
+        var thema = Product(price: 0, limit: 1, (Sold.Thema, 4));
+
+        Assert.Equal([Success, Success, Refused], Enumerable.Range(0, 3).Select(_ => Lobby.BuySepcialItem(keys)));
+        Assert.Equal([Success, Refused], Enumerable.Range(0, 2).Select(_ => Lobby.BuyCollectionItem(thema)));
+        Lobby.ChargeRuby(Product(price: 0, limit: 0, (Sold.Ruby, 4)));
+        Lobby.ChargeGold(Product(price: 90, limit: 0, (Sold.Gold, 40)).ItemCodeName);
+        Lobby.UnlockSpecialMusic(1);
+        Lobby.PlayGameUseGold(10);
+        Store.LoadGameData();
+
+        Assert.Equal((0, 0, 6), (Me.Gold, Me.Ruby, Me.GoldKey));
+        Assert.True(Me.SpecialMusicInfo.IsUnlock(1) && Me.RecipeInfo.GetRecipeInfo(4)!.IsComplete);
+        Assert.Equal([31, 31, 29, 13, 18, 12, 3], _heard.Select(code => (int)code));
+    }
+
+    [GameFact]
+    public void A_craft_takes_what_it_needs_or_all_there_is()
+    {
+        Me.MaterialInfo.SetMaterialCount(1, 9);
+        Me.MaterialInfo.SetMaterialCount(2, 1);
+
+        Lobby.CraftUseMaterial([Line(1, need: 3), new() { materialIndex = 2, needCount = 5 }]);
+        Assert.Equal([100, 6, 1], Amounts[2..5]);
+        Lobby.CraftUseRubyMaterial(8, [Line(1, need: 2), Line(2, need: 5)]);
+        Lobby.CraftUseRubyMaterial(0, [Line(1, need: 1)]);
+
+        Assert.Equal([92, 3, 0], Amounts[2..5]);
+        Assert.Equal([LOBBY.CRAFT_USE_MATERAIL, LOBBY.CRAFT_USE_RUBY, LOBBY.CRAFT_USE_AD], _heard);
+    }
+
+    [GameFact]
     public void A_refused_operation_changes_and_announces_nothing()
     {
         Tables.MUSICINFO =

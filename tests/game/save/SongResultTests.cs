@@ -51,7 +51,8 @@ public class SongResultTests
         var worse = Finish(500, stars: 2);
         Assert.Equal([20, 0, 20, 0, 0], worse.Gold);
         Assert.False(worse.IsNewRecord);
-        Assert.True(Me.MusicInfo.GetMusicInfo(1) is { MaxScore: 1000, GetStar: 3, IsBonus: true, ThemaIndex: 6, ChallengeScore: 0 });
+        Assert.True(Me.MusicInfo.GetMusicInfo(1)
+            is { MaxScore: 1000, GetStar: 3, IsBonus: true, ThemaIndex: 6, ChallengeScore: 0 });
 
         Me.CurrGameMode = GameModeType.ChallengeMode;
         Assert.True(Finish(500, stars: 1).IsNewRecord);

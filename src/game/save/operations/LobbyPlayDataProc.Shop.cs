@@ -40,8 +40,9 @@ public sealed partial class LobbyPlayDataProc
         if (product is null || IsSoldOut(product) || FirstEntryOf(product) is not { } entry || !IsRecipe(entry))
             return Refused;
 
+        var purchases = DataManager.ShopInfo.GetOrAddShopInfo(product.GetProductID());
         if (product.PurchaseCount > 0)
-            CountPurchase(product);
+            purchases.PurchaseCount++;
         Player.RecipeInfo.SetRecipeComplete(entry.Value, true);
         Save();
         Toast(Purchased);
