@@ -1,0 +1,52 @@
+namespace Ruvo;
+
+// How far the floors are furnished. What came with a floor is not counted as an object.
+public sealed partial class TowerManager
+{
+    private static IEnumerable<TowerInteriorInfo> AllObjects =>
+        Player.TowerInteriorInfo.TowerInteriorInfoList.Where(slot => !slot.IsDefault);
+
+    private List<TowerInteriorInfo> TopFloorSlots =>
+        Player.TowerInteriorInfo.GetTowerInteriorInfoList(CurTowerIndex, CurFloorIndex);
+
+    private IEnumerable<TowerInteriorInfo> TopFloorObjects => TopFloorSlots.Where(slot => !slot.IsDefault);
+
+    /// <summary>The objects of the top floor that are started but not yet placed.</summary>
+    public int GetWaitCount() =>
+        TopFloorObjects.Count(item => item.State is TowerInteriorState.Wait or TowerInteriorState.WaitComplete);
+
+    /// <summary>The placed objects of the top floor.</summary>
+    public int GetCompleteItemCount() => TopFloorObjects.Count(item => item.State == TowerInteriorState.BatchComplete);
+
+    /// <summary>The placed objects of all floors.</summary>
+    public int GetTotalCompleteItemCount() => AllObjects.Count(item => item.State == TowerInteriorState.BatchComplete);
+
+    /// <summary>The objects of all floors whose variant has been chosen.</summary>
+    public int GetTotalSettingtemCount() => AllObjects.Count(item => item.SelectType != TowerInteriorType.None);
+
+    /// <summary>Whether something is being built on the top floor.</summary>
+    public bool IsWaitTower() => TopFloorObjects.Any(item => item is { Order: not 0, State: TowerInteriorState.Wait });
+
+    /// <summary>Whether every object of the top floor is placed.</summary>
+    public bool IsBatchCompleteTower() =>
+        TopFloorSlots.All(slot => slot is { Order: <= 0 } or { IsDefault: false, State: TowerInteriorState.BatchComplete });
+
+    /// <summary>Whether the last object of the top floor has been started.</summary>
+    public bool IsLastCreateInteriorItem() =>
+        TopFloorSlots is [.., { IsDefault: false } last]
+        && last.State is TowerInteriorState.Wait or TowerInteriorState.WaitComplete or TowerInteriorState.BatchComplete;
+
+    /// <summary>While this holds there is nothing to spend tickets on, so stars earn none.</summary>
+    public bool IsLastInteriorItemCheckForGetTicket() => IsLastCreateInteriorItem();
+
+    /// <summary>Whether a floor of that tower is fully furnished. The lobby's views answer, so elsewhere it is false.</summary>
+    public bool IsCompleteTower(int towerIndex) =>
+        Player.TowerInfo.IsOpenTower(towerIndex)
+        && TowerItemController.Instance is { } view && view.IsAlive()
+        && Enumerable.Range(0, Player.FloorLevel + 1).Any(floor => view.IsBatchCompleteTower(towerIndex, floor));
+
+    /// <summary>Whether the player can afford the tower's next step: the next object, or else the next floor.</summary>
+    public bool IsPlayWait() => GetInteriorData() is not null
+        ? Player.Ticket >= TicketCost(CurOrder)
+        : (IsLastCreateInteriorItem() || IsBatchCompleteTower()) && Player.Gold >= GetNextFloorCost();
+}
