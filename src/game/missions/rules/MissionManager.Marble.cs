@@ -27,7 +27,7 @@ public sealed partial class MissionManager
         Save();
     }
 
-    private static void BuildBoard()
+    internal static void BuildBoard()
     {
         foreach (var square in MarbleMissionInfoUtility.MarbleMissionTableData ?? [])
         {
