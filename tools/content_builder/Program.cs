@@ -11,6 +11,8 @@ Step[] steps =
 [
     Mirror.Products,
     LanguageTable.Products,
+    SongTable.Products,
+    Charts.Products,
     Instrument.Products,
     Effects.Products,
     Preview.Products,

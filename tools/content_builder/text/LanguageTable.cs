@@ -15,18 +15,27 @@ internal static class LanguageTable
 
     private sealed record Entry(string Key, string Cell, string File, int Line);
 
-    public static IEnumerable<Product> Products(Workspace workspace)
+    public static IEnumerable<Product> Products(Workspace workspace) =>
+        [new("CSVData/Language.csv", StampOf(workspace), () => Encoding.UTF8.GetBytes(Join(Read(workspace))))];
+
+    public static string StampOf(Workspace workspace)
     {
-        var folder = Path.Combine(workspace.Source, "Text");
-        var files = Workspace.Files(folder, "*.txt");
-        var names = files.Select(file => Workspace.NameIn(folder, file));
-        var stamp = Stamp.Of([workspace.StampOfCode("tools/content_builder/text"), Stamp.OfFiles(files), .. names]);
-        yield return new Product("CSVData/Language.csv", stamp, () => Encoding.UTF8.GetBytes(Join(folder, files)));
+        var files = Workspace.Files(Folder(workspace), "*.txt");
+        var names = files.Select(file => Workspace.NameIn(Folder(workspace), file));
+        return Stamp.Of([workspace.StampOfCode("tools/content_builder/text"), Stamp.OfFiles(files), .. names]);
     }
 
-    private static string Join(string folder, string[] files)
+    /// <summary>For tables that carry texts of their own: the cell of a key in a language, or null for an unknown key.</summary>
+    public static Func<string, string, string?> Cells(Workspace workspace)
     {
-        var texts = Read(folder, files);
+        var texts = Read(workspace);
+        return (key, language) => (texts[language].GetValueOrDefault(key) ?? texts[English].GetValueOrDefault(key))?.Cell;
+    }
+
+    private static string Folder(Workspace workspace) => Path.Combine(workspace.Source, "Text");
+
+    private static string Join(Dictionary<string, Dictionary<string, Entry>> texts)
+    {
         var english = texts[English];
         if (texts.Values.SelectMany(entries => entries.Values).FirstOrDefault(e => !english.ContainsKey(e.Key)) is { } stray)
             throw new ContentException(stray.File, stray.Line, $"{stray.Key} has no English text");
@@ -43,10 +52,11 @@ internal static class LanguageTable
         return table.ToString();
     }
 
-    private static Dictionary<string, Dictionary<string, Entry>> Read(string folder, string[] files)
+    private static Dictionary<string, Dictionary<string, Entry>> Read(Workspace workspace)
     {
+        var folder = Folder(workspace);
         var texts = Languages.ToDictionary(language => language, _ => new Dictionary<string, Entry>());
-        foreach (var file in files)
+        foreach (var file in Workspace.Files(folder, "*.txt"))
         {
             if (!texts.TryGetValue(Workspace.NameIn(folder, file).Split('/')[0], out var entries))
                 throw new ContentException(file, 1, $"texts belong in one of the folders {string.Join(", ", Languages)}");

@@ -1,0 +1,82 @@
+using MIDI;
+
+namespace Ruvo.ContentBuilder;
+
+/// <summary>Writes a score as the MIDI file that the chart converter expects of an author.</summary>
+internal sealed class MidiFile
+{
+    /// <summary>Play shows the first note this far ahead, so chart ticks and play ticks are the same.</summary>
+    public const int LeadIn = 3 * Score.Slot;
+
+    private const int TileChannel = 0, PartnerChannel = 1, MarkerChannel = 2;
+    private const int TapVelocity = 40, HoldVelocity = 80;
+
+    /// <summary>Play preloads the sounds of markers too. At this velocity both kinds name the same real sample.</summary>
+    private const int MarkerVelocity = 84;
+
+    private sealed record Key(int Channel, int Pitch, int Velocity, int Start, int End);
+
+    private readonly List<Key> _keys = [];
+
+    public static byte[] Of(Score score)
+    {
+        var tiles = Tile.Cut(score, Arrangement.Of(score));
+        if (tiles[^1].Touch == Touch.Pair) throw new ContentException(score.File, 1, "a song must end on a single note");
+
+        var file = new MidiFile();
+        file.AddMarker(Note_Table.C_0, -LeadIn);
+        foreach (var step in score.Steps)
+            file.AddMarker(Note_Table.C_Sharp_0, tiles.FirstOrDefault(tile => tile.Start >= step, tiles[^1]).Start);
+        foreach (var (tile, lane) in tiles.Zip(Fingering.Of(tiles)))
+            file.AddTile(tile, lane);
+        return file.ToBytes();
+    }
+
+    private void AddMarker(Note_Table pitch, int tick) => _keys.Add(new(MarkerChannel, (int)pitch, MarkerVelocity, tick, tick + Score.Slot));
+
+    private void AddTile(Tile tile, int lane)
+    {
+        var isPair = tile.Touch == Touch.Pair;
+        AddLaneNote(TileChannel, lane, tile);
+        if (isPair) AddLaneNote(PartnerChannel, Fingering.Partner(lane), tile);
+        foreach (var stroke in tile.Strokes)
+            _keys.Add(new(isPair && !stroke.IsMelody ? PartnerChannel : TileChannel, stroke.Pitch, stroke.Velocity, stroke.Start, stroke.End));
+    }
+
+    private void AddLaneNote(int channel, int lane, Tile tile) => _keys.Add(new(
+        channel, (int)GuitarConverter.LanePitches[lane], tile.Touch == Touch.Hold ? HoldVelocity : TapVelocity, tile.Start, tile.End));
+
+    /// <summary>The converter keeps one open note for each pitch, so a key is let go before it is struck again.</summary>
+    private IEnumerable<(int Tick, ChannelMessage Message)> Messages()
+    {
+        foreach (var samePitch in _keys.GroupBy(key => key.Pitch, (_, keys) => keys.OrderBy(key => key.Start).ToArray()))
+        {
+            foreach (var (index, key) in samePitch.Index())
+            {
+                var end = Math.Min(key.End, samePitch.ElementAtOrDefault(index + 1)?.Start ?? int.MaxValue);
+                yield return (key.Start, new ChannelMessage(ChannelCommand.NoteOn, key.Channel, key.Pitch, key.Velocity));
+                yield return (end, new ChannelMessage(ChannelCommand.NoteOff, key.Channel, key.Pitch));
+            }
+        }
+    }
+
+    private byte[] ToBytes()
+    {
+        List<byte> track = [];
+        var now = -LeadIn;
+        foreach (var (tick, message) in Messages().OrderBy(timed => timed.Tick))
+        {
+            track.AddRange([.. Quantity(tick - now), (byte)message.Status, (byte)message.Data1, (byte)message.Data2]);
+            now = tick;
+        }
+        track.AddRange([0, 0xFF, (byte)MetaType.EndOfTrack, 0]);
+
+        byte[] header = [.. BigEndian(0, 2), .. BigEndian(1, 2), .. BigEndian(GuitarConverter.TicksPerBeat, 2)];
+        return [.. "MThd"u8, .. BigEndian(header.Length, 4), .. header, .. "MTrk"u8, .. BigEndian(track.Count, 4), .. track];
+    }
+
+    private static byte[] BigEndian(int value, int bytes) => [.. Enumerable.Range(1, bytes).Select(i => (byte)(value >> (8 * (bytes - i))))];
+
+    private static byte[] Quantity(int value, int more = 0) =>
+        value < 0x80 ? [(byte)(value | more)] : [.. Quantity(value >> 7, more: 0x80), (byte)((value & 0x7F) | more)];
+}
