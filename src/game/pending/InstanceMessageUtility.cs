@@ -1,6 +1,0 @@
-namespace Ruvo;
-
-public static class InstanceMessageUtility
-{
-    public static void SetInstanceMessage(string msg) { }
-}

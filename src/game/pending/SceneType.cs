@@ -1,3 +1,0 @@
-namespace Ruvo;
-
-public enum SceneType { None, Logo, Title, Lobby, Ingame, Loading }
