@@ -3,14 +3,13 @@ namespace Ruvo.Driver;
 /// <summary>Leaves behind what a returning player's data folder holds, without playing through it all.</summary>
 internal static class EarlierVisit
 {
-    // Once these two are complete, no other phase starts.
-    private static readonly int[] ClosingPhases = [12, 14];
+    private const int LastTutorialPhase = 14;
 
     public static void Play(Action? arrange)
     {
         Stage.Boot();
         OptionDataManager.Instance.CheckPolicy = true;
-        foreach (var phase in CSVDataManager.Instance.TUTORIALDATA_GROUP!.Select(group => group.Index).Union(ClosingPhases))
+        foreach (var phase in Enumerable.Range(1, LastTutorialPhase))
             DataManager.PlayerInfo.TutorialInfo.SetTutorialInfo(phase, isComplete: true);
 
         // A new player's file has no version, and migrating it at the next launch would roll the arranged boxes again.

@@ -12,6 +12,7 @@ public sealed partial class Player : IDisposable
     private Sandbox? _game;
     private DateTime _quitAt = Stage.FirstDay;
     private Outage _outages;
+    private bool _knowsLobby;
 
     private Player() { }
 
@@ -23,12 +24,12 @@ public sealed partial class Player : IDisposable
     /// <summary>A player who has yet to <see cref="Launch"/>, for tests that first prepare files, the date or outages.</summary>
     public static Player Installed() => new();
 
-    /// <summary>A later launch, by someone who is past the consent and the tutorial.</summary>
+    /// <summary>A later launch, by someone who is past the consent and the tutorial. It ends as the lobby opens.</summary>
     /// <param name="arrange">Changes the loaded player data before it is saved for that launch.</param>
     public static Player Returning(Action? arrange = null)
     {
         var player = Installed().Start(launch: false).Do(() => EarlierVisit.Play(arrange));
-        return player.Relaunch();
+        return player.Relaunch().EnterLobby();
     }
 
     /// <summary>Runs a lambda inside the game. What it captures is copied in, and its result is copied out.</summary>
@@ -74,8 +75,19 @@ public sealed partial class Player : IDisposable
         return this;
     }
 
-    /// <summary>Quits, and launches again with nothing left in memory.</summary>
-    public Player Relaunch(TimeSpan after = default) => Quit().MoveDate(after).Launch();
+    /// <summary>Quits, and launches again with nothing left in memory. Someone who has been to the lobby goes there again.</summary>
+    public Player Relaunch(TimeSpan after = default)
+    {
+        Quit().MoveDate(after).Launch();
+        return _knowsLobby ? EnterLobby() : this;
+    }
+
+    /// <summary>Sits through the logo and the title, giving consent if it is asked for.</summary>
+    public Player EnterLobby()
+    {
+        _knowsLobby = true;
+        return Do(Stage.EnterLobby);
+    }
 
     public Player Step(int frames = 1) => Do(() => Stage.Step(frames));
 

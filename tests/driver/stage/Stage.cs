@@ -27,7 +27,7 @@ public static partial class Stage
     /// <summary>What start-up does before the lobby, without scenes: the managers, the tables and the player's data.</summary>
     public static void Boot()
     {
-        _ = GameManager.Instance;
+        OpenBareScene();
         CSVDataManager.Instance.LoadSyncCSVData();
         OffLineDataManager.Instance.LoadAndMigrate();
         DataManager.Instance.Init();

@@ -47,7 +47,7 @@ public class IsolationTests
     [Fact]
     public void A_returning_player_finds_what_was_arranged()
     {
-        using var player = Player.Returning(() => DataManager.PlayerInfo.IsAdFree = true).Do(Stage.Boot);
+        using var player = Player.Returning(() => DataManager.PlayerInfo.IsAdFree = true);
 
         Assert.True(player.Ask(() => DataManager.PlayerInfo.IsAdFree && OptionDataManager.Instance.CheckPolicy));
     }

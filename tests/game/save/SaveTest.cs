@@ -22,6 +22,7 @@ internal static class SaveTest
     /// <summary>True for a new player.</summary>
     public static bool Load()
     {
+        Stage.OpenBareScene();
         Tables.LoadSyncCSVData();
         return Store.LoadAndMigrate();
     }
@@ -41,9 +42,14 @@ internal static class SaveTest
     /// <summary>Answers the oldest message box and returns what it said.</summary>
     public static string Answer(Reply reply)
     {
-        var box = MessageBoxUtility.Waiting.Dequeue();
-        (reply switch { Reply.Confirm => box.Confirm, Reply.Cancel => box.Cancel, _ => box.Exit })?.Invoke();
-        return box.Msg;
+        var box = MessageBox.Instance;
+        string said = Stage.Named("MessageBox/Message").Single().Get<Text>()!.Value;
+        Action answer = reply switch { Reply.Confirm => box.ClickConfirmBtn, Reply.Cancel => box.ClickCancelBtn, _ => box.ClickExitBtn };
+        answer();
+
+        // Closes it without letting the clock move.
+        Tween.CompleteAll();
+        return said;
     }
 
     /// <summary>A shop row, priced in rubies, with the given contents.</summary>

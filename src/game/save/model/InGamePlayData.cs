@@ -14,6 +14,9 @@ public sealed class InGamePlayData
 
     /// <summary>The chart, from its load until the play releases it.</summary>
     public GuitarJsonData? InGameSkillData { get; set; }
+    /// <summary>What the coming play cost, in case its song fails to load.</summary>
+    public int PaidGold { get; set; }
+
     public InstrumentType SelectInstrumentType { get; set; }
 
     public void SetSelectedMusicIndex(int index, bool ishighlight, bool isSpecialChance, bool isMarbleMission)
@@ -25,11 +28,14 @@ public sealed class InGamePlayData
         GlobalValueUtility.IsMarbleMissionPlay = isMarbleMission;
     }
 
-    /// <summary>Loads the chosen song's chart in place of any load under way. Without a chart there is no call back.</summary>
-    public void SetSkillData(Action? callback)
+    /// <summary>Loads the chosen song's chart in place of any load under way, and calls one of the two back.</summary>
+    public void SetSkillData(Action? callback, Action? onFailed = null)
     {
         if (MusicInfoUtility.GetMusicInfoData(SelectMusicIndex) is not { } song)
+        {
+            onFailed?.Invoke();
             return;
+        }
 
         SelectInstrumentType = (InstrumentType)song.instrumentType;
         _chartLoad?.Stop();
@@ -38,11 +44,12 @@ public sealed class InGamePlayData
 
         void TakeChart(TextAsset? asset)
         {
-            if (asset is null)
-                return;
-            if (Json.Read<GuitarJsonData>(asset.Text) is not { } chart)
+            if (asset is null || Json.Read<GuitarJsonData>(asset.Text) is not { } chart)
             {
-                Faults.Report($"The chart \"{song.MusicFileName}\" is not valid.");
+                // A missing asset has been reported already.
+                if (asset is not null)
+                    Faults.Report($"The chart \"{song.MusicFileName}\" is not valid.");
+                onFailed?.Invoke();
                 return;
             }
 

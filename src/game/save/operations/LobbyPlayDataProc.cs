@@ -32,7 +32,19 @@ public sealed partial class LobbyPlayDataProc() : BasePlayData(MAJOR.LOBBY)
         if (!TrySpend(RewardType.Gold, value))
             return Refused;
         GlobalValueUtility.PlayMusicCount++;
+        DataManager.InGameInfo.PaidGold = value;
         return SaveAndAnnounce(LOBBY.PLAY_GAME_USE_GOLD);
+    }
+
+    /// <summary>Gives back the price of a play that could not begin.</summary>
+    public void RefundPlay()
+    {
+        if (DataManager.InGameInfo.PaidGold == 0)
+            return;
+        Add(RewardType.Gold, DataManager.InGameInfo.PaidGold);
+        DataManager.InGameInfo.PaidGold = 0;
+        GlobalValueUtility.PlayMusicCount--;
+        Save();
     }
 
     public short CreateTowerUseGold(int value) =>

@@ -120,4 +120,6 @@ public abstract partial class SceneBase(string sceneName, SceneType sceneType) :
         CloudDataManager.Instance.CheckAuthenticated();
         UpdatePush();
     }
+
+    private static void UpdatePush() => ReminderSchedule.Rebuild();
 }

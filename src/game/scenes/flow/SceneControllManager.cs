@@ -22,7 +22,7 @@ public sealed partial class SceneControllManager
         Scenes.ActiveChanged.Add(DoneExcute);
         Scenes.Loaded.Add(LoadExcute);
         Scenes.Unloaded.Add(DestroyExcute);
-        SetPrecvSceneType = _currentSceneType = GetSceneType(Scenes.ActiveName);
+        StartFromActiveScene();
     }
 
     /// <summary>Changes as soon as a load starts.</summary>
@@ -84,6 +84,8 @@ public sealed partial class SceneControllManager
         NextSceneType = nextSceneType;
         LoadScene(loadingSceneType, async, loadSceneMode);
     }
+
+    internal void StartFromActiveScene() => SetPrecvSceneType = _currentSceneType = GetSceneType(Scenes.ActiveName);
 
     private IEnumerator ReportProgress(SceneLoad? load)
     {

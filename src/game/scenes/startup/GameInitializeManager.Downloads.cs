@@ -14,7 +14,7 @@ public sealed partial class GameInitializeManager
     }
 
     public IEnumerator DownLoadShopInduceSprite() =>
-        Download(ShopInfoUtility.Instance.DownLoadShopInduceSprite(() => _checkShopInduceInit = true), () => _checkShopInduceInit);
+        Download(ShopInfoUtility.DownLoadShopInduceSprite(() => _checkShopInduceInit = true), () => _checkShopInduceInit);
 
     public IEnumerator DownLoadPreviewMusic() =>
         Download(ResourceLoad.DownLoadAsync("Prev", AssetType.PrevMusic, () => _checkPreviewInit = true), () => _checkPreviewInit);

@@ -87,7 +87,7 @@ public sealed partial class GameInitializeManager : PersistentManager<GameInitia
 
         UIManager.Instance.Init();
         yield return FxEffectManager.Instance.Initialize();
-        yield return ShopInfoUtility.Instance.LoadShopAtlas(null);
+        yield return ShopInfoUtility.LoadShopAtlas();
 
         SetProgressGauge(ProgressStep.PS_DATELOAD);
         if (InitOnlineState) yield return ConnectServices();

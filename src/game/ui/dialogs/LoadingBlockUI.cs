@@ -47,8 +47,8 @@ public sealed partial class LoadingBlockUI : DontDestroyOnLoadObject<LoadingBloc
         _isLock = true;
         OnLock?.Invoke();
         objLock.SetActive(true);
-        _spinner.State.Play("Appear");
-        _spinner.State.Queue("Wait", loop: true);
+        _spinner.State?.Play("Appear");
+        _spinner.State?.Queue("Wait", loop: true);
     }
 
     public void Unlock()

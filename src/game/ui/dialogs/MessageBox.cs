@@ -62,10 +62,10 @@ public sealed partial class MessageBox : WordedOverlay<MessageBox>, IPopUp
 
     public void ClickExitBtn() => Answer(_currentMessage?.Exit);
 
-    [Button]
+    [Button(nameof(TestConfirm))]
     public void TestConfirm() => MessageBoxPop(Type_Confirm, "Confirm", () => CommonDebug.Log("Confirm"));
 
-    [Button]
+    [Button(nameof(TestYesNo))]
     public void TestYesNo() => MessageBoxPop(Type_ConfirmCancel, "Yes or no", () => CommonDebug.Log("Yes"), () => CommonDebug.Log("No"),
         btnstringType: BtnStringType.Yes_No);
 

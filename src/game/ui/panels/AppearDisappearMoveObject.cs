@@ -61,10 +61,10 @@ public class AppearDisappearMoveObject : CommonBehaviour, IAppearDisappearObject
         else if (state == MoveObjectState.Disappear) RemoveInterface();
     }
 
-    [Button]
+    [Button(nameof(TestAppearAction))]
     public void TestAppearAction() => AppearAction(_defaultMoveTime, _testDelayTime, null, AlphaObjectState.FadeIn);
 
-    [Button]
+    [Button(nameof(TestDisAppearAction))]
     public void TestDisAppearAction() => DisAppearAction(_defaultMoveTime, _testDelayTime, null, AlphaObjectState.FadeOut);
 
     protected override void OnCreate()

@@ -9,15 +9,15 @@ public static class TweenAnimationUtility
     public const float CLOSE_BTN_DELAY_TIME = 1;
     public const float CLOSE_BTN_ALPHA_DURATION_TIME = 0.2f;
 
-    public static void OpenPopUpTween(Node? uiGroup, Image? bg = null, float alpha = 0, Action? doneCallback = null,
+    public static Tween? OpenPopUpTween(Node? uiGroup, Image? bg = null, float alpha = 0, Action? doneCallback = null,
         float durationTime = OPEN_POP_DURATION_TIME, Ease easeType = Ease.Linear, bool ignoreTimeScale = false)
     {
-        if (!uiGroup.IsAlive()) return;
+        if (!uiGroup.IsAlive()) return null;
 
         Show(0);
         uiGroup.SetActive(true);
         bg?.Node.SetActive(true);
-        Tween.Value(0, 1, durationTime, Show).Ease(easeType).Unscaled(ignoreTimeScale).OnComplete(() => doneCallback?.Invoke());
+        return Tween.Value(0, 1, durationTime, Show).Ease(easeType).Unscaled(ignoreTimeScale).OnComplete(() => doneCallback?.Invoke());
 
         void Show(float share)
         {
@@ -26,11 +26,11 @@ public static class TweenAnimationUtility
         }
     }
 
-    public static void ClosePopUpTween(Node? uiGroup, Image? bg = null, float alpha = 0, Action? doneCallback = null,
+    public static Tween? ClosePopUpTween(Node? uiGroup, Image? bg = null, float alpha = 0, Action? doneCallback = null,
         float durationTime = CLOSE_POP_DURATION_TIME, Ease easeType = Ease.Linear, bool ignoreTimeScale = false,
         bool IsDealy = false, float delayTime = 0)
     {
-        if (!uiGroup.IsAlive()) return;
+        if (!uiGroup.IsAlive()) return null;
 
         // The delay is the background's, so without one there is nothing to wait for.
         bool waits = IsDealy && bg is not null;
@@ -38,7 +38,7 @@ public static class TweenAnimationUtility
         if (bg is null)
         {
             doneCallback?.Invoke();
-            return;
+            return null;
         }
 
         bg.Alpha = DimAlpha(alpha);
@@ -51,7 +51,7 @@ public static class TweenAnimationUtility
                 doneCallback?.Invoke();
                 bg.Node.SetActive(false);
             });
-        if (waits) fade.Delay(delayTime).OnStart(() => uiGroup.SetActive(false));
+        return waits ? fade.Delay(delayTime).OnStart(() => uiGroup.SetActive(false)) : fade;
     }
 
     private static float DimAlpha(float alpha) => alpha == 0 ? POP_MAX_ALPHA_VALUE : alpha;

@@ -1,0 +1,6 @@
+namespace Ruvo;
+
+public sealed class CommonTopUIPopup : DontDestroyOnLoadObject<CommonTopUIPopup>
+{
+    public void DisappearTopUI() { }
+}

@@ -1,0 +1,15 @@
+namespace Ruvo;
+
+[SceneInfo(SceneType.Lobby, "Lobby")]
+public sealed class LobbyScene() : SceneBase("Lobby", SceneType.Lobby)
+{
+    [Asset("Scenes/Lobby")]
+    public static Node Build() => Kit.Scene<LobbyScene>(_ => []);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        FadeInOut.Instance.ForceFadeIn();
+        StartRoutine(DistantView.Instance.StartAutoScroll());
+    }
+}

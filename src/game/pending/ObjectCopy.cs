@@ -1,0 +1,6 @@
+namespace Ruvo;
+
+public sealed class ObjectCopy : DontDestroyOnLoadObject<ObjectCopy>
+{
+    public void DestroyGameObject(Action? complete) { }
+}

@@ -1,0 +1,8 @@
+namespace Ruvo;
+
+public sealed class TutorialManager : PersistentManager<TutorialManager>
+{
+    public bool IsTutorialPlay => false;
+
+    public bool CheckTutorial(CheckType type) => false;
+}

@@ -1,0 +1,6 @@
+namespace Ruvo;
+
+public sealed class UIManager : PersistentManager<UIManager>
+{
+    public void Init() { }
+}
