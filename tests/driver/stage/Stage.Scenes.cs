@@ -24,5 +24,9 @@ public static partial class Stage
         WaitUntil(() => Scenes.ActiveName == "Lobby", what: "the lobby");
     }
 
-    private sealed class BareScene() : SceneBase("Lobby", SceneType.Lobby);
+    private sealed class BareScene() : SceneBase("Lobby", SceneType.Lobby)
+    {
+        // Reminders would be drawn from whatever a test has left in the tables.
+        protected override void OnAppQuit() { }
+    }
 }
