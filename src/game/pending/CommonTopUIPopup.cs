@@ -1,6 +1,0 @@
-namespace Ruvo;
-
-public sealed class CommonTopUIPopup : DontDestroyOnLoadObject<CommonTopUIPopup>
-{
-    public void DisappearTopUI() { }
-}

@@ -1,6 +1,0 @@
-namespace Ruvo;
-
-public sealed class UIManager : PersistentManager<UIManager>
-{
-    public void Init() { }
-}
