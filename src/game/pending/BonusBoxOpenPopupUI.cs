@@ -1,6 +1,6 @@
 namespace Ruvo;
 
-public sealed class BonusBoxOpenPopupUI
+public sealed class BonusBoxOpenPopupUI : CommonBehaviour
 {
     public sealed class BonusBoxInfo
     {
@@ -30,4 +30,9 @@ public sealed class BonusBoxOpenPopupUI
 
         public int GetTotalReward(RewardType kind) => totalRewardGroups.GetValueOrDefault(kind);
     }
+
+    public static Node Build() => Kit.Make<BonusBoxOpenPopupUI>(_ => []);
+
+    public void Open(BoxType boxType, Action? onCloseCallback, int luckyBoxIndex, bool isNotificationReward, bool isDouble) =>
+        onCloseCallback?.Invoke();
 }

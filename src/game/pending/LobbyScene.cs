@@ -12,4 +12,14 @@ public sealed class LobbyScene() : SceneBase("Lobby", SceneType.Lobby)
         FadeInOut.Instance.ForceFadeIn();
         StartRoutine(DistantView.Instance.StartAutoScroll());
     }
+
+    public Node BonusBoxTr => Node;
+
+    public Node MaterialBoxTr => Node;
+
+    public void CheckBonusBox() { }
+
+    public void CheckMaterialBox() { }
+
+    public void SyncSpineAnimation() { }
 }

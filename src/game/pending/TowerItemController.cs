@@ -7,4 +7,6 @@ public sealed class TowerItemController : CommonBehaviour
     public bool IsBatchCompleteTower(int toweridx, int flooridx) => false;
 
     protected override void OnCreate() => Instance = this;
+
+    public TowerUI Tower { get; set; } = null!;
 }

@@ -79,7 +79,6 @@ public sealed partial class GoodsEditPopup : PopUpBehaviour
 
         OffLineDataManager.Instance.SaveGameData(false);
         CommonTopUIPopup.Instance.DisappearTopUI();
-        SceneLoader.Instance._loadsceneType = SceneType.Lobby;
-        FadeInOut.Instance.FadeOut();
+        SceneLoader.FadeTo(SceneType.Lobby);
     }
 }

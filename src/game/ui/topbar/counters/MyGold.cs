@@ -24,7 +24,7 @@ public sealed class MyGold : GoodsCounter
         {
             case LOBBY.PLAY_GAME_USE_GOLD:
                 StartUseAnimation(StopGetAnimation);
-                StartSong();
+                SceneLoader.FadeTo(SceneType.Ingame);
                 RefreshUI(isAnimation: true);
                 break;
             case LOBBY.UNLOCK_SPECIAL_MUSIC:
@@ -34,12 +34,5 @@ public sealed class MyGold : GoodsCounter
                 ShowPurchase(FXSound.ChargeGold);
                 break;
         }
-    }
-
-    private static void StartSong()
-    {
-        var loader = SceneLoader.Instance;
-        (loader._loadsceneType, loader._useLoadScene, loader._loadingSceneType) = (SceneType.Ingame, true, SceneType.Loading);
-        FadeInOut.Instance.FadeOut();
     }
 }
