@@ -37,20 +37,20 @@ public partial class GoodsGetBase
     private Node Frames(string sheet, int count, float side)
     {
         _sprites = [.. Enumerable.Range(0, count).Select(frame => Art.At($"Goods/{sheet}/{sheet}{frame}"))];
-        return Kit.Picture(_sprites[0], side).Bind(out _baseImg);
+        return Kit.Picture(_sprites[0], side).Bind<Image>(out _baseImg);
     }
 
     private Node[] Pictures(GoodsType kind, float side)
     {
         return kind.IsMaterial()
             ? [
-                Spare(GoodsType.Material_1).Bind(out _material1).Bind(_materialList),
-                Spare(GoodsType.Material_2).Bind(out _material2).Bind(_materialList),
-                Spare(GoodsType.Material_3).Bind(out _material3).Bind(_materialList),
-                Spare(GoodsType.Material_4).Bind(out _material4).Bind(_materialList),
+                Spare(GoodsType.Material_1).Bind<Node>(out _material1).Bind(_materialList),
+                Spare(GoodsType.Material_2).Bind<Node>(out _material2).Bind(_materialList),
+                Spare(GoodsType.Material_3).Bind<Node>(out _material3).Bind(_materialList),
+                Spare(GoodsType.Material_4).Bind<Node>(out _material4).Bind(_materialList),
             ]
             : kind.IsRecipe()
-                ? [Spare(GoodsType.RecipeThema).Bind(out _recipeThema), Spare(GoodsType.RecipeNoteSkin).Bind(out _recipeNoteSkin)]
+                ? [Spare(GoodsType.RecipeThema).Bind<Node>(out _recipeThema), Spare(GoodsType.RecipeNoteSkin).Bind<Node>(out _recipeNoteSkin)]
                 : [Kit.Picture(kind, side)];
 
         Node Spare(GoodsType shown) => Kit.Picture(shown, side).Hidden();

@@ -19,7 +19,7 @@ public sealed class MaterialBarUI : CommonBehaviour
             new MaterialInfoUI { materialIndex = index }.Build(pitch - Gap, Height, rightMargin: 14).Left(pitch * place + Gap)).ToList();
 
         bar._materialList.AddRange(counters.Take(4).Select(counter => counter.Get<MaterialInfoUI>()!));
-        if (withGoldenTicket) counters[^1].Bind(out bar._goldenTicket);
+        if (withGoldenTicket) counters[^1].Bind<Text>(out bar._goldenTicket);
         return counters;
     }).Sized(Width, Height);
 
