@@ -86,7 +86,11 @@ public sealed partial class LobbyPlayDataProc
             return Refused;
 
         Unpack(goods => goods.Product is { } product ? boxInfo.GetTotalReward(product) : 0);
-        if (!IsNotification)
+
+        // Saved with the goods, or quitting over the open box would bring it back.
+        if (IsNotification)
+            Player.NotificationRewardGetTime = Clock.Now;
+        else
             Player.NextFreeItemTime = Clock.Now.AddHours(FreeLuckyBoxHours);
         Save();
         AnalyticsManager.Instance.LogEvent("LuckyBoxGet", true);
