@@ -1,6 +1,10 @@
 namespace Ruvo;
 
-public sealed class MusicMenuItem
+public sealed class MusicMenuItem : CommonBehaviour
 {
+    public static Node Build() => Kit.Make<MusicMenuItem>(_ => []);
+
     public enum TabMenuType { None, Stage, Like, Spcial }
+
+    public void OpenPop() { }
 }
