@@ -15,7 +15,13 @@ public sealed partial class LobbyScene
             lobby.DeveloperButtons(),
             Kit.Group("Popups").Bind(out lobby._PopupUIParent),
             lobby.Flash()).AtDepth(Depth.Page).Bind(out lobby._defaultCanvas),
-    ]);
+    ]).Set<FadeInOut>(ClearCurtainAfterTitle);
+
+    /// <summary>The title's sky runs on into the lobby, so there the curtain only keeps taps away.</summary>
+    private static void ClearCurtainAfterTitle(FadeInOut curtain)
+    {
+        if (!IsBackFromSong) curtain._defaultColor = curtain._defaultColor.WithAlpha(0);
+    }
 
     private Node TopGroup() => Sliding("TopButtons", new Vector2(0, 260),
         ServiceMenu().Top(UnderTopBar).Right(Margin + SmallButtonSide + 8),
