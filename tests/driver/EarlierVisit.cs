@@ -14,8 +14,17 @@ internal static class EarlierVisit
 
         // A new player's file has no version, and migrating it at the next launch would roll the arranged boxes again.
         OffLineDataManager.Instance.MigrationToTarget(null);
+        SeeTodaysPopups();
         arrange?.Invoke();
         OptionDataManager.Instance.SaveOptionData();
         OffLineDataManager.Instance.SaveGameData();
+    }
+
+    /// <summary>The daily reward and the day's offer have been shown, so the lobby opens with nothing over it.</summary>
+    private static void SeeTodaysPopups()
+    {
+        DataManager.PlayerInfo.SetGetDailyReward(true);
+        DataManager.PlayerInfo.SetDailyRewardUseTime(Clock.Now);
+        DataManager.PlayerInfo.SetNextShopInduceOpenTime(Clock.Now);
     }
 }

@@ -5,7 +5,7 @@ namespace Ruvo.Tests;
 public sealed partial class ContentCheck
 {
     /// <summary>Texts in the code that look like keys and are none.</summary>
-    private static readonly string[] NotKeys = ["GLOBAL_BUILD"];
+    private static readonly string[] NotKeys = ["GLOBAL_BUILD", "NOTI_LUCKYBOX_OPEN_"];
 
     /// <summary>
     /// Keys reach their tables through layouts, message boxes and helpers of all kinds, so this goes by their look:

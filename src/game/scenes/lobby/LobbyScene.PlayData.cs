@@ -18,7 +18,7 @@ public sealed partial class LobbyScene : IPlayDataCallbackBase
 
     public void PlayDataResultCallback(ushort major, ushort minor, short result)
     {
-        if (major != (ushort)MAJOR.LOBBY || result != PlayDataResult.Success || !Node.ActiveInHierarchy) return;
+        if (major != (ushort)MAJOR.LOBBY || result != PlayDataResult.Success || !Node.IsActive) return;
 
         switch ((LOBBY)minor)
         {

@@ -69,7 +69,7 @@ public sealed partial class LobbyScene
 
     private static void Sync(List<Skeleton> skeletons, string animation)
     {
-        foreach (var skeleton in skeletons.Where(skeleton => skeleton.Node.ActiveInHierarchy))
+        foreach (var skeleton in skeletons.Where(skeleton => skeleton.Node.IsActive))
         {
             Loop(skeleton, animation);
             SpineUtility.AnimationSync(skeleton);

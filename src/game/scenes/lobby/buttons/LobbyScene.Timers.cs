@@ -98,7 +98,7 @@ public sealed partial class LobbyScene
     private Routine? StartCountdown(CommonText label, DateTime end, Action onEnd) =>
         StartWhileActive(CountDown(label, (int)(end - Clock.Now).TotalSeconds, onEnd));
 
-    private Routine? StartWhileActive(IEnumerator routine) => Node.ActiveInHierarchy ? StartRoutine(routine) : null;
+    private Routine? StartWhileActive(IEnumerator routine) => Node.IsActive ? StartRoutine(routine) : null;
 
     private IEnumerator CountDownToSpin()
     {
