@@ -64,6 +64,7 @@ public class FlyingGoodsTests : GoodsTest
     [GameFact]
     public void Only_the_last_icon_of_a_spend_lands_with_the_closing_sound()
     {
+        SoundManager.Instance.LoadDefaultSound();
         Spend(GoodsType.Ruby, 3);
         Goods.StartGoodsUseAnimation(0, null);
         Stage.Wait(1.2f);
@@ -71,7 +72,7 @@ public class FlyingGoodsTests : GoodsTest
         Stage.Screenshot("goods-spend");
 
         Stage.Wait(1);
-        Assert.Equal([false, false, true], Stage.Heard.Where(clip => clip.Contains("Explosion")).Select(clip => clip.Contains("End")));
+        Assert.Equal(["SE_UseTicket", "SE_UseTicket", "SE_UseRubyForObj"], Stage.Heard.Where(clip => clip.StartsWith("SE_Use")));
     }
 
     [GameFact]

@@ -3,24 +3,23 @@ namespace Ruvo;
 public sealed partial class FxEffect
 {
     private const string Sparks = "Art/Kit/Sparks";
-    private const string Sparkle = Sparks + "/Sparkle", Dot = Sparks + "/Dot", Confetti = Sparks + "/Confetti";
+    private const string Sparkle = Sparks + "/Sparkle", Confetti = Sparks + "/Confetti";
     private const string Note = "Art/Kit/Glyphs/Note", Star = "Art/Kit/Glyphs/Star";
     private const string BurstRig = "Skeletons/Effect/Burst", FlashRig = "Skeletons/Effect/Flash";
 
     private static readonly Color Lamp = Color.Hex(0xfff2b8);
 
-    private static readonly ParticleStyle Stardust = new(Sparkle, Sparkle, Dot)
+    private static readonly ParticleStyle Stardust = new(Sparkle)
     {
         Capacity = 32,
         Area = new Vector2(30),
         Life = (0.25f, 0.45f),
         Speed = (10, 70),
         Gravity = 160,
-        Size = (10, 26),
+        Size = (12, 32),
         Spin = (-160, 160),
-        Colors = [Lamp, Palette.Amber, Color.White],
+        Colors = [Lamp, Palette.Amber, Color.Hex(0xffd968)],
         SizeOverLife = new((0, 0.4f), (0.2f, 1), (1, 0)),
-        Additive = true,
     };
 
     private static readonly ParticleStyle Fanfare = new(Note, Star, Confetti, Confetti)

@@ -8,6 +8,9 @@ public sealed partial class GoodsGetManager : DontDestroyOnLoadObject<GoodsGetMa
 {
     private const float GoldSpendStep = 0.1f, SpendStep = 0.2f;
 
+    /// <summary>Where a ticket boost lands; the result screen points it at its own ticket line.</summary>
+    public Vector2 _ticketBoostGoal;
+
     private readonly List<GoodsGetBase> _useGoodsList = [];
     private readonly int _maxValue = 20;
     private readonly float _bgAlphaMaxValue = 0;
@@ -19,7 +22,7 @@ public sealed partial class GoodsGetManager : DontDestroyOnLoadObject<GoodsGetMa
     private Image? _bgImage;
     private CommonTopUIPopup? _topUI;
     private LobbyScene? _lobbyScene;
-    private Vector2 _goldGoal, _rubyGoal, _ticketGoal, _goldenTicketGoal, _goldKeyGoal, _ticketBoostGoal;
+    private Vector2 _goldGoal, _rubyGoal, _ticketGoal, _goldenTicketGoal, _goldKeyGoal;
 
     private bool _useBG, _useAlpha, _isUse;
     private float _linearDelay;
@@ -57,7 +60,7 @@ public sealed partial class GoodsGetManager : DontDestroyOnLoadObject<GoodsGetMa
         if (type is GoodsType.None or GoodsType.Clock or GoodsType.END) return;
 
         _totals[type] = getValue;
-        _topUI?.CounterOf(type)?.CatchUp();
+        _topUI?.CounterOf(type)?.CatchUpAfterGain();
         bool leaveTogether = type.IsBox() || type is GoodsType.GoldKey or GoodsType.TicketBoost;
         foreach (var icon in TakeIcons(type, Shares(getValue), startPos, leaveTogether ? 0 : _weightValue, isRandom))
         {
@@ -102,7 +105,6 @@ public sealed partial class GoodsGetManager : DontDestroyOnLoadObject<GoodsGetMa
 
         counter?.StartGetAnimation();
         counter?.Add(goodsValue, isAnimation: true);
-        counter?.CatchUp();
         if (type.IsBox()) CountBoxes(type);
         PlayGoodsCountSound();
     }

@@ -5,7 +5,7 @@ public sealed partial class GoodsEditPopup
     public static Node Build() => Kit.Screen<GoodsEditPopup>(Depth.Modal, editor =>
     [
         Kit.Dim().Bind(out editor._imageMainUIBg).Hidden(),
-        Kit.Popup(560, 900, Kit.Title("GOODS_EDIT_TITLE"), editor.OnClickExit,
+        Kit.Popup(560, 960, Kit.Title("GOODS_EDIT_TITLE"), editor.OnClickExit,
             Kit.Column(16,
                 Line(GoodsType.Gold, out editor._goldInputField),
                 Line(GoodsType.Ruby, out editor._rubyInputField),

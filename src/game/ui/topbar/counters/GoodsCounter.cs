@@ -131,6 +131,15 @@ public abstract partial class GoodsCounter : CommonBehaviour, IPlayDataCallbackB
     /// </summary>
     internal void CatchUp(bool isAnimation = true) => (_catchUpTime, _catchUpCounts) = (Time.Now, isAnimation);
 
+    /// <summary>
+    /// Catches up once a gain has flown, except on the result screen: a song's winnings are granted long before they fly,
+    /// and a box opened in between would have them counted twice.
+    /// </summary>
+    internal void CatchUpAfterGain()
+    {
+        if (GameManager.SceneCtr?.CurrentScene != SceneType.Ingame) CatchUp();
+    }
+
     /// <summary>A spend has been shown; should it never be paid, the amount comes back.</summary>
     internal void AwaitPayment() => (_catchUpTime, _catchUpCounts) = (Time.Now + PaymentPatience, true);
 
@@ -143,10 +152,10 @@ public abstract partial class GoodsCounter : CommonBehaviour, IPlayDataCallbackB
         RefreshUI(isAnimation: false);
     }
 
-    /// <summary>Grouped below <paramref name="unit"/>; from there on in that unit, with one decimal at most.</summary>
-    protected static string Shortened(long value, int unit, char letter) => value < unit
+    /// <summary>Grouped below <paramref name="unit"/>; from there on counted in that unit.</summary>
+    protected static string Shortened(long value, int unit, string format) => value < unit
         ? value.ToString("n0", CultureInfo.InvariantCulture)
-        : string.Format(CultureInfo.InvariantCulture, "{0:#.#}{1}", value / (float)unit, letter);
+        : string.Format(CultureInfo.InvariantCulture, format, value / (float)unit);
 
     /// <summary>Counts up to what the player has just bought.</summary>
     protected void ShowPurchase(FXSound sound)

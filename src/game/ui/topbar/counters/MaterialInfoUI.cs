@@ -18,7 +18,7 @@ public sealed class MaterialInfoUI : GoodsCounter
 
     public void AddMaterial(int addValue, bool isAnimation, Action? Complete = null) => Add(addValue, isAnimation, Complete);
 
-    public override string GetCurrencyString(long value) => Shortened(value, 1_000, 'K');
+    public override string GetCurrencyString(long value) => Shortened(value, 1_000, "{0:#.#}K");
 
     public override void PlayDataResultCallback(ushort major, ushort minor, short result)
     {

@@ -14,7 +14,7 @@ public sealed class MyGold : GoodsCounter
 
     public void AddGold(int addValue, bool isAnimation, Action? Complete = null) => Add(addValue, isAnimation, Complete);
 
-    public override string GetCurrencyString(long value) => Shortened(value, 1_000_000, 'M');
+    public override string GetCurrencyString(long value) => Shortened(value, 1_000_000, "{0:#.#}M");
 
     public override void PlayDataResultCallback(ushort major, ushort minor, short result)
     {

@@ -19,7 +19,7 @@ public sealed class MyRuby : GoodsCounter
 
     public void AddRuby(int addValue, bool isAnimation, Action? Complete = null) => Add(addValue, isAnimation, Complete);
 
-    public override string GetCurrencyString(long value) => Shortened(value, 1_000, 'K');
+    public override string GetCurrencyString(long value) => Shortened(value, 1_000, "{0:#.#}K");
 
     public override void PlayDataResultCallback(ushort major, ushort minor, short result)
     {

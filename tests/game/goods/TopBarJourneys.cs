@@ -1,0 +1,50 @@
+namespace Ruvo.Tests;
+
+public class TopBarJourneys
+{
+    private static CommonTopUIPopup Bar => CommonTopUIPopup.Instance;
+
+    private static Player InTheLobby(Action? arrange = null) =>
+        Player.Returning(arrange).WaitForScene("Lobby").Wait(6).Do(() => Bar.AppearTopUI(true)).Wait(0.5f);
+
+    [Fact]
+    public void Paying_for_a_play_starts_the_song_and_a_refusal_does_not()
+    {
+        using var player = InTheLobby(() => DataManager.PlayerInfo.RealGold = 150).Screenshot("top-bar");
+
+        player.Do(() => PlayDataManager.Lobby.PlayGameUseGold(200)).Wait(1);
+        Assert.Equal(("Lobby", "150"), (player.Ask(() => Scenes.ActiveName), player.TextOf("GoldCounter")));
+
+        player.Do(() => PlayDataManager.Lobby.PlayGameUseGold(100)).WaitForScene("Loading");
+        Assert.Equal((SceneType.Ingame, "50", false),
+            player.Ask(() => (GameManager.SceneCtr.NextSceneType, Bar._myGlod.haveCount.Value, Bar._myGlod.isStart)));
+    }
+
+    [Fact]
+    public void A_box_whose_ad_is_skipped_answers_no_and_can_be_asked_for_again()
+    {
+        using var player = InTheLobby(() => DataManager.BonusBoxInfo.SetBonusBoxInfo(1));
+        var answers = new List<bool>();
+
+        for (int attempt = 1; attempt <= 2; attempt++)
+        {
+            player.Do(() => Bar.OnOpenBonusBoxPop(RewardAdType.NormalGiftBox, answers.Add)).SkipAd().Wait(1);
+            Assert.Equal(Enumerable.Repeat(false, attempt), answers);
+        }
+
+        Assert.Equal(1, player.Ask(() => DataManager.BonusBoxInfo.BonusBoxList.Count));
+    }
+
+    [Fact]
+    public void The_editor_writes_only_numbers_and_reloads_the_lobby()
+    {
+        using var player = InTheLobby(() => DataManager.PlayerInfo.RealRuby = 65);
+        player.Do(() => GoodsEditPopup.Build().Spawn().Get<GoodsEditPopup>()!.Open());
+        player.Tap("GoldField").Type("12345").Tap("RubyField").Type("lots").Tap("Material_4Field").Type("9").Press(Key.Enter);
+        player.Press(Key.Escape).Wait(0.3f).Screenshot("goods-editor").Tap("GoodsEditPopup/ConfirmButton").Wait(2);
+
+        player.Kill().Launch().WaitForScene("Lobby");
+        Assert.Equal((12345, 65, 9), player.Ask(() =>
+            (DataManager.PlayerInfo.Gold, DataManager.PlayerInfo.Ruby, DataManager.PlayerInfo.MaterialInfo.GetMatrialCount(4))));
+    }
+}
