@@ -54,5 +54,9 @@ public static class TweenAnimationUtility
         return waits ? fade.Delay(delayTime).OnStart(() => uiGroup.SetActive(false)) : fade;
     }
 
+    /// <summary>Fades in the close button of an offer, once the offer has had a moment to itself.</summary>
+    public static Tween RevealCloseButton(Graphic button, Action shown) =>
+        button.TweenAlpha(1, CLOSE_BTN_ALPHA_DURATION_TIME).From(0).Delay(CLOSE_BTN_DELAY_TIME).OnComplete(shown);
+
     private static float DimAlpha(float alpha) => alpha == 0 ? POP_MAX_ALPHA_VALUE : alpha;
 }
