@@ -11,5 +11,9 @@ public sealed class GameModeManager : CommonBehaviour
 
     public void GuitarGamePause() { }
 
+    public void SetChallengeItemTooltip(Node tr, string tooltip, bool isShow) { }
+
+    public void RefreshChallengeItem() { }
+
     public void GuitarGameUnPause() { }
 }

@@ -5,4 +5,6 @@ public sealed class TutorialManager : PersistentManager<TutorialManager>
     public bool IsTutorialPlay => false;
 
     public bool CheckTutorial(CheckType type) => false;
+
+    public void SetTouchEnabled(bool enabled, float touchDelay) { }
 }

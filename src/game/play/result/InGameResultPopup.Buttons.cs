@@ -185,7 +185,6 @@ public sealed partial class InGameResultPopup
     private void GoHome()
     {
         Close();
-        SceneLoader.Instance._loadsceneType = SceneType.Lobby;
-        FadeInOut.Instance.FadeOut();
+        SceneLoader.FadeTo(SceneType.Lobby);
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class InGameResultPopup : PopUpBehaviour
     private bool IsMarbleGoalReached => _score >= Missions.MarbleMissionGoalScore;
 
     /// <summary>With the offer, the gains fly to the top bar when it ends; without it, when the player leaves.</summary>
-    private bool OffersDoubling => _getStar >= AllStars && !TutorialManager.IsTutorialPlay;
+    private bool OffersDoubling => _getStar >= AllStars && !TutorialManager.Instance.IsTutorialPlay;
 
     /// <param name="doneCallBack">Runs once the popup covers the screen.</param>
     /// <param name="nextMusicCallBack">Starts a song, and is told whether it is a secret one.</param>

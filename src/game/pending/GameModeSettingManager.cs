@@ -1,0 +1,6 @@
+namespace Ruvo;
+
+public sealed class GameModeSettingManager : CommonBehaviour
+{
+    public float InflectStepBpm => 230;
+}
