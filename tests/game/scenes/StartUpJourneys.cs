@@ -22,4 +22,38 @@ public class StartUpJourneys
 
         player.Relaunch().WaitForScene("Lobby");
     }
+
+    [Fact]
+    public void Ads_that_never_get_ready_do_not_hold_up_the_start()
+    {
+        using var player = Player.Installed().Break(Outage.AdStart).Launch().EnterLobby();
+        Assert.False(player.Ask(() => ADManager.Instance.IsReadyAD));
+    }
+
+    [Fact]
+    public void A_tower_that_cannot_load_ends_the_game_with_a_message()
+    {
+        using var player = Player.New().WaitUntil(() => CSVDataManager.Instance.LoadedDone).Do(() =>
+        {
+            CSVDataManager.Instance.TOWERINFO![0] = new() { Index = 1, Use = true, PrefabName = "Floor_Absent" };
+            Assert.NotEmpty(Stage.FaultsOf(() => Stage.Wait(29)));
+        });
+        Assert.False(player.IsVisible("MessageBox"));
+
+        player.SeesText("Check your connection").Tap("MessageBox/ConfirmButton");
+        Assert.True(player.Ask(() => Stage.World.IsQuitting));
+    }
+
+    [Fact]
+    public void Long_after_the_ads_were_loaded_a_refresh_starts_over_from_the_title()
+    {
+        using var player = Player.Returning();
+        player.Do(Refresh).Wait(1);
+        Assert.Equal("Lobby", player.Ask(() => Scenes.ActiveName));
+
+        player.Background().Do(() => Stage.Advance(KeyValueInfoUtility.GetValue<int>("AD_REFRESH_TIME") + 1)).Foreground().Do(Refresh);
+        player.WaitForScene("Title").Sees("TitleLogo").Sees("TitleScene/Gauge").WaitForScene("Lobby");
+
+        static void Refresh() => GameManager.SceneCtr.GetScene<SceneBase>()!.RefreshAds();
+    }
 }

@@ -1,0 +1,42 @@
+namespace Ruvo.Tests;
+
+public class LoadingJourneys
+{
+    [Fact]
+    public void A_song_is_named_and_loaded_on_the_way_into_play()
+    {
+        using var player = Player.Returning().Wait(1).Do(() => Buy(song: 1)).WaitForScene("Loading").Wait(0.8f).Screenshot("loading");
+        Assert.Equal(player.Ask(() => MusicInfoUtility.GetMusicInfoData(1)!.Title), player.TextOf("SongTitle"));
+        Assert.False(player.IsVisible("DistantView"));
+
+        player.WaitForScene("Ingame");
+        Assert.Contains("AudioClip_Load_End", player.Events);
+        Assert.Equal((SceneType.Loading, SceneType.Lobby, false), player.Ask(() =>
+            (GameManager.SceneCtr.PrevScene, GameManager.SceneCtr.PrevGeneralScene, SoundManager.Instance.BGMSound.IsPlaying)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_song_without_a_row_or_a_chart_costs_nothing_and_leads_back(bool hasRow)
+    {
+        using var player = Player.Returning().Wait(1);
+        int gold = player.Ask(() => DataManager.PlayerInfo.Gold);
+        player.Do(() =>
+        {
+            if (hasRow) CSVDataManager.Instance.MUSICINFO!.Add(new() { Index = 9999, Use = true, MusicFileName = "Absent" });
+            Buy(song: 9999);
+            Assert.Equal(hasRow ? 1 : 0, Stage.FaultsOf(() => Stage.SeesText("could not be loaded")).Length);
+        });
+
+        player.Tap("MessageBox/ConfirmButton").WaitForScene("Lobby").Sees("DistantView").Kill().Launch().EnterLobby();
+        Assert.Equal(gold, player.Ask(() => DataManager.PlayerInfo.Gold));
+    }
+
+    private static void Buy(int song)
+    {
+        DataManager.InGameInfo.SetSelectedMusicIndex(song, false, false, false);
+        Assert.Equal(PlayDataResult.Success, PlayDataManager.Lobby.PlayGameUseGold(100));
+        SceneLoader.FadeTo(SceneType.Ingame);
+    }
+}
