@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using NVorbis;
 
 namespace Ruvo.Desktop.Tests;
 
@@ -81,6 +82,31 @@ public sealed class WindowTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
+    [WindowFact]
+    public void A_first_launch_leads_through_consent_to_the_lobby_and_the_click_is_heard()
+    {
+        const int ConsentRow = 0xFFE3A3;
+        using var screen = new VirtualScreen(_folder.FullName);
+        using var game = Start(Launch.Game, screen);
+        screen.Do($"windowmove {WindowOf(game, screen)} 0 0");
+
+        // The row reaches this far to the left only once the popup has all but stopped growing.
+        int rowY = 0;
+        game.WaitUntil(() => screen.Look() is var at && (rowY = Enumerable.Range(0, 720).FirstOrDefault(y => at(49, y) == ConsentRow)) > 0,
+            "the consent popup");
+        Assert.InRange(LevelOfClick(), 0, 0.5f);
+
+        screen.Do($"mousemove 200 {rowY + 10} click 1");
+        game.WaitUntil(() => LevelOfClick() > 0.8f, "the click in the sound");
+
+        // Only the lobby has anything golden in this corner: the coin of the top bar.
+        var corner = from x in Enumerable.Range(0, 100) from y in Enumerable.Range(0, 60) select (x, y);
+        game.WaitUntil(() => screen.Look() is var at && corner.Select(p => at(p.x, p.y)).Any(rgb => rgb >> 16 > (rgb & 0xFF) + 40), "the lobby");
+
+        Assert.Equal(0, game.Terminate());
+        Assert.Empty(game.Errors);
+    }
+
     private static string WindowOf(Launch program, VirtualScreen screen)
     {
         string? window = null;
@@ -96,6 +122,29 @@ public sealed class WindowTests : IDisposable
         ("SDL_AUDIO_DRIVER", audioDriver),
         ("SDL_AUDIO_DISK_OUTPUT_FILE", Recording),
         ("SDL_LOGGING", "*=quiet"));
+
+    /// <summary>How much of the buttons' sound is in the music where it matches best: about 1 once it has been played.</summary>
+    private float LevelOfClick()
+    {
+        using var file = new VorbisReader(Path.Combine(BuiltContent.Folder, "Sound", "EffectSound", "SE_DefaultButton.ogg"));
+        var decoded = new float[file.TotalSamples * file.Channels];
+        file.ReadSamples(decoded, 0, decoded.Length);
+
+        // Differences leave little of the music's low notes, and all of the click's edge.
+        float[] click = Slopes(decoded, file.Channels)[..1024], sound = Slopes(Heard(), 2);
+        return Enumerable.Range(0, Math.Max(0, sound.Length - click.Length))
+            .Select(start => Dot(click, sound.AsSpan(start))).DefaultIfEmpty().Max() / Dot(click, click);
+
+        static float[] Slopes(float[] samples, int channels) =>
+            [.. Enumerable.Range(1, Math.Max(0, samples.Length / channels - 1)).Select(i => samples[i * channels] - samples[(i - 1) * channels])];
+
+        static float Dot(ReadOnlySpan<float> a, ReadOnlySpan<float> b)
+        {
+            var sum = Vector<float>.Zero;
+            for (int i = 0; i < a.Length; i += Vector<float>.Count) sum += new Vector<float>(a[i..]) * new Vector<float>(b[i..]);
+            return Vector.Sum(sum);
+        }
+    }
 
     /// <summary>All that the audio device has been given so far, left and right in turn.</summary>
     private float[] Heard() =>

@@ -18,9 +18,9 @@ public class ServiceScreenTests
         ADManager.Instance.Init();
         Stage.WaitUntil(() => ADManager.Instance.IsReadyAD);
         ADManager.Instance.RequestAll();
-        Stage.WaitUntil(() => ADManager.Instance.IsValidAd(AdFormat.Reward));
+        Stage.WaitUntil(() => ADManager.Instance.IsValidAd(AdFormat.REWARDED_VIDEO));
         MessageBoxUtility.MessageBoxConfirm("Underneath");
-        ADManager.Instance.ShowAd(AdFormat.Reward, default, null, null);
+        ADManager.Instance.ShowAd(AdFormat.REWARDED_VIDEO, default, null, null, null);
         Stage.Sees("IntervalScreen");
         var card = Platform.Local.Ads.Showing!;
         Stage.Wait(1.2f);

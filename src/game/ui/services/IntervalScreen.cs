@@ -19,7 +19,7 @@ public sealed class IntervalScreen : PopUpBehaviour
             Kit.Label(card.Kind == AdKind.Rewarded ? "INTERVAL_REWARD" : "INTERVAL_PLAIN", 30, Palette.Lilac).Sized(600, 90).Y(286),
             Kit.Glow(520, 0.3f).Y(70),
             Kit.Disc(240, Palette.Abyss).Y(70).With(
-                Kit.Disc(220, Palette.Amber).Set<Image>(dial => (dial.Type, dial.FillMethod) = (ImageType.Filled, FillMethod.Radial))
+                Kit.Disc(220, Palette.Amber).Set<Image>(dial => (dial.Type, dial.FillMethod) = (ImageType.Filled, FillMethod.Anticlockwise))
                     .Bind(out screen._timeLeft),
                 Kit.Disc(180, Palette.Night),
                 Kit.Number(110, Palette.Cream).Named("Seconds").Bind(out screen._seconds)),
