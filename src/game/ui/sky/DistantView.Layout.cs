@@ -52,19 +52,19 @@ public sealed partial class DistantView
     {
         const float Round = 24;
         (float X, float Y, float Size)[] brightStars =
-            [(-270, 520, 26), (-120, 585, 18), (60, 500, 22), (-310, 250, 18), (320, 250, 20), (-190, 390, 14), (150, 600, 16), (290, 60, 14)];
+            [(-270, 520, 26), (-120, 585, 18), (60, 500, 22), (-310, 250, 18), (320, 250, 20), (230, 420, 14), (150, 600, 16), (290, 60, 14)];
 
         var rig = new SkeletonData("Art/Sky/Sky");
         rig.Add("stars", "Stars").At(0, 270);
         var twinkling = brightStars.Select((star, index) => rig.Add($"star {index}", "/Art/Kit/Sparks/Sparkle")
             .At(star.X, star.Y).Sized(star.Size).Tinted(Palette.Cream).Glow(0.15f, Round / 6).Phase(index * 0.37f % 1).Repeat(6)).ToArray();
-        var halo = rig.Add("halo", "/Art/Kit/Sparks/Glow").At(250, 450).Sized(300).Tinted(Color.Hex(0xfff2b8, 0.45f));
-        rig.Add("moon", "Moon").At(250, 450);
+        var halo = rig.Add("halo", "/Art/Kit/Sparks/Glow").At(-150, 468).Sized(300).Tinted(Color.Hex(0xfff2b8, 0.45f));
+        rig.Add("moon", "Moon").At(-150, 468);
         return rig.Animate("Idle", Motion.Together(
         [
             .. twinkling,
             halo.Glow(0.7f, Round / 3).Repeat(3),
-            Cloud("CloudWisp", 230, 330, 0.6f, 0.16f).Drift(-40, Round),
+            Cloud("CloudWisp", -60, 432, 0.55f, 0.16f).Drift(-40, Round),
             Cloud("CloudWisp", -250, 110, 0.8f, 0.18f).Drift(50, Round),
             Cloud("CloudBank", -270, -160, 0.9f, 0.38f).Drift(26, Round),
             Cloud("CloudPuff", 290, -230, 0.9f, 0.42f).Drift(-30, Round),
