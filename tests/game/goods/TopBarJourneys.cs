@@ -24,14 +24,20 @@ public class TopBarJourneys
     public void A_box_whose_ad_is_skipped_answers_no_and_can_be_asked_for_again()
     {
         using var player = InTheLobby(() => DataManager.BonusBoxInfo.SetBonusBoxInfo(1));
-        var answers = new List<bool>();
-
-        for (int attempt = 1; attempt <= 2; attempt++)
+        bool[] heard = player.Ask(() =>
         {
-            player.Do(() => Bar.OnOpenBonusBoxPop(RewardAdType.NormalGiftBox, answers.Add)).SkipAd().Wait(1);
-            Assert.Equal(Enumerable.Repeat(false, attempt), answers);
-        }
+            var answers = new List<bool>();
+            for (int attempt = 0; attempt < 2; attempt++)
+            {
+                Bar.OnOpenBonusBoxPop(RewardAdType.NormalGiftBox, answers.Add);
+                Stage.SkipAd();
+                Stage.Wait(1);
+            }
 
+            return answers.ToArray();
+        });
+
+        Assert.Equal([false, false], heard);
         Assert.Equal(1, player.Ask(() => DataManager.BonusBoxInfo.BonusBoxList.Count));
     }
 

@@ -47,10 +47,10 @@ public sealed partial class FxEffect
 
     [Asset("Prefabs/Effect/Fx_Explosion")]
     private static Node Explosion() =>
-        Kit.Make<FxEffect>(effect => [Skeleton.Create(BurstRig).Node.Bind<Skeleton>(out effect._spineEffect), ParticleEmitter.Create(Fanfare)]);
+        Kit.Make<FxEffect>(effect => [effect._spineEffect = Skeleton.Create(BurstRig), ParticleEmitter.Create(Fanfare)]);
 
     [Asset("Prefabs/Effect/Fx_CurrencyGet")]
-    private static Node CurrencyGet() => Kit.Make<FxEffect>(effect => [Skeleton.Create(FlashRig).Node.Bind<Skeleton>(out effect._spineEffect)])
+    private static Node CurrencyGet() => Kit.Make<FxEffect>(effect => [effect._spineEffect = Skeleton.Create(FlashRig)])
         .Set<FxEffect>(effect => effect._default_life_time = 0.5f);
 
     // The trail outlives its flight for as long as its last spark does.

@@ -25,7 +25,7 @@ public sealed partial class FxEffect : CommonBehaviour
     public void StartGoodsEffect()
     {
         if (_isUse) Node.TweenJump(_endPos, height: 1, jumps: 1, _moveTime);
-        else Tween.Progress(_moveTime, t => Node.Position = CommonUtility.BezierCurve(t, _startPos, _bezierPos, _endPos)).Link(this);
+        else Tween.Progress(_moveTime, FollowCurve).Link(this);
 
         // The life does not wait for the flight to start: a change of scene may kill that first.
         Show();
@@ -90,6 +90,8 @@ public sealed partial class FxEffect : CommonBehaviour
         _life_time -= Time.SmoothDelta;
         if (_life_time <= 0) ReleaseWrapper();
     }
+
+    private void FollowCurve(float t) => Node.Position = CommonUtility.BezierCurve(t, _startPos, _bezierPos, _endPos);
 
     private void Show()
     {

@@ -26,7 +26,9 @@ public sealed class SparkTrail : Component
         }
     }
 
-    /// <summary>Particles move with their emitter, so it is held at the world's origin. Answers where the parent is from there.</summary>
+    /// <summary>
+    /// Particles move with their emitter, so it is held at the world's origin. Answers where the parent is from there.
+    /// </summary>
     private Vector2 StayBehind()
     {
         Node.Position = Vector2.Zero;

@@ -1,6 +1,8 @@
 namespace Ruvo.GameMode;
 
-/// <summary>An icon that carries <paramref name="goodsValue"/> of a spend of <paramref name="maxValue"/> starts its flight.</summary>
+/// <summary>
+/// An icon that carries <paramref name="goodsValue"/> of a spend of <paramref name="maxValue"/> starts its flight.
+/// </summary>
 public delegate void GoodsGetStartCallBack(int goodsValue, int maxValue);
 
 /// <summary>An icon arrives.</summary>

@@ -50,7 +50,7 @@ public partial class GoodsGetBase
                 Spare(GoodsType.Material_4).Bind<Node>(out _material4).Bind(_materialList),
             ]
             : kind.IsRecipe()
-                ? [Spare(GoodsType.RecipeThema).Bind<Node>(out _recipeThema), Spare(GoodsType.RecipeNoteSkin).Bind<Node>(out _recipeNoteSkin)]
+                ? [_recipeThema = Spare(GoodsType.RecipeThema), _recipeNoteSkin = Spare(GoodsType.RecipeNoteSkin)]
                 : [Kit.Picture(kind, side)];
 
         Node Spare(GoodsType shown) => Kit.Picture(shown, side).Hidden();

@@ -151,7 +151,9 @@ public partial class GoodsGetBase : CommonBehaviour
     {
         if (_type == GoodsType.Ticket) Node.LocalScale = _useStartScaleValue;
         _moveSequence = PopOut(isUse: true)
-            .Append(Node.TweenJump(_moveEndPosition, height: 1, jumps: 1, _moveTime).OnStart(() => TakeOff(startPlay)).OnComplete(Burst))
+            .Append(Node.TweenJump(_moveEndPosition, height: 1, jumps: 1, _moveTime)
+                .OnStart(() => TakeOff(startPlay))
+                .OnComplete(Burst))
             .Join(Node.TweenScale(_useScaleValue, _moveTime).OnComplete(() => Arrive(endPlayCallBack)));
     }
 

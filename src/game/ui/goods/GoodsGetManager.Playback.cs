@@ -7,13 +7,17 @@ public sealed partial class GoodsGetManager
     private readonly List<Playback> _playbacks = [];
     private Node _blocker = null!;
 
-    /// <summary>Plays what is queued; <paramref name="complete"/> runs that many seconds after the last icon has landed.</summary>
+    /// <summary>
+    /// Plays what is queued; <paramref name="complete"/> runs that many seconds after the last icon has landed.
+    /// </summary>
     public void StartGoodsGetAnimation(float closeDelay, Action? complete) => Start(ShowGain, closeDelay, complete);
 
     /// <inheritdoc cref="StartGoodsGetAnimation"/>
     public void StartGoodsUseAnimation(float closeDelay, Action? complete) => Start(ShowSpend, closeDelay, complete);
 
-    /// <summary>Waits for the end of the latest playback. Everything is put away before the completion, which may start another.</summary>
+    /// <summary>
+    /// Waits for the end of the latest playback. Everything is put away before the completion, which may start another.
+    /// </summary>
     public IEnumerator ActionEndCheck(float closeDelay, bool useBG, Action? complete)
     {
         if (_playbacks is [.., var playback])
@@ -27,7 +31,9 @@ public sealed partial class GoodsGetManager
         complete?.Invoke();
     }
 
-    /// <summary>Whether icons of a kind are queued or in a playback, so that its counter is meant to differ from the save.</summary>
+    /// <summary>
+    /// Whether icons of a kind are queued or in a playback, so that its counter is meant to differ from the save.
+    /// </summary>
     internal bool IsCarrying(GoodsType type) =>
         _useGoodsList.Exists(icon => icon.Type == type) || _playbacks.Exists(playback => playback.Kinds.Contains(type));
 

@@ -41,7 +41,8 @@ public sealed partial class GoodsGetManager
         {
             int total = totals.GetValueOrDefault(kind);
             _rewardGroupObjs[i].SetActive(total != 0);
-            fadeInfos[i]._text.Color = isBoosted && kind == GoodsType.Ticket ? _rewardTextTicketBoostColor : _rewardTextEnableColor;
+            fadeInfos[i]._text.Color =
+                isBoosted && kind == GoodsType.Ticket ? _rewardTextTicketBoostColor : _rewardTextEnableColor;
             _rewardGroupTexts[i].Initialize();
             _rewardGroupTexts[i].SetCount(total, isAnimation: true);
         }

@@ -48,7 +48,9 @@ public sealed partial class GoodsGetManager : DontDestroyOnLoadObject<GoodsGetMa
         StartRoutine(CreateAllGoodsPools());
     }
 
-    /// <summary>Queues a gain that flies from a world point. Boxes do not wait for the start, nor does the start for them.</summary>
+    /// <summary>
+    /// Queues a gain that flies from a world point. Boxes do not wait for the start, nor does the start for them.
+    /// </summary>
     /// <param name="useBG">A summary is shown first.</param>
     /// <param name="isRandom">The icons scatter around the point.</param>
     /// <param name="isAlpha">The screen dims behind the summary.</param>

@@ -24,7 +24,9 @@ public sealed partial class CommonTopUIPopup
 
     public void CheckMaterialBox() => _materialBoxCount = DataManager.MaterialBoxInfo.MaterialBoxList.Count;
 
-    /// <summary>Offers to open the boxes that go with an ad kind; <see cref="RewardAdType.None"/> opens a lucky box at once.</summary>
+    /// <summary>
+    /// Offers to open the boxes that go with an ad kind; <see cref="RewardAdType.None"/> opens a lucky box at once.
+    /// </summary>
     /// <param name="complete">Hears whether the boxes were opened, unless the player never asked for that.</param>
     /// <param name="cancel">Runs whenever the box message has closed, also after a yes.</param>
     public void OnOpenBonusBoxPop(

@@ -1,6 +1,8 @@
 namespace Ruvo;
 
-/// <summary>The lasting bar of counters above the lobby and the result, and the host of the popups that every scene shares.</summary>
+/// <summary>
+/// The lasting bar of counters above the lobby and the result, and the host of the popups that every scene shares.
+/// </summary>
 public sealed partial class CommonTopUIPopup : DontDestroyOnLoadObject<CommonTopUIPopup>
 {
     private const float ShopScrollTime = 0.2f;
@@ -47,7 +49,9 @@ public sealed partial class CommonTopUIPopup : DontDestroyOnLoadObject<CommonTop
 
         // The bar is made slid out, so that a scene can call it in at once.
         var slide = Node.Position - _appearObject.Node.Position;
-        (_goldPos, _rubyPos, _ticketPos) = (_myGlod.IconPosition + slide, _myRuby.IconPosition + slide, _myTicket.IconPosition + slide);
+        _goldPos = _myGlod.IconPosition + slide;
+        _rubyPos = _myRuby.IconPosition + slide;
+        _ticketPos = _myTicket.IconPosition + slide;
         DisappearTopUI();
 
         _shopItemPopInstance = Host<ShopItemPopup>(ShopItemPopup.Build());
@@ -96,7 +100,8 @@ public sealed partial class CommonTopUIPopup : DontDestroyOnLoadObject<CommonTop
 
     public void OnOpenShopPopup(ShopLocationType shopType)
     {
-        if (!IsShopWithinReach || TutorialManager.Instance.OrNull()?.IsTutorialPlay == true || TowerManager.Instance.IsBuildTower) return;
+        if (!IsShopWithinReach || TutorialManager.Instance.OrNull()?.IsTutorialPlay == true) return;
+        if (TowerManager.Instance.IsBuildTower) return;
 
         var pager = LobbyScrollController.Instance!;
         pager.OnClickMoveContent(LobbyScrollType.Shop, shopType, pager.CurScrollType != LobbyScrollType.Shop, ShopScrollTime);
@@ -119,7 +124,8 @@ public sealed partial class CommonTopUIPopup : DontDestroyOnLoadObject<CommonTop
         base.OnDestroy();
     }
 
-    private static T? Host<T>(Node popup) where T : Component => popup.Spawn(UIManager.Instance.UIParentTransform).Hidden().Get<T>();
+    private static T? Host<T>(Node popup) where T : Component =>
+        popup.Spawn(UIManager.Instance.UIParentTransform).Hidden().Get<T>();
 
     private void OnClickGoldShop() => OnOpenShopPopup(ShopLocationType.GoldShop);
 

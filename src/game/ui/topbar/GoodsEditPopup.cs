@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Ruvo;
 
-/// <summary>A developer's popup that overwrites the player's goods and tries out an achievement. The game never opens it.</summary>
+/// <summary>
+/// A developer's popup that overwrites the player's goods and tries out an achievement. The game never opens it.
+/// </summary>
 public sealed partial class GoodsEditPopup : PopUpBehaviour
 {
     private readonly float _popUpAlphaValue = 0.7f;

@@ -6,7 +6,10 @@ public abstract partial class GoodsCounter
     private const float IconSide = 68;
 
     private static readonly GoodsType[] Counted =
-        [.. Enum.GetValues<GoodsType>().Where(kind => kind is >= GoodsType.Gold and <= GoodsType.Material_4), GoodsType.GoldenTicket];
+    [
+        GoodsType.Gold, GoodsType.Ticket, GoodsType.Ruby, GoodsType.GoldenTicket,
+        GoodsType.Material_1, GoodsType.Material_2, GoodsType.Material_3, GoodsType.Material_4,
+    ];
 
     /// <summary>A dark well with the icon over its left end and the amount that far from its right.</summary>
     internal Node Build(float width, float height, float rightMargin)
@@ -20,8 +23,8 @@ public abstract partial class GoodsCounter
                 Skeleton.Create(GlowRig, skin: skin).Node.Bind(out _bgSpine).Hidden(),
                 Skeleton.Create(IconRig, skin: skin).Node.Bind(out _getSpine).Bind(out _scaleGroup),
                 EffectTr = new Node("Effects")),
-            Kit.Number(28 * scale, Palette.Cream).Named("Amount").FillWidth(left: 44 * scale, rightMargin).Aligned(Alignment.Right)
-                .Bind(out Text amount));
+            Kit.Number(28 * scale, Palette.Cream).Named("Amount").FillWidth(left: 44 * scale, rightMargin)
+                .Aligned(Alignment.Right).Bind(out Text amount));
         haveCount = amount;
         return node;
     }

@@ -10,7 +10,9 @@ public abstract partial class GoodsCounter : CommonBehaviour, IPlayDataCallbackB
 {
     private const int MostPulses = 15;
 
-    /// <summary>Seconds for which a spend may be shown before it is paid: the tower takes rubies after its own animation.</summary>
+    /// <summary>
+    /// Seconds for which a spend may be shown before it is paid: the tower takes rubies after its own animation.
+    /// </summary>
     private const float PaymentPatience = 6;
 
     private readonly float _countAnimationScaleValue = 1.1f;
@@ -92,7 +94,8 @@ public abstract partial class GoodsCounter : CommonBehaviour, IPlayDataCallbackB
         isStart = false;
     }
 
-    public void CountAnimation(Text text, Node iconTransform, long currentCount, long nextCount, FXSound sound, Action? Complete = null)
+    public void CountAnimation(
+        Text text, Node iconTransform, long currentCount, long nextCount, FXSound sound, Action? Complete = null)
     {
         long change = nextCount - currentCount;
         if (change == 0) return;

@@ -15,8 +15,8 @@ public sealed class MaterialBarUI : CommonBehaviour
     {
         int[] indices = withGoldenTicket ? [1, 2, 3, 4, MaterialInfoUI.GoldenTickets] : [1, 2, 3, 4];
         float pitch = Width / indices.Length;
-        var counters = indices.Select((index, place) =>
-            new MaterialInfoUI { materialIndex = index }.Build(pitch - Gap, Height, rightMargin: 14).Left(pitch * place + Gap)).ToList();
+        var counters = indices.Select((index, place) => new MaterialInfoUI { materialIndex = index }
+            .Build(pitch - Gap, Height, rightMargin: 14).Left(pitch * place + Gap)).ToList();
 
         bar._materialList.AddRange(counters.Take(4).Select(counter => counter.Get<MaterialInfoUI>()!));
         if (withGoldenTicket) counters[^1].Bind<Text>(out bar._goldenTicket);
