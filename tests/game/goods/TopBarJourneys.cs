@@ -4,8 +4,19 @@ public class TopBarJourneys
 {
     private static CommonTopUIPopup Bar => CommonTopUIPopup.Instance;
 
-    private static Player InTheLobby(Action? arrange = null) =>
-        Player.Returning(arrange).WaitForScene("Lobby").Wait(6).Do(() => Bar.AppearTopUI(true)).Wait(0.5f);
+    private static Player InTheLobby(Action? arrange = null) => Player.Returning(arrange).WaitForScene("Lobby").Wait(6);
+
+    [Fact]
+    public void A_plus_leads_to_the_shop_except_while_a_floor_is_being_chosen()
+    {
+        using var player = InTheLobby();
+
+        player.Do(() => TowerManager.Instance.IsBuildTower = true).Tap("RubyShopButton").Wait(1);
+        Assert.Equal(LobbyScrollType.Main, player.Ask(() => LobbyScrollController.Instance!.CurScrollType));
+
+        player.Do(() => TowerManager.Instance.IsBuildTower = false).Tap("GoldShopButton").Wait(1);
+        Assert.Equal(LobbyScrollType.Shop, player.Ask(() => LobbyScrollController.Instance!.CurScrollType));
+    }
 
     [Fact]
     public void Paying_for_a_play_starts_the_song_and_a_refusal_does_not()

@@ -20,8 +20,8 @@ public sealed partial class GoodsGetManager
             }),
         Kit.Group("Icons").Bind(out layer._iconParent),
         new Node("CurveHeight").Y(40).Bind(out layer._bezierTransform),
-        new Node("KeyGoal").At(296, 240).Bind(out layer._goldKeyGoalTr),
-        new Node("BoostGoal").At(164, 583).Bind(out layer._ticketBoostGoalTr),
+        new Node("KeyGoal").At(308, 296).Bind(out layer._goldKeyGoalTr),
+        new Node("BoostGoal").At(308, -30).Bind(out layer._ticketBoostGoalTr),
     ]).Set<GoodsGetManager>(layer =>
     {
         layer._canvas = [layer.Get<Canvas>()!];

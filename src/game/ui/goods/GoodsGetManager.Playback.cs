@@ -115,6 +115,7 @@ public sealed partial class GoodsGetManager
 
         UpdateCover();
         InitRewardGroup();
+        _ticketBoostGoal = _ticketBoostGoalTr.Position;
     }
 
     /// <summary>One started request. An icon that has landed is back in its pool, and may already fly for another.</summary>
