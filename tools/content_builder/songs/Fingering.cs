@@ -8,7 +8,7 @@ internal static class Fingering
     /// <summary>How many tiles on either side decide what counts as high and low.</summary>
     private const int Neighbours = 4;
 
-    private const double Unplayable = 1000, AgainstTheTune = 4;
+    private const double Unplayable = 1000, AgainstTheTune = 6, AfterABreath = 1.5;
 
     /// <summary>The lane of each tile, from 0 on the left.</summary>
     public static int[] Of(Tile[] tiles)
@@ -51,7 +51,9 @@ internal static class Fingering
 
         var (rise, step) = (tile.Pitch - before.Pitch, to - from);
         if (rise == 0) return Math.Abs(step) * AgainstTheTune;
-        if (Math.Sign(rise) != Math.Sign(step)) return AgainstTheTune + (step == 0 ? 1 : 0);
+
+        // A long run has to turn back somewhere, and it is felt least where the tune takes a breath.
+        if (Math.Sign(rise) != Math.Sign(step)) return (before.Touch == Touch.Hold ? AfterABreath : AgainstTheTune) + (step == 0 ? 1 : 0);
 
         // A step of the scale goes to the next lane, a leap further.
         return Math.Abs(Math.Abs(step) - Math.Clamp(Math.Abs(rise) / 3.0, 1, Lanes - 1)) / 2;
