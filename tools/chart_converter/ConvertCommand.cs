@@ -26,7 +26,8 @@ public sealed class ConvertCommand(string folder, bool verbose, TextWriter outpu
         {
             return Convert(file);
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
+        catch (Exception fault)
+            when (fault is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
         {
             errors.WriteLine($"{file}: {fault.Message}");
             return false;

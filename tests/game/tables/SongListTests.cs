@@ -9,8 +9,10 @@ public sealed class SongListTests
     public void EverySongIsInOneGroupOfItsKindAndIsNamedInEveryLanguage()
     {
         Stage.Boot();
-        var towers = MusicGroupInfoUtility.MusicGroupInfoTableData!.SelectMany(group => group.MusicIndex, (group, song) => (song, group.Index));
-        var prizes = SpecialMusicGroupUtility.SpecialMusicGroupInfoTableData!.SelectMany(group => group.MusicIndex, (_, song) => (song, 0));
+        var towers = MusicGroupInfoUtility.MusicGroupInfoTableData!
+            .SelectMany(group => group.MusicIndex, (group, song) => (song, group.Index));
+        var prizes = SpecialMusicGroupUtility.SpecialMusicGroupInfoTableData!
+            .SelectMany(group => group.MusicIndex, (_, song) => (song, 0));
 
         Assert.Equal(Songs.Select(song => (song.Index, song.Level)), towers.Concat(prizes).Order());
         Assert.All(Songs, song => Assert.Equal(song.Level == 0, song.OptionType == (int)MusicOptionType.Stage_Special));
@@ -29,7 +31,8 @@ public sealed class SongListTests
         foreach (var band in CSVDataManager.Instance.CHALLENGE_MISSIONINFO!)
         {
             drawn += band.MusicCount;
-            Assert.InRange(firstTower.Count(song => song.ChallengeStartBpm >= band.MinBpm && song.ChallengeStartBpm <= band.MaxBpm), drawn, 99);
+            var inBand = firstTower.Count(song => song.ChallengeStartBpm >= band.MinBpm && song.ChallengeStartBpm <= band.MaxBpm);
+            Assert.InRange(inBand, drawn, 99);
         }
         var marbleLimit = KeyValueInfoUtility.GetValue<int>("SPECAIL_CHALLENGE_MISSION_MAX_BPM");
         Assert.InRange(firstTower.Count(song => song.ChallengeStartBpm <= marbleLimit), drawn + 1, 99);

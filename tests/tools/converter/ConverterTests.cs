@@ -23,11 +23,13 @@ public sealed class ConverterTests : MidiTest
     [InlineData(35, 119, 6, 0.9f)]
     [InlineData(25, 84, 1, 1f)]
     public void PitchAndVelocityChooseTheSampleAndItsVolume(int pitch, int velocity, int sample, float volume) =>
-        Assert.Equal(((FXSound)sample, volume), (GuitarConverter.GetFXSound(pitch, velocity), GuitarConverter.GetVelocityToVolume(velocity)));
+        Assert.Equal(
+            ((FXSound)sample, volume), (GuitarConverter.GetFXSound(pitch, velocity), GuitarConverter.GetVelocityToVolume(velocity)));
 
     [Fact]
     public void EverySampleIsReachedByThePitchAndVelocityThatItWasMadeFor() => Assert.Equal(
-        Enumerable.Range(1, 569), Sample.All.Select(sample => (int)GuitarConverter.GetFXSound(sample.Pitch, sample.HighestVelocity)));
+        Enumerable.Range(1, 569),
+        Sample.All.Select(sample => (int)GuitarConverter.GetFXSound(sample.Pitch, sample.HighestVelocity)));
 
     [Theory]
     [InlineData(0, NoteType.Normal)]
@@ -43,23 +45,24 @@ public sealed class ConverterTests : MidiTest
     [InlineData(480, new[] { 0, 10 }, 1)]
     [InlineData(250, new[] { 470, 0, 240, 480, -1 }, 2)]
     [InlineData(0, new[] { 0 }, 0)]
-    public void AHoldScoresEachSlotInWhichASoundStarts(int length, int[] sounds, int groups) => Assert.Equal(groups, new GuitarNoteInfo
+    public void AHoldScoresEachSlotInWhichASoundStarts(int length, int[] sounds, int groups)
     {
-        NoteType = NoteType.Long,
-        EndTick = length,
-        SoundInfoList = [.. sounds.Select(tick => new GuitarSoundInfo { StartTick = tick })],
-    }.GetSoundGroupCount());
+        var hold = new GuitarNoteInfo { NoteType = NoteType.Long, EndTick = length };
+        hold.SoundInfoList.AddRange(sounds.Select(tick => new GuitarSoundInfo { StartTick = tick }));
+
+        Assert.Equal(groups, hold.GetSoundGroupCount());
+    }
 
     [Fact]
     public void ASoundGoesToTheFirstTapOrHoldOfItsChannelAndNeverToAMarker()
     {
         var notes = Convert(
         [
-            new(EventMarker, 0, 120), new(EventMarker, 960, 1200), new(21, 0, 200, Channel: 1), new(Lane1, 0, 960), new(Lane2, 0, 240),
-            new(60, 0, 100), new(62, 240, 300),
+            new(EventMarker, 0, 120), new(EventMarker, 960, 1200), new(21, 0, 200, Channel: 1),
+            new(Lane1, 0, 960), new(Lane2, 0, 240), new(60, 0, 100), new(62, 240, 300),
         ]).Chart.GuitarNoteList;
 
-        Assert.Equal([NoteLine.None, NoteLine.Line_3, NoteLine.Line_2, NoteLine.Line_1, NoteLine.None], notes.Select(note => note.NoteLine));
+        Assert.Equal([0, 3, 2, 1, 0], notes.Select(note => (int)note.NoteLine));
         Assert.Equal([1, 0, 1, 1, 1], notes.Select(note => note.SoundInfoList.Count));
         Assert.Equal(240, notes[3].SoundInfoList[0].StartTick);
     }
@@ -67,7 +70,8 @@ public sealed class ConverterTests : MidiTest
     [Fact]
     public void EachCheckReportsItsOwnError()
     {
-        Key[] keys = [new(Lane1, 0, 240), new(Lane2, 300, 300), new(60, 240, 300, 100), new(EventMarker, 480, 720), new(62, 480, 500, 50)];
+        Key[] keys =
+            [new(Lane1, 0, 240), new(Lane2, 300, 300), new(60, 240, 300, 100), new(EventMarker, 480, 720), new(62, 480, 500, 50)];
         var path = Save(Song(keys, division: 96));
         var converter = new GuitarConverter();
 
@@ -92,13 +96,16 @@ public sealed class ConverterTests : MidiTest
 
         Assert.Equal(1, exit);
         Assert.Equal([bad, missing, Folder], Lines(errors).Select(line => line.Split(": ")[0]));
-        Assert.Equal(["MaxScore.csv", "first.json", "second.json"], Directory.GetFiles(Out).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(
+            ["MaxScore.csv", "first.json", "second.json"],
+            Directory.GetFiles(Out).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.Equal("first,5\nsecond,5\n", File.ReadAllText(Path.Combine(Out, "MaxScore.csv")));
 
         var text = File.ReadAllText(Path.Combine(Out, "first.json"));
         var chart = Json.Read<GuitarJsonData>(text)!;
         Assert.Equal(text, Json.Write(chart, pretty: true));
-        Assert.Equal([(0, 540), (240, 340)], chart.GuitarNoteList[2].SoundInfoList.Select(sound => (sound.StartTick, sound.EndTick)));
+        Assert.Equal(
+            [(0, 540), (240, 340)], chart.GuitarNoteList[2].SoundInfoList.Select(sound => (sound.StartTick, sound.EndTick)));
         Assert.Equal([FXSound.C0, FXSound.A1_3, FXSound.C3_6, FXSound.E3_6, FXSound.None], chart.GetUseSoundList());
     }
 

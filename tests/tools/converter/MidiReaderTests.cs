@@ -19,7 +19,8 @@ public sealed class MidiReaderTests : MidiTest
         Assert.Equal(500_000, MetaMessage.PackTempo((MetaMessage)messages[1]!));
         Assert.Equal(
             [(3, 1, "F0010203"), (3, 4, "040506")],
-            messages.OfType<SysExMessage>().Select(message => (message.Length, (int)message[0], Convert.ToHexString(message.Message))));
+            messages.OfType<SysExMessage>()
+                .Select(message => (message.Length, (int)message[0], Convert.ToHexString(message.Message))));
         Assert.Null(messages[4]);
     }
 

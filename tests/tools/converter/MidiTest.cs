@@ -29,7 +29,8 @@ public abstract class MidiTest : IDisposable
     protected static byte[] Header(int format = 1, int tracks = 1, int division = 480) =>
         Hex($"4D546864 00000006 {format:X4} {tracks:X4} {division:X4}");
 
-    protected static byte[] Chunk(byte[] events) => [.. Hex($"4D54726B {events.Length + 4:X8}"), .. events, .. Hex("00 FF 2F 00")];
+    protected static byte[] Chunk(byte[] events) =>
+        [.. Hex($"4D54726B {events.Length + 4:X8}"), .. events, .. Hex("00 FF 2F 00")];
 
     protected static byte[] Song(Key[] keys, int division = 480)
     {
@@ -40,7 +41,8 @@ public abstract class MidiTest : IDisposable
         var bytes = events.SelectMany((timed, i) =>
         {
             var delta = timed.Tick - (i == 0 ? 0 : events[i - 1].Tick);
-            return new[] { 0x80 | (delta >> 7), delta & 0x7F, timed.Status | timed.Key.Channel, timed.Key.Pitch, timed.Key.Velocity };
+            var (_, status, key) = timed;
+            return new[] { 0x80 | (delta >> 7), delta & 0x7F, status | key.Channel, key.Pitch, key.Velocity };
         });
         return [.. Header(division: division), .. Chunk([.. bytes.Select(value => (byte)value)])];
     }

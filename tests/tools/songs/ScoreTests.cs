@@ -10,7 +10,8 @@ public sealed class ScoreTests
         var score = Read($"key: {key}", "bar: 4", "form: A A A", $"A: {phrase}");
 
         var first = score.Melody.TakeWhile(note => note.Start < score.Phrases[0].End);
-        Assert.Equal(notes, string.Join(' ', first.Select(note => FormattableString.Invariant($"{note.Pitches[0]}@{note.Start / 240.0}"))));
+        var read = first.Select(note => FormattableString.Invariant($"{note.Pitches[0]}@{note.Start / 240.0}"));
+        Assert.Equal(notes, string.Join(' ', read));
     }
 
     [Theory]
@@ -40,8 +41,11 @@ public sealed class ScoreTests
         var tiles = Tile.Cut(score, Arrangement.Of(score))[..4];
 
         Assert.Equal(
-            [(0, 240, Touch.Tap, "72 48 74"), (240, 480, Touch.Pair, "76"), (480, 720, Touch.Tap, "67"), (960, 1920, Touch.Hold, "79 48 67")],
-            tiles.Select(tile => (tile.Start, tile.End, tile.Touch, string.Join(' ', tile.Strokes.Select(stroke => stroke.Pitch)))));
+            [
+                (0, 240, Touch.Tap, "72 48 74"), (240, 480, Touch.Pair, "76"), (480, 720, Touch.Tap, "67"),
+                (960, 1920, Touch.Hold, "79 48 67"),
+            ],
+            tiles.Select(tile => (tile.Start, tile.End, tile.Touch, string.Join(' ', tile.Strokes.Select(s => s.Pitch)))));
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using MIDI;
 using static Ruvo.ContentBuilder.Tests.Listening;
 
@@ -15,7 +14,8 @@ public sealed class SongTests
 
     private sealed record Song(string Name, double[] Tempos, int TotalScore, List<GuitarNoteInfo> Notes)
     {
-        public GuitarNoteInfo[][] Rows { get; } = [.. Notes.Where(note => note.IsPlayable).GroupBy(note => note.StartTick, (_, row) => row.ToArray())];
+        public GuitarNoteInfo[][] Rows { get; } =
+            [.. Notes.Where(note => note.IsPlayable).GroupBy(note => note.StartTick, (_, row) => row.ToArray())];
 
         public int[] Events { get; } = [.. Notes.Where(note => note.NoteType == NoteType.Event).Select(note => note.StartTick)];
 
@@ -28,16 +28,19 @@ public sealed class SongTests
 
     [Fact]
     public void EveryScoreIsASongOfTheTable() => Assert.Equal(
-        Workspace.Files(Path.Combine(Checkout.Source, "Scores"), "*.score").Order(), Songs.Select(song => song.ScoreFile).Order());
+        Workspace.Files(Path.Combine(Checkout.Source, "Scores"), "*.score").Order(),
+        Songs.Select(song => song.ScoreFile).Order());
 
     [Fact]
     public void EveryChartHasWhatPlayNeeds() => AssertAll(Songs, song => FirstBroken(
         (song.Notes.FindLastIndex(note => note.NoteType == NoteType.Start) == 0, "entry 0 is the only start"),
         (song.Events.Length == 2 && song.Events.Index().All(step =>
-            Math.Abs((double)(step.Item - MidiFile.LeadIn) / song.Length - (step.Index + 1) / 3.0) < 0.07), "events mark the thirds"),
+            Math.Abs((double)(step.Item - MidiFile.LeadIn) / song.Length - (step.Index + 1) / 3.0) < 0.07),
+                "events mark the thirds"),
         (song.Notes[^1].IsPlayable && song.Rows[^1].Length == 1, "it ends on a single note"),
         (song.Notes.All(note => note.StartTick % Slot == 0 && note.EndTick % Slot == 0), "notes lie on the grid"),
-        (song.Rows.All(row => row.Any(note => note.SoundInfoList.Any(sound => sound.StartTick == 0))), "every touch sounds at once"),
+        (song.Rows.All(row => row.Any(note => note.SoundInfoList.Any(sound => sound.StartTick == 0))),
+            "every touch sounds at once"),
         (song.Notes.All(note => note.SoundInfoList.All(sound => sound.Sound != FXSound.None)), "every sound is a sample"),
         (song.Rows.Count(row => row.Length == 1 && row[0].StartTick > song.Events[0]) >= 40, "boxes find single notes"),
         (song.Length / 480.0 * 60 / song.Tempos[0] is >= 45 and <= 90, "it lasts 45 to 90 s")));
@@ -50,10 +53,12 @@ public sealed class SongTests
         return FirstBroken(
             (slotSeconds >= 1 / 7.0, "at most seven touches a second"),
             (song.Rows.All(row => row is [_] || (row is [var a, var b] && Math.Abs(a.NoteLine - b.NoteLine) == 2
-                && a.EndTick == b.EndTick && row.All(note => note.NoteType == NoteType.Normal))), "a chord is a tap for each hand"),
+                && a.EndTick == b.EndTick && row.All(note => note.NoteType == NoteType.Normal))),
+                    "a chord is a tap for each hand"),
             (moves.All(move => move.First[0].EndTick <= move.Second[0].StartTick), "notes never overlap"),
             (moves.All(move => move.First[0].EndTick < move.Second[0].StartTick
-                || !move.First.Any(before => move.Second.Any(note => note.NoteLine == before.NoteLine))), "a finger has time to lift"));
+                || !move.First.Any(before => move.Second.Any(note => note.NoteLine == before.NoteLine))),
+                    "a finger has time to lift"));
     });
 
     [Fact]
@@ -61,12 +66,15 @@ public sealed class SongTests
     {
         var score = ScoreReader.Read(song.ScoreFile, File.ReadLines(song.ScoreFile));
         var heard = song.Rows.SelectMany(row => row)
-            .SelectMany(note => note.SoundInfoList, (note, sound) => (Tick: note.StartTick + sound.StartTick - MidiFile.LeadIn, sound))
+            .SelectMany(note => note.SoundInfoList,
+                (note, sound) => (Tick: note.StartTick + sound.StartTick - MidiFile.LeadIn, sound))
             .ToLookup(timed => timed.Tick, timed => (Sample: Sample.All[(int)timed.sound.Sound - 1], timed.sound.Volume));
         return FirstBroken(
-            (score.Melody.Concat(score.Bass).All(note => !note.Pitches.Except(heard[note.Start].Select(s => s.Sample.Pitch)).Any()),
+            (score.Melody.Concat(score.Bass).All(
+                note => !note.Pitches.Except(heard[note.Start].Select(s => s.Sample.Pitch)).Any()),
                 "every written note sounds at its tick"),
-            (score.Melody.All(note => heard[note.Start].MaxBy(s => (s.Volume, s.Sample.Force, s.Sample.Pitch)).Sample.Pitch == note.Pitches[0]),
+            (score.Melody.All(note =>
+                heard[note.Start].MaxBy(s => (s.Volume, s.Sample.Force, s.Sample.Pitch)).Sample.Pitch == note.Pitches[0]),
                 "the melody is the strongest voice"));
     });
 
@@ -86,14 +94,16 @@ public sealed class SongTests
 
     private static Song[] LoadSongs()
     {
-        string[][] rows = [.. File.ReadLines(Path.Combine(Checkout.Source, SongTable.Name)).Select(line => Regex.Split(line, """,(?=[^"]*(?:"[^"]*"[^"]*)*$)"""))];
+        string[][] rows =
+            [.. File.ReadLines(Path.Combine(Checkout.Source, SongTable.Name)).Select(line => SongTable.Separator().Split(line))];
         return
         [
             .. from cells in rows[2..]
                let row = rows[0].Zip(cells).ToDictionary()
                let tempos = row["BpmStep"].Trim('"').Split(',').Select(tempo => double.Parse(tempo, CultureInfo.InvariantCulture))
                let chart = File.ReadAllText(Path.Combine(Checkout.Output, "NoteSkillData", row["MusicFileName"] + ".json"))
-               select new Song(row["MusicFileName"], [.. tempos], int.Parse(row["TotalScore"]), Json.Read<GuitarJsonData>(chart)!.GuitarNoteList),
+               let notes = Json.Read<GuitarJsonData>(chart)!.GuitarNoteList
+               select new Song(row["MusicFileName"], [.. tempos], int.Parse(row["TotalScore"]), notes),
         ];
     }
 }

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace MIDI;
 
-/// <summary>Makes a chart of a MIDI file whose lowest pitches place the notes and markers, and whose others are the music.</summary>
+/// <summary>Makes a chart of a MIDI file whose lowest pitches place notes and markers; the rest are the music.</summary>
 public sealed partial class GuitarConverter : MidiConverterBase
 {
     public const int TicksPerBeat = 480;

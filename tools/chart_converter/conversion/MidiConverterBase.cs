@@ -7,7 +7,7 @@ public delegate void ControllerEventCallback(int pos, int data1, int data2);
 /// <summary>A note that has begun.</summary>
 public readonly record struct MidiEventInfo(int Channel, int Pos, int Velocity);
 
-/// <summary>Pairs the note-ons and note-offs of a file and hands each pair to the callback of its pitch. Made for one file.</summary>
+/// <summary>Pairs the note-ons and note-offs of one file and hands each pair to the callback of its pitch.</summary>
 public abstract class MidiConverterBase
 {
     private readonly Dictionary<int, NoteEventCallback> _checkList = [];

@@ -13,8 +13,8 @@ public enum MidiReaderResult
 /// <summary>Reads a Standard MIDI File. A bad header is logged and answered with false; damage further in throws.</summary>
 public sealed class MidiReader(Action<string> logError)
 {
-    /// <summary>Our longest song takes 20 KB. The limit bounds the time and memory that a stray file can cost.</summary>
-    public const int MaxFileBytes = 1 << 20;
+    /// <summary>Our longest song takes 10 KB. The limit bounds the time and memory that a stray file can cost.</summary>
+    public const int MaxFileBytes = 256 * 1024;
 
     private const int MaxQuantityBytes = 4;
 
@@ -131,7 +131,8 @@ public sealed class MidiReader(Action<string> logError)
     private ReadOnlySpan<byte> Take(int count)
     {
         var left = _bytes.Length - _position;
-        if (count > left) throw new EndOfStreamException($"The file ends early: {count} bytes needed at {_position}, {left} left.");
+        if (count > left)
+            throw new EndOfStreamException($"The file ends early: {count} bytes needed at {_position}, {left} left.");
         _position += count;
         return _bytes.AsSpan(_position - count, count);
     }

@@ -41,7 +41,7 @@ public sealed class Track() : IReadOnlyList<MidiEvent>
         }
     }
 
-    /// <summary>Interleaves by time, ties going to the first track. One track's final event, normally its end, is dropped.</summary>
+    /// <summary>Interleaves by time, ties going to the first track. One of the two final events is dropped.</summary>
     public static Track Merge(Track trackA, Track trackB)
     {
         var (a, b, merged) = (trackA.Clone(), trackB.Clone(), new Track());
@@ -91,7 +91,8 @@ public sealed class Track() : IReadOnlyList<MidiEvent>
     /// <summary>Moves an event, and with it all that follow.</summary>
     public void Slide(int index, int slideAmount)
     {
-        var ticks = Require.Within(this[index].Ticks + slideAmount, 0, int.MaxValue, nameof(slideAmount), "Slide amount out of range.");
+        var ticks = Require.Within(
+            this[index].Ticks + slideAmount, 0, int.MaxValue, nameof(slideAmount), "Slide amount out of range.");
         this[index] = this[index] with { Ticks = ticks };
     }
 

@@ -53,7 +53,8 @@ public sealed class MetaMessage : IMidiMessage
     public int this[int index]
     {
         get => data[Checked(index)];
-        set => data[Checked(index)] = (byte)Require.Within(value, 0, 127, nameof(value), "Data value for meta message out of range.");
+        set => data[Checked(index)] =
+            (byte)Require.Within(value, 0, 127, nameof(value), "Data value for meta message out of range.");
     }
 
     public static bool IsMetaMessage(int status) => status == MetaStatus;

@@ -8,7 +8,7 @@ namespace Ruvo.ContentBuilder;
 /// <param name="IsMelody">Whether it is the tune itself.</param>
 internal sealed record Stroke(int Start, int End, int Pitch, int Velocity, bool IsMelody = false);
 
-/// <summary>Everything that sounds in a song: the melody with its phrasing, the written bass, and the chords in their pattern.</summary>
+/// <summary>All that sounds in a song: the phrased melody, the written bass, and the chords in their pattern.</summary>
 internal sealed class Arrangement(Score score)
 {
     private const int LowestBass = 40;
@@ -43,7 +43,7 @@ internal sealed class Arrangement(Score score)
         from pitch in note.Pitches
         select Strike(note.Start, note.End, pitch, pitch == note.Pitches[^1] ? UnderVoice : BrokenChord);
 
-    /// <summary>A phrase leans on its downbeats and its peak, passes lightly over quick notes and falls away at its end.</summary>
+    /// <summary>A phrase leans on its downbeats and its peak, is light on quick notes and falls away at its end.</summary>
     private int Stress(Note note)
     {
         var phrase = score.PhraseAt(note.Start);
@@ -101,8 +101,9 @@ internal sealed class Arrangement(Score score)
         // A chord note next to the tune or above it would be taken for the tune.
         var ceiling = score.MelodyAt(tick)?.Pitches[0] - 2 ?? int.MaxValue;
         int[] pitches = [.. step.Where(char.IsLetter).Select(letter => tones[letter - 'a']).Where(pitch => pitch < ceiling)];
+        var rungs = pitches.Length > 1 ? BlockChord : BrokenChord;
         foreach (var (index, pitch) in pitches.Index())
-            yield return Strike(tick + index * score.Strum, tick + Score.Slot, pitch, pitches.Length > 1 ? BlockChord : BrokenChord);
+            yield return Strike(tick + index * score.Strum, tick + Score.Slot, pitch, rungs);
     }
 
     private Stroke Strike(int start, int end, int pitch, int rungs)

@@ -1,6 +1,6 @@
 namespace Ruvo.ContentBuilder;
 
-/// <summary>Chooses the lanes of a whole song at once: the path that follows the tune best among those that fingers can play.</summary>
+/// <summary>Chooses a whole song's lanes at once: of the paths that fingers can play, the one closest to the tune.</summary>
 internal static class Fingering
 {
     private const int Lanes = 4;
@@ -38,7 +38,7 @@ internal static class Fingering
     /// <summary>Where a pitch stands among its neighbours, on the scale of the lanes.</summary>
     private static double Height(int[] pitches, int index)
     {
-        var near = pitches[Math.Max(0, index - Neighbours)..Math.Min(pitches.Length, index + Neighbours + 1)].Distinct().ToArray();
+        var near = pitches.Take(Math.Max(0, index - Neighbours)..(index + Neighbours + 1)).Distinct().ToArray();
         return (Lanes - 1) * (near.Length == 1 ? 0.5 : near.Count(pitch => pitch < pitches[index]) / (near.Length - 1.0));
     }
 
@@ -53,7 +53,8 @@ internal static class Fingering
         if (rise == 0) return Math.Abs(step) * AgainstTheTune;
 
         // A long run has to turn back somewhere, and it is felt least where the tune takes a breath.
-        if (Math.Sign(rise) != Math.Sign(step)) return (before.Touch == Touch.Hold ? AfterABreath : AgainstTheTune) + (step == 0 ? 1 : 0);
+        if (Math.Sign(rise) != Math.Sign(step))
+            return (before.Touch == Touch.Hold ? AfterABreath : AgainstTheTune) + (step == 0 ? 1 : 0);
 
         // A step of the scale goes to the next lane, a leap further.
         return Math.Abs(Math.Abs(step) - Math.Clamp(Math.Abs(rise) / 3.0, 1, Lanes - 1)) / 2;

@@ -32,7 +32,8 @@ internal sealed class MidiFile
         return file.ToBytes();
     }
 
-    private void AddMarker(Note_Table pitch, int tick) => _keys.Add(new(MarkerChannel, (int)pitch, MarkerVelocity, tick, tick + Score.Slot));
+    private void AddMarker(Note_Table pitch, int tick) =>
+        _keys.Add(new(MarkerChannel, (int)pitch, MarkerVelocity, tick, tick + Score.Slot));
 
     private void AddTile(Tile tile, int lane)
     {
@@ -40,11 +41,17 @@ internal sealed class MidiFile
         AddLaneNote(TileChannel, lane, tile);
         if (isPair) AddLaneNote(PartnerChannel, Fingering.Partner(lane), tile);
         foreach (var stroke in tile.Strokes)
-            _keys.Add(new(isPair && !stroke.IsMelody ? PartnerChannel : TileChannel, stroke.Pitch, stroke.Velocity, stroke.Start, stroke.End));
+        {
+            var channel = isPair && !stroke.IsMelody ? PartnerChannel : TileChannel;
+            _keys.Add(new(channel, stroke.Pitch, stroke.Velocity, stroke.Start, stroke.End));
+        }
     }
 
-    private void AddLaneNote(int channel, int lane, Tile tile) => _keys.Add(new(
-        channel, (int)GuitarConverter.LanePitches[lane], tile.Touch == Touch.Hold ? HoldVelocity : TapVelocity, tile.Start, tile.End));
+    private void AddLaneNote(int channel, int lane, Tile tile)
+    {
+        var velocity = tile.Touch == Touch.Hold ? HoldVelocity : TapVelocity;
+        _keys.Add(new(channel, (int)GuitarConverter.LanePitches[lane], velocity, tile.Start, tile.End));
+    }
 
     /// <summary>The converter keeps one open note for each pitch, so a key is let go before it is struck again.</summary>
     private IEnumerable<(int Tick, ChannelMessage Message)> Messages()
@@ -75,7 +82,8 @@ internal sealed class MidiFile
         return [.. "MThd"u8, .. BigEndian(header.Length, 4), .. header, .. "MTrk"u8, .. BigEndian(track.Count, 4), .. track];
     }
 
-    private static byte[] BigEndian(int value, int bytes) => [.. Enumerable.Range(1, bytes).Select(i => (byte)(value >> (8 * (bytes - i))))];
+    private static byte[] BigEndian(int value, int bytes) =>
+        [.. Enumerable.Range(1, bytes).Select(i => (byte)(value >> (8 * (bytes - i))))];
 
     private static byte[] Quantity(int value, int more = 0) =>
         value < 0x80 ? [(byte)(value | more)] : [.. Quantity(value >> 7, more: 0x80), (byte)((value & 0x7F) | more)];

@@ -7,8 +7,10 @@ internal sealed class ScoreReader
     private const string BassSuffix = ".bass";
 
     // Both run round the circle of fifths, from six flats to six sharps.
-    private static readonly string[] MajorKeys = ["Gb", "Db", "Ab", "Eb", "Bb", "F", "C", "G", "D", "A", "E", "B", "F#"];
-    private static readonly string[] MinorKeys = ["Ebm", "Bbm", "Fm", "Cm", "Gm", "Dm", "Am", "Em", "Bm", "F#m", "C#m", "G#m", "D#m"];
+    private static readonly string[] MajorKeys =
+        ["Gb", "Db", "Ab", "Eb", "Bb", "F", "C", "G", "D", "A", "E", "B", "F#"];
+    private static readonly string[] MinorKeys =
+        ["Ebm", "Bbm", "Fm", "Cm", "Gm", "Dm", "Am", "Em", "Bm", "F#m", "C#m", "G#m", "D#m"];
 
     private static readonly Dictionary<string, Dynamic> Dynamics =
         new() { ["p"] = Dynamic.Soft, ["mf"] = Dynamic.Medium, ["f"] = Dynamic.Loud };
@@ -93,7 +95,8 @@ internal sealed class ScoreReader
             var length = edges[bar + 1] - edges[bar];
             var mayBeShort = bar == 0 || bar == edges.Count - 2;
             if (length > _score.Bar || (length < _score.Bar && !mayBeShort))
-                throw line.Fault($"bar {bar - barsBefore + 1} has {(double)length / Score.Slot:0.##} slots, not {_score.Bar / Score.Slot}");
+                throw line.Fault(
+                    $"bar {bar - barsBefore + 1} has {(double)length / Score.Slot:0.##} slots, not {_score.Bar / Score.Slot}");
         }
     }
 
@@ -105,9 +108,10 @@ internal sealed class ScoreReader
 
     private ScoreLine Required(string name) => Optional(name) ?? throw new ContentException(_file, 1, $"the score has no {name}");
 
-    private static int Number(ScoreLine line, int least) => int.TryParse(line.Text, out var number) && number >= least && number < 100
-        ? number
-        : throw line.Fault($"expected a number from {least} to 99");
+    private static int Number(ScoreLine line, int least) =>
+        int.TryParse(line.Text, out var number) && number >= least && number < 100
+            ? number
+            : throw line.Fault($"expected a number from {least} to 99");
 
     private static int Sharps(ScoreLine key)
     {

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Ruvo.ContentBuilder;
 
-/// <summary>Adds the 32 columns of artists and titles to the song table, so that they are translated with all other texts.</summary>
+/// <summary>Adds the 32 columns of artists and titles to the song table from the texts, where translators work.</summary>
 internal static partial class SongTable
 {
     public const string Name = "CSVData/MusicInfo.csv";
@@ -25,7 +25,8 @@ internal static partial class SongTable
     public static IEnumerable<Product> Products(Workspace workspace)
     {
         var table = Path.Combine(workspace.Source, Name);
-        var stamp = Stamp.Of(workspace.StampOfCode("tools/content_builder/songs"), Stamp.OfFiles(table), LanguageTable.StampOf(workspace));
+        var stamp = Stamp.Of(
+            workspace.StampOfCode("tools/content_builder/songs"), Stamp.OfFiles(table), LanguageTable.StampOf(workspace));
         yield return new Product(Name, stamp, () => Encoding.UTF8.GetBytes(WithNames(table, LanguageTable.Cells(workspace))));
     }
 
@@ -58,5 +59,5 @@ internal static partial class SongTable
 
     /// <summary>A comma outside quotation marks.</summary>
     [GeneratedRegex(""",(?=(?:[^"]*"[^"]*")*[^"]*$)""")]
-    private static partial Regex Separator();
+    public static partial Regex Separator();
 }

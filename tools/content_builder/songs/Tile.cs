@@ -24,10 +24,12 @@ internal sealed record Tile(int Start, int End, Touch Touch, Stroke[] Strokes)
     {
         int[] starts =
         [
-            .. strokes.Where(stroke => stroke.Start % Score.Slot == 0 && (stroke.IsMelody || score.MelodyAt(stroke.Start) is null))
+            .. strokes
+                .Where(stroke => stroke.Start % Score.Slot == 0 && (stroke.IsMelody || score.MelodyAt(stroke.Start) is null))
                 .Select(stroke => stroke.Start).Distinct(),
         ];
-        if (starts is [] || starts[0] != strokes[0].Start) throw new ContentException(score.File, 1, "a song must start on a slot");
+        if (starts is [] || starts[0] != strokes[0].Start)
+            throw new ContentException(score.File, 1, "a song must start on a slot");
 
         return [.. starts.Zip([.. starts[1..], int.MaxValue], (start, next) => Between(start, next, score, strokes))];
     }
