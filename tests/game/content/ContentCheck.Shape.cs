@@ -62,6 +62,8 @@ public sealed partial class ContentCheck
     [GameFact]
     public void The_rows_that_the_code_names_by_number_are_what_it_takes_them_for()
     {
+        Assert.NotNull(MusicInfoUtility.GetMusicInfoData(18));
+        Assert.NotNull(MusicInfoUtility.GetMusicInfoData(KeyValueInfoUtility.GetValue<int>("CRAFT_PREVIEW_MUSICIDX")));
         Assert.NotNull(MusicThemaInfoUtility.GetThemaData(10000));
         Assert.NotNull(MusicNoteSkinInfoUtility.GetMusicNoteSkin(10000));
         Assert.NotNull(StampMissionInfoUtility.GetStampMissionInfoDatabyOrder(StampMissionInfoUtility.DefaultOrder));
