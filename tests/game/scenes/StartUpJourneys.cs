@@ -11,7 +11,7 @@ public class StartUpJourneys
         player.Sees("PublisherPolicyUI/Popup").Wait(0.3f).Screenshot("startup-consent");
         Assert.Equal("100%", player.TextOf("Percent"));
 
-        player.Tap("PrivacySummaryDetailsButton").SeesText("Nothing leaves").Press(Key.Escape).DoesNotSee("Document");
+        player.Tap("PrivacySummaryDetailsButton").SeesText("Nothing leaves").Press(Key.Escape).DoesNotSee("ServicePopup");
         player.Press(Key.Escape).Tap("Terms").Tap("NightPush").TapAnyway("PublisherPolicyUI/ConfirmButton");
         player.Tap("PublisherPolicyUI/CloseButton").SeesText("please tick").Tap("MessageBox/ConfirmButton").Wait(1);
         Assert.Equal(("Title", false), player.Ask(() => (Scenes.ActiveName, OptionDataManager.Instance.CheckPolicy)));

@@ -25,7 +25,8 @@ public abstract partial class SceneBase
 
     public void RemoveAppearDisappear(IAppearDisappearBase panel) => Drop(_appeardisappearList, panel);
 
-    public float GetMaxAppearDisappearDurationTime() => _appeardisappearList.Select(panel => panel.DurationTime).DefaultIfEmpty().Max();
+    public float GetMaxAppearDisappearDurationTime() =>
+        _appeardisappearList.Select(panel => panel.DurationTime).DefaultIfEmpty().Max();
 
     public virtual void AllDisappearAction()
     {

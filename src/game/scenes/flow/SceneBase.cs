@@ -35,14 +35,17 @@ public abstract partial class SceneBase(string sceneName, SceneType sceneType) :
     public virtual void SceneDone() => _sceneDone = true;
 
     /// <summary>What the back key does while no popup is open.</summary>
-    public virtual void EscapeInput() => MessageBoxUtility.MessageBoxConfirmCancel(LanguageUtility.GetDescription("GAME_QUIT"), App.Quit);
+    public virtual void EscapeInput() =>
+        MessageBoxUtility.MessageBoxConfirmCancel(LanguageUtility.GetDescription("GAME_QUIT"), App.Quit);
 
-    public virtual void AddDeviceNetworkStateCallback() => GameManager.NetworkState.StateChangeCallback += DeviceNetworkStateChangeCallback;
+    public virtual void AddDeviceNetworkStateCallback() =>
+        GameManager.NetworkState.StateChangeCallback += DeviceNetworkStateChangeCallback;
 
     public virtual void RemoveDeviceNetworkStateCallback() =>
         GameManager.NetworkState.StateChangeCallback -= DeviceNetworkStateChangeCallback;
 
-    public virtual void DeviceNetworkStateChangeCallback(NetworkReachability state) => PlayDataManager.Lobby.ChangeNetworkState(state);
+    public virtual void DeviceNetworkStateChangeCallback(NetworkReachability state) =>
+        PlayDataManager.Lobby.ChangeNetworkState(state);
 
     /// <summary>After long enough in the background, starts over from the title so that the ads are loaded anew.</summary>
     public void RefreshAds()

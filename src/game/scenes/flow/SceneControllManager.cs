@@ -77,7 +77,8 @@ public sealed partial class SceneControllManager
     }
 
     public void LoadLoadingScene(
-        SceneType loadingSceneType, SceneType nextSceneType, bool async = false, SceneLoadMode loadSceneMode = SceneLoadMode.Single)
+        SceneType loadingSceneType, SceneType nextSceneType, bool async = false,
+            SceneLoadMode loadSceneMode = SceneLoadMode.Single)
     {
         if (nextSceneType == SceneType.None) return;
 

@@ -18,11 +18,13 @@ public sealed class SceneLoader : CommonBehaviour
     public static SceneLoader Instance => _instance!;
 
     /// <summary>The scene is on its way out, by a fade or by a load, or still fading in.</summary>
-    public static bool IsBetweenScenes => FadeInOut.Instance.OrNull() is { IsFade: true } || _instance.OrNull() is { IsSceneLoad: true };
+    public static bool IsBetweenScenes =>
+        FadeInOut.Instance.OrNull() is { IsFade: true } || _instance.OrNull() is { IsSceneLoad: true };
 
     public bool IsSceneLoad => _isSceneLoad;
 
-    public static Node Build() => Kit.Screen<SceneLoader>(Depth.Fade, loader => [Kit.Blocker().Bind<Image>(out loader._rayCastImage)]);
+    public static Node Build() =>
+        Kit.Screen<SceneLoader>(Depth.Fade, loader => [Kit.Blocker().Bind<Image>(out loader._rayCastImage)]);
 
     /// <summary>Sets the target and fades out. The way into a song leads through the loading scene.</summary>
     public static void FadeTo(SceneType target)

@@ -44,7 +44,8 @@ public sealed partial class LoadingScene() : SceneBase("Loading", SceneType.Load
         yield return WaitSecond.Get(FadeTime);
 
         Log("InGameSoundData_Load_Start");
-        if (GameManager.SceneCtr.NextSceneType == SceneType.Ingame) DataManager.InGameInfo.SetSkillData(LoadSamples, () => _hasFailed = true);
+        if (GameManager.SceneCtr.NextSceneType == SceneType.Ingame)
+            DataManager.InGameInfo.SetSkillData(LoadSamples, () => _hasFailed = true);
         else _noteSkillLoadComplete = true;
         yield return Wait.Until(() => _noteSkillLoadComplete || _hasFailed);
         if (_hasFailed)

@@ -9,7 +9,8 @@ public sealed partial class GameInitializeManager
     public IEnumerator CheckPreferenceData()
     {
         if (PreferenceDataUtility.IsInspect()) QuitWith(PreferenceDataUtility.InspectMessage() ?? "");
-        else if (PreferenceDataUtility.IsUnderVersion()) QuitWith(PreferenceDataUtility.NewVersionMessage() ?? "", QuitForTheStore);
+        else if (PreferenceDataUtility.IsUnderVersion())
+            QuitWith(PreferenceDataUtility.NewVersionMessage() ?? "", QuitForTheStore);
         yield return null;
     }
 
@@ -17,10 +18,12 @@ public sealed partial class GameInitializeManager
         Download(ShopInfoUtility.DownLoadShopInduceSprite(() => _checkShopInduceInit = true), () => _checkShopInduceInit);
 
     public IEnumerator DownLoadPreviewMusic() =>
-        Download(ResourceLoad.DownLoadAsync("Prev", AssetType.PrevMusic, () => _checkPreviewInit = true), () => _checkPreviewInit);
+        Download(ResourceLoad.DownLoadAsync("Prev", AssetType.PrevMusic, () => _checkPreviewInit = true),
+            () => _checkPreviewInit);
 
     public IEnumerator DownLoadNoteSkillData() => Download(
-        ResourceLoad.DownLoadAsync("NoteSkill", AssetType.NoteSkillData, () => _checkNoteSkillInit = true), () => _checkNoteSkillInit);
+        ResourceLoad.DownLoadAsync("NoteSkill", AssetType.NoteSkillData, () => _checkNoteSkillInit = true),
+            () => _checkNoteSkillInit);
 
     public IEnumerator DownLoadSizeCheck()
     {

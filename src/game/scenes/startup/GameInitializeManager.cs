@@ -83,7 +83,8 @@ public sealed partial class GameInitializeManager : PersistentManager<GameInitia
         DataManager.Instance.Init();
         DataManager.Instance.LoadScrollPos();
         NotificationInfoUtility.InitTimeData();
-        yield return Guarded(() => TowerManager.Instance.Initialize(() => _checkTowerManagerInit = true), () => _checkTowerManagerInit);
+        yield return Guarded(() => TowerManager.Instance.Initialize(() => _checkTowerManagerInit = true),
+            () => _checkTowerManagerInit);
 
         UIManager.Instance.Init();
         yield return FxEffectManager.Instance.Initialize();
@@ -122,7 +123,9 @@ public sealed partial class GameInitializeManager : PersistentManager<GameInitia
         ADManager.Instance.RequestAll();
     }
 
-    /// <summary>Starts work that the game cannot do without. If it never ends, the steps stop here and the player is told.</summary>
+    /// <summary>
+    /// Starts work that the game cannot do without. If it never ends, the steps stop here and the player is told.
+    /// </summary>
     private IEnumerator Guarded(Action start, Func<bool> isDone)
     {
         Faults.Guard(start);

@@ -18,8 +18,10 @@ public sealed class LogoScene() : SceneBase("Logo", SceneType.Logo)
             Kit.Glow(760, 0.16f).Y(110).Bind(scene._fadeImgs),
             Kit.Picture("Title/Title/Emblem").Y(110).Bind(scene._fadeImgs),
             Kit.Picture(Glyph.Headphones, 64).Tinted(Palette.Lilac).Y(-220).Bind(scene._fadeImgs),
-            Kit.Label(28, Palette.Lilac, FontWeight.Medium).Sized(560, 90).Y(-310).Bind(out scene._descTxt).Bind(out scene._fadeTxt),
-            Kit.Label(22, Palette.Muted).Named("Version").Bottom(36).Bind(out scene._VersionTxt).Bind(scene._fadeImgs)).AtDepth(Depth.Page),
+            Kit.Label(28, Palette.Lilac, FontWeight.Medium).Sized(560, 90).Y(-310).Bind(out scene._descTxt)
+                .Bind(out scene._fadeTxt),
+            Kit.Label(22, Palette.Muted).Named("Version").Bottom(36).Bind(out scene._VersionTxt).Bind(scene._fadeImgs))
+                .AtDepth(Depth.Page),
     ]);
 
     public override void EscapeInput() { }

@@ -17,6 +17,7 @@ public sealed partial class TitleScene
             Skeleton.Create("Skeletons/TillyAtPiano", "Play").Node.At(50, -404).Scaled(1.2f).Bind(scene._fadeImgs),
             Kit.Gauge(out scene._loadingGaugeImg, 480, 32, Surface.PillAmber).Bottom(92).Bind(out scene._loadingGaugeObj).Hidden()
                 .With(Kit.Number(26, Palette.Cream).Named("Percent").Y(40).Bind(out scene._textLoadingPercent)),
-            Kit.Label(20, Palette.Lilac, FontWeight.Medium).Wide(660).Bottom(34).Bind(out scene._copyRightObj)).AtDepth(Depth.Page),
+            Kit.Label(20, Palette.Lilac, FontWeight.Medium).Wide(660).Bottom(34).Bind(out scene._copyRightObj))
+                .AtDepth(Depth.Page),
     ]);
 }

@@ -110,7 +110,8 @@ public sealed partial class TitleScene() : SceneBase("Title", SceneType.Title)
         ShowProgress(0);
     }
 
-    private void ShowProgress(float rate) => (_textLoadingPercent.text, _loadingGaugeImg.FillAmount) = ($"{(int)(rate * 100)}%", rate);
+    private void ShowProgress(float rate) =>
+        (_textLoadingPercent.text, _loadingGaugeImg.FillAmount) = ($"{(int)(rate * 100)}%", rate);
 
     private void HideGauge()
     {

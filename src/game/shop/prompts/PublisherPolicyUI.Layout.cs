@@ -21,7 +21,8 @@ public sealed partial class PublisherPolicyUI
                     .Bind(out popup._toggleTosMerge),
                 Choice("Privacy", "PUBLISHERPOLICY_PRIVACY", popup.OnClickPrivacySummary, popup.OnClickPrivacySummaryDetails)
                     .Bind(out popup._togglePrivacySummary).Tinted(Color.Hex(0xffe3a3)).With(Kit.Rim(Palette.Amber, 24))).Top(66),
-            Kit.Button(Tone.Slate, "CONFIRM", popup.OnClickConfirm).Bottom(44).Bind(out popup._btnConfirm).Bind(out popup._btnConfirmImg))
+            Kit.Button(Tone.Slate, "CONFIRM", popup.OnClickConfirm).Bottom(44).Bind(out popup._btnConfirm)
+                .Bind(out popup._btnConfirmImg))
             .Y(-272).Bind(out popup._objMainUIGroup).Hidden(),
     ]);
 

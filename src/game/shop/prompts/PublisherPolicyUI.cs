@@ -76,5 +76,6 @@ public sealed partial class PublisherPolicyUI : PopUpBehaviour
 
     private static void OpenLink(string key) => Platform.Links.Open(KeyValueInfoUtility.GetValue<string>(key) ?? "");
 
-    private void RefreshConfirmButton() => (_btnConfirm.Interactable, _btnConfirmImg.Sprite) = (IsValid, _btnSprite[IsValid ? 0 : 1]);
+    private void RefreshConfirmButton() =>
+        (_btnConfirm.Interactable, _btnConfirmImg.Sprite) = (IsValid, _btnSprite[IsValid ? 0 : 1]);
 }

@@ -28,7 +28,8 @@ public sealed class InstanceMessage : WordedOverlay<InstanceMessage>
         Kit.Group("Toast",
             Kit.Box(620, 116, Palette.Abyss.WithAlpha(0.94f), 32).Y(300).Bind(out toast._uiScaleGroup).With(
                 Kit.Rim(Palette.Violet, 32),
-                Kit.Label(29, Palette.Cream).FillWidth(28).FillHeight(14).Bind(out toast._messageText))).Bind(out toast._uiGroup).Hidden(),
+                Kit.Label(29, Palette.Cream).FillWidth(28).FillHeight(14).Bind(out toast._messageText)))
+                    .Bind(out toast._uiGroup).Hidden(),
     ]);
 
     public void SetInstanceMessage(string msg)

@@ -19,7 +19,8 @@ public sealed partial class LoadingBlockUI
         all.Add("plate", "Surfaces/Circle").Sized(190).Tinted(Palette.Abyss.WithAlpha(0.85f));
         Color[] colours = [Palette.Coral, Palette.Amber, Palette.Teal];
         var hopping = Motion.Together(colours.Select((colour, index) =>
-            all.Add($"note {index}", "Glyphs/Note").At(index * 46 - 46, 0).Sized(56).Tinted(colour).Bob(12, 0.8f).Phase(index * -0.2f)));
+            all.Add($"note {index}", "Glyphs/Note").At(index * 46 - 46, 0).Sized(56).Tinted(colour).Bob(12, 0.8f)
+                .Phase(index * -0.2f)));
         return rig.Animate("Appear", all.Fade((0, 0), (0.5f, 0), (0.8f, 1)) + hopping).Animate("Wait", hopping);
     }
 }

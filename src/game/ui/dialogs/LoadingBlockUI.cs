@@ -99,7 +99,8 @@ public sealed partial class LoadingBlockUI : DontDestroyOnLoadObject<LoadingBloc
             catch (Exception failure)
             {
                 CommonDebug.LogError(
-                    $"[UILock.ConditionCheck Error] Condition Check Exception Message : {failure.Message} / StackTrace : {failure.StackTrace}");
+                    $"[UILock.ConditionCheck Error] Condition Check Exception Message : {failure.Message}"
+                    + $" / StackTrace : {failure.StackTrace}");
                 return false;
             }
         }

@@ -9,7 +9,8 @@ public static class LoadingBlockUtility
 
     public static void Loading(Node? callObj, params Func<bool>[]? conditions) => Loading(callObj, loadingTimeout, conditions);
 
-    public static void Loading(Node? callObj, float timeout, params Func<bool>[]? conditions) => Block?.Lock(callObj, timeout, conditions);
+    public static void Loading(Node? callObj, float timeout, params Func<bool>[]? conditions) =>
+        Block?.Lock(callObj, timeout, conditions);
 
     public static void Loading(Node? callObj, IEnumerator? routine) => Block?.Lock(callObj, loadingTimeout, routine);
 

@@ -24,7 +24,8 @@ public sealed partial class MessageBox
             Kit.Column(Gap,
                 box.SongCard().Bind(out box._secretMusicGroup),
                 Kit.Picture((Sprite?)null, 260).Wide(TextWidth).Bind(out box._commonImgGroup).Bind(out box._commonImg),
-                Kit.Paragraph("", TextWidth, 0, TextSize).Named("Message").Bind(out box._notifyText)).Top(TopRoom).Bind(out box._contents),
+                Kit.Paragraph("", TextWidth, 0, TextSize).Named("Message").Bind(out box._notifyText)).Top(TopRoom)
+                    .Bind(out box._contents),
             Kit.Row(20,
                 Kit.Button(Tone.Violet, "", box.ClickCancelBtn, 32).Named("CancelButton").Sized(250, 100)
                     .Bind(out box._cancelBtsGroup).Bind(out box._cancelText),

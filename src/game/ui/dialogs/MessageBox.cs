@@ -52,7 +52,8 @@ public sealed partial class MessageBox : WordedOverlay<MessageBox>, IPopUp
 
     public void ClickConfirmBtn()
     {
-        if (_currentMessage is { Type: Type_AdCancel or Type_SecetMusic, Confirm: not null } offer && !GameManager.NetworkState.IsOnLine)
+        if (_currentMessage is { Type: Type_AdCancel or Type_SecetMusic, Confirm: not null } offer
+            && !GameManager.NetworkState.IsOnLine)
             Answer(offer.Exit + (() => MessageBoxPop(Type_Confirm, LanguageUtility.GetDescription("OFFLINE_MSG_02"))));
         else
             Answer(_currentMessage?.Confirm);
@@ -66,7 +67,8 @@ public sealed partial class MessageBox : WordedOverlay<MessageBox>, IPopUp
     public void TestConfirm() => MessageBoxPop(Type_Confirm, "Confirm", () => CommonDebug.Log("Confirm"));
 
     [Button(nameof(TestYesNo))]
-    public void TestYesNo() => MessageBoxPop(Type_ConfirmCancel, "Yes or no", () => CommonDebug.Log("Yes"), () => CommonDebug.Log("No"),
+    public void TestYesNo() =>
+        MessageBoxPop(Type_ConfirmCancel, "Yes or no", () => CommonDebug.Log("Yes"), () => CommonDebug.Log("No"),
         btnstringType: BtnStringType.Yes_No);
 
     private void Answer(Action? action)
@@ -149,7 +151,8 @@ public sealed partial class MessageBox : WordedOverlay<MessageBox>, IPopUp
         var instrument = (InstrumentType)song.instrumentType;
         if (instrument is not (InstrumentType.CLASSIC_GUITAR or InstrumentType.PIANO)) return;
 
-        var (outline, singer) = instrument == InstrumentType.PIANO ? (_pianoColor, _pianoSingerColor) : (_guitarColor, _guitarSingerColor);
+        var (outline, singer) =
+            instrument == InstrumentType.PIANO ? (_pianoColor, _pianoSingerColor) : (_guitarColor, _guitarSingerColor);
         (_title.OutlineColor, _singer.OutlineColor, _singer.Color) = (outline, outline, singer);
         _musicSecretBGImg.Sprite = _instrumentSecretSprites[song.instrumentType];
     }

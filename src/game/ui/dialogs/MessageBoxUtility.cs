@@ -39,7 +39,8 @@ public static class MessageBoxUtility
 
     private static IEnumerator SetMessageBox(MessageInfo message)
     {
-        while (!MessageBox.HasInstance || SceneLoader.IsBetweenScenes || !GameManager.SceneCtr.IsGeneralScene()) yield return null;
+        while (!MessageBox.HasInstance || SceneLoader.IsBetweenScenes || !GameManager.SceneCtr.IsGeneralScene())
+            yield return null;
         MessageBox.Instance.MessageBoxPop(message);
     }
 }

@@ -87,7 +87,8 @@ public class AppearDisappearMoveObject : CommonBehaviour, IAppearDisappearObject
 
     protected override void OnDestroy() => RemoveInterface();
 
-    private Vector2 PlaceOf(MoveObjectState state) => state == MoveObjectState.Disappear ? _originePos + _disAppearPosition : _originePos;
+    private Vector2 PlaceOf(MoveObjectState state) =>
+        state == MoveObjectState.Disappear ? _originePos + _disAppearPosition : _originePos;
 
     private void Slide(MoveObjectState to, float seconds, float delay, Action? done, AlphaObjectState fade)
     {

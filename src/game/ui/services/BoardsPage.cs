@@ -27,7 +27,8 @@ public static class BoardsPage
         foreach (var (scope, key) in Scopes)
         {
             var page = Kit.Column(16, Kinds.Select(kind =>
-                Board(kind.Key, kind.Icon, boards.FirstOrDefault(board => board.Id == kind.Id)?.Ranking(scope) ?? []))).Top(164).Hidden();
+                Board(kind.Key, kind.Icon, boards.FirstOrDefault(board => board.Id == kind.Id)?.Ranking(scope) ?? [])))
+                    .Top(164).Hidden();
             tabs.With(page);
             row.With(Kit.Tab(key, 182, page.SetActive).Set<CommonToggle>(tab => tab.isOnDefault = scope == shown));
         }
@@ -35,7 +36,8 @@ public static class BoardsPage
         return tabs.With(row.Choice());
     }
 
-    private static Node Board(string key, Icon icon, IEnumerable<Score> ranking) => Kit.Box(Width, 264, Palette.Sand, 24).Named(key).With(
+    private static Node Board(string key, Icon icon, IEnumerable<Score> ranking) =>
+        Kit.Box(Width, 264, Palette.Sand, 24).Named(key).With(
         Kit.Picture(icon, 56).Left(18).Top(14),
         Kit.Label(key, 30, Palette.Ink, FontWeight.Black).Aligned(Alignment.Left).FillWidth(88, 20).Top(22),
         ranking.Take(Places).Select(Place).ToList() is [_, ..] places

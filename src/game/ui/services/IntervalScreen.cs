@@ -1,6 +1,8 @@
 namespace Ruvo;
 
-/// <summary>What shows in place of an ad: the birds take a breather while the card counts down. It outlasts a change of scene.</summary>
+/// <summary>
+/// What shows in place of an ad: the birds take a breather while the card counts down. It outlasts a change of scene.
+/// </summary>
 public sealed class IntervalScreen : PopUpBehaviour
 {
     private AdCard _card = null!;
@@ -16,10 +18,12 @@ public sealed class IntervalScreen : PopUpBehaviour
             Kit.Picture("Sky/Sky/Stars").Top(),
             Kit.Picture("Sky/Sky/Skyline").Bottom(),
             Kit.Title("INTERVAL_TITLE", 64).Wide(600).Y(380).Shadowed(),
-            Kit.Label(card.Kind == AdKind.Rewarded ? "INTERVAL_REWARD" : "INTERVAL_PLAIN", 30, Palette.Lilac).Sized(600, 90).Y(286),
+            Kit.Label(card.Kind == AdKind.Rewarded ? "INTERVAL_REWARD" : "INTERVAL_PLAIN", 30, Palette.Lilac).Sized(600, 90)
+                .Y(286),
             Kit.Glow(520, 0.3f).Y(70),
             Kit.Disc(240, Palette.Abyss).Y(70).With(
-                Kit.Disc(220, Palette.Amber).Set<Image>(dial => (dial.Type, dial.FillMethod) = (ImageType.Filled, FillMethod.Anticlockwise))
+                Kit.Disc(220, Palette.Amber).Set<Image>(dial => (dial.Type, dial.FillMethod) = (ImageType.Filled,
+                    FillMethod.Anticlockwise))
                     .Bind(out screen._timeLeft),
                 Kit.Disc(180, Palette.Night),
                 Kit.Number(110, Palette.Cream).Named("Seconds").Bind(out screen._seconds)),
@@ -46,7 +50,8 @@ public sealed class IntervalScreen : PopUpBehaviour
         if (Input.WasPressed(Key.Escape)) _card.Close();
     }
 
-    private static Node Bird(string skeleton) => Skeleton.Create(skeleton, "Idle").Node.Set<Skeleton>(bird => bird.Unscaled = true);
+    private static Node Bird(string skeleton) =>
+        Skeleton.Create(skeleton, "Idle").Node.Set<Skeleton>(bird => bird.Unscaled = true);
 
     private void ShowTimeLeft() =>
         (_seconds.text, _timeLeft.FillAmount) = ($"{(int)MathF.Ceiling(_card.SecondsLeft)}", _card.SecondsLeft / AdCard.Duration);
