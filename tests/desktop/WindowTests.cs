@@ -92,8 +92,8 @@ public sealed class WindowTests : IDisposable
 
         // The row reaches this far to the left only once the popup has all but stopped growing.
         int rowY = 0;
-        game.WaitUntil(() => screen.Look() is var at && (rowY = Enumerable.Range(0, 720).FirstOrDefault(y => at(49, y) == ConsentRow)) > 0,
-            "the consent popup");
+        game.WaitUntil(() => screen.Look() is var at
+            && (rowY = Enumerable.Range(0, 720).FirstOrDefault(y => at(49, y) == ConsentRow)) > 0, "the consent popup");
         Assert.InRange(LevelOfClick(), 0, 0.5f);
 
         screen.Do($"mousemove 200 {rowY + 10} click 1");
@@ -101,7 +101,8 @@ public sealed class WindowTests : IDisposable
 
         // Only the lobby has anything golden in this corner: the coin of the top bar.
         var corner = from x in Enumerable.Range(0, 100) from y in Enumerable.Range(0, 60) select (x, y);
-        game.WaitUntil(() => screen.Look() is var at && corner.Select(p => at(p.x, p.y)).Any(rgb => rgb >> 16 > (rgb & 0xFF) + 40), "the lobby");
+        game.WaitUntil(() => screen.Look() is var at
+            && corner.Select(p => at(p.x, p.y)).Any(rgb => rgb >> 16 > (rgb & 0xFF) + 40), "the lobby");
 
         Assert.Equal(0, game.Terminate());
         Assert.Empty(game.Errors);
@@ -136,7 +137,7 @@ public sealed class WindowTests : IDisposable
             .Select(start => Dot(click, sound.AsSpan(start))).DefaultIfEmpty().Max() / Dot(click, click);
 
         static float[] Slopes(float[] samples, int channels) =>
-            [.. Enumerable.Range(1, Math.Max(0, samples.Length / channels - 1)).Select(i => samples[i * channels] - samples[(i - 1) * channels])];
+            [.. samples.Zip(samples.Skip(channels), (now, next) => next - now).Where((_, i) => i % channels == 0)];
 
         static float Dot(ReadOnlySpan<float> a, ReadOnlySpan<float> b)
         {

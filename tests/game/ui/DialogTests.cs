@@ -18,7 +18,8 @@ public class DialogTests
         GameManager.Instance.Pause(false);
         var song = new MusicInfoCSVData { StageNum = 7, _titleEnglish = "Minuet in G", _artistEnglish = "Christian Petzold" };
         MessageBoxAdCancel("You earned 180 gold.\nDouble it?", Note("ad"), btnstringType: BtnStringType.Double_GetReward);
-        MessageBoxSecret("A secret song! Will you play it?", cancel: Note("cancel"), btnstringType: BtnStringType.Ad_Cacel, musicInfo: song);
+        MessageBoxSecret("A secret song! Will you play it?", cancel: Note("cancel"),
+            btnstringType: BtnStringType.Ad_Cacel, musicInfo: song);
         MessageBoxWithImg("A picture", null, Note("wrong"), Note("exit"), spr: Art.At("Title/Title/Emblem"));
 
         Look("box-ad", "Double it");
@@ -64,7 +65,8 @@ public class DialogTests
     [GameFact]
     public void Toasts_take_two_seconds_each_until_cleared()
     {
-        foreach (string text in new[] { @"Purchase complete.\nEnjoy!", "second", "third" }) InstanceMessageUtility.SetInstanceMessage(text);
+        foreach (string text in new[] { @"Purchase complete.\nEnjoy!", "second", "third" })
+            InstanceMessageUtility.SetInstanceMessage(text);
         Stage.Wait(1.8f);
         Stage.Screenshot("toast");
         Assert.Equal("Purchase complete.\nEnjoy!", Stage.TextOf("Toast"));

@@ -76,9 +76,8 @@ public sealed partial class SceneControllManager
         if (async) CommonUtility.StartCoroutine(ReportProgress(load));
     }
 
-    public void LoadLoadingScene(
-        SceneType loadingSceneType, SceneType nextSceneType, bool async = false,
-            SceneLoadMode loadSceneMode = SceneLoadMode.Single)
+    public void LoadLoadingScene(SceneType loadingSceneType, SceneType nextSceneType, bool async = false,
+        SceneLoadMode loadSceneMode = SceneLoadMode.Single)
     {
         if (nextSceneType == SceneType.None) return;
 

@@ -33,8 +33,8 @@ public sealed class RateAppPopupUI : PopUpBehaviour
     public void Close(bool isDestory)
     {
         RemovePopUpIInterface();
-        TweenAnimationUtility.ClosePopUpTween(_mainUIGroup, _bgImage, _bgAlphaMaxValue, isDestory
-            ? Node.Destroy : () => Node.SetActive(false));
+        TweenAnimationUtility.ClosePopUpTween(_mainUIGroup, _bgImage, _bgAlphaMaxValue,
+            isDestory ? Node.Destroy : () => Node.SetActive(false));
     }
 
     public override void ClosePopUp(bool isUnconditional = false) => Close(false);

@@ -69,7 +69,7 @@ public sealed partial class MessageBox : WordedOverlay<MessageBox>, IPopUp
     [Button(nameof(TestYesNo))]
     public void TestYesNo() =>
         MessageBoxPop(Type_ConfirmCancel, "Yes or no", () => CommonDebug.Log("Yes"), () => CommonDebug.Log("No"),
-        btnstringType: BtnStringType.Yes_No);
+            btnstringType: BtnStringType.Yes_No);
 
     private void Answer(Action? action)
     {

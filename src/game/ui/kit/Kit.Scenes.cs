@@ -9,8 +9,8 @@ public static partial class Kit
     {
         // Scenes register with the game manager, so it comes before the first of them.
         _ = GameManager.Instance;
-        return Make<T>(scene => [SceneLoader.Build()
-            .Bind(out SceneLoader loader), FadeInOut.Build(loader.SceneLoad), .. layout(scene)]);
+        var exit = SceneLoader.Build().Bind(out SceneLoader loader);
+        return Make<T>(scene => [exit, FadeInOut.Build(loader.SceneLoad), .. layout(scene)]);
     }
 
     /// <summary>

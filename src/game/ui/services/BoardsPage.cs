@@ -38,11 +38,11 @@ public static class BoardsPage
 
     private static Node Board(string key, Icon icon, IEnumerable<Score> ranking) =>
         Kit.Box(Width, 264, Palette.Sand, 24).Named(key).With(
-        Kit.Picture(icon, 56).Left(18).Top(14),
-        Kit.Label(key, 30, Palette.Ink, FontWeight.Black).Aligned(Alignment.Left).FillWidth(88, 20).Top(22),
-        ranking.Take(Places).Select(Place).ToList() is [_, ..] places
-            ? Kit.Column(6, places).Top(82)
-            : Kit.Label("BOARD_EMPTY", 25, Palette.Muted, FontWeight.Medium).FillWidth(24).Y(-28));
+            Kit.Picture(icon, 56).Left(18).Top(14),
+            Kit.Label(key, 30, Palette.Ink, FontWeight.Black).Aligned(Alignment.Left).FillWidth(88, 20).Top(22),
+            ranking.Take(Places).Select(Place).ToList() is [_, ..] places
+                ? Kit.Column(6, places).Top(82)
+                : Kit.Label("BOARD_EMPTY", 25, Palette.Muted, FontWeight.Medium).FillWidth(24).Y(-28));
 
     private static Node Place(Score score, int place) => Kit.Box(Width - 32, 52, Palette.Cream, 16).With(
         Kit.Disc(38, Medals[place]).Left(10).With(Kit.Number(22, Palette.Ink).Saying($"{place + 1}")),

@@ -22,8 +22,8 @@ public sealed class IntervalScreen : PopUpBehaviour
                 .Y(286),
             Kit.Glow(520, 0.3f).Y(70),
             Kit.Disc(240, Palette.Abyss).Y(70).With(
-                Kit.Disc(220, Palette.Amber).Set<Image>(dial => (dial.Type, dial.FillMethod) = (ImageType.Filled,
-                    FillMethod.Anticlockwise))
+                Kit.Disc(220, Palette.Amber)
+                    .Set<Image>(dial => (dial.Type, dial.FillMethod) = (ImageType.Filled, FillMethod.Anticlockwise))
                     .Bind(out screen._timeLeft),
                 Kit.Disc(180, Palette.Night),
                 Kit.Number(110, Palette.Cream).Named("Seconds").Bind(out screen._seconds)),

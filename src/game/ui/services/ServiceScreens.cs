@@ -31,8 +31,10 @@ public sealed class ServiceScreens : IServiceScreens
         ServicePopup.Show("Document", title, MathF.Min(height + 130, 1040), null, Page(Kit.Column(0, text.High(height))));
     }
 
-    public void ShowPictureSaved(string? path, Action onClosed) => ServicePopup.Show("PictureSaved", "PICTURE_TITLE", 480, onClosed,
-        Kit.Disc(120, path is null ? Palette.Coral : Palette.Teal).Top(80).With(Kit.Picture(path is null ? Glyph.Alert : Glyph.Camera, 72)),
+    public void ShowPictureSaved(string? path, Action onClosed) => ServicePopup.Show(
+        "PictureSaved", "PICTURE_TITLE", 480, onClosed,
+        Kit.Disc(120, path is null ? Palette.Coral : Palette.Teal).Top(80)
+            .With(Kit.Picture(path is null ? Glyph.Alert : Glyph.Camera, 72)),
         Kit.Paragraph(path is null ? "PICTURE_NOT_SAVED" : "PICTURE_SAVED", PageWidth, 80).Top(212),
         Kit.Box(PageWidth, 124, Palette.Sand).Bottom(52).Set<Node>(well => well.SetActive(path is not null))
             .With(Kit.Paragraph("", 0, 0, 22).Named("Path").Fill(14).Saying(path ?? "")));
@@ -41,11 +43,14 @@ public sealed class ServiceScreens : IServiceScreens
 
     private static Node AchievementRow(GameServiceInfoCSVData row, bool isEarned)
     {
-        string room = LanguageUtility.GetDescription(TowerInfoUtility.GetTowerInfoData(row.NumberofSteps)?.TowerName ?? row.GlobalID);
+        var tower = TowerInfoUtility.GetTowerInfoData(row.NumberofSteps);
+        string room = LanguageUtility.GetDescription(tower?.TowerName ?? row.GlobalID);
         return Kit.Box(PageWidth + 20, 120, Palette.Sand, 24).Named(row.GlobalID).With(
             Kit.Picture(Icon.Trophy, 84).Left(18).Faded(isEarned ? 1 : 0.45f).Set<Image>(cup => cup.Grey = !isEarned),
             Kit.Label(30, Palette.Ink, FontWeight.Black).Saying(room).Aligned(Alignment.Left).FillWidth(120, 92).Y(20),
-            Kit.Label("ACHIEVEMENT_FINISH_ROOM", 23, Palette.Muted, FontWeight.Medium).Aligned(Alignment.Left).FillWidth(120, 92).Y(-22),
-            (isEarned ? Kit.Picture(Icon.Done, 56).Named("Earned") : Kit.Picture(Glyph.Lock, 56).Tinted(Palette.Lilac)).Right(22));
+            Kit.Label("ACHIEVEMENT_FINISH_ROOM", 23, Palette.Muted, FontWeight.Medium)
+                .Aligned(Alignment.Left).FillWidth(120, 92).Y(-22),
+            (isEarned ? Kit.Picture(Icon.Done, 56).Named("Earned") : Kit.Picture(Glyph.Lock, 56).Tinted(Palette.Lilac))
+                .Right(22));
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class DistantView
 
     public ObjectPool<Node>? CloudPool => _cloudPool;
 
-    /// <summary>For the caller to run. <paramref name="complete"/> always comes, while the last clouds are still rising.</summary>
+    /// <summary>For the caller to run. <paramref name="complete"/> always comes, while the last clouds still rise.</summary>
     public IEnumerator StartAutoScroll(Action? complete = null)
     {
         SetDefaultView();

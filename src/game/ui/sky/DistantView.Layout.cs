@@ -34,9 +34,11 @@ public sealed partial class DistantView
             Skeleton.Create("Skeletons/Sky", "Idle"),
             Kit.Picture("Sky/Sky/Skyline").Bottom()).AtDepth(Depth.Sky).Bind(out view._uiBgObject).Bind(out view._bgCanvas),
         Kit.Group("Flight",
-            Kit.Picture((Sprite?)null).Named("TitleLogo").Sized(640, 400).Y(270).Bind(out view._uiLogoObject).Bind(out view._logoImg),
+            Kit.Picture((Sprite?)null).Named("TitleLogo").Sized(640, 400).Y(270)
+                .Bind(out view._uiLogoObject).Bind(out view._logoImg),
             Skeleton.Create("Skeletons/Pip", "Cheer").Node.Y(440).Bind(out view._uiPremiumObject).Bind(out view._premiumSpine),
-            Kit.Group("Clouds").Bind(out view._cloudRect)).AtDepth(Depth.Page + 400).Bind(out view._uiMain).Bind(out view._logoCanvas),
+            Kit.Group("Clouds").Bind(out view._cloudRect))
+            .AtDepth(Depth.Page + 400).Bind(out view._uiMain).Bind(out view._logoCanvas),
     ]);
 
     /// <summary>Multiplied with the sky's light it gives deep night at the start, and our dusk from the title on.</summary>
@@ -52,12 +54,16 @@ public sealed partial class DistantView
     {
         const float Round = 24;
         (float X, float Y, float Size)[] brightStars =
-            [(-270, 520, 26), (-120, 585, 18), (60, 500, 22), (-310, 250, 18), (320, 250, 20), (230, 420, 14), (150, 600, 16), (290, 60, 14)];
+        [
+            (-270, 520, 26), (-120, 585, 18), (60, 500, 22), (-310, 250, 18),
+            (320, 250, 20), (230, 420, 14), (150, 600, 16), (290, 60, 14),
+        ];
 
         var rig = new SkeletonData("Art/Sky/Sky");
         rig.Add("stars", "Stars").At(0, 270);
         var twinkling = brightStars.Select((star, index) => rig.Add($"star {index}", "/Art/Kit/Sparks/Sparkle")
-            .At(star.X, star.Y).Sized(star.Size).Tinted(Palette.Cream).Glow(0.15f, Round / 6).Phase(index * 0.37f % 1).Repeat(6)).ToArray();
+            .At(star.X, star.Y).Sized(star.Size).Tinted(Palette.Cream)
+            .Glow(0.15f, Round / 6).Phase(index * 0.37f % 1).Repeat(6)).ToArray();
         var halo = rig.Add("halo", "/Art/Kit/Sparks/Glow").At(-150, 468).Sized(300).Tinted(Color.Hex(0xfff2b8, 0.45f));
         rig.Add("moon", "Moon").At(-150, 468);
         return rig.Animate("Idle", Motion.Together(

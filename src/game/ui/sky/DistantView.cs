@@ -1,3 +1,5 @@
+using static Ruvo.Engine.Color;
+
 namespace Ruvo;
 
 /// <summary>The sky behind the title and the lobby, with the title's logo. Both scenes share the one.</summary>
@@ -11,8 +13,8 @@ public sealed partial class DistantView : DontDestroyOnLoadObject<DistantView>
     /// <summary>The light of the sky from the horizon up, before the evening tint of the layout.</summary>
     private static readonly Color[][] _nextColor =
     [
-        [Color.FromBytes(93, 102, 84), Color.FromBytes(87, 100, 75), Color.FromBytes(43, 93, 89), Color.FromBytes(53, 84, 102)],
-        [Color.FromBytes(233, 225, 210), Color.FromBytes(218, 249, 190), Color.FromBytes(108, 232, 223), Color.FromBytes(132, 210, 255)],
+        [FromBytes(93, 102, 84), FromBytes(87, 100, 75), FromBytes(43, 93, 89), FromBytes(53, 84, 102)],
+        [FromBytes(233, 225, 210), FromBytes(218, 249, 190), FromBytes(108, 232, 223), FromBytes(132, 210, 255)],
     ];
 
     private Tween? _chageColorTween;
@@ -30,7 +32,7 @@ public sealed partial class DistantView : DontDestroyOnLoadObject<DistantView>
 
         var from = _gradient.EffectGradient.ColorKeys;
         _chageColorTween?.Kill();
-        _chageColorTween = Tween.Progress(_changeTime, t => Paint(key => Color.Lerp(from[key].Color, _nextColor[TitleColors][key], t)))
+        _chageColorTween = Tween.Progress(_changeTime, t => Paint(key => Lerp(from[key].Color, _nextColor[TitleColors][key], t)))
             .Ease(Ease.InOutQuad);
     }
 
