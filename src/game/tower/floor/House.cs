@@ -6,7 +6,7 @@ internal static class House
     public const float FloorHeight = 620;
 
     /// <summary>From the bottom of the scrolling content to the lowest room: the panel's share, the street and the porch.</summary>
-    private const float FirstFloor = 574;
+    private const float FirstFloor = 600;
 
     /// <summary>As far as the entry scroll overshoots a house of one floor.</summary>
     private const float Headroom = 450;
@@ -53,5 +53,5 @@ internal static class House
     }
 
     private static Node Lamp(float x) =>
-        Kit.Picture("Tower/House/StreetLamp").X(x).Bottom(298).With(Kit.Glow(150, 0.5f).Y(68));
+        Kit.Picture("Tower/House/StreetLamp").X(x).Bottom(316).With(Kit.Glow(150, 0.5f).Y(68));
 }
