@@ -27,7 +27,7 @@ public sealed partial class FloorCompletePopup
         {
             Burst = 40,
             Rate = 0,
-            Lifetime = (1.8f, 2.6f),
+            Life = (1.8f, 2.6f),
             Speed = (600, 1250),
             Direction = (fromDegrees, toDegrees),
             Gravity = 900,

@@ -14,7 +14,7 @@ public sealed partial class TowerManager
     /// <summary>The skeleton of one variant of the object whose row has the index <paramref name="interiorindex"/>.</summary>
     public SkeletonData? GetInteriorSpine(int towerindex, int interiorindex, TowerInteriorType interiorType) =>
         TowerInteriorDic.GetValueOrDefault(towerindex)?.Find(row => row.Index == interiorindex) is { } row
-            ? GetTowerObject(towerindex)?.Get<TowerItem>()?.GetOrderItem(row.Order)?.GetSpineData(interiorType)
+            ? GetTowerObject(towerindex)?.Get<TowerItem>()?.GetOrderItem(row.Order)?.GetSkeletonData(interiorType)
             : null;
 
     public void LoadAsyncTowerIcon(Action<SpriteAtlas?>? loadeadComplete)

@@ -119,7 +119,7 @@ public sealed partial class TowerItem : CommonBehaviour
         _completeSign.Initialize();
         SpineUtility.SetAnimation(_completeSign, 0, "Intro", loop: false, spineEvent: OnSignEvent);
         SpineUtility.AddAnimation(_completeSign, 0, "Idle", loop: true);
-        GameServiceManager.Instance.LoadAchievements();
+        GameServiceManager.Instance.UpdateAchievements();
     }
 
     /// <summary>True only once: the last two objects may be finished so close together that both find the floor complete.</summary>

@@ -50,7 +50,7 @@ public sealed partial class TowerInteriorItem
         CommonUtility.StartCoroutine(OnProcessSwapAnimation(_curInteriorType, type));
         if (complete is null) return;
 
-        DataManager.PlayerInfo.MissionInfo.AddChangeObjectCount();
+        DataManager.MissionInfo.AddChangeObjectCount();
         complete();
     }
 

@@ -39,7 +39,7 @@ public sealed partial class TowerInteriorItem
         Kit.Picture((Sprite?)null).Named("State").Sized(84).Blocking().Bind(out _stateImg).Hidden(),
         new Node("Timer").Bind(out _timerObj).Hidden().With(
             Kit.Picture("Tower/Marks/Gauge").Bind(out _gauageImg)
-                .Set<Image>(ring => (ring.Type, ring.FillMethod) = (ImageType.Filled, FillMethod.Radial)),
+                .Set<Image>(ring => (ring.Type, ring.FillMethod) = (ImageType.Filled, FillMethod.Anticlockwise)),
             Kit.Picture("Tower/Marks/Dial").Bind(out _dialRt).With(Kit.Picture("Tower/Marks/Hand").Bind(out _clockRt))),
         Kit.Box(108, 32, Palette.Ink, 16).Named("Tag").Y(-54).Blocking().Bind(out _timeTag).Hidden().With(
             Kit.Number(22, Palette.Cream).Named("Time").FillWidth(8).Bind(out _remaindTime)));

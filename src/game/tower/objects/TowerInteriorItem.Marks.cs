@@ -89,7 +89,9 @@ public sealed partial class TowerInteriorItem
         FXSound.CompleteTowerObjNotice.Play();
         MarkReady();
         Records.SetState(_towerIdx, _flooridx, _order, _curState);
-        if (Controller.Tower.IsSelected(_order, _towerIdx, _flooridx)) Controller.Tower.Refresh(false);
+
+        var panel = Controller.Tower;
+        if ((panel.CurSelectTowerIndex, panel.CurSelectFloor, panel.CurSeleOrder) == (_towerIdx, _flooridx, _order)) panel.Refresh(false);
         OffLineDataManager.Instance.SaveGameData();
     }
 

@@ -55,8 +55,7 @@ public sealed partial class TowerSupportItem : CommonBehaviour
         if (_playBtnOneTimePushCheck) return;
         _playBtnOneTimePushCheck = true;
 
-        var player = DataManager.PlayerInfo;
-        if (HoldsMaterials ? player.MaterialBoxInfo.IsFullBox(0) : player.RewardBoxInfo.IsFullBox(0)) AskForRoom();
+        if (HoldsMaterials ? DataManager.MaterialBoxInfo.IsFullBox(0) : DataManager.BonusBoxInfo.IsFullBox(0)) AskForRoom();
         else HandOverBox();
     }
 

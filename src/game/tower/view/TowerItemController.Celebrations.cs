@@ -8,11 +8,11 @@ public sealed partial class TowerItemController
     private FloorCompletePopup? _floorCompletePopup;
     private RateAppPopupUI? _rateAppPopup;
 
-    public void CreateFloorCompletePop() => FloorCompletePopup.Build().Hidden().Spawn().Bind(out _floorCompletePopup!);
+    public void CreateFloorCompletePop() => _floorCompletePopup = FloorCompletePopup.Build().Hidden().Spawn().Get<FloorCompletePopup>();
 
     public void CreateRateAppPop()
     {
-        if (!OptionDataManager.Instance.RateApp) RateAppPopupUI.Build().Hidden().Spawn().Bind(out _rateAppPopup!);
+        if (!OptionDataManager.Instance.RateApp) _rateAppPopup = RateAppPopupUI.Build().Spawn().Get<RateAppPopupUI>();
     }
 
     public void OpenRateAppPop()

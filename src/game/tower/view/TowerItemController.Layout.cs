@@ -16,7 +16,7 @@ public sealed partial class TowerItemController
     private CommonScrollRect _scrollRect = null!;
     private Node _floorParent = null!, _badgeParent = null!, _cloudArea = null!, _goldInfoGroup = null!, _recipeGetObject = null!;
     private Skeleton _site = null!, _recipeGetSpine = null!;
-    private CommonText _nextFloorName = null!, _nextFloorCost = null!;
+    private CommonText _nextFloorName = null!;
     private TowerSupportUI _supportUI = null!;
     private TowerUI _panel = null!;
 
@@ -29,20 +29,24 @@ public sealed partial class TowerItemController
 
     /// <summary>The tower's page, with the lobby's three groups of buttons that slide away while an object has the stage.</summary>
     public static Node Build(Node top, Node side, Node bottomSide) => Kit.Make<TowerItemController>(tower =>
-    [
-        Kit.Group("Clouds").Clipped().Bind(out tower._cloudArea),
-        tower.Scroll(House.Content(
-            House.Ground(),
-            House.FloorParent().Bind(out tower._floorParent).With(tower.Site()),
-            House.FloorParent().Named("Icons").AtDepth(Depth.Page + 2).With(
-                new Node("Badges").Bind(out tower._badgeParent),
-                new Node("Bubbles").Having(new TowerSupportUI()).Bind(out tower._supportUI)))),
-        top.Bind(tower._slidingGroups),
-        side.Bind(tower._slidingGroups),
-        bottomSide.Bind(tower._slidingGroups),
-        TowerUI.Build().Bind(out tower._panel),
-        RecipeReveal.Build(out tower._recipeGetSpine).Bind(out tower._recipeGetObject),
-    ]).Fill().Having(new TowerModeSetting());
+    {
+        var panel = TowerUI.Build().Bind(out tower._panel);
+        return
+        [
+            Kit.Group("Clouds").Clipped().Bind(out tower._cloudArea),
+            tower.Scroll(House.Content(
+                House.Ground(),
+                House.FloorParent().Bind(out tower._floorParent).With(tower.Site()),
+                House.FloorParent().Named("Icons").AtDepth(Depth.Page + 2).With(
+                    new Node("Badges").Bind(out tower._badgeParent),
+                    new Node("Bubbles").Having(new TowerSupportUI()).Bind(out tower._supportUI)))),
+            top.Bind(tower._slidingGroups),
+            side.Bind(tower._slidingGroups),
+            bottomSide.Bind(tower._slidingGroups),
+            panel,
+            RecipeReveal.Build(out tower._recipeGetSpine).Bind(out tower._recipeGetObject),
+        ];
+    }).Fill().Having(new TowerModeSetting());
 
     private static Node Cloud() => Kit.Picture($"Tower/Site/Cloud{Rng.Range(1, 4)}");
 
@@ -51,7 +55,7 @@ public sealed partial class TowerItemController
         .Having(new CommonScrollRect { Content = content }).Bind(out _scrollRect);
 
     private Node Site() => Skeleton.Create(ConstructionSite.Path).Node.Bind(out _site).Hidden().With(
-        Kit.Picture("Tower/Site/Board").Named("NextFloorSign").Y(ConstructionSite.Roof + 104).Bind(out _goldInfoGroup).Hidden().With(
-            Kit.Label(26, Palette.Amber, FontWeight.Black).Wide(160).Y(13).Bind(out _nextFloorName),
-            Kit.Amount(GoodsType.Gold, out _nextFloorCost, Palette.Cream, 21).Y(-18)));
+        Kit.Picture("Tower/Site/Board").Named("NextFloorSign").Y(ConstructionSite.Roof + 84).Bind(out _goldInfoGroup).Hidden().With(
+            Kit.Label(26, Palette.Amber, FontWeight.Black).Wide(200).Y(20).Bind(out _nextFloorName),
+            _panel.BuildGoldBar().Y(-17)));
 }

@@ -66,7 +66,7 @@ public sealed partial class TowerItemController
         GoodsGetManager.Instance.StartGoodsUseAnimation(0, () =>
         {
             if (this.IsAlive()) Tower.Init(false);
-            CommonTopUIPopup.Instance.MyGold.StopGetAnimation();
+            CommonTopUIPopup.Instance._myGlod.StopGetAnimation();
         });
 
         if (Stack(TowerManager.Instance.CurTowerIndex, TowerManager.Instance.CurFloorIndex, place) is not { } floor) yield break;
@@ -156,7 +156,7 @@ public sealed partial class TowerItemController
     private void OnFloorOpened(int tower)
     {
         IdleSite();
-        int bonus = KeyValueInfoUtility.GetValueInt("FLOOR_OPEN_BONUS_GOLD");
+        int bonus = KeyValueInfoUtility.GetValue<int>("FLOOR_OPEN_BONUS_GOLD");
         if (PlayDataManager.Lobby.CreateTowerGetGold(bonus) != PlayDataResult.Success) return;
 
         _floorCompletePopup?.Open(tower, FloorPopType.Open, () =>
@@ -178,7 +178,6 @@ public sealed partial class TowerItemController
     private void ShowGoldInfo()
     {
         _nextFloorName.Say("TOWER_NEXT_FLOOR", DataManager.PlayerInfo.FloorLevel + 1);
-        _nextFloorCost.text = $"{TowerManager.Instance.GetNextFloorCost():N0}";
         _goldInfoGroup.SetActive(true);
         _goldInfoGroup.TweenScale(1, 0.3f).From(0).Ease(Ease.OutBack);
     }

@@ -41,7 +41,7 @@ public sealed partial class TowerItemController : CommonBehaviour, IPlayDataCall
         PlaceSite(_floorParent, top, Color.White);
         _floors.ForEach(floor => floor.InitSupport());
 
-        if (GameManager.SceneCtr?.PrevGeneralScene == SceneType.InGame) ShowAtOnce(top);
+        if (GameManager.SceneCtr.PrevGeneralScene == SceneType.Ingame) ShowAtOnce(top);
         else yield return Arrive(top);
 
         scrollComplete?.Invoke();
@@ -92,9 +92,9 @@ public sealed partial class TowerItemController : CommonBehaviour, IPlayDataCall
 
     public bool IsBatchCompleteTower(int toweridx, int flooridx) => Floor(toweridx, flooridx)?.IsBatchCompleteTower() ?? false;
 
-    public void AddPlayDataBaseCallback() => PlayDataManager.AddPlayDataCallback(this);
+    public void AddPlayDataBaseCallback() => PlayDataManager.Instance.AddPlayDataCallback(this);
 
-    public void RemovePlayDataBaseCallback() => PlayDataManager.RemovePlayDataCallback(this);
+    public void RemovePlayDataBaseCallback() => PlayDataManager.Instance.RemovePlayDataCallback(this);
 
     // No code is declared for it: clouds that vanished while the gold is still flying would look like a fault.
     public void PlayDataResultCallback(ushort major, ushort minor, short result)
