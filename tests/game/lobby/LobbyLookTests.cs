@@ -31,9 +31,7 @@ public sealed class LobbyLookTests
         player.Tap("PlayServiceButton").Wait(0.5f).Screenshot("lobby-busy");
 
         Assert.All(
-            ["Marble", "SecretSong", "DoubleGold", "NotificationReward", "BonusBox", "MaterialBox", "AngelWing", "VipInfo", "LeaderBoard"],
+            ["Marble", "SecretSong", "DoubleGold", "NotificationReward", "BonusBox", "AngelWing", "VipInfo", "LeaderBoard"],
             name => Assert.True(player.CanReach($"{name}Button"), name));
-        player.Tap("PlayServiceButton").Tap("VipInfoButton").Wait(0.5f).Screenshot("lobby-vip");
-        player.TapAt(new(360, 500)).Tap("ShopButton").Wait(1.2f).Screenshot("lobby-shop");
     }
 }

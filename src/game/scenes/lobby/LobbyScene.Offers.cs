@@ -15,8 +15,9 @@ public sealed partial class LobbyScene
         if (ShopInfoUtility.IsVaildShopInduce()) OpenUntypedOffer(_shopData);
     }
 
-    /// <summary>Offers a row of that kind, or the forced row while it is unbought. The callback learns whether it was bought.</summary>
+    /// <summary>Offers a row of that kind, or the forced row while it is unbought.</summary>
     /// <param name="isRandom">Offers only every other time or so.</param>
+    /// <param name="onClosed">Hears whether anything was bought, also when nothing was offered.</param>
     public void OpenShopInducePopup(
         ShopPopUpType popUpType, bool isRandom, int forceIdx = 0, string desc = "", Action<bool>? onClosed = null)
     {

@@ -140,7 +140,8 @@ public sealed partial class LobbyScene
     private IEnumerator ReopenCollection(int song, int recipeIndex)
     {
         bool isLoaded = _collectionPopInstance is null;
-        OpenCollectionPopup(song == 0 ? CollectionOpenType.Global : CollectionOpenType.Custom, song, recipeIndex, () => isLoaded = true);
+        var openType = song == 0 ? CollectionOpenType.Global : CollectionOpenType.Custom;
+        OpenCollectionPopup(openType, song, recipeIndex, () => isLoaded = true);
         return Wait.Until(() => isLoaded);
     }
 }

@@ -1,6 +1,6 @@
 namespace Ruvo;
 
-/// <summary>A timed help that the lobby hands out. The ticket boost and the angel wing follow the same rules over their own data.</summary>
+/// <summary>The ticket boost or the angel wing, which the lobby hands out by the same rules.</summary>
 internal abstract class Boost
 {
     public static readonly Boost Ticket = new TicketBoost(), AngelWing = new Wing();

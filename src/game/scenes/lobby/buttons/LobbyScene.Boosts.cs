@@ -2,25 +2,35 @@ namespace Ruvo;
 
 public sealed partial class LobbyScene
 {
-    private readonly BoostButton _ticketBoost = new(Boost.Ticket), _angelWing = new(Boost.AngelWing);
+    private readonly Dictionary<Boost, Routine?> _boostCountdowns = [];
 
-    public void SetTicketBoostIcon() => ShowBoost(_ticketBoost);
+    private Node _boostObj = null!, _angelWingObj = null!;
+    private Skeleton _ticketboostSpine = null!, _angelWingSpine = null!;
+    private CommonText _ticketboostTime = null!, _angelWingTime = null!, _angelWingAdRemaindCount = null!;
+    private Image _boostOutline = null!, _angelWingOutline = null!;
 
-    public void SetAngelWingIcon() => ShowBoost(_angelWing);
+    private BoostButton TicketBoost => new(Boost.Ticket, _boostObj, _ticketboostSpine, _ticketboostTime, _boostOutline);
 
-    public void OnClickTicketBoost() => OfferBoost(_ticketBoost);
+    private BoostButton AngelWing =>
+        new(Boost.AngelWing, _angelWingObj, _angelWingSpine, _angelWingTime, _angelWingOutline, _angelWingAdRemaindCount);
 
-    public void OnClickAngelWing() => OfferBoost(_angelWing);
+    public void SetTicketBoostIcon() => ShowBoost(TicketBoost);
 
-    private void SetAdTicketBoostInfo() => GrantDailyBoost(_ticketBoost);
+    public void SetAngelWingIcon() => ShowBoost(AngelWing);
 
-    private void SetAdAngelWingInfo() => GrantDailyBoost(_angelWing);
+    public void OnClickTicketBoost() => OfferBoost(TicketBoost);
+
+    public void OnClickAngelWing() => OfferBoost(AngelWing);
+
+    private void SetAdTicketBoostInfo() => GrantDailyBoost(TicketBoost);
+
+    private void SetAdAngelWingInfo() => GrantDailyBoost(AngelWing);
 
     private void ShowBoost(BoostButton tile)
     {
         var boost = tile.Boost;
         boost.RefillAds();
-        tile.Countdown?.Stop();
+        _boostCountdowns.GetValueOrDefault(boost)?.Stop();
         tile.AdsLeft?.text = "";
         tile.Outline.Enabled = !boost.IsRunning;
         tile.Node.SetActive(boost.IsRunning || boost.BankedMinutes > 0 || boost.AdsLeft > 0);
@@ -28,7 +38,7 @@ public sealed partial class LobbyScene
         if (boost.IsRunning)
         {
             Loop(tile.Picture, "Idle");
-            tile.Countdown = StartCountdown(tile.Caption, boost.EndTime, () => ShowBoost(tile));
+            _boostCountdowns[boost] = StartCountdown(tile.Caption, boost.EndTime, () => ShowBoost(tile));
         }
         else if (boost.BankedMinutes > 0)
         {
@@ -80,21 +90,7 @@ public sealed partial class LobbyScene
         ReleaseGuard();
     }
 
-    /// <summary>The tile of one boost.</summary>
-    private sealed class BoostButton(Boost boost)
-    {
-        public Node Node = null!;
-        public Skeleton Picture = null!;
-        public CommonText Caption = null!;
-
-        /// <summary>Lit behind the caption while there is something to tap for.</summary>
-        public Image Outline = null!;
-
-        /// <summary>Only the angel wing tells how many ads are left.</summary>
-        public CommonText? AdsLeft;
-
-        public Routine? Countdown;
-
-        public Boost Boost => boost;
-    }
+    /// <summary>The tile of one boost. Its outline is lit while there is something to tap for.</summary>
+    private sealed record BoostButton(
+        Boost Boost, Node Node, Skeleton Picture, CommonText Caption, Image Outline, CommonText? AdsLeft = null);
 }

@@ -4,20 +4,43 @@ public sealed partial class LobbyScene
 {
     private readonly Color _zeroColor = Palette.Night, _normalColor = Color.Hex(0xf4524f);
 
-    private BoxButton _bonusBoxButton = null!, _materialBoxButton = null!;
-    private bool _IsVaildBonusBox, _IsVaildMaterialBox;
+    private CommonButton _bonusBoxButton = null!, _materialBoxButton = null!;
+    private CommonText _bonusBoxCountTxt = null!, _materialBoxCountTxt = null!;
+    private Image _bonusBoxOutline = null!, _materialBoxOutline = null!;
+    private Skeleton _bonusBoxSpine = null!, _bonusBoxFullSpine = null!, _bonusBoxGoldKeySpine = null!;
+    private Skeleton _materialBoxSpine = null!, _materialBoxFullSpine = null!, _materialBoxGoldKeySpine = null!;
+    private int _bonusBoxCount, _materialBoxCount;
 
     /// <summary>Where bonus boxes fly to.</summary>
-    public Node BonusBoxTr => _bonusBoxButton.Box.Node;
+    public Node BonusBoxTr => _bonusBoxSpine.Node;
 
     /// <summary>Where material boxes fly to.</summary>
-    public Node MaterialBoxTr => _materialBoxButton.Box.Node;
+    public Node MaterialBoxTr => _materialBoxSpine.Node;
 
-    public void CheckBonusBox() => _IsVaildBonusBox =
-        ShowBoxes(_bonusBoxButton, DataManager.BonusBoxInfo.BonusBoxList.Count, TowerManager.Instance.GetMaxBonusBox());
+    private static bool _haveGoldKey => Player.GoldKey > 0 || Player.IsVip;
 
-    public void CheckMaterialBox() => _IsVaildMaterialBox =
-        ShowBoxes(_materialBoxButton, DataManager.MaterialBoxInfo.MaterialBoxList.Count, TowerManager.Instance.GetMaxMaterialBox());
+    private bool _IsVaildBonusBox => _bonusBoxCount > 0;
+
+    private bool _IsVaildMaterialBox => _materialBoxCount > 0;
+
+    private BoxButton BonusBoxes => new(
+        _bonusBoxButton, _bonusBoxCountTxt, _bonusBoxOutline, _bonusBoxSpine, _bonusBoxFullSpine, _bonusBoxGoldKeySpine);
+
+    private BoxButton MaterialBoxes => new(
+        _materialBoxButton, _materialBoxCountTxt, _materialBoxOutline, _materialBoxSpine, _materialBoxFullSpine,
+        _materialBoxGoldKeySpine);
+
+    public void CheckBonusBox()
+    {
+        _bonusBoxCount = DataManager.BonusBoxInfo.BonusBoxList.Count;
+        ShowBoxes(BonusBoxes, _bonusBoxCount, TowerManager.Instance.GetMaxBonusBox());
+    }
+
+    public void CheckMaterialBox()
+    {
+        _materialBoxCount = DataManager.MaterialBoxInfo.MaterialBoxList.Count;
+        ShowBoxes(MaterialBoxes, _materialBoxCount, TowerManager.Instance.GetMaxMaterialBox());
+    }
 
     public void OnOpenBonusBoxPop(RewardAdType rewardType)
     {
@@ -47,8 +70,7 @@ public sealed partial class LobbyScene
         CheckMaterialBox();
     }
 
-    /// <summary>Answers whether there is anything to open.</summary>
-    private bool ShowBoxes(BoxButton tile, int count, int maximum)
+    private void ShowBoxes(BoxButton tile, int count, int maximum)
     {
         bool hasBoxes = count > 0;
         bool isFull = hasBoxes && count == maximum;
@@ -57,18 +79,12 @@ public sealed partial class LobbyScene
         tile.Outline.Color = hasBoxes ? _normalColor : _zeroColor;
         tile.Count.text = isFull ? LanguageUtility.GetDescription("BONUSBOX_FULL") : $"{count}/{maximum}";
         tile.Full.Node.SetActive(isFull);
-        Show(tile.GoldKey, Player.GoldKey > 0 || Player.IsVip);
+        Show(tile.GoldKey, _haveGoldKey);
         Loop(tile.Box, isFull ? "Full" : hasBoxes ? "On" : "Off");
         if (isFull) Loop(tile.Full, "Full");
-        return hasBoxes;
     }
 
     /// <summary>The tile of one queue of boxes.</summary>
-    private sealed class BoxButton
-    {
-        public CommonButton Button = null!;
-        public CommonText Count = null!;
-        public Image Outline = null!;
-        public Skeleton Box = null!, Full = null!, GoldKey = null!;
-    }
+    private sealed record BoxButton(
+        CommonButton Button, CommonText Count, Image Outline, Skeleton Box, Skeleton Full, Skeleton GoldKey);
 }

@@ -34,7 +34,8 @@ public sealed partial class LobbyScene
 
         _PlayServiceMenuOpenState = PlayServiceActiveState.None;
         _playServiceMenuObj.AppearAction(
-            doneCallback: () => _PlayServiceMenuOpenState = PlayServiceActiveState.Enable, objAlphaState: AlphaObjectState.FadeIn);
+            doneCallback: () => _PlayServiceMenuOpenState = PlayServiceActiveState.Enable,
+            objAlphaState: AlphaObjectState.FadeIn);
     }
 
     public void DisablePlayServiceMenu()
@@ -43,7 +44,8 @@ public sealed partial class LobbyScene
 
         _PlayServiceMenuOpenState = PlayServiceActiveState.None;
         _playServiceMenuObj.DisAppearAction(
-            doneCallback: () => _PlayServiceMenuOpenState = PlayServiceActiveState.Disable, objAlphaState: AlphaObjectState.FadeOut);
+            doneCallback: () => _PlayServiceMenuOpenState = PlayServiceActiveState.Disable,
+            objAlphaState: AlphaObjectState.FadeOut);
     }
 
     public void OnClickAchievements() => OpenGameService(GameServiceManager.GameServiceType.Achievements);

@@ -41,7 +41,8 @@ public sealed partial class LobbyScene
         Player.TowerInfo.TowerInfoList.Any(floor => Player.TowerInteriorInfo.IsCompleteReward(floor.Index, floor.FloorIndex)));
 
     public void CheckShareNotice() => Show(
-        _shareNoticeObj, _shareNoticeSpine, Player.ShareRewardCount < KeyValueInfoUtility.GetValue<int>("SNS_SHARE_REWARD_LIMIT"));
+        _shareNoticeObj, _shareNoticeSpine,
+        Player.ShareRewardCount < KeyValueInfoUtility.GetValue<int>("SNS_SHARE_REWARD_LIMIT"));
 
     /// <summary>Shows the shop's button once the tutorial has come that far, and picks the recommended offer.</summary>
     public void SetShopInduceSpine()
@@ -76,7 +77,8 @@ public sealed partial class LobbyScene
         }
     }
 
-    private static void Loop(Skeleton skeleton, string animation) => SpineUtility.SetAnimation(skeleton, 0, animation, loop: true);
+    private static void Loop(Skeleton skeleton, string animation) =>
+        SpineUtility.SetAnimation(skeleton, 0, animation, loop: true);
 
     private static void Show(Skeleton mark, bool isShown) => Show(mark.Node, mark, isShown);
 

@@ -54,8 +54,8 @@ public sealed partial class LobbyScene
     private void OnSecretMusicClosed(bool isPlay)
     {
         ReleaseGuard();
-        if (isPlay && _musicInfos is [var song, ..] && PlayDataManager.Lobby.SecretBoxAdsPlay(song.Index) == PlayDataResult.Success)
-            AdProcPlayMusic(ishighlight: false);
+        if (!isPlay || _musicInfos is not [var song, ..]) return;
+        if (PlayDataManager.Lobby.SecretBoxAdsPlay(song.Index) == PlayDataResult.Success) AdProcPlayMusic(ishighlight: false);
     }
 
     private void AdProcPlayMusic(bool ishighlight)

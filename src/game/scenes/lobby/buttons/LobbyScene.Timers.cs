@@ -69,12 +69,13 @@ public sealed partial class LobbyScene
     }
 
     /// <summary>A player who has a boost already gets something else, unless the box holds nothing else.</summary>
-    private static ShopProductInfoCSVData? DrawPrize(ShopCSVData luckyBox)
+    internal static ShopProductInfoCSVData? DrawPrize(ShopCSVData luckyBox)
     {
-        var prizes = luckyBox.ProductInfos.Select(ShopProductInfoUtility.GetShopProductInfoData).OfType<ShopProductInfoCSVData>().ToList();
+        var prizes = luckyBox.ProductInfos
+            .Select(ShopProductInfoUtility.GetShopProductInfoData).OfType<ShopProductInfoCSVData>().ToList();
+        int boost = prizes.FindIndex(row => row.ProductInfoType == (int)ShopProductInfoType.TicketBust);
         bool hasBoost = Player.IsVaildTicketBoost() || Player.IsVaildTicketBoostTime();
-        if (hasBoost && prizes.Count > 1 && prizes.Find(row => row.ProductInfoType == (int)ShopProductInfoType.TicketBust) is { } boost)
-            prizes.Remove(boost);
+        if (hasBoost && boost >= 0 && prizes.Count > 1) prizes.RemoveAt(boost);
         return prizes.Count == 0 ? null : Rng.Pick(prizes);
     }
 

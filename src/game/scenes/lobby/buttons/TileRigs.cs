@@ -1,13 +1,13 @@
 namespace Ruvo;
 
-/// <summary>The pictures on the lobby's tiles. They rest for most of each loop, so that the edges of the screen stay calm.</summary>
+/// <summary>The pictures on the lobby's tiles. They rest for most of each loop, so that the edges stay calm.</summary>
 internal static class TileRigs
 {
     private const string Sheet = "Art/Lobby/Tiles";
     private const string Goods = "/Art/Kit/Goods/", Icons = "/Art/Kit/Icons/", Sparks = "/Art/Kit/Sparks/";
     private const float Loop = 2 * Motions.Bar;
 
-    private static readonly Color Lamplight = Color.Hex(0xffe9a8);
+    private static readonly Color Lamplight = Color.Hex(0xffcf6b);
 
     [AssetGroup]
     private static IEnumerable<Asset> Skeletons() =>
@@ -56,7 +56,7 @@ internal static class TileRigs
     private static SkeletonData FullBox()
     {
         var rig = new SkeletonData();
-        var rays = rig.Add("rays", Sparks + "Rays").Sized(118).At(0, 4).Tinted(Lamplight).Additive();
+        var rays = rig.Add("rays", Sparks + "Rays").Sized(104).At(0, 4).Tinted(Lamplight.WithAlpha(0.55f)).Additive();
         return rig.Animate("Full", rays.Spin(30), rays.Glow(0.6f));
     }
 
@@ -105,7 +105,7 @@ internal static class TileRigs
     private static SkeletonData LuckyBox()
     {
         var rig = new SkeletonData();
-        var rays = rig.Add("rays", Sparks + "Rays").Sized(118).At(0, 4).Tinted(Lamplight).Additive();
+        var rays = rig.Add("rays", Sparks + "Rays").Sized(104).At(0, 4).Tinted(Lamplight.WithAlpha(0.55f)).Additive();
         var box = rig.Add("box", Icons + "LuckyBox").Sized(60).Pivot(0.5f, 0).At(0, -25);
         return rig.Animate("Idle", rays.Spin(30), box.Bounce(9, 0.8f));
     }

@@ -6,7 +6,7 @@ public enum LobbyScrollType { None, Main, Shop, Marble, End }
 /// <summary>One page, and the scroll view whose drags turn it.</summary>
 public sealed record LobbyScrollItemInfo(LobbyScrollType Type, Node UIGroup, CommonScrollRect ScrollRect);
 
-/// <summary>The lobby's strip of pages: the shop on the left, the tower in the middle and the marble board on the right.</summary>
+/// <summary>The lobby's strip of pages. From left to right: the shop, the tower and the marble board.</summary>
 public sealed partial class LobbyScrollController : TableViewController<LobbyScrollItemInfo>
 {
     /// <summary>The usual seconds from one page to the next.</summary>
@@ -138,7 +138,8 @@ public sealed partial class LobbyScrollController : TableViewController<LobbyScr
         DataManager.MissionInfo.SetDice(false);
     }
 
-    private void ShowPage(LobbyScrollType type) => Array.Find(_scrollItemList, page => page.Type == type)?.UIGroup.SetActive(true);
+    private void ShowPage(LobbyScrollType type) =>
+        Array.Find(_scrollItemList, page => page.Type == type)?.UIGroup.SetActive(true);
 
     private void ShowOnly(LobbyScrollType type)
     {

@@ -7,7 +7,8 @@ internal static class ShopKeeper
     private static SkeletonData Rig()
     {
         var rig = new SkeletonData("Art/Lobby/Keeper");
-        var light = rig.Add("light", "/Art/Kit/Sparks/Glow").At(-104, 132).Sized(260).Tinted(Color.Hex(0xffd98a, 0.7f)).Additive();
+        var light = rig.Add("light", "/Art/Kit/Sparks/Glow").At(-104, 132).Sized(260)
+            .Tinted(Color.Hex(0xffd98a, 0.7f)).Additive();
         var perch = rig.Add("perch").At(6, 38);
         var tilly = Songbird.Tilly(perch);
         var hat = tilly.Body.Add("hat", "Hat").At(-24, 126).Turned(18).Scaled(0.9f);
