@@ -104,6 +104,7 @@ public sealed class LobbyPagerJourneys
 
         player.Press(Key.Escape).SeesText("Leave the game?").Wait(0.3f).Screenshot("lobby-quit");
         player.Tap("MessageBox/CancelButton").SettleInLobby();
+        Assert.False(player.Ask(() => Stage.World.IsQuitting));
     }
 
     [Fact]

@@ -39,10 +39,7 @@ public sealed class LobbyRewardJourneys
     {
         using var player = Player.Returning().Relaunch(after: TimeSpan.FromHours(7.5));
 
-        player.Tap("NotificationRewardButton").Do(() =>
-        {
-            if (Stage.IsVisible("NotificationRewardButton")) Stage.WaitUntil(() => Me.NotificationRewardGetTime.Date == Clock.Today);
-        });
+        player.Tap("NotificationRewardButton").WaitUntil(() => Me.NotificationRewardGetTime.Date == Clock.Today);
 
         player.Relaunch().SettleInLobby();
         Assert.False(player.IsVisible("NotificationRewardButton"));

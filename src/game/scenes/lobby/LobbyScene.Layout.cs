@@ -2,7 +2,7 @@ namespace Ruvo;
 
 public sealed partial class LobbyScene
 {
-    private const float Margin = 8, UnderTopBar = 118, UnderMoon = 334, OverPanel = 292;
+    private const float Margin = 8, UnderTopBar = 118, SecondRow = 227, OverPanel = 292;
 
     [Asset("Scenes/Lobby")]
     private static Node Build() => Kit.Scene<LobbyScene>(lobby =>
@@ -28,12 +28,12 @@ public sealed partial class LobbyScene
     private Node Tower() => TowerItemController.Build(TopGroup(), LeftGroup(), RightGroup()).Bind(out _towerController);
 
     private Node TopGroup() => Sliding("TopButtons", new Vector2(0, 340),
-        ServiceMenu().Top(UnderTopBar).Right(Margin + SmallSide + Margin),
+        ServiceMenu().Top(UnderTopBar).Right(Margin + 2 * (SmallSide + Margin)),
         Kit.Row(Margin,
             SmallButton(Idling("Crown", out _vipSpine).Scaled(0.66f), OnClickVipInfo).Bind(out _vipObj),
+            SmallButton(Kit.Picture(Glyph.Trophy, 34).Bind(out _playServiceMainIconImg), OnClickPlayService),
             SmallButton(Kit.Picture(Glyph.Camera, 34), OnOpenScreenShotShare).Named("ShareButton")
                 .With(Notice(out _shareNoticeSpine).Scaled(0.75f).Bind(out _shareNoticeObj)),
-            SmallButton(Kit.Picture(Glyph.Trophy, 34).Bind(out _playServiceMainIconImg), OnClickPlayService),
             SmallButton(Kit.Picture(Glyph.Gear, 36), OnOpenOptionPop).Named("OptionsButton").Tagged("Tutorial"))
             .Top(UnderTopBar).Right(Margin));
 
@@ -77,7 +77,7 @@ public sealed partial class LobbyScene
                 .Bind(out _angelWingObj),
             Tile("FreeRuby", Kit.Picture(GoodsType.Ruby, 60), OnOpenRubyShop, Tag(Palette.Night).Bind(out _freeRubyTime))
                 .Bind(out _freeRubyGroup))
-            .Top(UnderMoon).Right(Margin));
+            .Top(SecondRow).Right(Margin));
 
     private Node ServiceMenu()
     {

@@ -136,6 +136,7 @@ public sealed partial class LobbyScrollController : TableViewController<LobbyScr
 
         _marbleController.SetDiceSpot();
         DataManager.MissionInfo.SetDice(false);
+        LobbyScene.Current?.CheckMarble();
     }
 
     private void ShowPage(LobbyScrollType type) =>
