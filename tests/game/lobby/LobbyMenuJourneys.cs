@@ -16,6 +16,15 @@ public sealed class LobbyMenuJourneys
     }
 
     [Fact]
+    public void The_service_menu_leads_to_the_boards_and_the_achievements()
+    {
+        using var player = Player.Returning().Tap("PlayServiceButton").Wait(0.3f);
+
+        player.Tap("LeaderBoardButton").SeesText("Most stars").Wait(0.3f).Screenshot("lobby-boards").Press(Key.Escape);
+        player.Tap("AchievementsButton").SeesText("Furnish this room").Tap("Achievements/CloseButton").SettleInLobby();
+    }
+
+    [Fact]
     public void The_VIP_tooltip_holds_its_text_and_goes_by_itself_or_at_a_tap()
     {
         using var player = Player.Returning(() => DataManager.PlayerInfo.IsVip = true);
