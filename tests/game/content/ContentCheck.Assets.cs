@@ -8,6 +8,7 @@ public sealed partial class ContentCheck
     {
         _references.Check(Tables.MUSICINFO, row => row.MusicFileName, AssetOf<TextAsset>(AssetType.NoteSkillData));
         _references.Check(Tables.MUSICINFO, row => row.MusicFileName + "_prev", AssetOf<AudioClip>(AssetType.PrevMusic));
+        _references.Check(Tables.MUSIC_THEMAINFO, row => row.FileName, AssetOf<SkeletonData>(AssetType.SpineThema));
 
         _references.AssertNoneDangle();
     }
