@@ -73,7 +73,7 @@ public sealed partial class InGameContinuePopup : PopUpBehaviour
         _gaugeTween?.Kill();
         _isValidClose = _isTimeOut = _adContinueOneTimeCheck = false;
         _timeGaugeImage.Node.SetActive(false);
-        _closeBtnImage.Alpha = 0;
+        TweenAnimationUtility.ConcealCloseButton(_closeBtnImage);
     }
 
     private void OnOpened()

@@ -104,7 +104,7 @@ internal static class HudEffects
     private static SkeletonData MissionClearRig()
     {
         var rig = new SkeletonData();
-        var rays = rig.Add("rays", Sparks + "Rays").Sized(420).Tinted(Lamplight).Additive().Hidden();
+        var rays = rig.Add("rays", Sparks + "Rays").Sized(420).Tinted(Lamplight.WithAlpha(0.6f)).Additive().Hidden();
         var cup = rig.Add("cup", Icons + "Trophy").At(0, -88).Sized(96);
         var caption = rig.Add("caption");
         return rig.Animate("Intro",
@@ -133,7 +133,7 @@ internal static class HudEffects
     {
         var rig = new SkeletonData();
         var angel = rig.Add("angel").At(0, 60);
-        var rays = angel.Add("rays", Sparks + "Rays").Sized(620).Tinted(Lamplight).Additive();
+        var rays = angel.Add("rays", Sparks + "Rays").Sized(620).Tinted(Lamplight.WithAlpha(0.5f)).Additive();
         Bone Wing(string name, float side) =>
             angel.Add(name, Icons + "Wing").At(44 * side, -10).Sized(200).Pivot(0.15f, 0.25f).Scaled(side, 1);
         var (left, right) = (Wing("left wing", -1), Wing("right wing", 1));

@@ -69,12 +69,13 @@ public sealed partial class InGamePlayUIManager
             Number(32, Palette.Cream).Wide(80).Right(12).Having(number = Ticker()));
 
     private Node BuildGauge() => Box(186, 34, Palette.Abyss.WithAlpha(0.75f), 17).Named("Energy").Left(56).Top(48).With(
+        Rim(Palette.Lilac.WithAlpha(0.5f), 17),
         Bar(Art.Of(Surface.Round)).Tinted(Palette.Cream).Bind(out _challengeActionGauge),
         Bar(_greenSprite).Bind(out _challengGauge),
         Skeleton.Create("Skeletons/Hud/GaugeTwinkle").Node.Hidden().Bind(out _potionGaugeTwinkleSpine),
         Skeleton.Create("Skeletons/Hud/Flask").Node.Left(-8).Bind(out _potionGaugeSpine));
 
-    private static Node Bar(Sprite? sprite) => Picture(sprite).FillWidth(left: 16, right: 4).FillHeight(4)
+    private static Node Bar(Sprite? sprite) => Picture(sprite).FillWidth(left: 24, right: 4).FillHeight(4)
         .Set<Image>(bar => (bar.Type, bar.PatternScale) = (ImageType.Filled, 13f / 32));
 
     private Node BuildChallengeScore() => Group("Info",

@@ -29,7 +29,7 @@ public sealed partial class InGameResultPopup
     {
         WithdrawOffer();
         _adRewardDoubleOneTimeCheck = false;
-        _closeBtnImage.Alpha = 0;
+        TweenAnimationUtility.ConcealCloseButton(_closeBtnImage);
     }
 
     private void OfferDoubling()

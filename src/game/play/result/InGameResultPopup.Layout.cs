@@ -35,10 +35,10 @@ public sealed partial class InGameResultPopup
         result.BuildBackdrop(),
         Group("Result",
             Blocker().Pressable(result.OnClickSkip).Set<CommonButton>(skip => skip._clickSound = FXSound.None),
-            Skeleton.Create("Skeletons/Result/Twinkle").Node.Top(232).Bind(out result._twinkleSpineObj),
-            Skeleton.Create("Skeletons/Result/Fireworks").Node.Top(232).Bind(out result._fireWorkSpineObj),
+            Skeleton.Create("Skeletons/Result/Twinkle").Node.Top(224).Bind(out result._twinkleSpineObj),
+            Skeleton.Create("Skeletons/Result/Fireworks").Node.Top(224).Bind(out result._fireWorkSpineObj),
             result.BuildCard().Top(266),
-            Skeleton.Create("Skeletons/Result/Stars").Node.Top(232).Bind(out result._pointRankSpineObj),
+            Skeleton.Create("Skeletons/Result/Stars").Node.Top(224).Bind(out result._pointRankSpineObj),
             Skeleton.Create("Skeletons/Result/MissionNotice").Node.Left(66).Top(178).Bind(out result._missionNotice),
             Skeleton.Create("Skeletons/Result/TicketBoost").Node.Right(70).Top(168).Bind(out result._ticketBoostSpine)
                 .With(Number(24, Palette.Cream).Outlined().Y(-58).Bind(out result._ticketBoostTime)),
@@ -64,7 +64,7 @@ public sealed partial class InGameResultPopup
         Picture("Play/Result/Town").Bottom().Bind(out _bgLoad)).Having(_backdrop = new CanvasGroup());
 
     private Node BuildCard() => Plate(Surface.Card, 616, 826).With(
-        Label(42, Palette.Ink, FontWeight.Black).Named("SongTitle").Wide(430).Top(66).Bind(out _musicTitle),
+        Label(42, Palette.Ink, FontWeight.Black).Named("SongTitle").Wide(410).Top(68).Bind(out _musicTitle),
         Label(24, Palette.Muted, FontWeight.Medium).Wide(430).Top(120).Bind(out _artist),
         Picture(Icon.Heart, 60).Left(26).Top(80).Pressable(OnClickLike).Bind(out _likeBtnImg),
         Picture(Glyph.Share, 58).Tinted(Palette.Violet).Right(26).Top(80).Pressable(OnOpenScreenShotShare).Named("ShareButton")
@@ -72,7 +72,7 @@ public sealed partial class InGameResultPopup
         Number(108, Palette.Violet).Named("Score").Wide(330).Top(134)
             .Having(_scoreText = new TextCountAnimation { viewZero = true, _animationTime = 0.9f, _scaleRate = 0.6f }),
         ResultEffects.NewRecord().Top(286).Bind(out _newRecordSpineObj),
-        ResultEffects.MissionClear().Right(86).Top(212).Bind(out _challengeMissionClearSpine),
+        ResultEffects.MissionClear().Right(96).Top(216).Bind(out _challengeMissionClearSpine),
         Column(5,
             RewardRow(GoldBonusType.ScoreBonus, Art.Of(GoodsType.Gold), "RESULT_SONG_REWARD"),
             RewardRow(GoldBonusType.StarBonus, Art.Of(Icon.Star), "RESULT_STAR_REWARD"),
@@ -102,16 +102,16 @@ public sealed partial class InGameResultPopup
             Skeleton.Create("Skeletons/Result/FullStore").Node.Bind(_syncSpineObjects),
             Picture(GoodsType.GoldKey, 38).Left(-18).Bind(out goldKey));
 
-    private Node Total(GoodsType goods) => new Node($"{goods}Total").Sized(210, 64).Bind(_totalRewardObj).With(
-        Picture(goods, 56).Left(14),
-        Counting(Number(44, Palette.Ink), 0.25f).Wide(130).Left(80).Aligned(Alignment.Left).Bind(_rewardGroupTexts));
+    private Node Total(GoodsType goods) => new Node($"{goods}Total").Sized(186, 64).Bind(_totalRewardObj).With(
+        Picture(goods, 56).Left(8),
+        Counting(Number(44, Palette.Ink), 0.25f).Wide(120).Left(72).Aligned(Alignment.Left).Bind(_rewardGroupTexts));
 
     private Node BuildOffer() => Group("Offer",
         Button(Tone.Teal, OnClickAdRewardGoldDouble,
             Picture(Icon.Ad, 68).Left(24),
             Caption(Tone.Teal, "RESULT_DOUBLE_GOLD", 32).FillWidth(left: 100, right: 20).Y(20),
             Amount(GoodsType.Gold, out _doubledGold, Palette.On(Tone.Teal), 27).At(40, -24)).Named("DoubleButton").Sized(400, 120),
-        Picture(Glyph.Close, 72).Right(56).Pressable(OnClickClose).Bind(out _closeBtnImage));
+        Picture("Play/Result/Dismiss").Right(52).Pressable(OnClickClose).Bind(out _closeBtnImage));
 
     private Node BuildButtons() => Group("Buttons",
         Button(Tone.Violet, Glyph.Home, OnClickHome, 116).Left(52),

@@ -67,8 +67,8 @@ internal static class Themes
         }));
         var whale = scene.Extra(group =>
         {
-            var body = group.Add("whale", "Whale").At(50, 760).Turned(6);
-            var fluke = body.Add("fluke", "Fluke").At(-190, 18);
+            var body = group.Add("whale", "Whale").At(50, 760).Turned(6).Faded(0.6f);
+            var fluke = body.Add("fluke", "Fluke").At(-190, 18).Faded(0.6f);
             return body.Drift(40, Loop) + (body.Bob(12, Loop / 2) + body.Sway(2, Loop / 2) + fluke.Sway(9, Loop / 2).Phase(0.25f)).Repeat(2);
         });
         scene.Add("Land");

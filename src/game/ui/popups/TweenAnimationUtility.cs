@@ -56,7 +56,12 @@ public static class TweenAnimationUtility
 
     /// <summary>Fades in the close button of an offer, once the offer has had a moment to itself.</summary>
     public static Tween RevealCloseButton(Graphic button, Action shown) =>
-        button.TweenAlpha(1, CLOSE_BTN_ALPHA_DURATION_TIME).From(0).Delay(CLOSE_BTN_DELAY_TIME).OnComplete(shown);
+        button.TweenAlpha(1, CLOSE_BTN_ALPHA_DURATION_TIME).From(0).Delay(CLOSE_BTN_DELAY_TIME)
+            .OnComplete(() => button.RaycastTarget = true)
+            .OnComplete(shown);
+
+    /// <summary>Until it is revealed, a close button neither shows nor clicks.</summary>
+    public static void ConcealCloseButton(Graphic button) => (button.Alpha, button.RaycastTarget) = (0, false);
 
     private static float DimAlpha(float alpha) => alpha == 0 ? POP_MAX_ALPHA_VALUE : alpha;
 }
