@@ -13,7 +13,7 @@ public class ResultScreenTests : GoodsTest
         TowerManager.Instance.Initialize(() => isTowerReady = true);
         Stage.WaitUntil(() => isTowerReady);
         Bar.DisappearTopUI();
-        Saved.RealTicket = 0;
+        Saved.RealGold = 50;
         DataManager.InGameInfo.SelectMusicIndex = Song;
         _result = InGameResultPopup.Build().Spawn().Get<InGameResultPopup>()!;
     }
@@ -76,7 +76,7 @@ public class ResultScreenTests : GoodsTest
         Stage.Wait(3);
         Assert.Empty(_started);
 
-        Saved.RealGold = 100;
+        Saved.RealGold = 50;
         Stage.Press(Key.Escape);
         Stage.Tap("RetryButton");
         Stage.WaitUntil(() => _started is [Song]);
@@ -118,10 +118,10 @@ public class ResultScreenTests : GoodsTest
     }
 
     [GameFact]
-    public void A_boost_a_full_store_and_enough_tickets_to_build_all_show()
+    public void A_boost_a_full_store_and_enough_gold_to_build_all_show()
     {
         Saved.TicketBoostEndTime = Clock.Now.AddSeconds(10);
-        (Saved.RealTicket, Saved.GoldKey) = (99, 1);
+        (Saved.RealGold, Saved.GoldKey) = (9999, 1);
         while (!DataManager.BonusBoxInfo.IsFullBox(0)) DataManager.BonusBoxInfo.SetBonusBoxInfo(1);
         Open(2, bonusTicket: 1);
         Stage.Reach("MainButton");
