@@ -14,7 +14,8 @@ public sealed partial class InGameContinuePopup
     [
         Dim().Bind(out popup._bgImage),
         Popup(600, 880, Title("CONTINUE_TITLE"), close: null,
-            Picture(Glyph.Close, 64).Tinted(Palette.Muted).Top(64).Right(22).Pressable(popup.OnClickClose).Bind(out popup._closeBtnImage),
+            Picture(Glyph.Close, 64).Tinted(Palette.Muted).Top(64).Right(22).Pressable(popup.OnClickClose)
+                .Bind(out popup._closeBtnImage),
             popup.Star(104).X(-124).Top(104).Turned(12),
             popup.Star(128).Top(72),
             popup.Star(104).X(124).Top(104).Turned(-12),
@@ -30,7 +31,8 @@ public sealed partial class InGameContinuePopup
             .Bind(out popup.objMainUIGroup),
     ]).Hidden();
 
-    private Node Star(float side) => Picture(Icon.StarEmpty, side).Faded(0.25f).With(Picture(Icon.Star, side).Hidden().Bind(_starIconOnList));
+    private Node Star(float side) =>
+        Picture(Icon.StarEmpty, side).Faded(0.25f).With(Picture(Icon.Star, side).Hidden().Bind(_starIconOnList));
 
     /// <summary>Four little lanes in which a hand taps the lowest tile each time.</summary>
     [Asset("Skeletons/ContinueHint")]

@@ -40,7 +40,8 @@ internal static class HudEffects
 
     public static Node GameOver() => Captioned("GameOver", Title("HUD_GAME_OVER", 76).Wide(640).Outlined(6).Shadowed().Y(-50));
 
-    public static Node AngelWing() => Captioned("AngelWing", Title("HUD_ANGEL_WING", 54).Wide(640).Outlined(5).Shadowed().Y(-130));
+    public static Node AngelWing() =>
+        Captioned("AngelWing", Title("HUD_ANGEL_WING", 54).Wide(640).Outlined(5).Shadowed().Y(-130));
 
     private static Node Captioned(string rig, Node caption) =>
         Skeleton.Create($"Skeletons/Hud/{rig}").Bind("caption", caption).Node.With(caption);
@@ -160,7 +161,8 @@ internal static class HudEffects
     [Asset("Skeletons/Hud/ArmedItem")]
     private static SkeletonData ArmedItemRig()
     {
-        var rig = new SkeletonData("Art/Kit/Goods").Skins("SuperRecoveryPotion", "BombRemovalItem", "SlowdownItem", "EnduranceItem");
+        var rig = new SkeletonData("Art/Kit/Goods")
+            .Skins("SuperRecoveryPotion", "BombRemovalItem", "SlowdownItem", "EnduranceItem");
         var ring = rig.Add("ring", Sparks + "Ripple").Sized(70).Hidden();
         var plate = rig.Add("plate", "/Art/Kit/Surfaces/Circle").Sized(48).Tinted(Palette.Abyss.WithAlpha(0.6f));
         var item = plate.Add("item", "{skin}").Sized(40);

@@ -19,14 +19,23 @@ public sealed partial class InGamePlayUIManager
         foreach (var (slot, row) in (ChallengeItemDataUtility.ChallengeItemTableData ?? []).Index())
         {
             var item = (RewardType)row.RewardType;
-            _challengeItemList[slot].SetItem(
-                row.Index, row.ShopIndex, item, _challengeIconSprite[slot], Owned(item), LanguageUtility.GetDescription(row.ItemDesc));
+            string tooltip = LanguageUtility.GetDescription(row.ItemDesc);
+            _challengeItemList[slot].SetItem(row.Index, row.ShopIndex, item, _challengeIconSprite[slot], Owned(item), tooltip);
         }
     }
 
-    public void SetChallengeItemTooltip(Node tr, string tooltip, bool isShow) => _challengeItemTootip.SetTooltip(tr, tooltip, isShow);
+    public void SetChallengeItemTooltip(Node tr, string tooltip, bool isShow) =>
+        _challengeItemTootip.SetTooltip(tr, tooltip, isShow);
 
-    public void SetActiveChallengeGroup(bool flag) => _challengeItemGroup.SetActive(flag);
+    public void SetActiveChallengeGroup(bool flag)
+    {
+        _challengeItemGroup.SetActive(flag);
+
+        // Until the song starts, the corner belongs to the back button.
+        _energyGroup.KillTweens();
+        if (flag) _energyGroup.AnchoredPosition = new Vector2(0, -100);
+        else _energyGroup.TweenAnchoredPosition(Vector2.Zero, 0.3f);
+    }
 
     public float GetChallengeGaugeValue() => _challengGauge.FillAmount;
 
@@ -46,12 +55,12 @@ public sealed partial class InGamePlayUIManager
         _curAniState = State;
         if (State is PotionAniState.Idle or PotionAniState.Warn)
         {
-            SpineUtility.AddAnimation(_potionGaugeSpine, PotionTrack, State.ToString(), loop: true, isTrack: true);
+            SpineUtility.AddAnimation(_potionGaugeSpine, PotionTrack, $"{State}", loop: true, isTrack: true);
         }
         else if (State is PotionAniState.Get or PotionAniState.Miss)
         {
             _potionGaugeSpine.Initialize();
-            SpineUtility.SetAnimation(_potionGaugeSpine, PotionTrack, State.ToString(), loop: false, isTrack: true, complete: () =>
+            SpineUtility.SetAnimation(_potionGaugeSpine, PotionTrack, $"{State}", loop: false, isTrack: true, complete: () =>
             {
                 complete?.Invoke();
                 _curAniState = PotionAniState.Idle;

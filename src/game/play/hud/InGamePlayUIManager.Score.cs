@@ -55,7 +55,8 @@ public sealed partial class InGamePlayUIManager
     {
         var missions = DataManager.MissionInfo;
         _isChallengeMission = missions.ChallengeMissionInfo.IsChallengeMission(musicIndex, ref _missionScore, ref _missionLv);
-        if (DataManager.InGameInfo.IsMarbleMission) (_isChallengeMission, _missionScore) = (true, missions.MarbleMissionGoalScore);
+        if (DataManager.InGameInfo.IsMarbleMission)
+            (_isChallengeMission, _missionScore) = (true, missions.MarbleMissionGoalScore);
         _oneTimeCheck = _isClear = false;
 
         _scoreTextCountAnimation.Initialize();

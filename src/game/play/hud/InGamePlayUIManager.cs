@@ -78,7 +78,7 @@ public sealed partial class InGamePlayUIManager : CommonBehaviour
 
     public void AddAngelWingCount() => AngelWingCount++;
 
-    /// <summary>Takes the next tempo step: the song's own while it lists any, then rises that shrink as the pace gets wild.</summary>
+    /// <summary>Takes the next tempo step: the song's own while it lists any, then rises that shrink at high speed.</summary>
     public void NextStepEventSpeedUp(bool useSlowdown)
     {
         if (MusicInfo is not { } song) return;
@@ -87,7 +87,8 @@ public sealed partial class InGamePlayUIManager : CommonBehaviour
         var (from, add) = step >= 0 && step < song.BpmStep.Length
             ? (song.BpmStep[step], 0)
             : (TargetBpm, song.AddBpm * (useSlowdown ? SlowdownFactor() : 1));
-        if (from + add >= _gameModeSettings.InflectStepBpm) add = MathF.Max(1, MathF.Ceiling(song.AddBpm / ++InflectStepBpmChange));
+        if (from + add >= _gameModeSettings.InflectStepBpm)
+            add = MathF.Max(1, MathF.Ceiling(song.AddBpm / ++InflectStepBpmChange));
 
         TargetBpm = MathF.Min(from + add, FastestBpm);
     }

@@ -19,8 +19,9 @@ public sealed partial class InGameResultPopup
         if (_adRewardDoubleOneTimeCheck) return;
 
         _adRewardDoubleOneTimeCheck = true;
-        if (ADManager.Instance.IsValidAd(AdFormat.REWARDED_VIDEO))
-            ADManager.Instance.ShowAd(AdFormat.REWARDED_VIDEO, RewardAdType.InGameResultDouble, null, OnAdClosed, _ => OnAdFailed());
+        var ads = ADManager.Instance;
+        if (ads.IsValidAd(AdFormat.REWARDED_VIDEO))
+            ads.ShowAd(AdFormat.REWARDED_VIDEO, RewardAdType.InGameResultDouble, null, OnAdClosed, _ => OnAdFailed());
         else
             OnAdFailed();
     }

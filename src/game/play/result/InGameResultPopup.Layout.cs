@@ -50,8 +50,8 @@ public sealed partial class InGameResultPopup
     private static Node SlidingIn(Node group, out AppearDisappearMoveObject mover) => group.Sized(720, 120).Bottom(44).Hidden()
         .Having(mover = new() { _disAppearPosition = new(0, -220), _startDisAppear = true, _tweenType = Ease.OutCubic });
 
-    private static Node Counting(Node number, float seconds) =>
-        number.Having(new TextCountAnimation { _usePlusMark = true, _useComma = true, _animationTime = seconds, _scaleRate = 0.6f });
+    private static Node Counting(Node number, float seconds) => number.Having(
+        new TextCountAnimation { _usePlusMark = true, _useComma = true, _animationTime = seconds, _scaleRate = 0.6f });
 
     // The mode's colours only glow through the dusk that is laid over them.
     private Node BuildBackdrop() => Group("Backdrop",
@@ -97,8 +97,8 @@ public sealed partial class InGameResultPopup
             Counting(Number(27, Palette.Ink), 0.3f).Wide(130).Right(20).Aligned(Alignment.Right).Bind(out row._rewardText));
     }
 
-    private Node OpenButton(Action click, out Node goldKey) => Pill(112, Caption(Tone.Teal, "RESULT_OPEN_BOXES", 22), Surface.PillTeal)
-        .Right(150).Pressable(click).With(
+    private Node OpenButton(Action click, out Node goldKey) =>
+        Pill(112, Caption(Tone.Teal, "RESULT_OPEN_BOXES", 22), Surface.PillTeal).Right(150).Pressable(click).With(
             Skeleton.Create("Skeletons/Result/FullStore").Node.Bind(_syncSpineObjects),
             Picture(GoodsType.GoldKey, 38).Left(-18).Bind(out goldKey));
 
@@ -110,14 +110,16 @@ public sealed partial class InGameResultPopup
         Button(Tone.Teal, OnClickAdRewardGoldDouble,
             Picture(Icon.Ad, 68).Left(24),
             Caption(Tone.Teal, "RESULT_DOUBLE_GOLD", 32).FillWidth(left: 100, right: 20).Y(20),
-            Amount(GoodsType.Gold, out _doubledGold, Palette.On(Tone.Teal), 27).At(40, -24)).Named("DoubleButton").Sized(400, 120),
+            Amount(GoodsType.Gold, out _doubledGold, Palette.On(Tone.Teal), 27).At(40, -24))
+            .Named("DoubleButton").Sized(400, 120),
         Picture("Play/Result/Dismiss").Right(52).Pressable(OnClickClose).Bind(out _closeBtnImage));
 
     private Node BuildButtons() => Group("Buttons",
         Button(Tone.Violet, Glyph.Home, OnClickHome, 116).Left(52),
         Button(Tone.Amber, OnClickNextEvent,
-            Group("Build", Picture(Icon.Hammer, 60).Left(24), Caption(Tone.Amber, "RESULT_BUILD", 34).FillWidth(left: 88, right: 20))
-                .Bind(out _buildFace),
+            Group("Build",
+                Picture(Icon.Hammer, 60).Left(24),
+                Caption(Tone.Amber, "RESULT_BUILD", 34).FillWidth(left: 88, right: 20)).Bind(out _buildFace),
             NextSongFace().Bind(out _playFace)).Named("MainButton").Sized(336, 120).Hidden().Bind(out _mainBtnImg),
         Button(Tone.Amber, OnClickNext, NextSongFace()).Sized(336, 120).Bind(out _nextBtnObject),
         Button(Tone.Violet, Glyph.Retry, OnClickRetry, 116).Right(52).Bind(out _retryBtnObject));

@@ -137,7 +137,8 @@ public sealed partial class InGameResultPopup
         while (Player.IsVaildTicketBoost())
         {
             var left = Player.TicketBoostEndTime - Clock.Now;
-            _ticketBoostTime.text = $"{(left.TotalHours >= 1 ? $"{(int)left.TotalHours:00}:" : "")}{left.Minutes:00}:{left.Seconds:00}";
+            string hours = left.TotalHours >= 1 ? $"{(int)left.TotalHours:00}:" : "";
+            _ticketBoostTime.text = $"{hours}{left.Minutes:00}:{left.Seconds:00}";
             yield return second;
         }
 

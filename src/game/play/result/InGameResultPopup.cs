@@ -122,7 +122,8 @@ public sealed partial class InGameResultPopup : PopUpBehaviour
             _challengeMissionClearSpine.Node, _missionNotice.Node, _ticketBoostSpine.Node, _scoreText.Node, _shareBtnObj,
         ], false);
 
-        if (MusicInfoUtility.GetMusicInfoData(_musicIndex) is { } song) (_musicTitle.text, _artist.text) = (song.Title, song.Artist);
+        if (MusicInfoUtility.GetMusicInfoData(_musicIndex) is { } song)
+            (_musicTitle.text, _artist.text) = (song.Title, song.Artist);
         _scoreText.Initialize();
         ResetRows();
         ResetOffer();
@@ -132,8 +133,8 @@ public sealed partial class InGameResultPopup : PopUpBehaviour
     private void TintBackdrop()
     {
         var gradient = _gradientImage.EffectGradient;
-        gradient.SetKeys(
-            [.. gradient.ColorKeys.Zip(_nextColor[(int)_curGameMode], (key, rgb) => key with { Color = Color.Hex(rgb) })], _alphaKeys);
+        var keys = gradient.ColorKeys.Zip(_nextColor[(int)_curGameMode], (key, rgb) => key with { Color = Color.Hex(rgb) });
+        gradient.SetKeys([.. keys], _alphaKeys);
         _gradientImage.RefreshGradient();
         _bgLoad.Color = _loadColor[(int)_curGameMode];
     }
@@ -175,7 +176,8 @@ public sealed partial class InGameResultPopup : PopUpBehaviour
 
         _fireWorkSpineObj.Initialize();
         _fireWorkSpineObj.Node.SetActive(_getStar >= AllStars);
-        if (_getStar >= AllStars) SpineUtility.SetAnimation(_fireWorkSpineObj, 0, "Idle", loop: false, spineEvent: OnFireworksEvent);
+        if (_getStar >= AllStars)
+            SpineUtility.SetAnimation(_fireWorkSpineObj, 0, "Idle", loop: false, spineEvent: OnFireworksEvent);
 
         _pointRankSpineObj.Node.SetActive(true);
         _pointRankSpineObj.SetSkin(IsChallenge ? "Challenge" : "Basic");

@@ -102,7 +102,8 @@ internal static class ResultEffects
     private static SkeletonData NewRecordRig()
     {
         var rig = new SkeletonData();
-        Motion Glint(float x) => rig.Add($"glint {x}", Sparks + "Sparkle").At(x, 8).Sized(32).Tinted(Palette.Amber).Hidden().Twinkle();
+        Motion Glint(float x) =>
+            rig.Add($"glint {x}", Sparks + "Sparkle").At(x, 8).Sized(32).Tinted(Palette.Amber).Hidden().Twinkle();
         return rig.Animate("Idle", rig.Add("caption").Pulse(0.06f, 1).Repeat(2), Glint(-132), Glint(132).After(1));
     }
 

@@ -15,7 +15,8 @@ public sealed partial class InGameThemaBGManager
         Kit.Wash(Color.White).Named("Sky").Having(backdrop._bgGradient = new GradientImage
         {
             GradientType = GradientEffect.Type.Vertical,
-            EffectGradient = new(new(Palette.Violet, 0), new(Palette.Dusk, 0.35f), new(Palette.Night, 0.7f), new(Palette.Abyss, 1)),
+            EffectGradient = new(
+                new(Palette.Violet, 0), new(Palette.Dusk, 0.35f), new(Palette.Night, 0.7f), new(Palette.Abyss, 1)),
         }),
         Kit.Glow(520, 0.3f).At(160, 220).Bind(backdrop._stepBGObjects),
         new Node("Scenery").Top().Hidden().Having(backdrop._bgSpine = new Skeleton()),

@@ -142,7 +142,8 @@ public sealed partial class InGameThemaBGManager : CommonBehaviour
         var from = _bgGradient.EffectGradient.ColorKeys;
         _skyChange?.Kill();
         _skyChange = Tween.Value(0, 1, _changeTime, share =>
-            ShowSky([.. from.Zip(target, (old, key) => key with { Color = Color.Lerp(old.Color, key.Color, share) })])).Link(this);
+            ShowSky([.. from.Zip(target, (old, key) => key with { Color = Color.Lerp(old.Color, key.Color, share) })]))
+            .Link(this);
     }
 
     private void ShowSky(ColorKey[] keys)

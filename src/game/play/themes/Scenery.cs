@@ -1,8 +1,8 @@
 namespace Ruvo;
 
 /// <summary>
-/// A theme's skeleton in the making. The skeleton stands in the middle of the screen, but things are placed from the middle of its
-/// lower edge. Every motion lasts one <see cref="Loop"/>, so that the steps can share them.
+/// A theme's skeleton in the making. The skeleton stands in the middle of the screen, but things are placed from the middle of
+/// its lower edge. Every motion lasts one <see cref="Loop"/>, so that the steps can share them.
 /// </summary>
 internal sealed class Scenery
 {
@@ -30,7 +30,7 @@ internal sealed class Scenery
         return group.Shown() + fill(group) + Motion.Hold(Loop);
     }
 
-    /// <summary>Scatters a sprite across the screen between two heights. Each gets a share from 0 to 1 to vary by, and its own phase.</summary>
+    /// <summary>Scatters a sprite between two heights. Each gets a share from 0 to 1 to vary by, and its own phase.</summary>
     public Motion Sow(string sprite, int count, float low, float high, Func<Bone, float, Motion> move) =>
         Extra(group => Motion.Together(Enumerable.Range(0, count).Select(i =>
         {

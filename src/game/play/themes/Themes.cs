@@ -28,7 +28,8 @@ internal static class Themes
             Wander(fly.Sized(26 + share * 18).Tinted(Color.Hex(0xe9ff9a)).Additive()));
         var lanterns = scene.Sow("Lantern", 12, 260, 900, (lantern, share) =>
             Travel(lantern.Sized(44 + share * 40), 30, 150 + share * 110) + lantern.Sway(6, Loop / 2).Repeat(2));
-        return scene.Rig.Animate("1", night).Animate("2", night, fireflies, meteors).Animate("3", night, fireflies, meteors, lanterns);
+        var later = night + fireflies + meteors;
+        return scene.Rig.Animate("1", night).Animate("2", later).Animate("3", later, lanterns);
     }
 
     [Asset(Folder + "CherryBlossom_SkeletonData")]
@@ -44,7 +45,8 @@ internal static class Themes
         (float X, float Y)[] hooks = [(-300, 1090), (-190, 1130), (210, 1030), (306, 1000)];
         var lanterns = scene.Extra(group => Motion.Together(hooks.Select((hook, i) =>
             group.Add("lantern", "Lantern").At(hook.X, hook.Y).Sway(4, Loop / 2).Phase(i * 0.3f).Repeat(2))));
-        day += scene.Add("Bough", -372, 1200).Sway(1.6f, Loop) + scene.Add("Bough", 372, 1100).Scaled(-0.85f, 0.85f).Sway(2, Loop).Phase(0.4f);
+        day += scene.Add("Bough", -372, 1200).Sway(1.6f, Loop)
+            + scene.Add("Bough", 372, 1100).Scaled(-0.85f, 0.85f).Sway(2, Loop).Phase(0.4f);
 
         Motion Petals(int count) => scene.Sow("Petal", count, 600, 1300, (petal, share) => Motion.Together(
             Travel(petal.Sized(15 + share * 11), -130, -420 - share * 220),
@@ -69,10 +71,12 @@ internal static class Themes
         {
             var body = group.Add("whale", "Whale").At(50, 760).Turned(6).Faded(0.6f);
             var fluke = body.Add("fluke", "Fluke").At(-190, 18).Faded(0.6f);
-            return body.Drift(40, Loop) + (body.Bob(12, Loop / 2) + body.Sway(2, Loop / 2) + fluke.Sway(9, Loop / 2).Phase(0.25f)).Repeat(2);
+            return body.Drift(40, Loop)
+                + (body.Bob(12, Loop / 2) + body.Sway(2, Loop / 2) + fluke.Sway(9, Loop / 2).Phase(0.25f)).Repeat(2);
         });
         scene.Add("Land");
-        reef += Swim(scene.Add("School", -490, 600), 980) + Swim(scene.Add("School", 450, 930).Scaled(-0.7f, 0.7f), -900).Phase(0.5f);
+        reef += Swim(scene.Add("School", -490, 600), 980)
+            + Swim(scene.Add("School", 450, 930).Scaled(-0.7f, 0.7f), -900).Phase(0.5f);
         (float X, float Size)[] kelp = [(-330, 1.15f), (-280, 0.7f), (290, 0.8f), (340, 1.25f)];
         reef += Motion.Together(kelp.Select((plant, i) =>
             scene.Add("Kelp", plant.X, -10).Scaled(plant.Size).Sway(4, Loop / 2).Phase(i * 0.3f).Repeat(2)));
@@ -97,13 +101,15 @@ internal static class Themes
         Motion Curtain(Color color, float y, float tilt, float facing) => scene.Extra(group =>
         {
             var veil = group.Add("curtain", "Curtain").At(0, y).Turned(tilt).Scaled(facing, 1).Tinted(color).Additive();
-            return veil.Drift(36 * facing, Loop) + (veil.Breathe(0.05f, Loop / 2) + veil.Glow(0.65f, Loop / 2).Phase(y / 700)).Repeat(2);
+            return veil.Drift(36 * facing, Loop)
+                + (veil.Breathe(0.05f, Loop / 2) + veil.Glow(0.65f, Loop / 2).Phase(y / 700)).Repeat(2);
         });
         var violet = Curtain(Color.Hex(0x8f6bff, 0.6f), 1060, -8, -1);
         var rose = Curtain(Color.Hex(0xff6bb0, 0.4f), 640, -4, -1);
         var green = Curtain(Color.Hex(0x3dffa8, 0.5f), 840, 10, 1);
         scene.Add("Land");
-        var lamp = scene.Add(Glow, 178, 136).Sized(150).Tinted(Color.Hex(0xffb060, 0.5f)).Additive().Glow(0.5f, Loop / 4).Repeat(4);
+        var lamp = scene.Add(Glow, 178, 136).Sized(150).Tinted(Color.Hex(0xffb060, 0.5f)).Additive()
+            .Glow(0.5f, Loop / 4).Repeat(4);
 
         Motion Snow() => scene.Sow(Dot, 18, 380, 1300, (flake, share) =>
             Travel(flake.Sized(5 + share * 6).Faded(0.7f), 60, -260 - share * 200) + flake.Drift(16, Loop / 2).Repeat(2));
