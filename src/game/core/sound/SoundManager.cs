@@ -44,7 +44,8 @@ public sealed partial class SoundManager : PersistentManager<SoundManager>
 
     /// <summary>Effects play at the effect volume alone; <paramref name="volume"/> counts only for samples.</summary>
     public void Play(
-        FXSound entry, float volume = 1, bool loop = false, InstrumentType instrumentType = InstrumentType.CLASSIC_GUITAR)
+        FXSound entry, float volume = 1, bool loop = false, InstrumentType instrumentType = InstrumentType.CLASSIC_GUITAR,
+        float delay = 0)
     {
         if (GetAudioClip(entry, instrumentType) is not { } clip)
             return;
@@ -58,7 +59,7 @@ public sealed partial class SoundManager : PersistentManager<SoundManager>
 
         if (!loop)
         {
-            source.PlayOneShot(clip, level);
+            source.PlayOneShot(clip, level, delay);
             return;
         }
 

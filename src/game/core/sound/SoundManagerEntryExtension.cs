@@ -4,10 +4,11 @@ namespace Ruvo;
 public static class SoundManagerEntryExtension
 {
     public static void Play(
-        this FXSound e, float volume = 1, bool loop = false, InstrumentType instrumentType = InstrumentType.CLASSIC_GUITAR)
+        this FXSound e, float volume = 1, bool loop = false, InstrumentType instrumentType = InstrumentType.CLASSIC_GUITAR,
+        float delay = 0)
     {
         if (e != FXSound.None)
-            SoundManager.Instance.Play(e, volume, loop, instrumentType);
+            SoundManager.Instance.Play(e, volume, loop, instrumentType, delay);
     }
 
     public static AudioClip? GetAudioClip(this FXSound e, InstrumentType instrumentType = InstrumentType.CLASSIC_GUITAR) =>

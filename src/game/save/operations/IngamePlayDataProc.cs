@@ -34,7 +34,7 @@ public sealed class IngamePlayDataProc() : BasePlayData(MAJOR.INGAME)
     /// <param name="continueCount">The continues already used in this play.</param>
     public short InGameUseGoodsContinue(int continueCount)
     {
-        var price = GuitarGameModeUtililty.ContinueNeedGoods(continueCount);
+        var price = GuitarGameModeUtililty.Instance.ContinueNeedGoods(continueCount);
         if (price <= 0)
             return Refused;
         if (Player.Ruby < price)

@@ -9,7 +9,7 @@ public sealed class ChallengeItemCSVData
     [CSVColumn] public string ItemName { get; init; } = null!;
     [CSVColumn] public string ItemDesc { get; init; } = null!;
 
-    /// <summary>The gauge that a potion restores, or the factor on the gauge's drain or on each rise in tempo.</summary>
+    /// <summary>A factor: on what a potion gives back of the drain, on the drain itself, or on each rise in tempo.</summary>
     [CSVColumn] public float Value { get; init; }
 }
 

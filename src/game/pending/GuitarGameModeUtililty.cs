@@ -1,7 +1,0 @@
-namespace Ruvo;
-
-public static class GuitarGameModeUtililty
-{
-    public static int ContinueNeedGoods(int continueCount) =>
-        KeyValueInfoUtility.GetValue<int>("INGAME_CONTINUE_RUBY") * (continueCount + 1);
-}

@@ -1,0 +1,175 @@
+namespace Ruvo;
+
+/// <summary>Makes everything that falls or flies in a play before its first note, and wires each note to the game mode.</summary>
+public sealed class NoteObjPoolManager : CommonBehaviour
+{
+    public const string RESOURCES_PATH = "Prefabs/InGameNote/";
+
+    // Eleven rows are live at once, each with up to three miss tiles.
+    private readonly int _tapNoteCreateCount = 18, _longNoteCreateCount = 10, _missNoteCreateCount = 40;
+    private readonly int _bonusBoxNoteCreateCount = 5, _bombBoxNoteCreateCount = 5, _materialNoteCreateCount = 5;
+    private readonly int _potionNoteCreateCount = 5, _extendCreateCount = 2;
+    private readonly List<IDisposable> _pools = [];
+
+    private Node _noteParent = null!, _iconParent = null!;
+    private Template _tapNote = null!, _longNote = null!, _missNote = null!;
+    private GameModeManager? _gm;
+    private int _musicIndex;
+    private int _noteSkinIndex;
+    private MusicInfoCSVData? _musicInfo;
+    private MusicInfo? _playInfo;
+
+    public ObjectPool<GuitarNoteBase> TapNotePool { get; private set; } = null!;
+    public ObjectPool<GuitarNoteBase> LongNotePool { get; private set; } = null!;
+    public ObjectPool<GuitarNoteBase> MissNotePool { get; private set; } = null!;
+    public ObjectPool<GuitarNoteBase> BonusNotePool { get; private set; } = null!;
+    public ObjectPool<SpriteAnimationObject> BonusPointPool { get; private set; } = null!;
+    public ObjectPool<GuitarNoteBase> BonusBoxNotePool { get; private set; } = null!;
+    public ObjectPool<Image> BonusBoxIconPool { get; private set; } = null!;
+    public ObjectPool<GuitarNoteBase> BombBoxNotePool { get; private set; } = null!;
+    public ObjectPool<GuitarNoteBase> MaterialBoxNotePool { get; private set; } = null!;
+    public ObjectPool<Image> MaterialBoxIconPool { get; private set; } = null!;
+    public ObjectPool<GuitarNoteBase> PotionNotePool { get; private set; } = null!;
+
+    /// <summary>Notes take world positions for local ones, so this has to stay at the origin and off any canvas.</summary>
+    public static Node Build() => Kit.Make<NoteObjPoolManager>(pools =>
+    {
+        (pools._tapNote, pools._longNote, pools._missNote) = (Basic("TapNote"), Basic("LongNote"), Basic("MissNote"));
+        return [pools._noteParent = new Node("Notes"), pools._iconParent = Kit.Group("FlyingIcons").AtDepth(Depth.Page + 100)];
+    });
+
+    public void Init(int musicIndex, GameModeManager gm) =>
+        (_gm, _musicIndex, _musicInfo) = (gm, musicIndex, MusicInfoUtility.GetMusicInfoData(musicIndex));
+
+    /// <summary>One pool a frame, so that the screen keeps moving.</summary>
+    public IEnumerator CreateAllNotePools()
+    {
+        if (_gm is null) yield break;
+
+        yield return SetNoteSkin();
+        yield return CreateTapNotePool();
+        yield return CreateLongNotePool();
+        yield return CreateMissNotePool();
+        yield return CreateBonusNotePool();
+        yield return CreateBonusBoxNotePool();
+        yield return CreateBombBoxNotePool();
+        yield return CreateMaterialBoxNotePool();
+        yield return CreatePotionNotePool();
+    }
+
+    /// <summary>The song's own skin, else the player's; a skin lent for this one play comes before both.</summary>
+    public IEnumerator SetNoteSkin()
+    {
+        _playInfo = DataManager.PlayerInfo.MusicInfo.GetMusicInfo(_musicIndex);
+        _noteSkinIndex = _playInfo is { NoteSkinIndex: > 0 and var own } ? own : DataManager.PlayerInfo.GlobalNoteSkinIndex;
+        if (DataManager.InGameInfo.IsHighLightPlay) Borrow(ref GlobalValueUtility.gPreviewNoteSkinIndex);
+        if (DataManager.InGameInfo.IsSpecialChance) Borrow(ref GlobalValueUtility.gSpecialChanceNoteSkinIndex);
+
+        if (MusicNoteSkinInfoUtility.GetMusicNoteSkin(_noteSkinIndex) is { PrefabName: var name })
+            (_tapNote, _longNote, _missNote) = (Skinned("TapNote", name), Skinned("LongNote", name), Skinned("MissNote", name));
+        yield return null;
+    }
+
+    public IEnumerator CreateTapNotePool() => Step(() => TapNotePool = NotePool(_tapNote.Build, _tapNoteCreateCount));
+
+    public IEnumerator CreateLongNotePool() => Step(() => LongNotePool = NotePool(_longNote.Build, _longNoteCreateCount));
+
+    public IEnumerator CreateMissNotePool() => Step(() => MissNotePool = NotePool(_missNote.Build, _missNoteCreateCount));
+
+    public IEnumerator CreateBonusNotePool() => Step(() =>
+    {
+        var tiles = _musicInfo?.BonusTiles ?? 0;
+        BonusNotePool = NotePool(GuitarBonusNote.Build, tiles);
+        BonusPointPool = Pool<SpriteAnimationObject>(BonusPoint, _iconParent, tiles);
+    });
+
+    public IEnumerator CreateBonusBoxNotePool() => Step(() =>
+    {
+        BonusBoxNotePool = NotePool(GuitarBonusBoxNote.Build, _bonusBoxNoteCreateCount);
+        BonusBoxIconPool = Pool<Image>(() => Kit.Picture(GoodsType.BonusBox), _iconParent, _bonusBoxNoteCreateCount);
+    });
+
+    public IEnumerator CreateBombBoxNotePool() =>
+        Step(() => BombBoxNotePool = NotePool(GuitarBombBoxNote.Build, _bombBoxNoteCreateCount));
+
+    public IEnumerator CreateMaterialBoxNotePool() => Step(() =>
+    {
+        MaterialBoxNotePool = NotePool(GuitarMaterialBoxNote.Build, _materialNoteCreateCount);
+        MaterialBoxIconPool = Pool<Image>(() => Kit.Picture(GoodsType.MaterialBox), _iconParent, _materialNoteCreateCount);
+    });
+
+    public IEnumerator CreatePotionNotePool() =>
+        Step(() => PotionNotePool = NotePool(GuitarPotionNote.Build, _potionNoteCreateCount));
+
+    public void DisposeAll()
+    {
+        _pools.ForEach(pool => pool.Dispose());
+        _pools.Clear();
+    }
+
+    protected override void OnDestroy() => DisposeAll();
+
+    private static Template Basic(string kind) => ResourceLoad.Load<Template>(RESOURCES_PATH + kind)!;
+
+    private static Template Skinned(string kind, string skin) =>
+        Assets.Find<Template>($"{RESOURCES_PATH}{kind}_{skin}") ?? Basic(kind);
+
+    private void Borrow(ref int lentSkin)
+    {
+        if (lentSkin != 0) (_noteSkinIndex, lentSkin) = (lentSkin, 0);
+    }
+
+    private IEnumerator Step(Action build)
+    {
+        if (_gm is null) yield break;
+
+        build();
+        yield return null;
+    }
+
+    private Node BonusPoint() => Kit.Picture(GoodsType.Gold).Bind(out Image coin).Having(new SpriteAnimationObject
+    {
+        _baseImg = coin,
+        _sprites = [coin.Sprite, Art.At("Notes/Extras/CoinTurning"), Art.At("Notes/Extras/CoinEdge"), Art.At("Notes/Extras/CoinTurning")],
+        _delayTimes = [0.08f, 0.04f],
+        _loop = true,
+        _endPosCallBack = _gm!.AddBonusPoint,
+    });
+
+    private ObjectPool<GuitarNoteBase> NotePool(Func<Node> build, int count)
+    {
+        var pool = Pool<GuitarNoteBase>(() => build().Set<GuitarNoteBase>(Wire), _noteParent, count);
+        pool.OnTakeWrapper = wrapper => wrapper.Value.SetNoteWrapper(wrapper);
+        return pool;
+    }
+
+    private void Wire(GuitarNoteBase note)
+    {
+        note._judgeMentCallback = _gm!.CheckJudgeMent;
+        note._judgeMentDefaultCallback = _gm.DefaultJudgeMent;
+        note.ChangeBPM(_musicInfo?.StartBpm ?? 0, false);
+        _gm._bpmChangeCallback += note.ChangeBPM;
+        note.SetGameState(GameState.State_None);
+        _gm._gameStateChangeCallback += note.SetGameState;
+        if (note is GuitarTapNote tap) _gm._noteHitCallback += tap.NoteHitCallback;
+    }
+
+    private ObjectPool<T> Pool<T>(Func<Node> build, Node parent, int count) where T : Component
+    {
+        var pool = new ObjectPool<T>
+        {
+            InitializeCreateCount = count,
+            ExpandCreateCount = _extendCreateCount,
+            OnTake = static item =>
+            {
+                item.Node.LocalPosition = Vector2.Zero;
+                item.Node.SetActive(true);
+            },
+            OnRelease = static item => item.Node.SetActive(false),
+            OnObjectDestroy = static item => item.Node.Destroy(),
+            OnCreate = () => build().Spawn(parent).Hidden().Get<T>()!,
+        };
+        _pools.Add(pool);
+        return pool;
+    }
+}
