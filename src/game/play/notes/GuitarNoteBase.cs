@@ -136,6 +136,9 @@ public abstract partial class GuitarNoteBase(GuitarNoteType noteType) : ObjectIn
         (_noteStartPos, _noteEndPos) = (start.StartPos, start.EndPos);
         _moveDistance = _noteEndPos.Y - _noteStartPos.Y;
         _noteGroup.LocalPosition = _noteStartPos;
+
+        // Sliced rather than stretched, so that a tall tap keeps its corners and its emblem.
+        _skinNote?.Size = new Vector2(LaneWidth, _noteHeight);
     }
 
     /// <summary>Hears of every tempo change. A falling note gets its new timing through <see cref="SetBpm"/> instead.</summary>

@@ -20,7 +20,7 @@ public sealed class GuitarTapNote() : GuitarNoteBase(GuitarNoteType.Tap)
         note._notes = [face];
         note._baseLightEffect = Light(skin.Light, SlotHeight / 2);
         note._baseEffect = Light(Color.Lerp(skin.Light, Color.White, 0.6f), SlotHeight / 2);
-        return [.. note.Frame([face], note._baseLightEffect, note._baseEffect), note.Sparks(skin.Sparks)];
+        return [.. note.Frame([], face, note._baseLightEffect, note._baseEffect), note.Sparks(skin.Sparks)];
     });
 
     public override void InputDown(Vector2 pos) => TryHit(vibration: 20);
@@ -53,7 +53,7 @@ public sealed class GuitarTapNote() : GuitarNoteBase(GuitarNoteType.Tap)
         StartRoutine(DefaultHitAnimation());
         StartRoutine(DefaultEffectAnimation());
         StartRoutine(DefaultLightEffectAnimation());
-        EmitSparks(9, _noteHeight / 2);
+        EmitSparks(9, SlotHeight / 2);
         if (!DataManager.InGameInfo.IsHighLightPlay) DataManager.MissionInfo.AddShortNoteSuccesCount();
     }
 

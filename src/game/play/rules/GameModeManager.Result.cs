@@ -63,7 +63,7 @@ public sealed partial class GameModeManager
             ("MusicIndex", musicindex), ("CurFloorLv", Player.FloorLevel), ("PlayStart_Location", location), ("Mode", _gameMode));
 
         // After a payment in gold it is the top bar's counter that changes the scene.
-        if (isSecret) FadeTo(SceneType.Ingame);
+        if (isSecret) SceneLoader.FadeTo(SceneType.Ingame);
         else _resultPopInstance?.Close();
     }
 
@@ -109,7 +109,7 @@ public sealed partial class GameModeManager
         GameEnd();
         ClearPlayData();
 
-        if (IsHighLight) FadeTo(SceneType.Lobby);
+        if (IsHighLight) SceneLoader.FadeTo(SceneType.Lobby);
         else LogResult(score, stars);
     }
 

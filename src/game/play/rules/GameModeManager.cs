@@ -152,7 +152,7 @@ public sealed partial class GameModeManager : GameSystemBase, IPlayDataCallbackB
             ClearPlayData();
             Player.SetRealGold(Player.RealGold + _paidGold);
             OffLineDataManager.Instance.SaveGameData(false);
-            FadeTo(SceneType.Lobby);
+            SceneLoader.FadeTo(SceneType.Lobby);
         });
     }
 
@@ -226,13 +226,5 @@ public sealed partial class GameModeManager : GameSystemBase, IPlayDataCallbackB
     {
         _backBtnObject.SetActive(shown);
         _touchToPlayObject.SetActive(shown);
-    }
-
-    private static void FadeTo(SceneType scene)
-    {
-        var loader = SceneLoader.Instance;
-        loader._loadsceneType = scene;
-        if (scene == SceneType.Ingame) (loader._useLoadScene, loader._loadingSceneType) = (true, SceneType.Loading);
-        FadeInOut.Instance.FadeOut();
     }
 }

@@ -12,9 +12,6 @@ public sealed class InGamePlayData
     public bool IsSpecialChance { get; set; }
     public bool IsMarbleMission { get; set; }
 
-    /// <summary>What was paid for the coming play. That play takes it over, to refund it if the player backs out.</summary>
-    public int PaidGold { get; set; }
-
     /// <summary>The chart, from its load until the play releases it.</summary>
     public GuitarJsonData? InGameSkillData { get; set; }
     /// <summary>What the coming play cost, in case its song fails to load.</summary>

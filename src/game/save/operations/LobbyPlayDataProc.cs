@@ -31,7 +31,6 @@ public sealed partial class LobbyPlayDataProc() : BasePlayData(MAJOR.LOBBY)
     {
         if (!TrySpend(RewardType.Gold, value))
             return Refused;
-        DataManager.InGameInfo.PaidGold = value;
         GlobalValueUtility.PlayMusicCount++;
         DataManager.InGameInfo.PaidGold = value;
         return SaveAndAnnounce(LOBBY.PLAY_GAME_USE_GOLD);

@@ -7,6 +7,6 @@ public sealed partial class InGameScene
     [Asset("Scenes/Ingame")]
     public static Node Build() => Kit.Scene<InGameScene>(scene =>
     [
-        GameModeManager.Build().Bind(out scene._gameMode),
+        GameModeManager.Build(scene.OnClickUnPause).Bind(out scene._gameMode),
     ]);
 }

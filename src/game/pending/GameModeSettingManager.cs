@@ -1,6 +1,0 @@
-namespace Ruvo;
-
-public sealed class GameModeSettingManager : CommonBehaviour
-{
-    public float InflectStepBpm => 230;
-}
