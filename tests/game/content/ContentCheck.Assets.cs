@@ -9,6 +9,8 @@ public sealed partial class ContentCheck
         _references.Check(Tables.MUSICINFO, row => row.MusicFileName, AssetOf<TextAsset>(AssetType.NoteSkillData));
         _references.Check(Tables.MUSICINFO, row => row.MusicFileName + "_prev", AssetOf<AudioClip>(AssetType.PrevMusic));
         _references.Check(Tables.MUSIC_THEMAINFO, row => row.FileName, AssetOf<SkeletonData>(AssetType.SpineThema));
+        foreach (var kind in new[] { "TapNote", "LongNote", "MissNote" })
+            _references.Check(Tables.MUSIC_NOTESKININFO, row => row.PrefabName, AssetAt<Template>($"Prefabs/InGameNote/{kind}_{{0}}"));
 
         _references.AssertNoneDangle();
     }

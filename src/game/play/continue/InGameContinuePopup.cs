@@ -30,7 +30,7 @@ public sealed partial class InGameContinuePopup : PopUpBehaviour
         if (isTutorial) SpineUtility.SetAnimation(_tutorialSpine, 0, "BasicNote", loop: true);
         else SpineUtility.StopAnimation(_tutorialSpine);
 
-        _goodsBtnText.Say("RETRY_BY_GEM", GuitarGameModeUtililty.ContinueNeedGoods(continueCount));
+        _goodsBtnText.Say("RETRY_BY_GEM", GuitarGameModeUtililty.Instance.ContinueNeedGoods(continueCount));
         TweenAnimationUtility.OpenPopUpTween(objMainUIGroup, _bgImage, _bgAlphaMaxValue, OnOpened);
     }
 

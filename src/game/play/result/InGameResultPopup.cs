@@ -215,7 +215,7 @@ public sealed partial class InGameResultPopup : PopUpBehaviour
         return MissionManager.Instance.CheckChallengeMission(_musicIndex);
     }
 
-    private void Close()
+    public void Close()
     {
         _bottomAppearMoveObject.Node.SetActive(false);
         Node.SetActive(false);

@@ -20,13 +20,6 @@ public sealed partial class InGameScene() : SceneBase("Ingame", SceneType.Ingame
         base.OnAppPause(paused);
     }
 
-    protected override void OnDestroy()
-    {
-        // What was paid for has been played, unless the player is on the way to the next song.
-        if (GameManager.SceneCtr.CurrentScene != SceneType.Loading) DataManager.InGameInfo.PaidGold = 0;
-        base.OnDestroy();
-    }
-
     private IEnumerator Prepare()
     {
         HideTopBar();

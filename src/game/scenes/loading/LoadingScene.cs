@@ -55,7 +55,6 @@ public sealed partial class LoadingScene() : SceneBase("Loading", SceneType.Load
         }
 
         Log("InGameSoundData_Load_End");
-        DataManager.InGameInfo.PaidGold = 0;
         yield return Wait.Until(() => Time.Real - began >= _minSceneLoadingTime);
         if (!Sound.BGMSound.IsPlaying) LoadNextScene();
         else Sound.FadeSound(Sound.BGMSound, false, MusicFadeTime, 0, OnMusicFaded);
