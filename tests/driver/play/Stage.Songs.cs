@@ -41,6 +41,7 @@ public static partial class Stage
         if (hands == Hands.Keys) Press(Key.Space);
         else Tap("TouchToPlay");
         WaitUntil(() => Song.CurrState == GameState.State_Play, what: "the song to start");
+        Step();
     }
 
     /// <summary>Plays until the result has been handed over or a continue is offered. A challenge lasts as long as its gauge.</summary>

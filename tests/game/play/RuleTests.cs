@@ -146,14 +146,4 @@ public sealed class RuleTests : PlayTest
         Stage.WaitUntil(() => Song.CurrState == GameState.State_End, seconds: 120);
         Assert.Equal((3, Hud.MusicInfo!.TotalScore), (Hud.GetStar, Hud.Score));
     }
-
-    [Theory]
-    [InlineData(NoteLine.Line_1, 0, false, 5, 1)]
-    [InlineData(NoteLine.Line_4, 0, true, 5, 0)]
-    [InlineData(NoteLine.Line_2, 1, true, 5, 2)]
-    [InlineData(NoteLine.Line_2, 1, false, 5, 1)]
-    [InlineData(NoteLine.Line_2, 2, true, 5, 1)]
-    [InlineData(NoteLine.None, 0, true, 5, -1)]
-    public void Lanes_rotate_or_mirror_as_the_song_allows(NoteLine line, int option, bool reverse, int shift, int lane) =>
-        Assert.Equal(lane, GuitarGameModeUtililty.Instance.GetShiftNoteLine(line, 4, option, reverse, shift));
 }

@@ -30,7 +30,7 @@ public sealed class SongJourneys
     public void A_failure_without_a_star_goes_straight_to_the_result()
     {
         using var player = Player.Returning().EnterSong(Twinkle);
-        player.PlayUntil(() => Hud.Score >= 3).Err(Mistake.WrongLane).Hears("MissNote_Piano").Wait(0.3f).Screenshot("play-wrong-lane");
+        player.PlayUntil(() => Hud.Score >= 3).Err(Mistake.WrongLane).Hears("SE_miss_P").Wait(0.3f).Screenshot("play-wrong-lane");
         player.Sees("InGameResultPopup");
         Assert.Equal(0, player.Ask(() => Saved.MusicInfo.GetMusicInfo(Twinkle)!.GetStar));
     }
@@ -74,7 +74,7 @@ public sealed class SongJourneys
             player.Tap("InGameContinuePopup/RubyButton");
 
         player.Sees("InGameResultPopup");
-        Assert.True(player.Ask(() => Hud.Score > 0 && Hud.Score < Hud.MusicInfo!.TotalScore));
+        Assert.InRange(player.Ask(() => Hud.Score), 141, 281);
     }
 
     [Fact]
@@ -126,7 +126,7 @@ public sealed class SongJourneys
     public void A_preview_wears_the_lent_skin_and_returns_to_the_lobby_with_nothing_earned()
     {
         using var player = Player.Returning().Do(() => GlobalValueUtility.gPreviewNoteSkinIndex = 4).EnterSong(Twinkle, preview: true);
-        Assert.True(player.Ask(() => Stage.Song.Node.GetInChildren<GuitarTapNote>()!.Node.GetInChildren<SpriteRenderer>()!.Sprite
+        Assert.True(player.Ask(() => Stage.Song.LiveNotes.OfType<GuitarTapNote>().First().Node.GetInChildren<SpriteRenderer>()!.Sprite
             == Art.At("Notes/Neon/Tap0")));
 
         player.PlaySong().WaitForScene("Lobby");
