@@ -24,6 +24,7 @@ public sealed class RepertoireTests : PlayTest
         OptionDataManager.Instance.EffectVloume = 0;
         Open(song);
         var written = (from note in DataManager.InGameInfo.InGameSkillData!.GuitarNoteList
+                       where note.IsPlayable
                        from sound in note.SoundInfoList
                        select (Tick: note.StartTick + sound.StartTick, sound.Sound.GetAudioClip(DataManager.InGameInfo.SelectInstrumentType)!.Name))
             .ToList();

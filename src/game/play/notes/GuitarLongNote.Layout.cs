@@ -49,7 +49,7 @@ public sealed partial class GuitarLongNote
             _baseCenterDotPoolParent = new Node("SpareDots").With(_baseCenterDot = Picture(skin["Dot0"])),
             _frontPressObject = new Node("Marker").With(
                 _pressTop = _isReverse ? Picture(skin["LitBottom"], -NoteSkin.Cap) : Picture(skin["LitTop"]),
-                _frontNoteEffectImage = Light(skin.Light, InputOffset),
+                _frontNoteEffectImage = Light(skin.Light.WithAlpha(0.55f), InputOffset),
                 _frontDotEffectImage = Light(Color.White, InputOffset)),
             _scorePointer = new Node("Score"));
         _baseBottom_Success.Tint = _baseCenter_Success.Tint = faint;

@@ -18,7 +18,7 @@ public sealed class GuitarTapNote() : GuitarNoteBase(GuitarNoteType.Tap)
 
         var face = note._skinNote = note._baseNote_Normal = Picture(skin["Tap0"]);
         note._notes = [face];
-        note._baseLightEffect = Light(skin.Light, SlotHeight / 2);
+        note._baseLightEffect = Light(skin.Light.WithAlpha(0.6f), SlotHeight / 2);
         note._baseEffect = Light(Color.Lerp(skin.Light, Color.White, 0.6f), SlotHeight / 2);
         return [.. note.Frame([], face, note._baseLightEffect, note._baseEffect), note.Sparks(skin.Sparks)];
     });
