@@ -161,7 +161,7 @@ public sealed partial class TowerDashBoardScrollItem : TableViewCell<TowerDashBo
             "LOBBY_OBJ_CHECKLIST_IMMEDIATELY_BUTTON");
         _btnOutline.OutlineColor = _orangeOutColor;
         _clockRt.SetActive(_iconStateImg.Enabled);
-        if (BuildClock.IsHeldByTutorial) _remaindTimeTxt.text = BuildClock.TutorialText;
+        if (Countdown.IsHeldByTutorial) _remaindTimeTxt.text = BuildClock.TutorialText;
         else _timeProcess = CommonUtility.StartCoroutine(CountingDown(BuildClock.StartOf(record), buildTime));
     }
 
@@ -185,13 +185,13 @@ public sealed partial class TowerDashBoardScrollItem : TableViewCell<TowerDashBo
     private IEnumerator CountingDown(DateTime start, int buildTime)
     {
         BuildClock.Turn(_clockRt, _progressClockRt);
-        while (BuildClock.SecondsLeft(start, buildTime) is > 0 and var left)
+        while (Countdown.Left(start, buildTime) is > 0 and var left)
         {
-            _remaindTimeTxt.text = BuildClock.Text(left);
+            _remaindTimeTxt.text = Countdown.Text(left);
             _remindTimeImg.FillAmount = (float)left / buildTime;
             BuildClock.Tick(_clockRt, _progressClockRt);
-            while (BuildClock.SecondsLeft(start, buildTime) == left) yield return null;
-            if (BuildClock.IsHeldByTutorial) yield break;
+            while (Countdown.Left(start, buildTime) == left) yield return null;
+            if (Countdown.IsHeldByTutorial) yield break;
         }
 
         BuildClock.Stop(_clockRt, _progressClockRt);

@@ -52,10 +52,6 @@ public sealed partial class TowerInteriorItem
 
     internal void HideStateIcon() => _stateImg.Node.SetActive(false);
 
-    private static string Formatted(int seconds) => seconds >= 3600
-        ? $"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}"
-        : $"{seconds / 60:00}:{seconds % 60:00}";
-
     private IEnumerator OnProcessRemaindTime(int remaindTime)
     {
         ShowTime(remaindTime);
@@ -106,7 +102,7 @@ public sealed partial class TowerInteriorItem
     {
         if (_curState == TowerInteriorState.WaitComplete) return;
 
-        _remaindTime.text = Formatted(seconds);
+        _remaindTime.text = Countdown.Text(seconds);
         _gauageImg.FillAmount = _batchTime > 0 ? (float)seconds / _batchTime : 0;
     }
 

@@ -3,24 +3,12 @@ namespace Ruvo;
 /// <summary>The countdown of a construction, as the panel and the checklist show it.</summary>
 internal static class BuildClock
 {
-    private const int HeldPhase = 5;
-
     /// <summary>While the tutorial explains the countdown, it stands still at the first object's full time.</summary>
-    public static bool IsHeldByTutorial => TutorialManager.Instance is { IsTutorialPlay: true } tutorial && tutorial.GetCurPhase() == HeldPhase;
-
-    public static string TutorialText => TowerInteriorInfoUtility.GetInteriorData(1, 1) is { } first ? Text(first.BatchTime) : "";
+    public static string TutorialText => TowerInteriorInfoUtility.GetInteriorData(1, 1) is { } first ? Countdown.Text(first.BatchTime) : "";
 
     /// <summary>An unreadable start counts as long ago.</summary>
     public static DateTime StartOf(TowerInteriorInfo? record) =>
         record is not null && DateText.TryParse(record.StartTime, out var start) ? start : DateTime.UnixEpoch;
-
-    /// <summary>Read from the wall clock every time, so that it is right after a spell in the background.</summary>
-    public static int SecondsLeft(DateTime start, int duration) =>
-        (int)Math.Clamp(duration - (long)(Clock.Now - start).TotalSeconds, 0, int.MaxValue);
-
-    public static string Text(int seconds) => seconds >= 3600
-        ? $"{seconds / 3600:D2}:{seconds % 3600 / 60:D2}:{seconds % 60:D2}"
-        : $"{seconds / 60:D2}:{seconds % 60:D2}";
 
     /// <summary>A dial, and the node that turns its hand.</summary>
     public static Node Build(float side, out Node hand) => Kit.Picture("TowerPanel/Panel/Dial", side).With(Hand(side).Bind(out hand));

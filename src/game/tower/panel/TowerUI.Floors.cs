@@ -118,7 +118,7 @@ public sealed partial class TowerUI
         Player.TowerInfo.SetTowerInfo(
             theme, floor, isUnLock: true, isSupportStart: false, supportTime: "", randomTime: 0, activeCount: 0, _selectFloorType, isRepeat);
         Towers.SetCurFloorIndex(theme, floor);
-        GameServiceManager.Instance.UpdateLeaderBoard(LeaderBoardType.MaxFloor, floor);
+        GameServiceManager.Instance.UpdateLeaderBoard(GameServiceManager.LeaderBoardType.MaxFloor, floor);
         Towers.IsBuildTower = false;
         yield return View.SetNextTower(theme);
         Save();

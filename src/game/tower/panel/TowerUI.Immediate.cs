@@ -11,7 +11,7 @@ public sealed partial class TowerUI
 
     private static int AdMinutes => Tuning("SETTING_OBJ_REDUCE_AD_TIME") / 60;
 
-    private int SecondsLeft => BuildClock.SecondsLeft(_startDateTime, _batchTime);
+    private int SecondsLeft => Countdown.Left(_startDateTime, _batchTime);
 
     /// <summary>Starts the countdown with its price, and the ad's cool-down.</summary>
     public void SetTimer()
@@ -22,7 +22,7 @@ public sealed partial class TowerUI
             Player.TowerInteriorInfo.GetTowerInteriorInfo(_curSelectTowerIndex, _curSelectFloor, _curSelectOrder));
         ShowRubyPrice(SecondsLeft, "SETTING_OBJ_REDUCE_TIME");
         _adAccelTimePrcess = StartRoutine(CoolingDown());
-        if (BuildClock.IsHeldByTutorial) _immediateTime.text = BuildClock.TutorialText;
+        if (Countdown.IsHeldByTutorial) _immediateTime.text = BuildClock.TutorialText;
         else _timerProcess = StartRoutine(CountingDown());
     }
 
@@ -129,7 +129,7 @@ public sealed partial class TowerUI
             ShowRubyPrice(left, "SETTING_OBJ_REDUCE_RUBY_TIME");
             BuildClock.Tick(_clockRt_normal, _progressClockRt);
             while (SecondsLeft == left) yield return null;
-            if (BuildClock.IsHeldByTutorial) yield break;
+            if (Countdown.IsHeldByTutorial) yield break;
         }
 
         CloseView();
@@ -153,7 +153,7 @@ public sealed partial class TowerUI
 
     private void ShowTimeLeft(int seconds)
     {
-        _immediateTime.text = BuildClock.Text(seconds);
+        _immediateTime.text = Countdown.Text(seconds);
         _remindTimeImg.FillAmount = (float)seconds / _batchTime;
     }
 

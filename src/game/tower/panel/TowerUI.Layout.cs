@@ -18,7 +18,7 @@ public sealed partial class TowerUI
     private readonly Sprite?[] _topGoldProgressSprites = [Art.Of(Surface.PillViolet), Art.Of(Surface.PillAmber)];
 
     private AppearDisappearMoveObject _progressUI = null!, _selectBatchUI = null!;
-    private Node _hideBG = null!, _collectionTr = null!, _musiclistTr = null!, _topGoldInfoGroup = null!;
+    private Node _hideBG = null!, _musiclistTr = null!, _topGoldInfoGroup = null!;
     private Node _progressCostObj = null!, _ticketBonusObj = null!, _spotLightBtnObj = null!, _eventBtnRect = null!;
     private Node _playListButtonOn = null!, _playListButtonOff = null!, _gameModeButton = null!;
     private Image _progressImg = null!, _progressStateImg = null!, _progressCurrencyImg = null!, _progressRecipeImg = null!;
@@ -28,24 +28,17 @@ public sealed partial class TowerUI
     private Text _eventBtnOutline = null!, _eventCurrencyOutline = null!;
     private Skeleton _mainCharactor = null!, _gameModeToggleSpine = null!;
 
-    /// <summary>The gauge of the next floor's price. The panel fills it; the tower hangs it on its roof.</summary>
-    public Node GoldBar => _topGoldInfoGroup;
+    public static Node Build() => Kit.Screen<TowerUI>(Depth.Page + 30, panel =>
+    [
+        // Below the overlay, whose copy of the object has to stand out from it.
+        Kit.Group("Shade", Kit.Dim(0.3f)).AtDepth(Depth.Page + 10).Bind(out panel._hideBG).Hidden(),
+        Sliding("Progress", RestHeight, panel.RestingDisplay()).Bind(out panel._progressUI),
+        Sliding("Selection", ViewHeight, panel.Views()).Bind(out panel._selectBatchUI),
+        Skeleton.Create(TowerPanelRigs.Hurry).Node.Y(120).Bind(out panel._batchAccelSpine).Hidden(),
+    ]);
 
-    public static Node Build() => Kit.Screen<TowerUI>(Depth.Page + 30, panel => panel.Layout());
-
-    private IEnumerable<Node> Layout()
-    {
-        _topGoldInfoGroup = Gauge(200, 30, out _topGoldprogressImg, out _topGoldTxt).Named("GoldBar");
-        return
-        [
-            // Below the overlay, whose copy of the object has to stand out from it.
-            Kit.Group("Shade", Kit.Dim(0.3f)).AtDepth(Depth.Page + 10).Bind(out _hideBG).Hidden(),
-            new Node("CollectionGoal").Left(56).Top(270).Bind(out _collectionTr),
-            Sliding("Progress", RestHeight, RestingDisplay()).Bind(out _progressUI),
-            Sliding("Selection", ViewHeight, Views()).Bind(out _selectBatchUI),
-            Skeleton.Create(TowerPanelRigs.Hurry).Node.Y(120).Bind(out _batchAccelSpine).Hidden(),
-        ];
-    }
+    /// <summary>The gauge of the next floor's price. The tower hangs it on its roof, and the panel fills it.</summary>
+    public Node BuildGoldBar() => Gauge(200, 30, out _topGoldprogressImg, out _topGoldTxt).Named("GoldBar").Bind(out _topGoldInfoGroup);
 
     private static Node Sliding(string name, float height, IEnumerable<Node> content) =>
         Kit.Group(name, content).High(height).Bottom().Having(new AppearDisappearMoveObject

@@ -242,7 +242,7 @@ public sealed partial class TowerUI
 
         _playBtnOneTimePushCheck = true;
         StopTimers();
-        QueueSpend(GoodsType.Ruby, GoodsUseType.CREATE_ITEM, CommonTopUIPopup.Instance.RubyIconTr,
+        QueueSpend(GoodsType.Ruby, GoodsUseType.CREATE_ITEM, CommonTopUIPopup.Instance._myRuby.RubyIconTr,
             ObjectCopy.Instance.GetCurBatchItme(target.Type), price);
         GoodsGetManager.Instance.StartGoodsUseAnimation(0, landed);
     }

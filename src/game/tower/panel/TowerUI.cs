@@ -34,7 +34,7 @@ public sealed partial class TowerUI : PopUpBehaviour, IPlayDataCallbackBase
     public TowerUIType TowerUIType => _curUiType;
 
     /// <summary>Where a recipe flies to.</summary>
-    public Node CollectionTr => LobbyScene.Current?.CollectionTr ?? _collectionTr;
+    public Node CollectionTr => LobbyScene.Current?.CollectionTr ?? Node;
 
     /// <summary>Where a song flies to.</summary>
     public Node MusicListTr => _musiclistTr;

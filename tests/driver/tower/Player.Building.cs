@@ -1,0 +1,103 @@
+namespace Ruvo.Driver;
+
+// Furnishing the tower by real input. Each verb starts and ends with the panel at rest, unless it says otherwise.
+public sealed partial class Player
+{
+    /// <summary>Pays for the next object, with its ad if it has one, and leaves it under construction.</summary>
+    public Player StartNextObject(TowerInteriorType variant = TowerInteriorType.TypeA) => Do(() => Builder.StartNext(variant));
+
+    /// <summary>Moves the date past the construction of an object of the top floor, places it and dismisses what follows.</summary>
+    public Player PlaceObject(int order) => Do(() => Builder.Place(order)).DismissPopups();
+
+    /// <summary>Starts the next object and places it. The player needs its tickets.</summary>
+    public Player BuildNextObject(TowerInteriorType variant = TowerInteriorType.TypeA)
+    {
+        int order = Ask(() => TowerManager.Instance.CurOrder);
+        return StartNextObject(variant).PlaceObject(order);
+    }
+
+    /// <summary>Taps an object of the top floor, and leaves open whatever that opens.</summary>
+    public Player TapObject(int order) => Do(() => Stage.Tap(Builder.NameOf(order)));
+
+    /// <summary>Holds a placed object of the top floor, and leaves its swap view open.</summary>
+    public Player HoldObject(int order) => Do(() => Stage.Hold(Builder.NameOf(order), 1.2f)).Sees("Variants");
+
+    /// <summary>Opens the next floor and sits through its celebration. The player needs its gold.</summary>
+    /// <param name="theme">The tower to build it with; by default the one that is offered first.</param>
+    public Player OpenNextFloor(int theme = 0, FloorBgType wall = FloorBgType.A) => Do(() => Builder.OpenFloor(theme, wall)).DismissPopups();
+
+    /// <summary>Takes the rewards that wait in the top floor's checklist.</summary>
+    public Player CollectChecklist() => Do(Builder.CollectChecklist).DismissPopups();
+
+    /// <summary>Presses Escape at every popup, until the lobby has been left in peace for a while.</summary>
+    public Player DismissPopups() => Do(Builder.DismissPopups);
+}
+
+/// <summary>The building verbs, as they run inside the game.</summary>
+internal static class Builder
+{
+    private static TowerManager Towers => TowerManager.Instance;
+
+    public static string NameOf(int order) => $"Floor{Towers.CurFloorIndex}/{TowerItemController.Instance!.GetCreateItem(order)!.Node.Name}";
+
+    public static void StartNext(TowerInteriorType variant)
+    {
+        int order = Towers.CurOrder;
+        Stage.Tap("PlayButton");
+        Stage.Tap($"{variant}Choice");
+        bool takesAd = Stage.IsVisible("MakeAdButton");
+        Stage.Tap(takesAd ? "MakeAdButton" : "MakeButton");
+        if (takesAd) Stage.WatchAd();
+        Stage.WaitUntil(() => Towers.CurOrder > order);
+        Stage.Reach("PlayButton");
+    }
+
+    public static void Place(int order)
+    {
+        var (tower, floor) = (Towers.CurTowerIndex, Towers.CurFloorIndex);
+        var record = DataManager.PlayerInfo.TowerInteriorInfo.GetTowerInteriorInfo(tower, floor, order)!;
+        if (record.State == TowerInteriorState.Wait && DateText.TryParse(record.StartTime, out var start)
+            && start.AddSeconds(Towers.GetBatchTime(tower, floor, order)) - Clock.Now is { Ticks: > 0 } left)
+            Stage.MoveDate(left);
+
+        Stage.WaitUntil(() => record.State == TowerInteriorState.WaitComplete);
+
+        // Through the checklist, because in the room a neighbour's support bubble may stand in the way.
+        Stage.Tap("ChecklistButton");
+        Stage.Tap($"Row{order}/DashBoardBtn");
+        Stage.WaitUntil(() => record.State == TowerInteriorState.BatchComplete);
+    }
+
+    public static void OpenFloor(int theme, FloorBgType wall)
+    {
+        Stage.Tap("PlayButton");
+        if (theme > 0) Stage.Tap($"Theme{theme}");
+        Stage.Tap($"Wall{wall}");
+        Stage.Tap("ChooseButton");
+        Stage.Tap("OpenFloorButton");
+        Stage.Sees("FloorCompletePopup");
+    }
+
+    public static void CollectChecklist()
+    {
+        Stage.Tap("ChecklistButton");
+        Stage.Reach("TowerDashBoardItem/CloseButton");
+        if (Stage.IsVisible("CollectAllButton")) Stage.Tap("CollectAllButton");
+        Stage.DoesNotSee("CollectAllButton");
+    }
+
+    public static void DismissPopups()
+    {
+        // Longer than any pause between one follow-up and the next.
+        const float Peace = 1.5f, Glance = 0.25f;
+        for (float calm = 0, spent = 0; calm < Peace && spent < 2 * Stage.Patience; spent += Glance)
+        {
+            Stage.Wait(Glance);
+            bool isOpen = LobbyScene.Current!.IsOpenPop();
+            if (isOpen) Stage.Press(Key.Escape);
+            calm = !isOpen && Stage.CanReach("PlayButton") ? calm + Glance : 0;
+        }
+
+        Stage.Reach("PlayButton");
+    }
+}

@@ -1,0 +1,36 @@
+namespace Ruvo.Tests;
+
+public sealed class PlayButtonJourneys : PanelJourney
+{
+    [Theory]
+    [InlineData(false, 90)]
+    [InlineData(true, 80)]
+    public void Play_takes_the_price_of_the_mode_once_however_often_it_is_tapped(bool isChallenge, int goldLeft)
+    {
+        using var player = InParlour();
+        if (isChallenge) player.Tap("GameModeButton").SeesText("Challenge").Wait(0.5f);
+        var button = player.Ask(() => Stage.Reach("PlayButton"));
+        player.TapAt(button).TapAt(button).Wait(0.4f).Screenshot($"panel-play-{goldLeft}").WaitForScene("Loading");
+
+        Assert.Equal((goldLeft, 1), player.Ask(() => (Me.Gold, DataManager.InGameInfo.SelectMusicIndex)));
+        Assert.Single(player.Events, "PlayMusic_Start");
+    }
+
+    [Fact]
+    public void Too_little_gold_leads_to_the_shop()
+    {
+        using var player = InParlour(gold: 9);
+        player.Tap("PlayButton").Tap("MessageBox/CancelButton").Tap("PlayButton").Tap("MessageBox/ConfirmButton").Wait(1);
+
+        Assert.Equal((9, LobbyScrollType.Shop), player.Ask(() => (Me.Gold, LobbyScrollController.Instance!.CurScrollType)));
+    }
+
+    [Fact]
+    public void Gold_that_goes_while_the_bird_plays_leaves_nothing_locked()
+    {
+        using var player = InParlour();
+        player.Tap("PlayButton").Do(() => Me.RealGold = 0).Tap("MessageBox/CancelButton");
+
+        player.Do(() => Me.RealGold = 10).Tap("PlayButton").WaitForScene("Loading");
+    }
+}
