@@ -11,8 +11,10 @@ public sealed partial class TowerUI
     /// <summary>The ad button of the immediate view and of the swap view.</summary>
     public void OnClickAdVideoPlay()
     {
-        if (Towers.IsImmediateMode) OfferAd(RewardAdType.ImmdiateItem);
-        else if (Towers.IsSwapMode && _selectType != _oriType) OfferAd(RewardAdType.SwapItem);
+        if (!_isViewOpen) return;
+
+        if (_curUiType == TowerUIType.Immediate) OfferAd(RewardAdType.ImmdiateItem);
+        else if (_curUiType == TowerUIType.Swap && CanSwap) OfferAd(RewardAdType.SwapItem);
     }
 
     public void PlayRewardAdVideo(RewardAdType type)

@@ -17,7 +17,7 @@ public sealed class FloorOpeningJourneys : PanelJourney
         player.CollectChecklist().Screenshot("panel-floor-ready").OpenNextFloor(theme: 3, FloorBgType.B);
         var wallet = player.Ask(() => (Me.Gold, Me.Ticket, Me.Ruby));
 
-        player.Relaunch().EnterLobby().Wait(8).DismissPopups().Sees("Floor2").Screenshot("panel-second-floor");
+        player.Relaunch().Wait(8).DismissPopups().Sees("Floor2").Screenshot("panel-second-floor");
         Assert.Equal(picks.Select(pick => (pick, TowerInteriorState.BatchComplete)), Enumerable.Range(1, 6).Select(i => Look(player, i)));
         Assert.Equal((2, 3, 1), player.Ask(() => (Me.FloorLevel, Me.TowerIndex, Me.Order)));
         Assert.Equal(FloorBgType.B, player.Ask(() => Me.TowerInfo.GetTowerInfo(3, 2)!.BgType));

@@ -30,7 +30,7 @@ public sealed class ObjectViewJourneys : PanelJourney
         player.Tap("MakeAdButton").SkipAd();
         Assert.Equal(5, player.Ask(() => Me.Ticket));
 
-        player.Tap("MakeAdButton").WatchAd().SeesText("0/6");
+        player.Tap("MakeAdButton").WatchAd().SeesText("Next up: Houseplant");
         Assert.Equal((TypeA, TowerInteriorState.Wait), Look(player, Painting));
     }
 
@@ -38,13 +38,7 @@ public sealed class ObjectViewJourneys : PanelJourney
     public void An_ad_that_fails_leaves_the_panel_working()
     {
         using var player = InParlour(tickets: 1);
-        player.Do(() =>
-        {
-            // The ad is lost between the panel's look and its request.
-            var panel = TowerItemController.Instance!.Tower;
-            Stage.Break(Outage.AdShow);
-            panel.OnClickTicketAd();
-        });
+        player.Break(Outage.AdShow).Tap("TicketAdButton");
         player.Tap("MessageBox/ConfirmButton").Tap("PlayButton").WaitForScene("Loading");
     }
 
@@ -58,7 +52,7 @@ public sealed class ObjectViewJourneys : PanelJourney
         player.Tap("FinishButton").Press(Key.Escape).MoveDate(TimeSpan.FromMinutes(5));
         AfterCrash(player.WaitUntil(() => Me.Ruby < 20));
         Assert.Equal((TypeA, BatchComplete), Look(player, Plant));
-        Assert.Equal(TowerInteriorState.None, Look(player, Lights).Item2);
+        Assert.Equal(Default, Look(player, Lights).Item1);
         Assert.Equal(18, player.Ask(() => Me.Ruby));
     }
 

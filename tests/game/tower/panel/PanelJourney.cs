@@ -34,5 +34,5 @@ public abstract class PanelJourney
         player.Ask(() => (Record(order).SelectType, Record(order).State));
 
     /// <summary>Waits for the panel to be back at rest and the save to be written, then crashes and launches again.</summary>
-    protected static Player AfterCrash(Player player) => player.DismissPopups().Kill().Launch().EnterLobby().SettleInLobby();
+    protected static Player AfterCrash(Player player) => player.DismissPopups().Kill().Launch().SettleInLobby();
 }
