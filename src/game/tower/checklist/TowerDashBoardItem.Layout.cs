@@ -23,6 +23,7 @@ public sealed partial class TowerDashBoardItem
             Kit.Dim().Bind(out _bgImage).Hidden(),
             Kit.Group("Body",
                 Kit.Box(672, 1002, Palette.Night, 40).Named("Sheet").Blocking().Pivoted(0.5f, 1).Top(SheetTop).Bind(out _scrollMaskRect).With(
+                    Kit.Rim(Palette.Dusk, 40),
                     FloorHeader().High(120).Top(58),
                     list.Sized(624, 660).Y(-20).Bind(out _scrollCtrlRect).Bind(out _dashboardScrollController),
                     hint.Bottom(40),

@@ -69,7 +69,7 @@ public sealed partial class TowerUI
         Kit.Button(Tone.Coral, Glyph.Close, OnClickClose, 64).Right(24).Top(16),
         Band("Variants", InteriorSelectScrollController.Build(this).Bind(out _interiorSelectScrollController)).Bind(out _selectItemGroup),
         Buttons("Payment",
-            Gauge(260, 34, out _batchProgressImg, out _batchCreateProgressTxt).Left(52).Y(4),
+            Gauge(250, 34, out _batchProgressImg, out _batchCreateProgressTxt).Left(64).Y(4),
             Kit.Picture(GoodsType.Ticket, 58).Left().Y(4).Bind(out _batchCurrecyImg)).Bind(out _batchProgressObj),
         Buttons("Make", Priced("MakeButton", "TOWER_PANEL_MAKE", GoodsType.Ticket, out _needBatchCount, OnBatchItem)).Bind(out _batchGroup),
         Buttons("MakeForAd", ForAnAd("MakeAdButton", "TOWER_PANEL_MAKE", OnBatchItem).Right()).Bind(out _batchAdGroup),

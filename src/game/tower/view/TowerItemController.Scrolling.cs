@@ -9,6 +9,7 @@ public sealed partial class TowerItemController
     private const int TutorialPhaseThatClearsTheScreen = 12;
 
     private Vector2 _restPosition, _contentInitialSize;
+    private Routine? _groupSlide;
 
     /// <summary>Locks or frees the tower and the lobby's pages together, as far as they exist.</summary>
     public static void AllowScrolling(bool isAllowed)
@@ -60,17 +61,30 @@ public sealed partial class TowerItemController
         ShowNearbyFloors();
     }
 
-    public void AppearTopUI() => _slidingGroups.ForEach(group => group.AppearAction());
+    public void AppearTopUI() => SlideGroups(group => group.AppearAction());
 
     public void DisAppearTopUI()
     {
         var tutorial = TutorialManager.Instance;
         if (tutorial.IsTutorialPlay && tutorial.GetCurPhase() != TutorialPhaseThatClearsTheScreen) return;
 
-        _slidingGroups.ForEach(group => group.DisAppearAction());
+        SlideGroups(group => group.DisAppearAction());
     }
 
     public void TowerProgressUIAppear(bool isAppear) => Tower.SetProgressUI(isAppear);
+
+    // A group drops what it is asked while it moves, which would leave the buttons away after a view that is closed at once.
+    private void SlideGroups(Action<AppearDisappearMoveObject> slide)
+    {
+        _groupSlide?.Stop();
+        _groupSlide = CommonUtility.StartCoroutine(WhenStill());
+
+        IEnumerator WhenStill()
+        {
+            while (this.IsAlive() && _slidingGroups.Exists(group => group.IsAction)) yield return null;
+            if (this.IsAlive()) _slidingGroups.ForEach(slide);
+        }
+    }
 
     private void MakeRoomFor(int place) => ContentRect.SizeDelta = _contentInitialSize + GetTowerPosition(place);
 
