@@ -11,7 +11,8 @@ public sealed class LobbyBoostJourneys
     {
         using var player = Player.Returning(() => (Me.TicketBoostTime, Me.AngelWingTime) = (0, 0));
 
-        player.Tap(button).Wait(0.3f).Screenshot($"lobby-{button}-offer").Tap("MessageBox/AdButton").WatchAd().SeesText(atFirst, 1);
+        player.Tap(button).Wait(0.3f).Screenshot($"lobby-{button}-offer");
+        player.Tap("MessageBox/AdButton").WatchAd().SeesText(atFirst, 1);
         Assert.Equal(5, player.Ask(() => Me.ADTicketBoostCount + Me.ADAngelWingCount));
 
         player.Tap(button).Wait(0.5f);

@@ -7,7 +7,8 @@ public sealed class LobbyMenuJourneys
     {
         using var player = Player.Returning();
 
-        player.Tap("PlayServiceButton").Do(() => Stage.TapAt(Screen.FromWorld(Stage.Named("PlayServiceButton").Single().Position)));
+        player.Tap("PlayServiceButton");
+        player.Do(() => Stage.TapAt(Screen.FromWorld(Stage.Named("PlayServiceButton").Single().Position)));
         player.Wait(0.5f);
         Assert.True(player.CanReach("AchievementsButton"));
 
