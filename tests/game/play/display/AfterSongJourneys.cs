@@ -1,0 +1,107 @@
+namespace Ruvo.Tests;
+
+/// <summary>What follows a song in the whole game: the offer to continue, the result and the ways on from it.</summary>
+public class AfterSongJourneys
+{
+    private const int Song = 1;
+
+    private static PlayerInfoData Saved => DataManager.PlayerInfo;
+
+    private static InGamePlayUIManager Hud => Stage.Song.InGameInfo;
+
+    [Fact]
+    public void Gold_doubled_by_an_ad_is_paid_once_and_survives_a_crash()
+    {
+        using var player = Player.Returning();
+        int before = player.Ask(() => Saved.Gold);
+        player.EnterSong(Song).PlaySong().Sees("InGameResultPopup").Wait(1.8f).Screenshot("result-counting");
+        player.Tap("SkipButton").Tap("DoubleButton").SkipAd();
+        int won = player.Ask(() => Saved.Gold) - before;
+        Assert.Equal($"+{won}", player.TextOf("GoldTotal/Number"));
+
+        player.Tap("DoubleButton").WatchAd().Press(Key.Escape).Tap("LikeButton").Do(() => Stage.Reach("HomeButton"));
+        Assert.Equal($"+{2 * won}", player.TextOf("GoldTotal/Number"));
+        player.Screenshot("result-doubled").Kill().Launch().EnterLobby();
+
+        Assert.Equal(before + 2 * won, player.Ask(() => Saved.Gold));
+        Assert.Equal(3, player.Ask(() => Saved.MusicInfo.GetMusicInfo(Song)!.GetStar));
+        Assert.False(player.Ask(() => Saved.IsGetDoubleGold));
+    }
+
+    [Fact]
+    public void A_doubling_that_was_turned_down_waits_in_the_lobby()
+    {
+        using var player = Player.Returning();
+        player.EnterSong(Song).PlaySong().Tap("Offer/CloseButton").Tap("MainButton");
+
+        player.WaitForScene("Lobby").Sees("DoubleGoldButton");
+    }
+
+    [Theory]
+    [InlineData("RetryButton", Song)]
+    [InlineData("NextButton", Song + 1)]
+    public void The_result_leads_into_another_song_for_the_price_of_one(string button, int song)
+    {
+        using var player = Player.Returning();
+        player.EnterSong(Song).Err(Mistake.LetPass).Do(() => Stage.Reach(button));
+        int before = player.Ask(() => Saved.Gold);
+
+        player.Do(() =>
+        {
+            var place = Stage.Reach(button);
+            Stage.TapAt(place);
+            Stage.TapAt(place);
+        }).WaitForScene("Loading").AwaitSong();
+
+        Assert.Equal(song, player.Ask(() => Hud.MusicInfo!.Index));
+        Assert.Equal(before - player.Ask(() => KeyValueInfoUtility.GetValue<int>("PLAY_USE_GOLD")), player.Ask(() => Saved.Gold));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_due_interstitial_comes_before_the_retry_and_cannot_prevent_it(bool fails)
+    {
+        using var player = Player.Returning();
+        player.EnterSong(Song).Err(Mistake.LetPass).Do(() => Stage.Reach("RetryButton"));
+        player.Do(() => ADManager.Instance.AddInterstitlaShowCount(1000));
+        if (fails) player.Break(Outage.AdShow);
+
+        player.Tap("RetryButton");
+        if (!fails) player.WatchAd();
+        player.WaitForScene("Loading").AwaitSong();
+
+        Assert.Contains("AD_Impression_GamePlayCount", player.Events);
+    }
+
+    [Fact]
+    public void Each_continue_for_rubies_costs_more_an_ad_costs_nothing_and_waiting_ends_the_play()
+    {
+        using var player = Player.Returning(() => Saved.RealRuby = 10);
+        player.EnterSong(Song).PlayUntil(() => Hud.GetStar == 1).Err(Mistake.LetPass);
+        player.SeesText("Continue for 2").Wait(1.5f).Screenshot("continue-in-play").Tap("RubyButton");
+        FailAgain();
+        player.SeesText("Continue for 4").Tap("InGameContinuePopup/AdButton").WatchAd();
+        FailAgain();
+
+        player.SeesText("Continue for 6").Sees("InGameResultPopup").Tap("HomeButton").WaitForScene("Lobby");
+
+        Assert.Equal(8, player.Ask(() => Saved.Ruby));
+        Assert.Equal(1, player.Ask(() => Saved.MusicInfo.GetMusicInfo(Song)!.GetStar));
+
+        void FailAgain() => player.WaitUntil(() => Stage.Song.CurrState == GameState.State_Play).Err(Mistake.LetPass);
+    }
+
+    [Fact]
+    public void A_challenge_takes_the_armed_item_along_and_ends_in_the_result()
+    {
+        using var player = Player.Returning(() => (Saved.EnduranceItem, Saved.SlowdownItem) = (2, 1));
+        player.EnterSong(Song, GameModeType.ChallengeMode).Tap("EnduranceItem/SelectButton");
+        player.SeesText("Your energy drains more slowly.").Wait(0.5f).Screenshot("challenge-items");
+
+        player.PlayUntil(() => Hud.Score >= 40).Screenshot("challenge-in-play").Sees("ArmedItem");
+        player.Sees("GameOver", 60).Sees("InGameResultPopup");
+
+        Assert.Equal((1, 1), player.Ask(() => (Saved.EnduranceItem, Saved.SlowdownItem)));
+    }
+}
