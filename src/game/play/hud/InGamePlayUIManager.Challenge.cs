@@ -27,15 +27,7 @@ public sealed partial class InGamePlayUIManager
     public void SetChallengeItemTooltip(Node tr, string tooltip, bool isShow) =>
         _challengeItemTootip.SetTooltip(tr, tooltip, isShow);
 
-    public void SetActiveChallengeGroup(bool flag)
-    {
-        _challengeItemGroup.SetActive(flag);
-
-        // Until the song starts, the corner belongs to the back button.
-        _energyGroup.KillTweens();
-        if (flag) _energyGroup.AnchoredPosition = new Vector2(0, -100);
-        else _energyGroup.TweenAnchoredPosition(Vector2.Zero, 0.3f);
-    }
+    public void SetActiveChallengeGroup(bool flag) => _challengeItemGroup.SetActive(flag);
 
     public float GetChallengeGaugeValue() => _challengGauge.FillAmount;
 

@@ -13,7 +13,7 @@ public sealed partial class InGamePlayUIManager
 
     private Node _clearModeScoreGroup = null!, _challengeModeScoreGroup = null!, _challengeInfoGroup = null!;
     private Node _challengeScoreGroup = null!, _challengeMissionModeScoreGroup = null!, _challengeGoalGroup = null!;
-    private Node _energyGroup = null!, _challengeItemGroup = null!, _gameOverGroup = null!, _clearGroup = null!;
+    private Node _challengeItemGroup = null!, _gameOverGroup = null!, _clearGroup = null!;
     private Node _angelWingIcon = null!, _angelWingGroup = null!;
     private Node _bonusGroup = null!, _bonusBoxGroup = null!, _materialBoxGroup = null!;
     private TextCountAnimation _scoreTextCountAnimation = null!, _challengeScoreTextCountAnimation = null!;
@@ -36,9 +36,8 @@ public sealed partial class InGamePlayUIManager
         [
             ParticleEmitter.Create(HudEffects.Confetti, playOnEnable: false).Node.Top(-20).Bind(out hud._confetiParticle),
             Group("ClearMode", ScoreFigures(out hud._scoreTextCountAnimation).Top(104)).Bind(out hud._clearModeScoreGroup),
-            Group("ChallengeMode",
-                Group("Corner", hud.BuildGauge(), Row(6, armed).Left(20).Top(106)).Bind(out hud._energyGroup),
-                hud.BuildChallengeScore()).Bind(out hud._challengeModeScoreGroup),
+            Group("ChallengeMode", hud.BuildGauge(), Row(6, armed).Left(20).Top(106), hud.BuildChallengeScore())
+                .Bind(out hud._challengeModeScoreGroup),
             HudEffects.Stars().Top(66).Bind(out hud._rankSpine),
             Disc(76, Palette.Abyss.WithAlpha(0.45f)).Named("AngelWingIcon").Left(20).Top(26).With(Picture(Icon.Wing, 58))
                 .Bind(out hud._angelWingIcon),
@@ -91,11 +90,11 @@ public sealed partial class InGamePlayUIManager
             Number(42, Palette.Amber).Wide(110).Right(22).Bind(out _challengeGoalScore)).Bind(out _challengeGoalGroup))
         .Bind(out _challengeInfoGroup);
 
-    private Node BuildItems(Node[] armed) => Box(656, 226, Palette.Night.WithAlpha(0.92f), 32).Named("Items").Bottom(96)
+    private Node BuildItems(Node[] armed) => Box(656, 236, Palette.Night.WithAlpha(0.92f), 32).Named("Items").Bottom(150)
         .Blocking()
         .With(Label("HUD_CHOOSE_ITEMS", 24, Palette.Lilac).FillWidth(24).Top(14))
         .With(Items.Select((item, slot) =>
-            ChallengeItem.Build(armed[slot]).Named($"{item}").At((slot - 1.5f) * 154, -10).Bind(_challengeItemList)))
+            ChallengeItem.Build(armed[slot]).Named($"{item}").At((slot - 1.5f) * 154, -6).Bind(_challengeItemList)))
         .With(ChallengeItemTooltip.Build().Bind(out _challengeItemTootip))
         .Bind(out _challengeItemGroup);
 }

@@ -64,7 +64,7 @@ public class AfterSongJourneys
     {
         using var player = Player.Returning();
         player.EnterSong(Song).Err(Mistake.LetPass).Do(() => Stage.Reach("RetryButton"));
-        player.Do(() => ADManager.Instance.AddInterstitlaShowCount(1000));
+        player.WaitUntil(() => ADManager.Instance.IsInterstitialShow());
         if (fails) player.Break(Outage.AdShow);
 
         player.Tap("RetryButton");
