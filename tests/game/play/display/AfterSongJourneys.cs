@@ -21,6 +21,7 @@ public class AfterSongJourneys
 
         player.Tap("DoubleButton").WatchAd().Press(Key.Escape).Tap("LikeButton").Do(() => Stage.Reach("HomeButton"));
         Assert.Equal($"+{2 * won}", player.TextOf("GoldTotal/Number"));
+        Assert.Equal(before + 2 * won, player.Ask(() => CommonTopUIPopup.Instance._myGlod.Shown));
         player.Screenshot("result-doubled").Kill().Launch().EnterLobby();
 
         Assert.Equal(before + 2 * won, player.Ask(() => Saved.Gold));

@@ -173,7 +173,9 @@ public abstract partial class GoodsCounter : CommonBehaviour, IPlayDataCallbackB
     protected override void OnStart()
     {
         AddPlayDataBaseCallback();
-        RefreshUI(isAnimation: false);
+
+        // A bar that first appears on the result screen still has the winnings to fly in.
+        if (GameManager.SceneCtr?.CurrentScene != SceneType.Ingame) RefreshUI(isAnimation: false);
     }
 
     protected override void OnLateUpdate()
