@@ -71,8 +71,8 @@ internal sealed class Performer(GameModeManager game, Skill skill, Hands hands)
             return;
         }
 
-        foreach (var note in game.LiveNotes.Where(note => note is { IsWanted: true, IsOnScreen: true }).OrderBy(note => note!.NoteStartTick).ToList())
-            Consider(note!);
+        var inSight = game.LiveNotes.OfType<GuitarNoteBase>().Where(note => note.IsWanted && note.IsOnScreen);
+        foreach (var note in inSight.OrderBy(note => note.NoteStartTick).ToList()) Consider(note);
     }
 
     /// <summary>Lifts every finger but those on a hold, which stay for whoever plays on.</summary>

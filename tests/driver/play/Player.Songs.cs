@@ -15,7 +15,8 @@ public sealed partial class Player
     public Player PlaySong(Skill skill = Skill.Perfect, Hands hands = Hands.Keys) => Do(() => Stage.PlaySong(skill, hands));
 
     public Player PlayUntil(Func<bool> condition, Skill skill = Skill.Perfect, Hands hands = Hands.Keys,
-        [CallerArgumentExpression(nameof(condition))] string what = "") => Do(() => Stage.PlayUntil(condition, skill, hands, what));
+        [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Do(() => Stage.PlayUntil(condition, skill, hands, what));
 
     public Player Err(Mistake mistake, Hands hands = Hands.Keys) => Do(() => Stage.Err(mistake, hands));
 }

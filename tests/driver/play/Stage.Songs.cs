@@ -10,7 +10,8 @@ public static partial class Stage
     private const float LongestSong = 900;
 
     /// <summary>The play of the in-game scene.</summary>
-    public static GameModeManager Song { get => field.OrNull() ?? (field = Scenes.Find<GameModeManager>() ?? throw Failure("No song is open.")); }
+    public static GameModeManager Song =>
+        field.OrNull() ?? (field = Scenes.Find<GameModeManager>() ?? throw Failure("No song is open."));
 
     /// <summary>From the lobby straight into a song, past its buttons and offers, as far as the prompt to start.</summary>
     /// <param name="song">The song's index.</param>
@@ -44,7 +45,9 @@ public static partial class Stage
         Step();
     }
 
-    /// <summary>Plays until the result has been handed over or a continue is offered. A challenge lasts as long as its gauge.</summary>
+    /// <summary>
+    /// Plays until the result has been handed over or a continue is offered. A challenge lasts as long as its gauge.
+    /// </summary>
     public static void PlaySong(Skill skill = Skill.Perfect, Hands hands = Hands.Keys) => PlayUntil(IsSongOver, skill, hands);
 
     /// <summary>Plays, starting the song if need be, until the condition holds. A hold that is under way stays pressed.</summary>

@@ -17,5 +17,6 @@ public sealed class ArithmeticTests
     [InlineData(0.25f, JudgeMent.Good)]
     [InlineData(0.75f, JudgeMent.Miss)]
     public void A_grade_has_one_threshold_before_the_beat_and_another_after(float beat, JudgeMent grade) =>
-        Assert.Equal(grade, GameModeUtility.GetJudgement(beat, [new(JudgeMent.Perfect, 0.9f, 0.9f), new(JudgeMent.Good, 0.4f, 0.6f)]));
+        Assert.Equal(grade,
+            GameModeUtility.GetJudgement(beat, [new(JudgeMent.Perfect, 0.9f, 0.9f), new(JudgeMent.Good, 0.4f, 0.6f)]));
 }

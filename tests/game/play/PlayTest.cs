@@ -1,6 +1,8 @@
 namespace Ruvo.Tests;
 
-/// <summary>A booted game in which a song, or a chart written for the test, is opened without the scenes that lead to it.</summary>
+/// <summary>
+/// A booted game in which a song, or a chart written for the test, is opened without the scenes that lead to it.
+/// </summary>
 public abstract class PlayTest
 {
     protected const int Slot = 240;
@@ -25,14 +27,16 @@ public abstract class PlayTest
         Saved.SetCurrGameMode(mode);
         DataManager.InGameInfo.SetSelectedMusicIndex(song, false, false, false);
         DataManager.InGameInfo.SetSkillData(null);
-        if (chart.Length > 0) DataManager.InGameInfo.InGameSkillData!.GuitarNoteList = [new() { NoteType = NoteType.Start }, .. chart];
+        if (chart.Length > 0)
+            DataManager.InGameInfo.InGameSkillData!.GuitarNoteList = [new() { NoteType = NoteType.Start }, .. chart];
         Stage.Run(Build().LoadGameData(song));
 
         static GameModeManager Build() => GameModeManager.Build().Spawn().Get<GameModeManager>()!;
     }
 
     /// <summary>Opens a chart at 120 beats a minute, on its own lanes.</summary>
-    protected static void Open(GuitarNoteInfo[] chart, GameModeType mode = GameModeType.ClearMode, int bonusTiles = 2, float[]? steps = null)
+    protected static void Open(
+        GuitarNoteInfo[] chart, GameModeType mode = GameModeType.ClearMode, int bonusTiles = 2, float[]? steps = null)
     {
         var file = MusicInfoUtility.GetMusicInfoData(1)!.MusicFileName;
         CSVDataManager.Instance.MUSICINFO =
@@ -55,7 +59,8 @@ public abstract class PlayTest
     protected static GuitarNoteInfo Step(int slot) => Note(NoteType.Event, slot, 1, 1);
 
     /// <summary>Waits until a slot's lower edge is well on the screen.</summary>
-    protected static void AwaitSlot(int slot) => Stage.WaitUntil(() => Song.CurrentTime >= Song.GetTickToTime(First + (slot - 2) * Slot));
+    protected static void AwaitSlot(int slot) =>
+        Stage.WaitUntil(() => Song.CurrentTime >= Song.GetTickToTime(First + (slot - 2) * Slot));
 
     /// <summary>Notes every sample that starts from now on.</summary>
     protected static List<SoundStart> ListenForSamples()
@@ -73,6 +78,7 @@ public abstract class PlayTest
         NoteLine = (NoteLine)lane,
         StartTick = First + slot * Slot,
         EndTick = First + (slot + slots) * Slot,
-        SoundInfoList = [.. soundTicks.Select(tick => new GuitarSoundInfo { Sound = (FXSound)(200 + lane), StartTick = tick, Volume = 1 })],
+        SoundInfoList =
+            [.. soundTicks.Select(tick => new GuitarSoundInfo { Sound = (FXSound)(200 + lane), StartTick = tick, Volume = 1 })],
     };
 }

@@ -26,8 +26,8 @@ public sealed class RepertoireTests : PlayTest
         var written = (from note in DataManager.InGameInfo.InGameSkillData!.GuitarNoteList
                        where note.IsPlayable
                        from sound in note.SoundInfoList
-                       select (Tick: note.StartTick + sound.StartTick, sound.Sound.GetAudioClip(DataManager.InGameInfo.SelectInstrumentType)!.Name))
-            .ToList();
+                       let clip = sound.Sound.GetAudioClip(DataManager.InGameInfo.SelectInstrumentType)
+                       select (Tick: note.StartTick + sound.StartTick, clip.Name)).ToList();
         var heard = ListenForSamples();
         Stage.StartSong();
 
@@ -49,7 +49,8 @@ public sealed class RepertoireTests : PlayTest
             two => Assert.True(two.First.Second.Time < two.Second.Second.Time));
 
         // The output is silent up to the first sample, and swells at nearly every later onset.
-        var onsets = pairs.Select(pair => (int)((pair.Second.Time - from) * Mixer.SampleRate) * Mixer.Channels).Distinct().ToList();
+        var onsets = pairs.Select(pair => (int)((pair.Second.Time - from) * Mixer.SampleRate) * Mixer.Channels)
+            .Distinct().ToList();
         Assert.Equal(0, output[..onsets[0]].Max());
         Assert.InRange(onsets.Count(at => Energy(at + 500) > Energy(at - 3000)), onsets.Count * 0.9, onsets.Count);
 

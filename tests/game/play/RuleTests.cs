@@ -22,7 +22,8 @@ public sealed class RuleTests : PlayTest
     [InlineData(GameModeType.ClearMode, Key.F, 0, GameEndType.None)]
     [InlineData(GameModeType.ClearMode, Key.K, 0, GameEndType.MissNoteHit)]
     [InlineData(GameModeType.ChallengeMode, Key.F, 1, GameEndType.None)]
-    public void A_key_goes_for_the_lowest_note_of_its_lane_or_else_the_next_row(GameModeType mode, Key key, int score, GameEndType end)
+    public void A_key_goes_for_the_lowest_note_of_its_lane_or_else_the_next_row(
+        GameModeType mode, Key key, int score, GameEndType end)
     {
         Open([Tap(0, 1), Tap(1, 2), Tap(9, 4)], mode);
         Stage.StartSong();
@@ -47,7 +48,20 @@ public sealed class RuleTests : PlayTest
 
         Assert.Equal(score, Hud.Score);
         int[] ticks = [0, 250, 700];
-        Assert.Equal(ticks[..samples], heard.Select(start => (int)Math.Round((start.Time - heard[0].Time) / Song.DivideTickTime)));
+        Assert.Equal(ticks[..samples],
+            heard.Select(start => (int)Math.Round((start.Time - heard[0].Time) / Song.DivideTickTime)));
+    }
+
+    [GameFact]
+    public void A_hold_kept_through_a_stall_is_scored_without_letting_go()
+    {
+        Open([Hold(0, 1, 3, 0, 480), Tap(20, 2)]);
+        Stage.StartSong();
+        Stage.Devices.KeyDown(Key.D);
+        Stage.Advance(0.3f);
+        Stage.Advance(0.3f);
+        Stage.Wait(1);
+        Assert.Equal(4, Hud.Score);
     }
 
     [GameFact]
@@ -68,7 +82,8 @@ public sealed class RuleTests : PlayTest
     [InlineData(5)]
     public void A_chart_that_ends_on_a_chord_and_an_event_clears_with_three_stars(int bonusTiles)
     {
-        Open([Tap(0, 1), Step(1), Tap(1, 2), Step(2), Tap(2, 1), Tap(4, 2), Tap(4, 3), Tap(4, 4), Step(6)], bonusTiles: bonusTiles);
+        Open([Tap(0, 1), Step(1), Tap(1, 2), Step(2), Tap(2, 1), Tap(4, 2), Tap(4, 3), Tap(4, 4), Step(6)],
+            bonusTiles: bonusTiles);
         Stage.PlaySong();
         Assert.Equal((3, 6, bonusTiles), (Saved.MusicInfo.GetMusicInfo(1)!.GetStar, Hud.Score, Hud.GetBonusNoteGold));
     }
@@ -115,7 +130,8 @@ public sealed class RuleTests : PlayTest
         tiles.ForEach(tile => tile.InputDown(default));
         Assert.Equal(before - 2 * 20 * Drain, Song.GaugeFill, 4);
         potion.InputDown(default);
-        Assert.Equal(before + (0.8f * 64 - 40) * Drain, Song.GaugeFill, 0.8f * 2 * Drain);
+        var share = KeyValueInfoUtility.GetValue<float>("RECOVERY_POTION_VALUE");
+        Assert.Equal(before + (share * 64 - 40) * Drain, Song.GaugeFill, 2 * share * Drain);
     }
 
     [GameFact]
@@ -133,7 +149,8 @@ public sealed class RuleTests : PlayTest
         Open([Tap(0, 1), Tap(3, 1), Tap(3, 3), Hold(6, 4, 3), Tap(12, 2), Tap(13, 4)]);
         (int Slot, NoteLine Lane)[] expected =
             [(0, NoteLine.Line_3), (2, NoteLine.None), (3, NoteLine.None), (7, NoteLine.Line_2), (12, NoteLine.None)];
-        Assert.Equal(expected, expected.Select(row => (row.Slot, Song.CreateEventBox(First + row.Slot * Slot)?.NoteLine ?? NoteLine.None)));
+        Assert.Equal(expected,
+            expected.Select(row => (row.Slot, Song.CreateEventBox(First + row.Slot * Slot)?.NoteLine ?? NoteLine.None)));
     }
 
     [GameFact]

@@ -23,7 +23,8 @@ public sealed class SongJourneys
 
         player.Kill().Launch().WaitForScene("Lobby");
         Assert.Equal((3, 115), player.Ask(() => (Saved.MusicInfo.GetMusicInfo(Twinkle)!.GetStar, Saved.TotalModeMaxScore)));
-        Assert.Equal((1, 1), player.Ask(() => (DataManager.BonusBoxInfo.BonusBoxList.Count, DataManager.MaterialBoxInfo.MaterialBoxList.Count)));
+        Assert.Equal((1, 1), player.Ask(() =>
+            (DataManager.BonusBoxInfo.BonusBoxList.Count, DataManager.MaterialBoxInfo.MaterialBoxList.Count)));
     }
 
     [Fact]
@@ -69,12 +70,14 @@ public sealed class SongJourneys
     [Fact]
     public void An_ordinary_player_gets_through_with_a_few_continues()
     {
-        using var player = Player.Returning(() => Saved.RealRuby = 100).EnterSong(10);
+        using var player = Player.Returning(() => Saved.RealRuby = 100).EnterSong(30);
         while (player.PlaySong(Skill.Ordinary).Ask(() => Stage.Song.CurrState != GameState.State_End))
             player.Tap("InGameContinuePopup/RubyButton");
 
         player.Sees("InGameResultPopup");
-        Assert.InRange(player.Ask(() => Hud.Score), 141, 281);
+        var (stars, continues, lost) = player.Ask(() => (Hud.GetStar, Hud.ContinueCount, Hud.MusicInfo!.TotalScore - Hud.Score));
+        Assert.Equal(3, stars);
+        Assert.True(continues + lost > 0, "The ordinary player made no mistake.");
     }
 
     [Fact]
@@ -86,10 +89,12 @@ public sealed class SongJourneys
 
         player.PlayUntil(() => Sees<GuitarPotionNote>()).Screenshot("play-potion");
         player.PlayUntil(() => Stage.Song.NoteLoopCount == 3 || Sees<GuitarBombBoxNote>());
-        Assert.Equal((3, GameStateType.EndlessTile, 3), player.Ask(() => (Stage.Song.NoteLoopCount, Stage.Song.Phase, Hud.GetStar)));
+        Assert.Equal((3, GameStateType.EndlessTile, 3),
+            player.Ask(() => (Stage.Song.NoteLoopCount, Stage.Song.Phase, Hud.GetStar)));
         Assert.True(player.Ask(() => Stage.Song.BPM > Hud.MusicInfo!.StartChallengeModeBpm));
 
-        player.WaitUntil(() => Stage.Song.EndType == GameEndType.EnergyEmpty).Sees("InGameResultPopup").Kill().Launch().WaitForScene("Lobby");
+        player.WaitUntil(() => Stage.Song.EndType == GameEndType.EnergyEmpty).Sees("InGameResultPopup");
+        player.Kill().Launch().WaitForScene("Lobby");
         Assert.Equal((1, 1, 2), player.Ask(() => (Saved.BombRemovalItem, Saved.SlowdownItem, Saved.EnduranceItem)));
         Assert.InRange(player.Ask(() => Saved.MusicInfo.GetMusicInfo(Twinkle)!.ChallengeScore), 300, 3 * 115);
     }
@@ -125,9 +130,10 @@ public sealed class SongJourneys
     [Fact]
     public void A_preview_wears_the_lent_skin_and_returns_to_the_lobby_with_nothing_earned()
     {
-        using var player = Player.Returning().Do(() => GlobalValueUtility.gPreviewNoteSkinIndex = 4).EnterSong(Twinkle, preview: true);
-        Assert.True(player.Ask(() => Stage.Song.LiveNotes.OfType<GuitarTapNote>().First().Node.GetInChildren<SpriteRenderer>()!.Sprite
-            == Art.At("Notes/Neon/Tap0")));
+        using var player = Player.Returning().Do(() => GlobalValueUtility.gPreviewNoteSkinIndex = 4);
+        player.EnterSong(Twinkle, preview: true);
+        Assert.True(player.Ask(() => Stage.Song.LiveNotes.OfType<GuitarTapNote>().First()
+            .Node.GetInChildren<SpriteRenderer>()!.Sprite == Art.At("Notes/Neon/Tap0")));
 
         player.PlaySong().WaitForScene("Lobby");
         Assert.Equal((0, 0, 0), player.Ask(() =>

@@ -37,7 +37,7 @@ public sealed class TouchRoutingTests
         public List<string> Events { get; } = [];
 
         public static Target At(Vector2 screenPoint) =>
-            new Node("Target") { Layer = Layers.NumberOf(GameModeInputManager.InputLayer), Position = Screen.ToWorld(screenPoint) }
+            new Node { Layer = Layers.NumberOf(GameModeInputManager.InputLayer), Position = Screen.ToWorld(screenPoint) }
                 .Having(new BoxCollider()).Spawn().Add<Target>();
 
         public override void InputDown(Vector2 pos) => Events.Add("Down");

@@ -8,7 +8,8 @@ public sealed partial class NoteLineManager
     public static Node Build() => Kit.Screen<NoteLineManager>(SortingGroup.Floor + -1, lanes =>
     [
         Kit.Group("Guitar", Kit.Picture("Notes/Lanes/Bridge").Bottom())
-            .With(EachLane(lane => Skeleton.Create(StringPath, skin: lane < 2 ? "Wound" : "Plain").Node.Bind(lanes._noteLineSpine)))
+            .With(EachLane(lane => Skeleton.Create(StringPath, skin: lane < 2 ? "Wound" : "Plain").Node
+                .Bind(lanes._noteLineSpine)))
             .Bind(lanes._noteLineObj).Hidden(),
         Kit.Group("Piano", Kit.Picture("Notes/Lanes/Keyboard").Bottom())
             .With(new[] { 0, 2 }.Select(lane => Kit.Wash(Color.White.WithAlpha(0.035f)).Wide(Width).X(CentreOf(lane))))

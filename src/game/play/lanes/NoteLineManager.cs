@@ -29,7 +29,8 @@ public sealed partial class NoteLineManager : CommonBehaviour
     /// <summary>Plucks a lane's string.</summary>
     public void NoteLineUpdate(int index)
     {
-        if (_musicInfo?.instrumentType != (int)InstrumentType.CLASSIC_GUITAR || index < 0 || index >= _lineColorTweens.Length) return;
+        if (_musicInfo?.instrumentType != (int)InstrumentType.CLASSIC_GUITAR) return;
+        if (index < 0 || index >= _lineColorTweens.Length) return;
 
         var line = _noteLineSpine[index];
         _lineColorTweens[index]?.Complete();

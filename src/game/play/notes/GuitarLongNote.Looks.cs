@@ -214,7 +214,8 @@ public sealed partial class GuitarLongNote
         picture.Enabled = false;
     }
 
-    private static Sprite?[] Timed(Sprite?[] sprites, float[] times) => sprites.Length <= times.Length ? sprites : sprites[..times.Length];
+    private static Sprite?[] Timed(Sprite?[] sprites, float[] times) =>
+        sprites.Length <= times.Length ? sprites : sprites[..times.Length];
 
     private static void Show(Node[] nodes, bool shown)
     {

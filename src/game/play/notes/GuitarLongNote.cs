@@ -118,6 +118,8 @@ public sealed partial class GuitarLongNote() : GuitarNoteBase(GuitarNoteType.Lon
             yield return null;
         }
 
+        // After a stall or a rise in tempo the time is up before the top has come down; the hold was kept all the same.
+        if (_press) EndPressAction(true);
         _soundCor = null;
     }
 

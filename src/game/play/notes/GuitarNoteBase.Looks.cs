@@ -96,7 +96,9 @@ public abstract partial class GuitarNoteBase
         }
     }
 
-    /// <summary>Puts the frame that every note has around its pictures: the moving group and the collider that fills its lane.</summary>
+    /// <summary>
+    /// Puts the frame that every note has around its pictures: the moving group and the collider that fills its lane.
+    /// </summary>
     protected IEnumerable<Node> Frame(IEnumerable<Node> stretched, params IEnumerable<Node> pictures)
     {
         _sortingGroup = Node.Add<SortingGroup>();

@@ -2,7 +2,9 @@ namespace Ruvo;
 
 public abstract partial class GuitarNoteBase
 {
-    /// <summary>A sample is handed to the mixer this long before it is due, so that its rhythm is finer than the frames.</summary>
+    /// <summary>
+    /// A sample is handed to the mixer this long before it is due, so that its rhythm is finer than the frames.
+    /// </summary>
     protected const float Lookahead = 0.05f;
 
     /// <summary>Sounds a sample after <paramref name="startTime"/> seconds, not counting those of a pause.</summary>

@@ -244,5 +244,6 @@ public abstract partial class GuitarNoteBase(GuitarNoteType noteType) : ObjectIn
     /// <summary>How many slots more than one the two caps of a long shape take from its body.</summary>
     protected float CapOverlap(float caps) => caps / _baseNoteHeight - 1;
 
-    private void Keep(in NoteTiming timing) => (_startTime, _judgeMentDelayTime, _judgeMentDurationTime, _divideTickTime) = timing;
+    private void Keep(in NoteTiming timing) =>
+        (_startTime, _judgeMentDelayTime, _judgeMentDurationTime, _divideTickTime) = timing;
 }

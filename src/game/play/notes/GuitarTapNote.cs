@@ -1,6 +1,8 @@
 namespace Ruvo;
 
-/// <summary>A short note. Taps on the same ticks are a chord: the first one hit sounds for all, so it is heard whole and once.</summary>
+/// <summary>
+/// A short note. Taps on the same ticks are a chord: the first one hit sounds for all, so it is heard whole and once.
+/// </summary>
 public sealed class GuitarTapNote() : GuitarNoteBase(GuitarNoteType.Tap)
 {
     /// <summary>How many pictures consecutive taps take turns with.</summary>

@@ -10,7 +10,9 @@ public enum GuitarNoteType { None, Start, Tap, Long, Bonus, BonusBox, MaterialBo
 /// <param name="DivideTickTime">The length of a tick.</param>
 public readonly record struct NoteTiming(float StartTime, float JudgeMentDelayTime, float JudgeMentTime, float DivideTickTime);
 
-/// <summary>All that a note is told as it begins to fall. Base ticks are the chart's; the others count from the play's start.</summary>
+/// <summary>
+/// All that a note is told as it begins to fall. Base ticks are the chart's; the others count from the play's start.
+/// </summary>
 public readonly record struct NoteStart(
     int NoteIndex, int BaseStartTick, int BaseEndTick, Vector2 StartPos, Vector2 EndPos, float Bpm, NoteTiming Timing,
     int NoteStartTick, float NoteLength, List<GuitarSoundInfo>? SoundList, int ScorePoint, NoteLine NoteLine, float PotionWeight);

@@ -5,6 +5,8 @@ public sealed class NoteObjPoolManager : CommonBehaviour
 {
     public const string RESOURCES_PATH = "Prefabs/InGameNote/";
 
+    private static readonly string[] CoinTurn = ["Turning", "Edge", "Turning"];
+
     // Eleven rows are live at once, each with up to three miss tiles.
     private readonly int _tapNoteCreateCount = 18, _longNoteCreateCount = 10, _missNoteCreateCount = 40;
     private readonly int _bonusBoxNoteCreateCount = 5, _bombBoxNoteCreateCount = 5, _materialNoteCreateCount = 5;
@@ -130,7 +132,7 @@ public sealed class NoteObjPoolManager : CommonBehaviour
     private Node BonusPoint() => Kit.Picture(GoodsType.Gold).Bind(out Image coin).Having(new SpriteAnimationObject
     {
         _baseImg = coin,
-        _sprites = [coin.Sprite, Art.At("Notes/Extras/CoinTurning"), Art.At("Notes/Extras/CoinEdge"), Art.At("Notes/Extras/CoinTurning")],
+        _sprites = [coin.Sprite, .. CoinTurn.Select(frame => Art.At($"Notes/Extras/Coin{frame}"))],
         _delayTimes = [0.08f, 0.04f],
         _loop = true,
         _endPosCallBack = _gm!.AddBonusPoint,

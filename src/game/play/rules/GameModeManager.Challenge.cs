@@ -237,7 +237,8 @@ public sealed partial class GameModeManager
                 break;
             case 2:
                 _gameState = GameStateType.EndlessTile;
-                StartEncore().Insert(_gameModeSettings.EncoreSpeedUpDelay, Tween.After(0, StepIntoNextPass)).OnComplete(RedrawScore);
+                StartEncore().Insert(_gameModeSettings.EncoreSpeedUpDelay, Tween.After(0, StepIntoNextPass))
+                    .OnComplete(RedrawScore);
                 break;
             default:
                 PreparePass(firstTick);

@@ -94,7 +94,9 @@ public sealed partial class GameModeManager
         Compact();
     }
 
-    /// <summary>Moves every note, and says which may be judged: in clear mode, of the chart's notes only the lowest row.</summary>
+    /// <summary>
+    /// Moves every note, and says which may be judged: in clear mode, of the chart's notes only the lowest row.
+    /// </summary>
     public void UpdateNote(bool judgementvalid)
     {
         int? lowestRow = null;
@@ -109,7 +111,8 @@ public sealed partial class GameModeManager
             }
 
             // A note that passes stops the clock in the middle of this loop, and those after it have to stay locked.
-            if (note.NoteState == NoteStateType.Normal) Unlock(note, judgementvalid && CurrState == GameState.State_Play, ref lowestRow);
+            judgementvalid &= CurrState == GameState.State_Play;
+            if (note.NoteState == NoteStateType.Normal) Unlock(note, judgementvalid, ref lowestRow);
             note.UpdateMove(CurrentTime, TimingAt(note.NoteStartTick));
         }
 
@@ -222,7 +225,8 @@ public sealed partial class GameModeManager
         foreach (var note in _useNoteList)
         {
             if (note is not { NoteType: GuitarNoteType.Tap } || note.Line != tile.Line) continue;
-            if (note.NoteStartTick >= tile.NoteStartTick && note.NoteStartTick < tile.NoteStartTick + tile.NoteLength) return true;
+            if (note.NoteStartTick >= tile.NoteStartTick && note.NoteStartTick < tile.NoteStartTick + tile.NoteLength)
+                return true;
         }
 
         return false;

@@ -1,6 +1,8 @@
 namespace Ruvo;
 
-/// <summary>The rules of a play in both modes: it loads a song, places its notes, judges them and hands over the result.</summary>
+/// <summary>
+/// The rules of a play in both modes: it loads a song, places its notes, judges them and hands over the result.
+/// </summary>
 public sealed partial class GameModeManager : GameSystemBase, IPlayDataCallbackBase
 {
     /// <summary>Why the run has stopped.</summary>
@@ -125,7 +127,8 @@ public sealed partial class GameModeManager : GameSystemBase, IPlayDataCallbackB
     public void SetNoteEndPosGroupPosbyResolution()
     {
         const float LaneLength = 25.84f, Nudge = -0.005f;
-        var halfHeight = CameraManager.HasInstance ? CameraManager.Instance.DefaultUICamera.OrthographicSize : Screen.WorldRect.Top;
+        var halfHeight =
+            CameraManager.HasInstance ? CameraManager.Instance.DefaultUICamera.OrthographicSize : Screen.WorldRect.Top;
         _noteStartposGroup.Position = new Vector2(Nudge, LaneLength - halfHeight);
         _noteEndposGroup.Position = new Vector2(Nudge, -halfHeight);
     }

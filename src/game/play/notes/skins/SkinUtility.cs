@@ -1,6 +1,8 @@
 namespace Ruvo;
 
-/// <summary>Loads a skin's pictures by its number, to dress notes that exist already. Play picks whole templates instead.</summary>
+/// <summary>
+/// Loads a skin's pictures by its number, to dress notes that exist already. Play picks whole templates instead.
+/// </summary>
 public static class SkinUtility
 {
     /// <summary>The pictures of a tap.</summary>
