@@ -3,10 +3,25 @@ namespace Ruvo.Driver;
 // Furnishing the tower by real input. Each verb starts and ends with the panel at rest, unless it says otherwise.
 public sealed partial class Player
 {
+    /// <summary>Plays the song that the main button picks and returns to the lobby, declining every offer on the way.</summary>
+    public Player PlayFromPanel(Skill skill = Skill.Perfect) => Do(() => Builder.Play(skill)).SettleInLobby().DismissPopups();
+
+    /// <summary>Plays until the tower's next step is affordable.</summary>
+    public Player PlayUntilNextStep(Skill skill = Skill.Perfect, int mostSongs = 30)
+    {
+        for (int songs = 0; !Ask(() => TowerManager.Instance.IsPlayWait()); songs++)
+        {
+            if (songs == mostSongs) throw new InvalidOperationException($"{mostSongs} songs did not pay for the tower's next step.");
+            PlayFromPanel(skill);
+        }
+
+        return this;
+    }
+
     /// <summary>Pays for the next object, with its ad if it has one, and leaves it under construction.</summary>
     public Player StartNextObject(TowerInteriorType variant = TowerInteriorType.TypeA) => Do(() => Builder.StartNext(variant));
 
-    /// <summary>Moves the date past the construction of an object of the top floor, places it and dismisses what follows.</summary>
+    /// <summary>Moves the date on until an object of the top floor is built, places it and dismisses what follows.</summary>
     public Player PlaceObject(int order) => Do(() => Builder.Place(order)).DismissPopups();
 
     /// <summary>Starts the next object and places it. The player needs its tickets.</summary>
@@ -16,6 +31,9 @@ public sealed partial class Player
         return StartNextObject(variant).PlaceObject(order);
     }
 
+    /// <summary>The name that an object of the top floor goes by.</summary>
+    public string NameOfObject(int order) => Ask(() => Builder.NameOf(order));
+
     /// <summary>Taps an object of the top floor, and leaves open whatever that opens.</summary>
     public Player TapObject(int order) => Do(() => Stage.Tap(Builder.NameOf(order)));
 
@@ -24,7 +42,8 @@ public sealed partial class Player
 
     /// <summary>Opens the next floor and sits through its celebration. The player needs its gold.</summary>
     /// <param name="theme">The tower to build it with; by default the one that is offered first.</param>
-    public Player OpenNextFloor(int theme = 0, FloorBgType wall = FloorBgType.A) => Do(() => Builder.OpenFloor(theme, wall)).DismissPopups();
+    public Player OpenNextFloor(int theme = 0, FloorBgType wall = FloorBgType.A) =>
+        Do(() => Builder.OpenFloor(theme, wall)).DismissPopups();
 
     /// <summary>Takes the rewards that wait in the top floor's checklist.</summary>
     public Player CollectChecklist() => Do(Builder.CollectChecklist).DismissPopups();
@@ -36,9 +55,21 @@ public sealed partial class Player
 /// <summary>The building verbs, as they run inside the game.</summary>
 internal static class Builder
 {
+    private const float Glance = 0.25f;
+
     private static TowerManager Towers => TowerManager.Instance;
 
-    public static string NameOf(int order) => $"Floor{Towers.CurFloorIndex}/{TowerItemController.Instance!.GetCreateItem(order)!.Node.Name}";
+    public static string NameOf(int order) =>
+        $"Floor{Towers.CurFloorIndex}/{TowerItemController.Instance!.GetCreateItem(order)!.Node.Name}";
+
+    public static void Play(Skill skill)
+    {
+        Stage.Tap("PlayButton");
+        LeaveScene();
+        Stage.AwaitSong();
+        Stage.PlaySong(skill);
+        LeaveScene("InGameResultPopup/HomeButton", "InGameResultPopup/MainButton");
+    }
 
     public static void StartNext(TowerInteriorType variant)
     {
@@ -59,8 +90,6 @@ internal static class Builder
         if (record.State == TowerInteriorState.Wait && DateText.TryParse(record.StartTime, out var start)
             && start.AddSeconds(Towers.GetBatchTime(tower, floor, order)) - Clock.Now is { Ticks: > 0 } left)
             Stage.MoveDate(left);
-
-        Stage.WaitUntil(() => record.State == TowerInteriorState.WaitComplete);
 
         // Through the checklist, because in the room a neighbour's support bubble may stand in the way.
         Stage.Tap("ChecklistButton");
@@ -89,7 +118,7 @@ internal static class Builder
     public static void DismissPopups()
     {
         // Longer than any pause between one follow-up and the next.
-        const float Peace = 1.5f, Glance = 0.25f;
+        const float Peace = 1.5f;
         for (float calm = 0, spent = 0; calm < Peace && spent < 2 * Stage.Patience; spent += Glance)
         {
             Stage.Wait(Glance);
@@ -99,5 +128,20 @@ internal static class Builder
         }
 
         Stage.Reach("PlayButton");
+    }
+
+    /// <summary>Sits through ads and turns popups down until the scene is over, by one of those buttons if it takes one.</summary>
+    private static void LeaveScene(params string[] exits)
+    {
+        var scene = GameManager.SceneCtr.GetScene<SceneBase>()!;
+        for (float spent = 0; scene.IsAlive() && !SceneLoader.IsBetweenScenes && spent < 2 * Stage.Patience; spent += Glance)
+        {
+            if (Platform.Local.Ads.Showing is not null) Stage.WatchAd();
+            else if (exits.FirstOrDefault(Stage.CanReach) is { } exit) Stage.Tap(exit);
+            else if (scene.IsOpenPop()) Stage.Press(Key.Escape);
+            Stage.Wait(Glance);
+        }
+
+        Stage.WaitUntil(() => !scene.IsAlive());
     }
 }

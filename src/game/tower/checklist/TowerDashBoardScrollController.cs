@@ -40,15 +40,16 @@ public sealed class TowerDashBoardScrollController : TableViewController<TowerDa
         _allGetcompleteRewardBtn.SetActive(_isAllGetCompleteReward);
         _hint.SetActive(!_isAllGetCompleteReward);
 
-        var objects = TowerInfoUtility.GetTowerInfoData(towerIdx) is null ? null : TowerInteriorInfoUtility.GetTowerInteriorsData(towerIdx);
-        _tableData = objects?.ConvertAll(row =>
-            new TowerDashBoardScrollItemInfo(towerIdx, floorIdx, row, records.GetTowerInteriorInfo(towerIdx, floorIdx, row.Order))) ?? [];
+        var objects =
+            TowerInfoUtility.GetTowerInfoData(towerIdx) is null ? null : TowerInteriorInfoUtility.GetTowerInteriorsData(towerIdx);
+        _tableData = objects?.ConvertAll(row => new TowerDashBoardScrollItemInfo(
+            towerIdx, floorIdx, row, records.GetTowerInteriorInfo(towerIdx, floorIdx, row.Order))) ?? [];
         UpdateContents();
     }
 
     public void OnClickAllGetReward() => Collect(_tableData, Node.Position);
 
-    /// <summary>Grants, in one sum, the rewards that wait in these rows. A reward is marked at once, so a second tap finds none.</summary>
+    /// <summary>Grants the rewards that wait in these rows. Each is marked at once, so a second tap finds none.</summary>
     public void Collect(IEnumerable<TowerDashBoardScrollItemInfo> rows, Vector2 from)
     {
         _completeRewardDic.Clear();
@@ -62,7 +63,8 @@ public sealed class TowerDashBoardScrollController : TableViewController<TowerDa
         if (_completeRewardDic.Count == 0) return;
 
         foreach (var (kind, amount) in _completeRewardDic)
-            GoodsGetManager.Instance.SetGoodsGetAnimation((GoodsType)kind, from, amount, useBG: true, isRandom: true, isAlpha: true);
+            GoodsGetManager.Instance.SetGoodsGetAnimation((GoodsType)kind, from, amount, useBG: true,
+                isRandom: true, isAlpha: true);
         PlayDataManager.Lobby.TowerObjectCompleteReward(_completeRewardDic);
         GoodsGetManager.Instance.StartGoodsGetAnimation(0, OnCollected);
     }

@@ -6,7 +6,8 @@ public sealed partial class TowerDashBoardScrollItem
 
     private readonly Sprite? _readyBtnSprite = Art.Of(Tone.Violet), _immdiateBtnSprite = Art.Of(Tone.Coral);
     private readonly Sprite? _completeBtnSprite = Art.Of(Tone.Slate);
-    private readonly Sprite? _readySpirteBgSprite = Art.At("TowerPanel/Panel/Row"), _recipeBgSprite = Art.At("TowerPanel/Panel/PrizeRow");
+    private readonly Sprite? _readySpirteBgSprite = Art.At("TowerPanel/Panel/Row");
+    private readonly Sprite? _recipeBgSprite = Art.At("TowerPanel/Panel/PrizeRow");
     private readonly Sprite? _completeBgSprite = Art.At("TowerPanel/Panel/DoneRow");
     private readonly Sprite? _timerIconSprite = Art.At("TowerPanel/Panel/Dial"), _readyIconsprite = Art.Of(Icon.Hammer);
     private readonly Color _blueOutColor = Color.Hex(0x3a2a94), _blueGrayOutColor = Color.Hex(0x322a57);
@@ -37,7 +38,8 @@ public sealed partial class TowerDashBoardScrollItem
             Skeleton.Create(TowerPanelRigs.Prize).Node.Bind(out _recipeSpine),
             Kit.Picture(Icon.Done, 50).Bind(out _completeBtn)).Sized(60).Right(198),
         Kit.Button(Tone.Violet, OnComplteEvent,
-                Kit.Caption(Tone.Violet, size: 25).Outlined(2).FillWidth(12).FillHeight(4).Bind(out _btnTxt).Bind(out _btnOutline),
+                Kit.Caption(Tone.Violet, size: 25).Outlined(2).FillWidth(12).FillHeight(4).Bind(out _btnTxt)
+                    .Bind(out _btnOutline),
                 Skeleton.Create(TowerPanelRigs.Glimmer, loop: "Idle").Node.Bind(out _btnSpine))
             .Named("DashBoardBtn").Tagged("Tutorial").Sized(176, 78).Right(12).Bind(out _buttnonImg)
             .Set<Image>(face => face.PatternScale = 0.75f),

@@ -54,11 +54,13 @@ public sealed partial class TowerDashBoardScrollItem : TableViewCell<TowerDashBo
         if (_isGetRecipe) _recipe = RecipeInfoUtility.GetCollectionType(item.Index);
         if (record is null) return;
 
-        _isBonusReward = !record.IsGetBonusReward && TowerInteriorInfoUtility.IsBonusRewardInteriorData(tower, item.Order, _isClone);
+        _isBonusReward = !record.IsGetBonusReward
+            && TowerInteriorInfoUtility.IsBonusRewardInteriorData(tower, item.Order, _isClone);
         bool isStarted = record is { IsUnLock: true, IsDefault: false };
         SetItemName(isStarted ? record.SelectType : TowerInteriorType.Default);
         if (!isStarted) ShowUnstarted(isNext: TowerManager.Instance.CurOrder == item.Order);
-        else if (record.State == TowerInteriorState.Wait) ShowConstruction(record, _isClone ? item.CloneBatchTime : item.BatchTime);
+        else if (record.State == TowerInteriorState.Wait)
+            ShowConstruction(record, _isClone ? item.CloneBatchTime : item.BatchTime);
         else if (record.State == TowerInteriorState.WaitComplete) ShowBuilt();
         else if (record.State == TowerInteriorState.BatchComplete) ShowPlaced(record.IsGetCompleteReward);
     }
@@ -121,10 +123,10 @@ public sealed partial class TowerDashBoardScrollItem : TableViewCell<TowerDashBo
                 view.SetAutoScroll(tower, floor, () => view.BatchCompleteTowerInteriorItem(item.Order, tower, floor));
                 break;
             case DashBoardItemState.Creating:
-                HandOver().SetTowerUI(item.Order, tower, floor, record.SelectType, TowerUIType.Immediate, false, TowerInteriorType.TypeA);
+                HandOver().SetTowerUI(item.Order, tower, floor, record.SelectType, TowerUIType.Immediate);
                 break;
             case DashBoardItemState.Ready:
-                HandOver().SetTowerUI(item.Order, tower, floor, TowerInteriorType.TypeA, TowerUIType.Making, false, TowerInteriorType.TypeA);
+                HandOver().SetTowerUI(item.Order, tower, floor, TowerInteriorType.TypeA, TowerUIType.Making);
                 break;
         }
     }
@@ -149,8 +151,9 @@ public sealed partial class TowerDashBoardScrollItem : TableViewCell<TowerDashBo
     private void ShowUnstarted(bool isNext)
     {
         bool isReady = isNext && _haveTicket >= _cost;
-        SetItemUI(isReady ? DashBoardItemState.Ready : DashBoardItemState.Wating, PendingBackground, _readyBtnSprite, _readyIconsprite,
-            _cost, isReady ? "BUTTON_OBJ_SETTING_START" : "LOBBY_OBJ_CHECKLIST_PREPAIR_BUTTON");
+        SetItemUI(isReady ? DashBoardItemState.Ready : DashBoardItemState.Wating, PendingBackground,
+            _readyBtnSprite, _readyIconsprite, _cost,
+            isReady ? "BUTTON_OBJ_SETTING_START" : "LOBBY_OBJ_CHECKLIST_PREPAIR_BUTTON");
         _btnOutline.OutlineColor = isReady ? _blueOutColor : _blueGrayOutColor;
         _blockObj.SetActive(!isReady);
     }
@@ -167,7 +170,8 @@ public sealed partial class TowerDashBoardScrollItem : TableViewCell<TowerDashBo
 
     private void ShowBuilt()
     {
-        SetItemUI(DashBoardItemState.Complete, _readySpirteBgSprite, _readyBtnSprite, _readyIconsprite, 0, "LOBBY_OBJ_CHECKLIST_READY_BUTTON");
+        SetItemUI(DashBoardItemState.Complete, _readySpirteBgSprite, _readyBtnSprite, _readyIconsprite, 0,
+            "LOBBY_OBJ_CHECKLIST_READY_BUTTON");
         _btnOutline.OutlineColor = _blueOutColor;
         _clockRt.SetActive(false);
     }

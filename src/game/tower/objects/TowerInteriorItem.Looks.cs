@@ -67,8 +67,9 @@ public sealed partial class TowerInteriorItem
         SpineUtility.SetAnimation(spine, index, name, loop, isRevers: reverse, complete: complete);
         if (!isVariant || !IsUnderConstruction) return;
 
-        spine.TweenAlpha(1, _fadeTime).From(0);
+        // The punch comes first, because it ends every tween of the look and would leave it invisible.
         Punch(spine);
+        spine.TweenAlpha(1, _fadeTime).From(0);
         SetStateUI(isWait: true, isCopy: false);
     }
 

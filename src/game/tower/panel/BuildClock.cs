@@ -4,14 +4,16 @@ namespace Ruvo;
 internal static class BuildClock
 {
     /// <summary>While the tutorial explains the countdown, it stands still at the first object's full time.</summary>
-    public static string TutorialText => TowerInteriorInfoUtility.GetInteriorData(1, 1) is { } first ? Countdown.Text(first.BatchTime) : "";
+    public static string TutorialText =>
+        TowerInteriorInfoUtility.GetInteriorData(1, 1) is { } first ? Countdown.Text(first.BatchTime) : "";
 
     /// <summary>An unreadable start counts as long ago.</summary>
     public static DateTime StartOf(TowerInteriorInfo? record) =>
         record is not null && DateText.TryParse(record.StartTime, out var start) ? start : DateTime.UnixEpoch;
 
     /// <summary>A dial, and the node that turns its hand.</summary>
-    public static Node Build(float side, out Node hand) => Kit.Picture("TowerPanel/Panel/Dial", side).With(Hand(side).Bind(out hand));
+    public static Node Build(float side, out Node hand) =>
+        Kit.Picture("TowerPanel/Panel/Dial", side).With(Hand(side).Bind(out hand));
 
     // The picture is a child of what turns, so that a tick and the steady turn don't fight over one rotation.
     public static Node Hand(float side) => new Node("Hand").With(Kit.Picture("TowerPanel/Panel/Hand", side));

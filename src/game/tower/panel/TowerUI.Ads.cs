@@ -22,7 +22,8 @@ public sealed partial class TowerUI
         if (!ADManager.Instance.ShowAd(AdFormat.REWARDED_VIDEO, type, null, OnRewardAdClosed, _ => ReportNoAd())) ClearGuard();
     }
 
-    public void PlayInterstitalAD(RewardAdType type) => ADManager.Instance.ShowAd(AdFormat.INTERSTITIAL, type, null, PushAdResult, null);
+    public void PlayInterstitalAD(RewardAdType type) =>
+        ADManager.Instance.ShowAd(AdFormat.INTERSTITIAL, type, null, PushAdResult, null);
 
     public void PushAdResult(bool rewardResult, RewardAdType adtype) => _adResultQueue.PushAdResult(rewardResult, adtype);
 
@@ -72,7 +73,8 @@ public sealed partial class TowerUI
         ClearGuard();
         if (PlayDataManager.Lobby.LobbyTicketBonus(1) != PlayDataResult.Success) return;
 
-        GoodsGetManager.Instance.SetGoodsGetAnimation(GoodsType.Ticket, Node.Position, 1, useBG: true, isRandom: true, isAlpha: true);
+        GoodsGetManager.Instance.SetGoodsGetAnimation(GoodsType.Ticket, Node.Position, 1, useBG: true,
+            isRandom: true, isAlpha: true);
         GoodsGetManager.Instance.StartGoodsGetAnimation(0, () => _ticketBonusObj.SetActive(false));
     }
 }

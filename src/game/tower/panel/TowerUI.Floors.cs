@@ -110,13 +110,14 @@ public sealed partial class TowerUI
         bool isRepeat = Player.TowerInfo.IsOpenTower(theme);
         Player.SetFloorLevel(floor);
         AnalyticsManager.Instance.LogEvent("Party_Open",
-            ("OpenPartyIndex", theme), ("DuplicatedIndex", isRepeat ? theme : 0), ("CurFloorLv", floor), ("CurGold", Player.RealGold));
+            ("OpenPartyIndex", theme), ("DuplicatedIndex", isRepeat ? theme : 0), ("CurFloorLv", floor),
+            ("CurGold", Player.RealGold));
         AnalyticsManager.Instance.LogEventWithFirstDay($"Floor_LvUp_{floor}",
             ("CurRuby", Player.RealRuby), ("CreatedDate", Player.FirstOpenTime is null or "" ? "Legacy" : Player.FirstOpenTime));
 
         // The record comes first: making the floor current saves, and a level without its floor must never reach the file.
-        Player.TowerInfo.SetTowerInfo(
-            theme, floor, isUnLock: true, isSupportStart: false, supportTime: "", randomTime: 0, activeCount: 0, _selectFloorType, isRepeat);
+        Player.TowerInfo.SetTowerInfo(theme, floor, isUnLock: true, isSupportStart: false, supportTime: "",
+            randomTime: 0, activeCount: 0, _selectFloorType, isRepeat);
         Towers.SetCurFloorIndex(theme, floor);
         GameServiceManager.Instance.UpdateLeaderBoard(GameServiceManager.LeaderBoardType.MaxFloor, floor);
         Towers.IsBuildTower = false;

@@ -159,7 +159,8 @@ public sealed partial class TowerUI
 
     private void ShowRubyPrice(int seconds, string periodKey)
     {
-        _immediateUseRuby = (int)MathF.Ceiling(seconds / KeyValueInfoUtility.GetValue<float>(periodKey)) * Tuning("IMMEDIATE_USE_RUBY");
+        _immediateUseRuby =
+            (int)MathF.Ceiling(seconds / KeyValueInfoUtility.GetValue<float>(periodKey)) * Tuning("IMMEDIATE_USE_RUBY");
         _needImmidiateCount.text = $"{_immediateUseRuby}";
     }
 }

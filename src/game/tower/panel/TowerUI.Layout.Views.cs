@@ -8,7 +8,8 @@ public sealed partial class TowerUI
     private readonly List<FloorToggleGroup> _toggleGroup = [];
     private readonly List<Node> _selectTowerTypes = [], _previewBtnGroup = [];
 
-    private Node _largyBgGroup = null!, _normalBgGroup = null!, _tooltipGroup = null!, _clockRt_normal = null!, _clockRt_largy = null!;
+    private Node _largyBgGroup = null!, _normalBgGroup = null!, _tooltipGroup = null!;
+    private Node _clockRt_normal = null!, _clockRt_largy = null!;
     private Image _batchStateImg_largy = null!, _batchStateImg_normal = null!;
     private CommonText _batchTitle_largy = null!, _batchTitle_normal = null!, _description = null!;
 
@@ -35,7 +36,8 @@ public sealed partial class TowerUI
     private CommonText _needCreateTowerCount = null!;
     private Skeleton _newSongSpine = null!;
 
-    private static Node Band(string name, params IEnumerable<Node> content) => Kit.Group(name, content).High(140).Top(90).Hidden();
+    private static Node Band(string name, params IEnumerable<Node> content) =>
+        Kit.Group(name, content).High(140).Top(90).Hidden();
 
     private static Node Buttons(string name, params IEnumerable<Node> content) =>
         Kit.Group(name, content).FillWidth(Margin).High(ButtonHeight).Bottom(20).Hidden();
@@ -64,14 +66,17 @@ public sealed partial class TowerUI
     [
         Header("LargeSheet", out _batchStateImg_largy, out _clockRt_largy, out _batchTitle_largy).Bind(out _largyBgGroup),
         Header("NormalSheet", out _batchStateImg_normal, out _clockRt_normal, out _batchTitle_normal).Bind(out _normalBgGroup),
-        Kit.Label(21, Palette.Lilac, FontWeight.Medium).Named("Tip").Aligned(Alignment.Left).FillWidth(left: 108, right: 104).Top(54)
+        Kit.Label(21, Palette.Lilac, FontWeight.Medium).Named("Tip").Aligned(Alignment.Left)
+            .FillWidth(left: 108, right: 104).Top(54)
             .Bind(out _description).Bind(out _tooltipGroup).Hidden(),
         Kit.Button(Tone.Coral, Glyph.Close, OnClickClose, 64).Right(24).Top(16),
-        Band("Variants", InteriorSelectScrollController.Build(this).Bind(out _interiorSelectScrollController)).Bind(out _selectItemGroup),
+        Band("Variants", InteriorSelectScrollController.Build(this).Bind(out _interiorSelectScrollController))
+            .Bind(out _selectItemGroup),
         Buttons("Payment",
             Gauge(250, 34, out _batchProgressImg, out _batchCreateProgressTxt).Left(64).Y(4),
             Kit.Picture(GoodsType.Ticket, 58).Left().Y(4).Bind(out _batchCurrecyImg)).Bind(out _batchProgressObj),
-        Buttons("Make", Priced("MakeButton", "TOWER_PANEL_MAKE", GoodsType.Ticket, out _needBatchCount, OnBatchItem)).Bind(out _batchGroup),
+        Buttons("Make", Priced("MakeButton", "TOWER_PANEL_MAKE", GoodsType.Ticket, out _needBatchCount, OnBatchItem))
+            .Bind(out _batchGroup),
         Buttons("MakeForAd", ForAnAd("MakeAdButton", "TOWER_PANEL_MAKE", OnBatchItem).Right()).Bind(out _batchAdGroup),
         SwapButtons().Bind(out _swapGroup),
         .. ImmediateView(),
@@ -104,7 +109,8 @@ public sealed partial class TowerUI
             BuildClock.Build(48, out _progressClockRt).Left(210).Y(-34)).Bind(out _selectImmediateGroup),
         Buttons("Hurry",
             ForAnAd("ShortenButton", "", OnClickAdVideoPlay).Left().Bind(out _adAbleGroup).Bind(out _adAccelBtnTxt),
-            Idle("CoolDown", Kit.Row(12, Kit.Picture(Icon.Ad, 52).Faded(0.5f), Kit.Number(32, Palette.Lilac).Bind(out _adAccelTimeTxt)))
+            Idle("CoolDown",
+                Kit.Row(12, Kit.Picture(Icon.Ad, 52).Faded(0.5f), Kit.Number(32, Palette.Lilac).Bind(out _adAccelTimeTxt)))
                 .Left().Bind(out _adDisAbleGroup).Hidden(),
             Priced("FinishButton", "TOWER_PANEL_FINISH", GoodsType.Ruby, out _needImmidiateCount, OnImmdiateItem))
             .Bind(out _immediateGroup),
@@ -114,9 +120,11 @@ public sealed partial class TowerUI
     [
         Band("Themes", FloorSelectScrollController.Build(this).Bind(out _floorSelectController)).Bind(out _selectFloorGroup),
         Buttons("Choose",
-            Kit.Row(8, Enum.GetValues<FloorBgType>().Select(wall => FloorToggleGroup.Build(this, wall).Bind(_toggleGroup))).Choice().Left(),
+            Kit.Row(8, Enum.GetValues<FloorBgType>().Select(wall => FloorToggleGroup.Build(this, wall).Bind(_toggleGroup)))
+                .Choice().Left(),
             Kit.Button(Tone.Violet, OnClickThemeSongs,
-                    Kit.Picture(Glyph.Headphones, 46).Y(15), Kit.Caption(Tone.Violet, "TOWER_PANEL_SONGS", 20).FillWidth(8).Y(-27))
+                    Kit.Picture(Glyph.Headphones, 46).Y(15),
+                    Kit.Caption(Tone.Violet, "TOWER_PANEL_SONGS", 20).FillWidth(8).Y(-27))
                 .Sized(116, ButtonHeight).Right(266).Bind(_previewBtnGroup),
             Kit.Button(Tone.Amber, "TOWER_PANEL_CHOOSE", OnClickPartySelect, 34).Named("ChooseButton").Tagged("Tutorial")
                 .Sized(252, ButtonHeight).Right()).Bind(out _floorGroup),

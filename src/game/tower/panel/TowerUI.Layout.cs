@@ -7,12 +7,14 @@ public sealed partial class TowerUI
 
     private readonly Sprite? _greenBtnSprite = Art.Of(Tone.Amber), _blueBtnSprite = Art.Of(Tone.Violet);
     private readonly Sprite? _challengeSprite = Art.Of(Tone.Coral);
-    private readonly Color _btnNameGreenColor = Palette.Toffee, _btnNameBlueColor = Palette.Cream, _btnNameAquaColor = Color.Hex(0x4d0f16);
+    private readonly Color _btnNameGreenColor = Palette.Toffee, _btnNameBlueColor = Palette.Cream;
+    private readonly Color _btnNameAquaColor = Color.Hex(0x4d0f16);
     private readonly Color _currenyGreenColor = Palette.Toffee, _currenyBlueColor = Palette.Cream;
     private readonly Sprite? _goldSprite = Art.Of(GoodsType.Gold), _ticketSprite = Art.Of(GoodsType.Ticket);
     private readonly Sprite? _themaSprite = Art.Of(GoodsType.RecipeThema), _noteSkinSprite = Art.Of(GoodsType.RecipeNoteSkin);
     private readonly Sprite? _lockStateSprite = Art.Of(Icon.Tower), _makingStateSprite = Art.Of(Icon.Hammer);
-    private readonly Sprite? _swapStateSprite = Art.At("TowerPanel/Panel/Swap"), _immediateSprite = Art.At("TowerPanel/Panel/Dial");
+    private readonly Sprite? _swapStateSprite = Art.At("TowerPanel/Panel/Swap");
+    private readonly Sprite? _immediateSprite = Art.At("TowerPanel/Panel/Dial");
     private readonly Sprite?[] _ingSprite = [Art.Of(Surface.PillTeal)];
     private readonly Sprite?[] _completeSprite = [Art.Of(Surface.PillAmber), Art.Of(Surface.PillTeal)];
     private readonly Sprite?[] _topGoldProgressSprites = [Art.Of(Surface.PillViolet), Art.Of(Surface.PillAmber)];
@@ -38,7 +40,8 @@ public sealed partial class TowerUI
     ]);
 
     /// <summary>The gauge of the next floor's price. The tower hangs it on its roof, and the panel fills it.</summary>
-    public Node BuildGoldBar() => Gauge(200, 30, out _topGoldprogressImg, out _topGoldTxt).Named("GoldBar").Bind(out _topGoldInfoGroup);
+    public Node BuildGoldBar() =>
+        Gauge(200, 30, out _topGoldprogressImg, out _topGoldTxt).Named("GoldBar").Bind(out _topGoldInfoGroup);
 
     private static Node Sliding(string name, float height, IEnumerable<Node> content) =>
         Kit.Group(name, content).High(height).Bottom().Having(new AppearDisappearMoveObject
@@ -52,7 +55,8 @@ public sealed partial class TowerUI
         Kit.Picture("TowerPanel/Panel/Sheet").Named(name).Fill().Blocking().With(content);
 
     private static Node Gauge(float width, float height, out Image fill, out CommonText amount) =>
-        Kit.Gauge(out fill, width, height).With(Kit.Number(height * 0.68f, Palette.Cream).Outlined(2.5f).FillWidth(12).Bind(out amount));
+        Kit.Gauge(out fill, width, height)
+            .With(Kit.Number(height * 0.68f, Palette.Cream).Outlined(2.5f).FillWidth(12).Bind(out amount));
 
     private static Node RecipeMark(out Image image, out CommonText title) => Kit.Row(6,
         Kit.Label(20, Palette.Amber).Bind(out title),
@@ -66,15 +70,19 @@ public sealed partial class TowerUI
         Skeleton.Create(TowerPanelRigs.Performer).Node.Top().Bind(out _mainCharactor).Hidden(),
         Sheet("Sheet",
             Kit.Picture(Icon.Hammer, 36).Left(Margin + 10).Top(16).Bind(out _progressStateImg),
-            Kit.Label(25, Palette.Cream).Named("NextStep").Aligned(Alignment.Left).Wide(420).Left(108).Top(17).Bind(out _curItemName),
+            Kit.Label(25, Palette.Cream).Named("NextStep").Aligned(Alignment.Left).Wide(420).Left(108).Top(17)
+                .Bind(out _curItemName),
             RecipeMark(out _progressRecipeImg, out _progressRecipeTitle).Right(Margin).Top(15),
             Kit.Picture(GoodsType.Ticket, 58).Left(Margin).Top(50).Bind(out _progressCurrencyImg),
-            Gauge(578, 34, out _progressImg, out _curItemCost).Pressable(OnCreateItem).Named("NextStepGauge").Right(Margin).Top(62),
-            Kit.Button(Tone.Teal, OnClickTicketAd, Kit.Row(6, Kit.Picture(Icon.Ad, 38), Kit.Caption(Tone.Teal, size: 28).Saying("+1")))
+            Gauge(578, 34, out _progressImg, out _curItemCost).Pressable(OnCreateItem).Named("NextStepGauge")
+                .Right(Margin).Top(62),
+            Kit.Button(Tone.Teal, OnClickTicketAd,
+                Kit.Row(6, Kit.Picture(Icon.Ad, 38), Kit.Caption(Tone.Teal, size: 28).Saying("+1")))
                 .Set<Image>(face => face.PatternScale = 0.6f).Sized(120, 60).Right(Margin - 6).Top(52)
                 .Bind(out _ticketBonusObj).Hidden(),
             Skeleton.Create(TowerPanelRigs.Spotlight, loop: "Idle").Node.Bottom(92).Bind(out _spotLightBtnObj).Hidden(),
-            Kit.Group("Songs", SongsButton(Tone.Violet).Bind(out _playListButtonOn), SongsButton(Tone.Slate).Bind(out _playListButtonOff))
+            Kit.Group("Songs", SongsButton(Tone.Violet).Bind(out _playListButtonOn),
+                SongsButton(Tone.Slate).Bind(out _playListButtonOff))
                 .Sized(132, 114).Left(Margin).Bottom(34).Bind(out _musiclistTr),
             MainButton().Bottom(26),
             SideButton(Tone.Violet, "GameModeButton", OnGameModeChange,
@@ -88,7 +96,8 @@ public sealed partial class TowerUI
             .Tagged("Tutorial").Hidden();
 
     private Node MainButton() => Kit.Button(Tone.Amber, OnProgressUIEvent,
-            Kit.Caption(Tone.Amber, size: 50).Outlined(0.4f).FillWidth(20).Y(20).Bind(out _eventBtnTxt).Bind(out _eventBtnOutline),
+            Kit.Caption(Tone.Amber, size: 50).Outlined(0.4f).FillWidth(20).Y(20).Bind(out _eventBtnTxt)
+                .Bind(out _eventBtnOutline),
             Kit.Row(6,
                 Kit.Picture(GoodsType.Gold, 34).Bind(out _currencyImg),
                 Kit.Number(28, Palette.Toffee).Outlined(0.2f).Bind(out _curNeedCost).Bind(out _eventCurrencyOutline))

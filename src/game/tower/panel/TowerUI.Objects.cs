@@ -77,7 +77,8 @@ public sealed partial class TowerUI
         select switch { 1 => TowerInteriorType.TypeA, 2 => TowerInteriorType.TypeB, _ => TowerInteriorType.None }, false, true);
 
     public string GetItemName(TowerInteriorType type) =>
-        _data is not null && TowerInteriorEtcInfoUtility.GetInteriorEtcDataByType(_data.TowerIndex, _data.Index, type) is { } variant
+        _data is not null
+            && TowerInteriorEtcInfoUtility.GetInteriorEtcDataByType(_data.TowerIndex, _data.Index, type) is { } variant
             ? LanguageUtility.GetDescription(variant.ItemName)
             : "";
 
@@ -158,7 +159,8 @@ public sealed partial class TowerUI
         GoodsType goods, GoodsUseType use, Node from, Component? to, int amount, GoodsGetStartCallBack? setsOff = null,
         GoodsUseEndCallBack? lands = null) =>
         GoodsGetManager.Instance.SetGoodsUseAnimation(
-            goods, use, from.Position, to.OrNull()?.Node.Position ?? Vector2.Zero, amount, false, false, false, setsOff, lands, true);
+            goods, use, from.Position, to.OrNull()?.Node.Position ?? Vector2.Zero, amount, false, false, false,
+            setsOff, lands, true);
 
     private void OpenMaking(TowerInteriorInfoCSVData row, SpriteAtlas atlas)
     {
@@ -181,8 +183,9 @@ public sealed partial class TowerUI
     private void OpenPicker(TowerInteriorInfoCSVData row, SpriteAtlas atlas, TowerInteriorType offered)
     {
         _selectItemGroup.SetActive(true);
-        _interiorSelectScrollController.LoadData(atlas, row, _curUiType, _isFreeSwap, offered);
-        _interiorSelectScrollController.SelectInteriorItem(_interiorSelectScrollController.SelectInfo?.InteriorType ?? _selectType);
+        var picker = _interiorSelectScrollController;
+        picker.LoadData(atlas, row, _curUiType, _isFreeSwap, offered);
+        picker.SelectInteriorItem(picker.SelectInfo?.InteriorType ?? _selectType);
     }
 
     private void OnViewArrived()

@@ -71,8 +71,9 @@ public sealed partial class TowerUI
     private void RequestDefaultSong()
     {
         int song = MusicGroupInfoUtility.GetDefaultMusicIndex(true, true);
-        if (IsSecretSong(MusicInfoUtility.GetMusicInfoData(song)) && Player.MusicInfo.GetMusicInfo(song) is not { RemainAdCount: <= 0 })
-            CommonTopUIPopup.Instance.OpenSecretMusicPop(song, SecretMusicPopType.Play, isUnlocked => CheckPlayMusic(song, isUnlocked));
+        bool wantsAds = Player.MusicInfo.GetMusicInfo(song) is not { RemainAdCount: <= 0 };
+        if (wantsAds && IsSecretSong(MusicInfoUtility.GetMusicInfoData(song)))
+            CommonTopUIPopup.Instance.OpenSecretMusicPop(song, SecretMusicPopType.Play, isOpen => CheckPlayMusic(song, isOpen));
         else
             CheckPlayMusic(0, false);
     }
@@ -81,7 +82,8 @@ public sealed partial class TowerUI
     {
         _isSpecial = withOfferedItem;
         var ads = ADManager.Instance;
-        if (ads.IsInterstitialShow() && ads.IsValidAd(AdFormat.INTERSTITIAL) && !_isSecret) PlayInterstitalAD(RewardAdType.GamePlayCount);
+        if (ads.IsInterstitialShow() && ads.IsValidAd(AdFormat.INTERSTITIAL) && !_isSecret)
+            PlayInterstitalAD(RewardAdType.GamePlayCount);
         else PlayMusic(_musicIdx);
     }
 
@@ -100,7 +102,8 @@ public sealed partial class TowerUI
         }
 
         FXSound.Ap_Use.Play();
-        SpineUtility.SetAnimation(_mainCharactor, 0, song.instrumentType == (int)InstrumentType.PIANO ? "Piano" : "Guitar", loop: false);
+        SpineUtility.SetAnimation(_mainCharactor, 0,
+            song.instrumentType == (int)InstrumentType.PIANO ? "Piano" : "Guitar", loop: false);
         _mainCharactor.Node.SetActive(true);
         CommonTopUIPopup.Instance.SetBlockImg(true);
         Tween.After(SpineUtility.GetAnimationTime(_mainCharactor, "Guitar"), () => PayForSong(price));
@@ -119,8 +122,8 @@ public sealed partial class TowerUI
     {
         ClearGuard();
         _mainCharactor.Node.SetActive(false);
-        MessageBoxUtility.MessageBoxConfirmCancel(
-            LanguageUtility.GetDescription("NOT_ENOUGH_GOLD_MSG"), () => CommonTopUIPopup.Instance.OnOpenShopPopup(ShopLocationType.GoldShop));
+        MessageBoxUtility.MessageBoxConfirmCancel(LanguageUtility.GetDescription("NOT_ENOUGH_GOLD_MSG"),
+            () => CommonTopUIPopup.Instance.OnOpenShopPopup(ShopLocationType.GoldShop));
     }
 
     private void LeaveForSong()

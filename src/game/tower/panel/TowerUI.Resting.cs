@@ -7,7 +7,8 @@ public sealed partial class TowerUI
     private Vector2 _oriPos, _oriCharPos;
 
     /// <summary>Every object of the top floor is at least started.</summary>
-    private bool IsFloorFurnished => View.IsLastCreateInteriorItem() || View.IsBatchCompleteTower(Towers.CurTowerIndex, Towers.CurFloorIndex);
+    private bool IsFloorFurnished =>
+        View.IsLastCreateInteriorItem() || View.IsBatchCompleteTower(Towers.CurTowerIndex, Towers.CurFloorIndex);
 
     private static bool IsObjectHeld => Towers.TochItem.IsAlive() || Towers.IsSwapMode;
 
@@ -67,7 +68,7 @@ public sealed partial class TowerUI
         if (!IsObjectHeld && !_playBtnOneTimePushCheck) LobbyScene.Current?.OnOpenMusicList();
     }
 
-    /// <summary>Marks the resting display, or else the view, when placing the object gives a recipe that the player lacks.</summary>
+    /// <summary>Marks the resting display, or else the view, when the object gives a recipe that the player lacks.</summary>
     public void SetRecipeInfo(int interiorIndex, bool isProgress)
     {
         _isGetRecipe = !_isClone && RecipeInfoUtility.GetRecipeInfoDataByInteriorIdx(interiorIndex) is { } recipe
@@ -75,12 +76,14 @@ public sealed partial class TowerUI
         if (!_isGetRecipe) return;
 
         var (image, title) = isProgress ? (_progressRecipeImg, _progressRecipeTitle) : (_batchRecipeImg, _batchRecipeTitle);
-        image.Sprite = RecipeInfoUtility.GetCollectionType(interiorIndex) == CollectionType.Thema ? _themaSprite : _noteSkinSprite;
+        image.Sprite =
+            RecipeInfoUtility.GetCollectionType(interiorIndex) == CollectionType.Thema ? _themaSprite : _noteSkinSprite;
         image.Enabled = true;
         title.Say("GET_RECIPE");
     }
 
-    private static void ClearRecipeMark(Image image, CommonText title) => (image.Sprite, image.Enabled, title.text) = (null, false, "");
+    private static void ClearRecipeMark(Image image, CommonText title) =>
+        (image.Sprite, image.Enabled, title.text) = (null, false, "");
 
     private static void SayWhatIsMissing(bool tickets) => InstanceMessageUtility.SetInstanceMessage(
         LanguageUtility.GetDescription(tickets ? "TOWER_PANEL_NEED_TICKETS" : "TOWER_PANEL_NEED_GOLD"));
@@ -110,7 +113,8 @@ public sealed partial class TowerUI
         _progressStateImg.Sprite = _makingStateSprite;
         SetRecipeInfo(next.Index, isProgress: true);
         _curItemName.Say(
-            held < cost ? "LOBBY_OBJ_READY_TITLE" : "LOBBY_OBJ_SETTING_START_TITLE", LanguageUtility.GetDescription(next.ItemName));
+            held < cost ? "LOBBY_OBJ_READY_TITLE" : "LOBBY_OBJ_SETTING_START_TITLE",
+            LanguageUtility.GetDescription(next.ItemName));
         if (held >= cost) (_currencyImg.Sprite, _curNeedCost.text) = (_ticketSprite, $"{cost}");
         return (held, cost);
     }

@@ -175,7 +175,8 @@ public sealed partial class TowerUI : PopUpBehaviour, IPlayDataCallbackBase
         CommonUtility.SetActive(
         [
             _selectTowerGroup, _selectItemGroup, _selectImmediateGroup, _selectFloorGroup, _tooltipGroup, _batchGroup,
-            _batchAdGroup, _swapGroup, _towerGroup, _immediateGroup, _batchProgressObj, _floorGroup, _clockRt_normal, _clockRt_largy,
+            _batchAdGroup, _swapGroup, _towerGroup, _immediateGroup, _batchProgressObj, _floorGroup,
+            _clockRt_normal, _clockRt_largy,
         ], false);
         ClearRecipeMark(_progressRecipeImg, _progressRecipeTitle);
         ClearRecipeMark(_batchRecipeImg, _batchRecipeTitle);

@@ -72,7 +72,8 @@ public sealed class InteriorSelectScrollController : PickerStrip<InteriorSelectI
 
     private IEnumerable<InteriorSelectItemInfo> Variants(SpriteAtlas atlas, TowerInteriorInfoCSVData item, TowerUIType view)
     {
-        var record = DataManager.PlayerInfo.TowerInteriorInfo.GetTowerInteriorInfo(item.TowerIndex, _panel.CurSelectFloor, item.Order);
+        var record =
+            DataManager.PlayerInfo.TowerInteriorInfo.GetTowerInteriorInfo(item.TowerIndex, _panel.CurSelectFloor, item.Order);
         foreach (var (position, index) in (item.InteriorGroup ?? []).Index())
         {
             if (TowerInteriorEtcInfoUtility.GetInteriorEtcDataByIndex(index) is not { } variant) continue;

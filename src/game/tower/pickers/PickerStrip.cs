@@ -24,7 +24,8 @@ public abstract class PickerStrip<TRow> : TableViewController<TRow>
         _panel = panel;
         return Kit.Scroll(new Node("Content"), sideways: true).Named(GetType().Name).Wide(Width).Bind(out _scrollRect)
             .Listing(this, cell.Sized(_baseItemWidth, 140), spacing: 0)
-            .With(Arrow(Glyph.Left, OnClickLeft).Left(-48).Bind(out _leftObj), Arrow(Glyph.Right, OnClickRight).Right(-48).Bind(out _rightObj));
+            .With(Arrow(Glyph.Left, OnClickLeft).Left(-48).Bind(out _leftObj),
+                Arrow(Glyph.Right, OnClickRight).Right(-48).Bind(out _rightObj));
     }
 
     private static Node Arrow(Glyph glyph, Action click) =>

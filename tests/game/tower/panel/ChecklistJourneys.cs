@@ -18,13 +18,15 @@ public sealed class ChecklistJourneys : PanelJourney
     [Fact]
     public void Each_row_leads_to_the_next_step_of_its_object()
     {
-        using var player = InParlour(placed: 2, isBuilding: true, tickets: 5, arrange: () => Record(Rug).IsGetCompleteReward = true);
+        using var player = InParlour(placed: 2, isBuilding: true, tickets: 5,
+            arrange: () => Record(Rug).IsGetCompleteReward = true);
         player.Tap("ChecklistButton").Wait(1).Screenshot("checklist");
         Assert.False(player.CanReach("Row5/DashBoardBtn"));
 
         player.Tap("Row4/DashBoardBtn").Sees("MakeButton").Tap("Selection/CloseButton");
         player.Tap("ChecklistButton").Tap("Row3/DashBoardBtn").Sees("FinishButton").Tap("Selection/CloseButton");
-        player.Tap("ChecklistButton").MoveDate(TimeSpan.FromMinutes(1)).SeesText("Place").Tap("Row3/DashBoardBtn").DismissPopups();
+        player.Tap("ChecklistButton").MoveDate(TimeSpan.FromMinutes(1)).SeesText("Place").Tap("Row3/DashBoardBtn")
+            .DismissPopups();
         Assert.Equal(TowerInteriorState.BatchComplete, Look(player, Window).Item2);
     }
 
@@ -32,10 +34,12 @@ public sealed class ChecklistJourneys : PanelJourney
     public void The_arrows_step_through_the_floors_and_point_at_waiting_rewards()
     {
         using var player = InParlour(placed: 5, isBuilding: true, gold: 600).OpenNextFloor();
-        player.Tap("ChecklistButton").Sees("PrevTowerButton/Badge").DoesNotSee("NextTowerButton").Wait(1).Screenshot("checklist-upstairs");
+        player.Tap("ChecklistButton").Sees("PrevTowerButton/Badge").DoesNotSee("NextTowerButton").Wait(1)
+            .Screenshot("checklist-upstairs");
         player.Tap("PrevTowerButton").SeesText("The Parlour").Sees("NextTowerButton").DoesNotSee("NextTowerButton/Badge");
 
-        player.Tap("Row6/DashBoardBtn").Tap("FinishButton").WaitUntil(() => Record(Lights).State == TowerInteriorState.BatchComplete);
+        player.Tap("Row6/DashBoardBtn").Tap("FinishButton")
+            .WaitUntil(() => Record(Lights).State == TowerInteriorState.BatchComplete);
         Assert.Equal(1, player.DismissPopups().Ask(() => Me.Order));
     }
 }

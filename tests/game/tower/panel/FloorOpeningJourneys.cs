@@ -1,3 +1,5 @@
+using static Ruvo.TowerInteriorType;
+
 namespace Ruvo.Tests;
 
 public sealed class FloorOpeningJourneys : PanelJourney
@@ -5,20 +7,17 @@ public sealed class FloorOpeningJourneys : PanelJourney
     [Fact]
     public void A_new_player_builds_a_floor_opens_the_next_and_finds_it_all_after_a_restart()
     {
-        using var player = Player.New().EnterLobby();
-        player.Do(() =>
-        {
-            PlayDataManager.Lobby.LobbyTicketBonus(28);
-            PlayDataManager.Lobby.CreateTowerGetGold(600);
-        }).Wait(8).DismissPopups();
+        using var player = Player.New().EnterLobby().SettleInLobby().DismissPopups();
+        TowerInteriorType[] picks = [TypeA, TypeB, TypeA, TypeB, TypeB, TypeA];
+        foreach (var pick in picks) player.PlayUntilNextStep().BuildNextObject(pick);
 
-        TowerInteriorType[] picks = [.. Enumerable.Range(0, 6).Select(i => i % 2 == 0 ? TowerInteriorType.TypeA : TowerInteriorType.TypeB)];
-        foreach (var pick in picks) player.BuildNextObject(pick);
-        player.CollectChecklist().Screenshot("panel-floor-ready").OpenNextFloor(theme: 3, FloorBgType.B);
+        Assert.All(Enumerable.Range(1, 6), order => player.Sees(player.NameOfObject(order)));
+        player.CollectChecklist().PlayUntilNextStep().Screenshot("panel-floor-ready").OpenNextFloor(theme: 3, FloorBgType.B);
         var wallet = player.Ask(() => (Me.Gold, Me.Ticket, Me.Ruby));
 
-        player.Relaunch().Wait(8).DismissPopups().Sees("Floor2").Screenshot("panel-second-floor");
-        Assert.Equal(picks.Select(pick => (pick, TowerInteriorState.BatchComplete)), Enumerable.Range(1, 6).Select(i => Look(player, i)));
+        player.Relaunch().SettleInLobby().DismissPopups().Sees("Floor2").Screenshot("panel-second-floor");
+        Assert.Equal(picks.Select(pick => (pick, TowerInteriorState.BatchComplete)),
+            Enumerable.Range(1, 6).Select(i => Look(player, i)));
         Assert.Equal((2, 3, 1), player.Ask(() => (Me.FloorLevel, Me.TowerIndex, Me.Order)));
         Assert.Equal(FloorBgType.B, player.Ask(() => Me.TowerInfo.GetTowerInfo(3, 2)!.BgType));
         Assert.Equal(wallet, player.Ask(() => (Me.Gold, Me.Ticket, Me.Ruby)));

@@ -13,7 +13,8 @@ public sealed class ObjectViewJourneys : PanelJourney
         Assert.Equal(2, player.Ask(() => Me.Ticket));
 
         player.Tap("TicketAdButton").WatchAd().DismissPopups().DoesNotSee("TicketAdButton").Screenshot("panel-ready");
-        player.Tap("PlayButton").Tap("TypeBChoice").SeesText("Baby Grand").Wait(0.5f).Screenshot("panel-making").Tap("MakeButton");
+        player.Tap("PlayButton").Tap("TypeBChoice").SeesText("Baby Grand").Wait(0.5f).Screenshot("panel-making")
+            .Tap("MakeButton");
         player.SeesText("00:29").SeesText("0/4").Relaunch(after: TimeSpan.FromHours(1)).TapObject(Piano);
 
         AfterCrash(player);
@@ -25,7 +26,8 @@ public sealed class ObjectViewJourneys : PanelJourney
     public void A_variant_behind_an_ad_opens_on_its_own_button_and_costs_its_tickets_too()
     {
         using var player = InParlour(placed: 3, tickets: 5);
-        player.Do(() => typeof(TowerInteriorInfoCSVData).GetProperty("CreatType")!.SetValue(TowerManager.Instance.GetInteriorData(), 1));
+        player.Do(() => typeof(TowerInteriorInfoCSVData).GetProperty(nameof(TowerInteriorInfoCSVData.CreatType))!
+            .SetValue(TowerManager.Instance.GetInteriorData(), 1));
         player.Tap("PlayButton").Sees("MakeAdButton").DoesNotSee("MakeButton").Wait(1).Screenshot("panel-making-ad");
         player.Tap("MakeAdButton").SkipAd();
         Assert.Equal(5, player.Ask(() => Me.Ticket));
@@ -61,7 +63,8 @@ public sealed class ObjectViewJourneys : PanelJourney
     {
         using var player = InParlour(placed: 4, isBuilding: true, rubies: 0, arrange: () =>
             Me.TowerInfo.GetTowerInfo(1, 1)!.IsClone = true);
-        player.TapObject(Plant).SeesText("49:").Tap("ShortenButton").WatchAd().Wait(0.9f).Screenshot("panel-shorten").Press(Key.Escape);
+        player.TapObject(Plant).SeesText("49:").Tap("ShortenButton").WatchAd().Wait(0.9f).Screenshot("panel-shorten")
+            .Press(Key.Escape);
 
         AfterCrash(player.Sees("PlayButton")).TapObject(Plant).Sees("CoolDown").Wait(1).Screenshot("panel-cool-down");
         Assert.StartsWith("39:", player.TextOf("TimeLeft"));
@@ -77,8 +80,8 @@ public sealed class ObjectViewJourneys : PanelJourney
         using var player = InParlour(placed: 4, isBuilding: true);
         player.TapObject(Plant).Tap("ShortenButton").MoveDate(TimeSpan.FromMinutes(5)).WatchAd().DismissPopups();
 
-        Assert.Equal((TypeA, WaitComplete), Look(player, Plant));
         Assert.True(player.Ask(() => Me.IsValidBatchAccelUse));
+        player.TapObject(Plant).WaitUntil(() => Record(Plant).State == BatchComplete);
     }
 
     [Theory]
@@ -87,7 +90,8 @@ public sealed class ObjectViewJourneys : PanelJourney
     public void A_held_object_is_swapped_and_saved(string button, int rubiesLeft)
     {
         using var player = InParlour(placed: 3);
-        player.HoldObject(Window).Tap("TypeAChoice").Sees("InUse").Tap("TypeBChoice").Wait(0.5f).Screenshot("panel-swap").Tap(button);
+        player.HoldObject(Window).Tap("TypeAChoice").Sees("InUse").Tap("TypeBChoice").Wait(0.5f)
+            .Screenshot("panel-swap").Tap(button);
         if (button == "SwapAdButton") player.WatchAd();
         else player.Press(Key.Escape);
 
@@ -100,7 +104,8 @@ public sealed class ObjectViewJourneys : PanelJourney
     public void A_crafted_special_object_is_placed_for_nothing_and_stays_on_offer()
     {
         using var player = InParlour(placed: 6);
-        player.HoldObject(Piano).DoesNotSee("SpecialTypeAChoice").Wait(1).Press(Key.Escape).DoesNotSee("MessageBox").Sees("PlayButton");
+        player.HoldObject(Piano).DoesNotSee("SpecialTypeAChoice").Wait(1).Press(Key.Escape).DoesNotSee("MessageBox")
+            .Sees("PlayButton");
 
         player.Do(() =>
         {

@@ -16,6 +16,23 @@ public sealed class PlayButtonJourneys : PanelJourney
         Assert.Single(player.Events, "PlayMusic_Start");
     }
 
+    [Theory]
+    [InlineData(1, false, 90)]
+    [InlineData(21, true, 100)]
+    public void A_due_interstitial_comes_first_but_a_secret_song_costs_no_ad_and_no_gold(int song, bool isSecret, int goldLeft)
+    {
+        using var player = InParlour().Do(() =>
+        {
+            for (int plays = 0; plays < 20; plays++) ADManager.Instance.AddInterstitlaShowCount();
+            ADManager.Instance.AddInterstitlaShowCount(100);
+            TowerItemController.Instance!.Tower.CheckPlayMusic(song, isSecret);
+        });
+        if (!isSecret) player.WatchAd();
+
+        player.WaitForScene("Loading");
+        Assert.Equal((goldLeft, song), player.Ask(() => (Me.Gold, DataManager.InGameInfo.SelectMusicIndex)));
+    }
+
     [Fact]
     public void Too_little_gold_leads_to_the_shop()
     {
