@@ -38,7 +38,8 @@ public sealed partial class InGameContinuePopup : PopUpBehaviour
 
     public void OnClickClose()
     {
-        if (_isValidClose && !_isTimeOut) GiveUp();
+        // Escape can come between the end of an ad and the continue that it has earned.
+        if (_isValidClose && !_isTimeOut && !_adContinueOneTimeCheck) GiveUp();
     }
 
     public void OnClickItem()

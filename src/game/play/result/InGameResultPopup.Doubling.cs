@@ -52,6 +52,9 @@ public sealed partial class InGameResultPopup
 
     private void DismissOffer()
     {
+        // Escape can come between the end of the ad and its reward.
+        if (_adRewardDoubleOneTimeCheck) return;
+
         WithdrawOffer();
         EndOffer();
     }

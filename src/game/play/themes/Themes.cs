@@ -125,7 +125,7 @@ internal static class Themes
     {
         var scene = new Scenery("NeonCity");
         var stars = scene.Stars(24, low: 760);
-        var sun = scene.Add("Sun", 0, 500).Faded(0.8f).Glow(0.8f, Loop);
+        var sun = scene.Add("Sun", 0, 500).Glow(0.88f, Loop);
         Motion Beam(Bone group, float x, uint rgb) =>
             group.Add("beam", "Beam").At(x, 280).Tinted(Color.Hex(rgb, 0.6f)).Additive().Sway(x < 0 ? 22 : -22, Loop);
         var beams = scene.Extra(group => Beam(group, -150, 0x35e6ff) + Beam(group, 170, 0xff4fa8));

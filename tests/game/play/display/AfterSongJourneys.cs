@@ -82,7 +82,7 @@ public class AfterSongJourneys
         player.EnterSong(Song).PlayUntil(() => Hud.GetStar == 1).Err(Mistake.LetPass);
         player.SeesText("Continue for 2").Wait(1.5f).Screenshot("continue-in-play").Tap("RubyButton");
         FailAgain();
-        player.SeesText("Continue for 4").Tap("InGameContinuePopup/AdButton").WatchAd();
+        player.SeesText("Continue for 4").Wait(2).Tap("InGameContinuePopup/AdButton").WatchAd().Press(Key.Escape);
         FailAgain();
 
         player.SeesText("Continue for 6").Sees("InGameResultPopup").Tap("HomeButton").WaitForScene("Lobby");

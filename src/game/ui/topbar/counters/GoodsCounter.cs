@@ -173,9 +173,7 @@ public abstract partial class GoodsCounter : CommonBehaviour, IPlayDataCallbackB
     protected override void OnStart()
     {
         AddPlayDataBaseCallback();
-
-        // A bar that first appears on the result screen still has the winnings to fly in.
-        if (GameManager.SceneCtr?.CurrentScene != SceneType.Ingame) RefreshUI(isAnimation: false);
+        RefreshUI(isAnimation: false);
     }
 
     protected override void OnLateUpdate()
