@@ -11,15 +11,12 @@ public sealed partial class ChallengeItem : CommonBehaviour
     private bool _isUse;
     private RewardType _rewardType;
 
-    /// <summary>The item's row in its table.</summary>
-    public int ItemIndex { get; private set; }
-
     private static GameModeManager? Play => Scenes.Find<GameModeManager>();
 
     /// <summary>An item that is armed stays armed, and looks it.</summary>
     public void SetItem(int itemidx, int shopIdx, RewardType rewardType, Sprite? iconSprite, int itemCount, string tooltipStr)
     {
-        (ItemIndex, _shopIdx, _rewardType, _tooltipStr) = (itemidx, shopIdx, rewardType, tooltipStr);
+        (_shopIdx, _rewardType, _tooltipStr) = (shopIdx, rewardType, tooltipStr);
         _isHaveItem = itemCount > 0;
         _itemImg.Sprite = iconSprite;
         _iconSpine.StartingSkin = rewardType.ToString();
