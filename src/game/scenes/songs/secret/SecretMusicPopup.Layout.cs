@@ -52,11 +52,11 @@ public sealed partial class SecretMusicPopup
         var tilly = Songbird.Tilly(rig.Add("right").At(182, -6).Scaled(-0.72f, 0.72f));
 
         var opening = Motion.Together(
-            lid.Fling(150, 220) + lid.Rotate((0, 0), (0.6f, -120)),
+            lid.MoveBy(190, 330, 0.6f, Ease.OutCubic) + lid.Rotate((0, 0), (0.6f, -140)) + lid.FadeOut(0.6f),
             box.Squash(),
             flash.Flash(0.6f),
             rays.FadeIn(0.4f),
-            record.PopIn(0.5f) + record.Shown() + record.MoveY((0, -120), (0.5f, 0, Ease.OutBack)),
+            record.PopIn(0.5f) + record.MoveY((0, -120), (0.5f, 0, Ease.OutBack)),
             light.Burst(Sparks + "Sparkle", count: 12, radius: 190, size: 44, seconds: 0.8f));
         var winding = key.ScaleY((0, 1), (0.15f, 0.15f), (0.3f, 1)).Repeat(4) + box.PopIn().Then(box.Wiggle(5, 0.4f), box.Wiggle(9, 0.4f));
 
