@@ -11,7 +11,7 @@ public sealed partial class Player
     {
         for (int songs = 0; !Ask(() => TowerManager.Instance.IsPlayWait()); songs++)
         {
-            if (songs == mostSongs) throw new InvalidOperationException($"{mostSongs} songs did not pay for the tower's next step.");
+            if (songs == mostSongs) throw new InvalidOperationException($"{mostSongs} songs did not pay for the next step.");
             PlayFromPanel(skill);
         }
 
@@ -130,7 +130,7 @@ internal static class Builder
         Stage.Reach("PlayButton");
     }
 
-    /// <summary>Sits through ads and turns popups down until the scene is over, by one of those buttons if it takes one.</summary>
+    /// <summary>Sits through ads and turns popups down until the scene is over, taking the first exit on offer.</summary>
     private static void LeaveScene(params string[] exits)
     {
         var scene = GameManager.SceneCtr.GetScene<SceneBase>()!;
