@@ -1,0 +1,56 @@
+using static Ruvo.Tests.SavedFloors;
+
+namespace Ruvo.Tests;
+
+public sealed class SupportBubbleJourneys
+{
+    private static int Boxes => DataManager.BonusBoxInfo.BonusBoxList.Count + DataManager.MaterialBoxInfo.MaterialBoxList.Count;
+
+    [Fact]
+    public void A_bubble_behind_a_later_finished_object_shows_gives_one_box_and_starts_the_next_cycle()
+    {
+        using var player = WithBubble().Screenshot("tower-bubble");
+
+        player.Tap("SupportBubble").Do(() => View(1).GetOrderItem(2)!.OnCliclEvent()).Wait(0.7f).Screenshot("tower-bubble-speaks");
+        Assert.Contains(player.VisibleTexts, text => text.StartsWith("Eighty-eight") || text.StartsWith("Play that last"));
+        player.DoesNotSee("SupportBubble").Relaunch().SettleInLobby();
+
+        Assert.Equal(1, player.Ask(() => Boxes));
+        Assert.False(player.IsVisible("SupportBubble"));
+        player.Sees("SupportBubble", seconds: 270);
+    }
+
+    [Fact]
+    public void A_bubble_taken_just_before_a_song_is_not_offered_again()
+    {
+        using var player = WithBubble();
+
+        player.Tap("SupportBubble").Do(() => TowerItemController.Instance.TowerSuportUI.Release()).Kill().Relaunch().SettleInLobby();
+
+        Assert.Equal(1, player.Ask(() => Boxes));
+        Assert.False(player.IsVisible("SupportBubble"));
+    }
+
+    [Fact]
+    public void A_bubble_waits_while_the_queues_are_full()
+    {
+        using var player = WithBubble();
+        player.Do(() =>
+        {
+            while (!DataManager.BonusBoxInfo.IsFullBox(0)) PlayDataManager.Lobby.SupportRewardBox();
+            while (!DataManager.MaterialBoxInfo.IsFullBox(0)) PlayDataManager.Lobby.SupportMaterialdBox();
+        });
+        int full = player.Ask(() => Boxes);
+
+        player.Tap("SupportBubble").Sees("BonusBoxMessagePopupUI").Wait(0.5f).Press(Key.Escape).Wait(2);
+        Assert.Equal(full, player.Ask(() => Boxes));
+
+        player.Tap("SupportBubble").Sees("BonusBoxMessagePopupUI");
+    }
+
+    private static Player WithBubble() => Player.Returning(() =>
+    {
+        Place(1, 1, 2);
+        OweSupport(1, 2);
+    }).SettleInLobby().Sees("SupportBubble");
+}

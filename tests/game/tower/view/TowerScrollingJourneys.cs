@@ -1,0 +1,118 @@
+using static Ruvo.Tests.SavedFloors;
+
+namespace Ruvo.Tests;
+
+public sealed class TowerScrollingJourneys
+{
+    [Fact]
+    public void A_tall_tower_opens_at_its_top_and_keeps_four_floors_alive_all_the_way_down()
+    {
+        using var player = Player.Returning(() => Stack(50)).SettleInLobby().Screenshot("tower-top");
+        Assert.Equal([49, 50], LiveFloors(player, 50));
+        Assert.Contains("Floor 51", player.VisibleTexts);
+
+        player.Do(() => Wheel(-12)).Screenshot("tower-middle");
+        Assert.Equal(4, LiveFloors(player, 50).Length);
+
+        player.Do(() => Wheel(-300)).Do(() => Stage.DragAt(new(360, 500), new(0, 400))).Wait(1).Screenshot("tower-street");
+        Assert.Equal([1, 2, 3], LiveFloors(player, 50));
+        Assert.Equal(0, player.Ask(() => TowerItemController.Instance.ContentRect.AnchoredPosition.Y));
+    }
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(200, true)]
+    public void A_countdown_that_stopped_on_a_hidden_floor_is_right_when_the_floor_shows_again(int minutesAway, bool isReady)
+    {
+        using var player = Player.Returning(() =>
+        {
+            Stack(6);
+            Build(floor: 1, order: 6, secondsLeft: 6000);
+        }).SettleInLobby();
+
+        player.Background().MoveDate(TimeSpan.FromMinutes(minutesAway)).Foreground().Wait(1).Do(() => Wheel(-40));
+
+        string shown = player.TextOf("Floor1/Lights/Time");
+        if (isReady) Assert.Equal("Tap!", shown);
+        else Assert.StartsWith("01:34:", shown);
+        Assert.Equal(isReady, shown == player.Wait(2).TextOf("Floor1/Lights/Time"));
+    }
+
+    [Fact]
+    public void A_cancelled_preview_leaves_the_tower_as_it_was()
+    {
+        using var player = Player.Returning(() => Stack(2)).SettleInLobby();
+        var before = player.Ask(Layout);
+
+        player.Do(() => Stage.Run(TowerItemController.Instance.SetPreLoadTower(null)));
+        player.Do(() => TowerItemController.Instance.PreviewTower(3, FloorBgType.A)).Wait(0.2f);
+        player.Do(() => TowerItemController.Instance.PreviewTower(3, FloorBgType.B)).Wait(1).Screenshot("tower-preview");
+        Assert.Equal(FloorBgType.B, player.Ask(() => TowerItemController.Instance.CurTower!.CurPreviewFloorBgType));
+
+        // Cancelled while the next choice is still scrolling into place.
+        player.Do(() => TowerItemController.Instance.PreviewTower(4, FloorBgType.A)).Wait(0.05f);
+        player.Do(() => TowerItemController.Instance.CancelPreviewTower()).Wait(1.5f);
+
+        Assert.Equal(before, player.Ask(Layout));
+        Assert.False(player.IsVisible("ObjectCopy/Dim"));
+        Assert.True(player.CanReach("Floor2/Bench") && player.CanReach("OptionsButton") && player.IsVisible("NextFloorSign"));
+
+        static string Layout()
+        {
+            var tower = TowerItemController.Instance;
+            var site = tower.GetFloorSiteObject();
+            int floors = Stage.World.Root.GetAllInChildren<TowerItem>(includeInactive: true).Count;
+            return $"{floors} {tower.CurTower!.FloorIndex} {tower.ContentRect.SizeDelta} {tower.ContentRect.AnchoredPosition} {site.Path}"
+                + site.LocalPosition;
+        }
+    }
+
+    [Fact]
+    public void A_new_floor_is_uncovered_and_paid_for_even_if_the_player_looks_away_meanwhile()
+    {
+        using var player = Player.Returning(() => Place(1, 1, 2, 3, 4, 5, 6)).SettleInLobby();
+        int gold = player.Ask(() => DataManager.PlayerInfo.Gold);
+
+        player.Do(() =>
+        {
+            var tower = TowerItemController.Instance;
+            Stage.Run(tower.SetPreLoadTower(null));
+            tower.PreviewTower(2, FloorBgType.A);
+            Stage.Wait(1);
+            Stack(2);
+            TowerManager.Instance.SetCurFloorIndex(2, 2);
+            Stage.Run(tower.SetNextTower(2));
+        });
+        player.Wait(0.7f).Screenshot("tower-opening-1").Background().Foreground().Wait(0.5f).Screenshot("tower-opening-2");
+        Assert.False(player.IsVisible("Floor2"));
+
+        player.Wait(0.65f).Screenshot("tower-opening-3").Sees("FloorCompletePopup").Wait(1.3f).Press(Key.Escape);
+        player.SeesText("Garden Conservatory", 0).Screenshot("tower-opened").Sees("RateAppPopupUI");
+        Assert.True(player.IsVisible("Floor2") && player.IsVisible("NextFloorSign"));
+        Assert.Equal(gold + 200, player.Ask(() => DataManager.PlayerInfo.Gold));
+    }
+
+    [Fact]
+    public void The_opening_story_shakes_a_furnished_room_down_to_its_bare_things()
+    {
+        using var player = Player.Returning().SettleInLobby();
+
+        player.Do(() => Story(isReverse: false)).Wait(1.5f);
+        Assert.True(player.IsVisible("Piano/TypeA") && !player.IsVisible("Piano/Default"));
+
+        player.Do(() => Story(isReverse: true)).Hears("Earthquake").Wait(3);
+        Assert.True(!player.IsVisible("Piano/TypeA") && player.IsVisible("Piano/Default"));
+
+        static void Story(bool isReverse) =>
+            View(1).SetTutorialViewTower(TowerInteriorType.TypeA, TowerInteriorState.BatchComplete, isReverse);
+    }
+
+    private static void Wheel(float notches)
+    {
+        Stage.Devices.Scroll(new(360, 640), notches);
+        Stage.Wait(1);
+    }
+
+    private static int[] LiveFloors(Player player, int floors) =>
+        player.Ask(() => Enumerable.Range(1, floors).Where(floor => View(floor).Node.IsActive).ToArray());
+}
