@@ -11,6 +11,9 @@ public sealed partial class ContentCheck
         _references.Check(Tables.MUSIC_THEMAINFO, row => row.FileName, AssetOf<SkeletonData>(AssetType.SpineThema));
         foreach (var kind in new[] { "TapNote", "LongNote", "MissNote" })
             _references.Check(Tables.MUSIC_NOTESKININFO, row => row.PrefabName, AssetAt<Template>($"Prefabs/InGameNote/{kind}_{{0}}"));
+        _references.Check(Tables.TOWERINFO, row => row.PrefabName, AssetOf<Template>(AssetType.FloorPrefabs));
+        _references.Check(Tables.TOWERINFO, row => row.IconName, IconIn("Icon_Tower"));
+        _references.Check(Tables.TOWERINFO, row => row.CompleteSpine, AssetAt<Sprite>("Atlas/IconAtlas/Icon_Tower/Tower_{0}_ThemeSign"));
 
         _references.AssertNoneDangle();
     }

@@ -55,6 +55,6 @@ public sealed partial class FloorCompletePopup
             left.PopIn().After(0.45f), right.PopIn().After(0.55f), cheers.After(0.7f));
         return rig
             .Animate("Open", party, house.DropIn(420), medal.PopIn().After(0.7f))
-            .Animate("Complete", party, house.PopIn(), Motion.Event("Sound", 0.1f), medal.Stamp().After(0.5f), stars.After(0.75f));
+            .Animate("Complete", party, house.PopIn(), Motion.Event("Sound", 0.1f), medal.Stamp().After(0.95f), stars.After(1.2f));
     }
 }

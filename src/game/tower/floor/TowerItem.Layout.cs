@@ -19,7 +19,7 @@ public sealed partial class TowerItem
                 .. House.Frame(),
                 Kit.Picture("Tower/House/NumberPlate").At(-244, 520).Bind(out floor._numberPlate).Hidden().With(
                     Kit.Number(22, Palette.Toffee).Fill(6).Bind(out floor._number)),
-                new Node("CompleteSign").Y(588).Having(new Skeleton { Data = sign }).Bind(out floor._completeSign).Hidden(),
+                new Node("CompleteSign").Y(570).Having(new Skeleton { Data = sign }).Bind(out floor._completeSign).Hidden(),
             ];
         });
 }

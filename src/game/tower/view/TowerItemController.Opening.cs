@@ -53,6 +53,7 @@ public sealed partial class TowerItemController
         AppearTopUI();
 
         // The content shrinks only when the view is back within it, or the tower would jump.
+        ContentRect.KillTweens();
         ScrollTo(top, AtRest, 0.4f).OnComplete(() => MakeRoomFor(_shownPreview is null ? _floors.Count - 1 : _floors.Count));
     }
 

@@ -5,6 +5,7 @@ namespace Ruvo.Tests;
 public sealed class ObjectSlotJourneys
 {
     private const int Piano = 2, CandyRecipe = 201;
+    private const string ReadyChime = "SE_NoticeCompleteObj";
 
     [Fact]
     public void An_object_counts_down_across_a_restart_and_is_placed_by_a_tap()
@@ -18,11 +19,11 @@ public sealed class ObjectSlotJourneys
         }).SettleInLobby().Screenshot("tower-building");
         Assert.Equal("Tap!", player.TextOf("Painting/Time"));
         Assert.StartsWith("01:06:", player.TextOf("Window/Time"));
-        Assert.DoesNotContain(player.Heard, clip => clip.Contains("CompleteTowerObjNotice"));
+        Assert.DoesNotContain(ReadyChime, player.Heard);
 
         player.Relaunch(after: TimeSpan.FromSeconds(165)).SettleInLobby();
         Assert.StartsWith("00:", player.TextOf("Piano/Time"));
-        player.Hears("CompleteTowerObjNotice", 35).Tap("Piano").Sees("RecipeGet").Wait(0.9f).Screenshot("tower-recipe");
+        player.Hears(ReadyChime, 35).Tap("Piano").Sees("RecipeGet").Wait(0.9f).Screenshot("tower-recipe");
 
         player.Relaunch();
         Assert.Equal(TowerInteriorState.BatchComplete, player.Ask(() => Record(1, Piano).State));
@@ -97,5 +98,5 @@ public sealed class ObjectSlotJourneys
         Assert.True(player.CanReach("Floor1/Rug") && player.CanReach("OptionsButton"));
     }
 
-    private static int Celebrations(Player player) => player.Heard.Count(clip => clip.EndsWith("CompleteTower"));
+    private static int Celebrations(Player player) => player.Heard.Count(clip => clip == "SE_CompleteLevelFinish");
 }

@@ -25,7 +25,7 @@ public sealed class SupportBubbleJourneys
     {
         using var player = WithBubble();
 
-        player.Tap("SupportBubble").Do(() => TowerItemController.Instance.TowerSuportUI.Release()).Kill().Relaunch().SettleInLobby();
+        player.Tap("SupportBubble").Do(() => TowerItemController.Instance.TowerSuportUI.Release()).Kill().Launch().EnterLobby().SettleInLobby();
 
         Assert.Equal(1, player.Ask(() => Boxes));
         Assert.False(player.IsVisible("SupportBubble"));

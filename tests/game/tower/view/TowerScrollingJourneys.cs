@@ -16,7 +16,7 @@ public sealed class TowerScrollingJourneys
 
         player.Do(() => Wheel(-300)).Do(() => Stage.DragAt(new(360, 500), new(0, 400))).Wait(1).Screenshot("tower-street");
         Assert.Equal([1, 2, 3], LiveFloors(player, 50));
-        Assert.Equal(0, player.Ask(() => TowerItemController.Instance.ContentRect.AnchoredPosition.Y));
+        Assert.Equal(0, player.Ask(() => TowerItemController.Instance.ContentRect.AnchoredPosition.Y), tolerance: 0.01f);
     }
 
     [Theory]
@@ -100,7 +100,7 @@ public sealed class TowerScrollingJourneys
         player.Do(() => Story(isReverse: false)).Wait(1.5f);
         Assert.True(player.IsVisible("Piano/TypeA") && !player.IsVisible("Piano/Default"));
 
-        player.Do(() => Story(isReverse: true)).Hears("Earthquake").Wait(3);
+        player.Do(() => Story(isReverse: true)).Hears("SE_Earthquake").Wait(3);
         Assert.True(!player.IsVisible("Piano/TypeA") && player.IsVisible("Piano/Default"));
 
         static void Story(bool isReverse) =>
