@@ -18,7 +18,8 @@ public sealed partial class FloorCompletePopup
         return
         [
             Kit.Dim().Bind(out popup._bgImage),
-            Kit.Group("Celebration", show.With(Confetti(-300, 50, 85), Confetti(300, 95, 130), banner)).Bind(out popup.objMainUIGroup),
+            Kit.Group("Celebration", show.With(Confetti(-300, 50, 85), Confetti(300, 95, 130), banner))
+                .Bind(out popup.objMainUIGroup),
         ];
     });
 
@@ -55,6 +56,7 @@ public sealed partial class FloorCompletePopup
             left.PopIn().After(0.45f), right.PopIn().After(0.55f), cheers.After(0.7f));
         return rig
             .Animate("Open", party, house.DropIn(420), medal.PopIn().After(0.7f))
-            .Animate("Complete", party, house.PopIn(), Motion.Event("Sound", 0.1f), medal.Stamp().After(0.95f), stars.After(1.2f));
+            .Animate("Complete",
+                party, house.PopIn(), Motion.Event("Sound", 0.1f), medal.Stamp().After(0.95f), stars.After(1.2f));
     }
 }

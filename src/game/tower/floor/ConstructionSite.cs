@@ -27,7 +27,8 @@ internal static class ConstructionSite
         var breeze = flag.ScaleX((0, 1), (0.5f, 0.82f), (1, 1)).Repeat(4) + flag.Sway(5).Repeat(2) + beacon.Glow(0.2f).Repeat(2);
         var knock = hammer.Rotate((0, 0), (0.25f, 35), (0.33f, -25, Ease.InQuad), (0.5f, 0));
         var dust = Motion.Together(Enumerable.Range(-3, 7).Select(i => rig.Add($"dust {i}", "/Art/Kit/Sparks/Puff")
-            .At(i * 80, 10).Sized(130).Tinted(Palette.Cream).Hidden().Fling(i * 22, 60, 0.6f).Repeat(2).After(Math.Abs(i) * 0.05f)));
+            .At(i * 80, 10).Sized(130).Tinted(Palette.Cream).Hidden().Fling(i * 22, 60, 0.6f).Repeat(2)
+                .After(Math.Abs(i) * 0.05f)));
         var stars = rig.Add("stars").At(0, 290).Burst("/Art/Kit/Sparks/Sparkle", 14, 380, 70, 0.8f);
 
         return rig

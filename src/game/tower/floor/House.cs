@@ -5,7 +5,9 @@ internal static class House
 {
     public const float FloorHeight = 620;
 
-    /// <summary>From the bottom of the scrolling content to the lowest room: the panel's share, the street and the porch.</summary>
+    /// <summary>
+    /// From the bottom of the scrolling content to the lowest room: the panel's share, the street and the porch.
+    /// </summary>
     private const float FirstFloor = 600;
 
     /// <summary>As far as the entry scroll overshoots a house of one floor.</summary>
@@ -25,7 +27,9 @@ internal static class House
         Lamp(-310),
         Lamp(310));
 
-    /// <summary>The walls and the cornice of one floor. They are separate pieces so that nothing is drawn over the room.</summary>
+    /// <summary>
+    /// The walls and the cornice of one floor. They are separate pieces so that nothing is drawn over the room.
+    /// </summary>
     public static IEnumerable<Node> Frame() =>
     [
         Kit.Picture("Tower/House/Pilaster").At(-236, 280),
@@ -46,7 +50,8 @@ internal static class House
         var glint = medal.Add("glint", "/Art/Kit/Sparks/Sparkle").At(24, 24).Sized(34).Hidden();
 
         var landing = Motion.Together(
-            Motion.Event("Sound"), left.PopIn(), right.PopIn(), glow.PopIn(), rig.Add("burst").Burst("/Art/Kit/Icons/Star", 10, 150));
+            Motion.Event("Sound"), left.PopIn(), right.PopIn(), glow.PopIn(),
+            rig.Add("burst").Burst("/Art/Kit/Icons/Star", 10, 150));
         return rig
             .Animate("Intro", medal.Stamp(0.6f), landing.After(0.3f))
             .Animate("Idle", glow.Glow(0.5f, 4), glint.Twinkle().After(1), left.Sway(2, 4), right.Sway(-2, 4));

@@ -10,7 +10,8 @@ public sealed partial class TowerItem
     public static Node Build(SkeletonData wall, SkeletonData sign, IReadOnlyList<(int Order, TowerInteriorItem Slot)> slots) =>
         Kit.Make<TowerItem>(floor =>
         {
-            floor._defaultItems.AddRange(slots.Where(it => it.Order <= 0).OrderByDescending(it => it.Order).Select(it => it.Slot));
+            floor._defaultItems.AddRange(
+                slots.Where(it => it.Order <= 0).OrderByDescending(it => it.Order).Select(it => it.Slot));
             floor._interiorItems.AddRange(slots.Where(it => it.Order > 0).OrderBy(it => it.Order).Select(it => it.Slot));
             return
             [

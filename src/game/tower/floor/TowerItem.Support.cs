@@ -8,9 +8,10 @@ public sealed partial class TowerItem
     [NotCopied] private Routine? _supportTimer;
 
     /// <summary>The objects that can ask for support; null until the tutorial has explained it.</summary>
-    public List<TowerInteriorItem>? GetSupportItems() => DataManager.PlayerInfo.TutorialInfo.IsTutorialPhaseComplete(SupportTutorialPhase)
-        ? [.. AllItems.Where(item => item.IsSupport)]
-        : null;
+    public List<TowerInteriorItem>? GetSupportItems() =>
+        DataManager.PlayerInfo.TutorialInfo.IsTutorialPhaseComplete(SupportTutorialPhase)
+            ? [.. AllItems.Where(item => item.IsSupport)]
+            : null;
 
     public void InitSupport()
     {

@@ -88,7 +88,8 @@ public sealed partial class TowerItem : CommonBehaviour
     public List<TowerInteriorItem> GetTowerInteriorItems() => _interiorItems;
 
     public bool IsWaitTower() =>
-        _interiorItems.Exists(item => item is { CurState: TowerInteriorState.Wait, CurInteriorType: not TowerInteriorType.Default });
+        _interiorItems.Exists(item =>
+            item is { CurState: TowerInteriorState.Wait, CurInteriorType: not TowerInteriorType.Default });
 
     public bool IsLastCreateInteriorItem() => _interiorItems.Exists(item => item.IsUnderConstruction);
 
@@ -102,7 +103,9 @@ public sealed partial class TowerItem : CommonBehaviour
         foreach (var item in AllItems) item.ViewDefaultItem(type);
     }
 
-    /// <summary>For the opening story: the room fully furnished or, with <paramref name="isReverse"/>, shaken to pieces.</summary>
+    /// <summary>
+    /// For the opening story: the room fully furnished or, with <paramref name="isReverse"/>, shaken to pieces.
+    /// </summary>
     public void SetTutorialViewTower(TowerInteriorType type, TowerInteriorState state, bool isReverse)
     {
         if (_info is not null) _background.SetSkin(nameof(FloorBgType.A));
@@ -122,7 +125,9 @@ public sealed partial class TowerItem : CommonBehaviour
         GameServiceManager.Instance.UpdateAchievements();
     }
 
-    /// <summary>True only once: the last two objects may be finished so close together that both find the floor complete.</summary>
+    /// <summary>
+    /// True only once: the last two objects may be finished so close together that both find the floor complete.
+    /// </summary>
     internal bool ClaimCelebration() => !_wasCelebrated && (_wasCelebrated = true);
 
     private static void View(TowerInteriorItem item, TowerInteriorType type, bool isReverse = false, bool isDefault = false) =>

@@ -3,7 +3,8 @@ namespace Ruvo;
 /// <summary>The small moving signs over objects.</summary>
 internal static class MarkSkeletons
 {
-    public const string SwapMark = "Skeletons/SwapMark", RecipeBadge = "Skeletons/RecipeBadge", RewardBadge = "Skeletons/RewardBadge";
+    public const string SwapMark = "Skeletons/SwapMark";
+    public const string RecipeBadge = "Skeletons/RecipeBadge", RewardBadge = "Skeletons/RewardBadge";
 
     private const int Beads = 12;
 
@@ -26,24 +27,30 @@ internal static class MarkSkeletons
             .Add($"bead {i}", "/Art/Kit/Surfaces/Circle").At(0, 38).Sized(11).Tinted(Palette.Amber)).ToList();
 
         return rig
-            .Animate("On", disc.PopIn(0.2f).After(0.1f), Motion.Stagger(0.07f, beads.Select(bead => bead.PopIn(0.1f))).After(0.13f))
+            .Animate(
+                "On", disc.PopIn(0.2f).After(0.1f), Motion.Stagger(0.07f, beads.Select(bead => bead.PopIn(0.1f))).After(0.13f))
             .Animate("Idle_On", disc.Pulse(0.06f), arrows.Rotate((0.8f, 0), (1.4f, -180, Ease.OutBack)))
             .Animate("Off", disc.Glow(), Motion.Together(beads.Select(bead => bead.Gone())));
     }
 
     // An object can have both badges at once, so each leans to its own side.
     [Asset(RecipeBadge)]
-    private static SkeletonData Recipe() => Badge(
-        new SkeletonData().Skins("Theme", "Tile"), -1, icon => icon.In("Tile", "/Art/Kit/Goods/RecipeNoteSkin"), "/Art/Kit/Goods/RecipeThema");
+    private static SkeletonData Recipe()
+    {
+        var rig = Badge("Goods/RecipeThema", side: -1).Skins("Theme", "Tile");
+        rig.FindBone("icon")!.In("Tile", "Goods/RecipeNoteSkin");
+        return rig;
+    }
 
     [Asset(RewardBadge)]
-    private static SkeletonData Reward() => Badge(new SkeletonData(), 1, icon => icon, "/Art/Kit/Icons/RewardBox");
+    private static SkeletonData Reward() => Badge("Icons/RewardBox", side: 1);
 
-    private static SkeletonData Badge(SkeletonData rig, int side, Func<Bone, Bone> dress, string sprite)
+    private static SkeletonData Badge(string sprite, int side)
     {
-        var perch = rig.Add("perch").At(side * 24, -22).Turned(side * -8);
-        var glow = perch.Add("glow", "/Art/Kit/Sparks/Glow").At(0, 30).Sized(116).Tinted(Color.Hex(0xfff2b8));
-        var icon = dress(perch.Add("icon", sprite).Sized(62).Pivot(0.5f, 0));
+        var rig = new SkeletonData("Art/Kit");
+        var perch = rig.Add("perch").At(side * 26, -16).Turned(side * -8);
+        var glow = perch.Add("glow", "Sparks/Glow").At(0, 30).Sized(116).Tinted(Color.Hex(0xfff2b8));
+        var icon = perch.Add("icon", sprite).Sized(62).Pivot(0.5f, 0);
         return rig.Animate("Jump", icon.Bounce(16).After(side < 0 ? 0 : 0.4f), glow.Glow(0.4f, 1.2f));
     }
 }

@@ -11,7 +11,9 @@ public sealed partial class ObjectCopy : DontDestroyOnLoadObject<ObjectCopy>
     /// <summary>What the swap mark plays.</summary>
     public enum SwapSpineState { Idle_On, On, Off }
 
-    /// <summary>Shows the object that is about to be made or, in the immediate view, its outline over its finished ghost.</summary>
+    /// <summary>
+    /// Shows the object that is about to be made or, in the immediate view, its outline over its finished ghost.
+    /// </summary>
     public void CopyGameObject(Node go, TowerInteriorType type, TowerUIType towerUIType)
     {
         bool dims = !TutorialManager.Instance.IsTutorialPlay;

@@ -144,7 +144,9 @@ public sealed partial class TowerInteriorItem
         if (Node.GetInParents<TowerItem>()!.ClaimCelebration()) Controller.OpenFloorCompletePop(_towerIdx, _flooridx);
     }
 
-    /// <summary>Opens the box prompt. <paramref name="settled"/> runs once, whether the box is opened, refused or lost to an ad.</summary>
+    /// <summary>
+    /// Opens the box prompt. <paramref name="settled"/> runs once, whether the box is opened, refused or lost to an ad.
+    /// </summary>
     private void OfferRewardBox(Action? settled)
     {
         if (_data is not { } row) return;

@@ -8,7 +8,8 @@ public sealed partial class TowerInteriorItem : IPressHandler
     [NotCopied] private Routine? _swapProcess;
 
     private bool CanBeHeld =>
-        IsPlaced && !HasUntakenReward && !_playBtnOneTimePushCheck && !TowerManager.Instance.IsSwapMode && GetSupportItem() is null;
+        IsPlaced && !HasUntakenReward && !_playBtnOneTimePushCheck && !TowerManager.Instance.IsSwapMode
+            && GetSupportItem() is null;
 
     public void OnCliclEvent()
     {

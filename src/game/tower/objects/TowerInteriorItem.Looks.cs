@@ -82,7 +82,9 @@ public sealed partial class TowerInteriorItem
         SpineUtility.AddAnimation(spine, index, name, loop, isRevers: reverse);
     }
 
-    /// <summary>Shows a variant and state whatever the record says; <paramref name="isAlpha"/> makes a still ghost of it.</summary>
+    /// <summary>
+    /// Shows a variant and state whatever the record says; <paramref name="isAlpha"/> makes a still ghost of it.
+    /// </summary>
     public void ViewItem(TowerInteriorType type, TowerInteriorState state, bool isAlpha)
     {
         _defaultInfo?.InteriorObj.SetActive(false);
@@ -143,7 +145,8 @@ public sealed partial class TowerInteriorItem
 
     private TowerInteriorSpineInfo? Variant(TowerInteriorType type) => _spineInfoList.Find(look => look.InteriorType == type);
 
-    private TowerInteriorSpineInfo? Look(TowerInteriorType type) => type == TowerInteriorType.Default ? _defaultInfo : Variant(type);
+    private TowerInteriorSpineInfo? Look(TowerInteriorType type) =>
+        type == TowerInteriorType.Default ? _defaultInfo : Variant(type);
 
     /// <summary>Puts a look into the skin of the floor's background.</summary>
     private TowerInteriorSpineInfo? Dressed(TowerInteriorSpineInfo? look)

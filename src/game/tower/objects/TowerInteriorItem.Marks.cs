@@ -9,7 +9,9 @@ public sealed partial class TowerInteriorItem
     [NotCopied] private Routine? _timerProcess;
     [NotCopied] private Tween? _pulse, _clockTurn;
 
-    /// <summary>False while its floor is scrolled out of sight. Badges and bubbles lie outside the floor, so they have to ask.</summary>
+    /// <summary>
+    /// False while its floor is scrolled out of sight. Badges and bubbles lie outside the floor, so they have to ask.
+    /// </summary>
     internal bool ShowsIcons { get; private set; } = true;
 
     /// <summary>The countdown group, where a copy's badges go.</summary>
@@ -87,7 +89,8 @@ public sealed partial class TowerInteriorItem
         Records.SetState(_towerIdx, _flooridx, _order, _curState);
 
         var panel = Controller.Tower;
-        if ((panel.CurSelectTowerIndex, panel.CurSelectFloor, panel.CurSeleOrder) == (_towerIdx, _flooridx, _order)) panel.Refresh(false);
+        if ((panel.CurSelectTowerIndex, panel.CurSelectFloor, panel.CurSeleOrder) == (_towerIdx, _flooridx, _order))
+            panel.Refresh(false);
         OffLineDataManager.Instance.SaveGameData();
     }
 

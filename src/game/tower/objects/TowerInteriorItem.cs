@@ -139,7 +139,8 @@ public sealed partial class TowerInteriorItem : CommonBehaviour
         _info = info;
         (_towerIdx, _flooridx, _order) = (info.ParentIndex, info.FloorIndex, info.Order);
         (_isUnLock, _curInteriorType, _curState) = (info.IsUnLock, info.SelectType, info.State);
-        (_isWaitSuppot, _isGetBonusReward, _isGetCompleteReward) = (info.IsWaitSupport, info.IsGetBonusReward, info.IsGetCompleteReward);
+        (_isWaitSuppot, _isGetBonusReward, _isGetCompleteReward) =
+            (info.IsWaitSupport, info.IsGetBonusReward, info.IsGetCompleteReward);
         _isClone = DataManager.PlayerInfo.TowerInfo.GetTowerInfo(_towerIdx, _flooridx) is { IsClone: true };
         ReadStartTime();
     }

@@ -44,7 +44,8 @@ public sealed class ObjectLook
         Body.Add("note", "/Art/Kit/Glyphs/Note").At(x, y).Sized(30).Tinted(Palette.Violet).Hidden().Rise(60)
         + Body.Add("notes", "/Art/Kit/Glyphs/Notes").At(x + 26, y).Sized(28).Tinted(Palette.Coral).Hidden().Rise(70).Phase(0.5f);
 
-    internal SkeletonData Animated(Motion idle) => _rig.Animate("Idle", idle).Animate("Intro", Entrance()).Animate("Outline", Outline());
+    internal SkeletonData Animated(Motion idle) =>
+        _rig.Animate("Idle", idle).Animate("Intro", Entrance()).Animate("Outline", Outline());
 
     private Bone OnJoint(string bone, string sprite) => _rig.Add(bone, sprite).At(0, -Middle).Pivot(0.5f, _hangs ? 1 : 0);
 

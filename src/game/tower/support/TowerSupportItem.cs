@@ -65,7 +65,8 @@ public sealed partial class TowerSupportItem : CommonBehaviour
         {
             SupportSoundType.SE_SupportSpeakType_2 => FXSound.SE_SupportSpeakType_2,
             SupportSoundType.SE_SupportSpeakType_3 => FXSound.SE_SupportSpeakType_3,
-            >= SupportSoundType.SE_SupportSpeakType_1 and <= SupportSoundType.SE_SupportSpeakType_9 => FXSound.SE_SupportSpeakType_1,
+            >= SupportSoundType.SE_SupportSpeakType_1 and <= SupportSoundType.SE_SupportSpeakType_9 =>
+                FXSound.SE_SupportSpeakType_1,
             _ => null,
         };
         voice?.Play();
@@ -106,7 +107,8 @@ public sealed partial class TowerSupportItem : CommonBehaviour
     {
         var goods = HoldsMaterials ? GoodsType.MaterialBox : GoodsType.BonusBox;
         GoodsGetManager.Instance.SetGoodsGetAnimation(goods, _iconTr.Position, 1, false, false, true);
-        if ((HoldsMaterials ? PlayDataManager.Lobby.SupportMaterialdBox() : PlayDataManager.Lobby.SupportRewardBox()) != 0) return;
+        if ((HoldsMaterials ? PlayDataManager.Lobby.SupportMaterialdBox() : PlayDataManager.Lobby.SupportRewardBox()) != 0)
+            return;
 
         PlaySupportSpeak(IsFull: false);
         _iconTr.SetActive(false);

@@ -8,7 +8,8 @@ public sealed partial class TowerItemController
     private FloorCompletePopup? _floorCompletePopup;
     private RateAppPopupUI? _rateAppPopup;
 
-    public void CreateFloorCompletePop() => _floorCompletePopup = FloorCompletePopup.Build().Hidden().Spawn().Get<FloorCompletePopup>();
+    public void CreateFloorCompletePop() =>
+        _floorCompletePopup = FloorCompletePopup.Build().Hidden().Spawn().Get<FloorCompletePopup>();
 
     public void CreateRateAppPop()
     {
@@ -90,8 +91,10 @@ public sealed partial class TowerItemController
         var specials = DataManager.PlayerInfo.SpecialTowerInteriorInfo;
         foreach (int index in floor.GetTowerInteriorItems().SelectMany(item => item.InteriorGroup ?? []))
         {
-            bool isSpecial = TowerInteriorEtcInfoUtility.GetInteriorEtcDataByIndex(index)?.TowerInteriarType > (int)TowerInteriorType.TypeB;
-            if (isSpecial && !specials.GetOrAddSpecialTowerinteriorInfo(index).IsComplete) specials.SetSpecialTowerinteriorNew(index, true);
+            bool isSpecial =
+                TowerInteriorEtcInfoUtility.GetInteriorEtcDataByIndex(index)?.TowerInteriarType > (int)TowerInteriorType.TypeB;
+            if (isSpecial && !specials.GetOrAddSpecialTowerinteriorInfo(index).IsComplete)
+                specials.SetSpecialTowerinteriorNew(index, true);
         }
     }
 }

@@ -27,7 +27,9 @@ public sealed partial class TowerItemController
 
     public Node ContentRect => _scrollRect.Content;
 
-    /// <summary>The tower's page, with the lobby's three groups of buttons that slide away while an object has the stage.</summary>
+    /// <summary>
+    /// The tower's page, with the lobby's three groups of buttons that slide away while an object has the stage.
+    /// </summary>
     public static Node Build(Node top, Node side, Node bottomSide) => Kit.Make<TowerItemController>(tower =>
     {
         var panel = TowerUI.Build().Bind(out tower._panel);
@@ -55,7 +57,8 @@ public sealed partial class TowerItemController
         .Having(new CommonScrollRect { Content = content }).Bind(out _scrollRect);
 
     private Node Site() => Skeleton.Create(ConstructionSite.Path).Node.Bind(out _site).Hidden().With(
-        Kit.Picture("Tower/Site/Board").Named("NextFloorSign").Y(ConstructionSite.Roof + 84).Bind(out _goldInfoGroup).Hidden().With(
+        Kit.Picture("Tower/Site/Board").Named("NextFloorSign").Y(ConstructionSite.Roof + 84).Bind(out _goldInfoGroup).Hidden()
+            .With(
             Kit.Label(26, Palette.Amber, FontWeight.Black).Wide(200).Y(20).Bind(out _nextFloorName),
             _panel.BuildGoldBar().Y(-17)));
 }

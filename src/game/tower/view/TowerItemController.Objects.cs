@@ -57,7 +57,9 @@ public sealed partial class TowerItemController
 
     public void SetTowerSupport(int towerIdx, int floorIdx) => Floor(towerIdx, floorIdx)?.SetSupportTime();
 
-    /// <summary>Opens one of the panel's views of an object. Only a swap can be free or have a variant chosen beforehand.</summary>
+    /// <summary>
+    /// Opens one of the panel's views of an object. Only a swap can be free or have a variant chosen beforehand.
+    /// </summary>
     public void SetTowerUI(
         int order, int towerIdx, int floor, TowerInteriorType itemType, TowerUIType uiType,
         bool isFree = false, TowerInteriorType selectType = TowerInteriorType.TypeA)

@@ -76,7 +76,8 @@ public sealed partial class TowerItemController
         floor.InitSupport();
         PlaceSite(_floorParent, place, Color.White);
         _goldInfoGroup.SetActive(false);
-        SpineUtility.SetAnimation(_site, 0, "Open", loop: false, complete: () => OnFloorOpened(nextTowerIdx), spineEvent: OnSiteEvent);
+        SpineUtility.SetAnimation(_site, 0, "Open", loop: false, complete: () =>
+            OnFloorOpened(nextTowerIdx), spineEvent: OnSiteEvent);
         GlobalValueUtility.MusicListScrollPosition = 1;
     }
 
@@ -175,7 +176,7 @@ public sealed partial class TowerItemController
         }
     }
 
-    /// <summary>The sign on the scaffolding, which names the next floor and its price.</summary>
+    /// <summary>The sign on the scaffolding, which names the next floor over the gauge of its price.</summary>
     private void ShowGoldInfo()
     {
         _nextFloorName.Say("TOWER_NEXT_FLOOR", DataManager.PlayerInfo.FloorLevel + 1);

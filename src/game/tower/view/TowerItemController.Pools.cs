@@ -81,7 +81,8 @@ public sealed partial class TowerItemController
 
     private void CreatePools()
     {
-        TowerSupportItemPool = Pool<TowerSupportItem>(BubbleCount, TowerSuportUI._parent, TowerSupportItem.Build, bubble => bubble.Node);
+        TowerSupportItemPool =
+            Pool<TowerSupportItem>(BubbleCount, TowerSuportUI._parent, TowerSupportItem.Build, bubble => bubble.Node);
         TowerSupportItemPool.OnTake = bubble => bubble.Init();
         TowerSupportItemPool.OnTakeWrapper = taken => taken.Value.SetWrapper(taken);
         RecipeIconItemPool = BadgePool(RecipeBadgeCount, MarkSkeletons.RecipeBadge);

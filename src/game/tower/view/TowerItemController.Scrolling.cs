@@ -20,7 +20,9 @@ public sealed partial class TowerItemController
 
     public void ScrollRectEnable(bool isEnable) => _scrollRect.Enabled = isEnable;
 
-    /// <summary>Makes room for floors up to <paramref name="idx"/> and goes there: at once when the lobby <paramref name="isNew"/>.</summary>
+    /// <summary>
+    /// Makes room for floors up to <paramref name="idx"/> and goes there: at once when the lobby <paramref name="isNew"/>.
+    /// </summary>
     public void SetContentSize(int idx, bool isNew, Action? complete)
     {
         MakeRoomFor(idx);

@@ -61,6 +61,23 @@ public sealed class ObjectSlotJourneys
     }
 
     [Fact]
+    public void A_countdown_that_ends_downstairs_leaves_the_view_of_the_same_slot_upstairs_open()
+    {
+        using var player = Player.Returning(() =>
+        {
+            Stack(2);
+            Build(floor: 1, order: 1, secondsLeft: 15);
+            Build(floor: 2, order: 1, secondsLeft: 100);
+        }).SettleInLobby();
+
+        player.TapObject(1).Sees("FinishButton").Hears(ReadyChime).Wait(1);
+
+        Assert.True(player.CanReach("FinishButton"));
+        player.Press(Key.Escape).Wait(1);
+        Assert.True(player.CanReach("PlayButton"));
+    }
+
+    [Fact]
     public void A_hold_that_is_let_go_or_spoiled_by_a_bubble_leaves_nothing_behind()
     {
         using var player = Player.Returning(() => Place(1, Piano)).SettleInLobby();
@@ -92,7 +109,8 @@ public sealed class ObjectSlotJourneys
     {
         using var player = Player.Returning().SettleInLobby();
 
-        player.Do(() => TowerItemController.Instance.PreviewTowerInteriorItem(1, 1, 1, TowerInteriorType.TypeA, TowerUIType.Making));
+        player.Do(() =>
+            TowerItemController.Instance.PreviewTowerInteriorItem(1, 1, 1, TowerInteriorType.TypeA, TowerUIType.Making));
         player.Wait(0.1f).Do(() => ObjectCopy.Instance.DestroyGameObject()).Wait(1);
 
         Assert.True(player.CanReach("Floor1/Rug") && player.CanReach("OptionsButton"));

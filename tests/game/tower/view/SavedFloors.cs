@@ -19,7 +19,8 @@ internal static class SavedFloors
     {
         for (int floor = 1; floor <= floors; floor++)
         {
-            Me.TowerInfo.SetTowerInfo(TowerOf(floor), floor, true, false, "", 0, 0, (FloorBgType)(floor / 5 % 2), isClone: floor > 4);
+            Me.TowerInfo.SetTowerInfo(
+                TowerOf(floor), floor, true, false, "", 0, 0, (FloorBgType)(floor / 5 % 2), isClone: floor > 4);
             (Me.FloorLevel, Me.TowerIndex, Me.Order) = (floor, TowerOf(floor), 1);
             for (int order = 0; order >= -1; order--) Record(floor, order);
             if (floor < floors) Place(floor, Enumerable.Range(1, Objects));
@@ -29,13 +30,15 @@ internal static class SavedFloors
     /// <summary>Finished objects, with their boxes taken.</summary>
     public static void Place(int floor, params IEnumerable<int> orders)
     {
-        foreach (int order in orders) Begin(floor, order, TowerInteriorState.BatchComplete, TimeSpan.FromDays(1)).IsGetBonusReward = true;
+        foreach (int order in orders)
+            Begin(floor, order, TowerInteriorState.BatchComplete, TimeSpan.FromDays(1)).IsGetBonusReward = true;
     }
 
     public static void Build(int floor, int order, int secondsLeft)
     {
         var row = TowerInteriorInfoUtility.GetInteriorData(TowerOf(floor), order)!;
-        Begin(floor, order, TowerInteriorState.Wait, TimeSpan.FromSeconds((floor > 4 ? row.CloneBatchTime : row.BatchTime) - secondsLeft));
+        Begin(floor, order, TowerInteriorState.Wait,
+            TimeSpan.FromSeconds((floor > 4 ? row.CloneBatchTime : row.BatchTime) - secondsLeft));
     }
 
     /// <summary>A support cycle whose time is up, for those objects.</summary>

@@ -11,7 +11,8 @@ public sealed class SupportBubbleJourneys
     {
         using var player = WithBubble().Screenshot("tower-bubble");
 
-        player.Tap("SupportBubble").Do(() => View(1).GetOrderItem(2)!.OnCliclEvent()).Wait(0.7f).Screenshot("tower-bubble-speaks");
+        player.Tap("SupportBubble").Do(() => View(1).GetOrderItem(2)!.OnCliclEvent()).Wait(0.7f)
+            .Screenshot("tower-bubble-speaks");
         Assert.Contains(player.VisibleTexts, text => text.StartsWith("Eighty-eight") || text.StartsWith("Play that last"));
         player.DoesNotSee("SupportBubble").Relaunch().SettleInLobby();
 
@@ -25,7 +26,8 @@ public sealed class SupportBubbleJourneys
     {
         using var player = WithBubble();
 
-        player.Tap("SupportBubble").Do(() => TowerItemController.Instance.TowerSuportUI.Release()).Kill().Launch().EnterLobby().SettleInLobby();
+        player.Tap("SupportBubble").Do(() => TowerItemController.Instance.TowerSuportUI.Release()).Kill().Launch().EnterLobby()
+            .SettleInLobby();
 
         Assert.Equal(1, player.Ask(() => Boxes));
         Assert.False(player.IsVisible("SupportBubble"));
