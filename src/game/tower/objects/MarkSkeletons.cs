@@ -27,8 +27,8 @@ internal static class MarkSkeletons
             .Add($"bead {i}", "/Art/Kit/Surfaces/Circle").At(0, 38).Sized(11).Tinted(Palette.Amber)).ToList();
 
         return rig
-            .Animate(
-                "On", disc.PopIn(0.2f).After(0.1f), Motion.Stagger(0.07f, beads.Select(bead => bead.PopIn(0.1f))).After(0.13f))
+            .Animate("On",
+                disc.PopIn(0.2f).After(0.1f), Motion.Stagger(0.07f, beads.Select(bead => bead.PopIn(0.1f))).After(0.13f))
             .Animate("Idle_On", disc.Pulse(0.06f), arrows.Rotate((0.8f, 0), (1.4f, -180, Ease.OutBack)))
             .Animate("Off", disc.Glow(), Motion.Together(beads.Select(bead => bead.Gone())));
     }

@@ -82,7 +82,7 @@ public sealed partial class TowerInteriorItem : CommonBehaviour
 
     public int GetOrder() => _order;
 
-    /// <summary>The slots that stand in front of this one, and so go onto the overlay with it.</summary>
+    /// <summary>The slots that stand on this one, and so go onto the overlay with it.</summary>
     public List<TowerInteriorItem> GetLinkItemList() => _linkItemlist;
 
     public TowerSupportItem? GetSupportItem() => Controller.TowerSuportUI.GetSupportItem(_flooridx, _order);

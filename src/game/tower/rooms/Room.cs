@@ -75,7 +75,7 @@ public sealed class Room(string name, Func<Bone, Motion>? wallLife = null)
         // Taps go through a bird to the furniture that it stands on.
         var slot = TowerInteriorItem.Build([Look(TowerInteriorType.Default, rig, -55)]).Named(bird).Sized(90, 110)
             .At(feet.X, feet.Y + 55).Set<Image>(area => area.RaycastTarget = false).Get<TowerInteriorItem>()!;
-        foreach (var (_, behind) in _slots.Where(other => other.Order > 0 && AreaOf(other.Slot).Overlaps(AreaOf(slot))))
+        foreach (var (_, behind) in _slots.Where(other => other.Order > 0 && AreaOf(other.Slot).Contains(feet)))
             behind.GetLinkItemList().Add(slot);
         _slots.Add((order, slot));
     }

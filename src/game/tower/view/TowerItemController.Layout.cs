@@ -3,6 +3,7 @@ namespace Ruvo;
 public sealed partial class TowerItemController
 {
     private const int CloudCount = 3;
+    private const float SignHeight = ConstructionSite.Roof + 84;
 
     // A cloud starts over without warning, so each lane ends out of sight: behind the house, or off the screen.
     private static readonly (Vector2 Start, Vector2 End)[] CloudLanes =
@@ -57,8 +58,7 @@ public sealed partial class TowerItemController
         .Having(new CommonScrollRect { Content = content }).Bind(out _scrollRect);
 
     private Node Site() => Skeleton.Create(ConstructionSite.Path).Node.Bind(out _site).Hidden().With(
-        Kit.Picture("Tower/Site/Board").Named("NextFloorSign").Y(ConstructionSite.Roof + 84).Bind(out _goldInfoGroup).Hidden()
-            .With(
+        Kit.Picture("Tower/Site/Board").Named("NextFloorSign").Y(SignHeight).Bind(out _goldInfoGroup).Hidden().With(
             Kit.Label(26, Palette.Amber, FontWeight.Black).Wide(200).Y(20).Bind(out _nextFloorName),
             _panel.BuildGoldBar().Y(-17)));
 }

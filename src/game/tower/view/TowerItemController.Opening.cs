@@ -76,8 +76,8 @@ public sealed partial class TowerItemController
         floor.InitSupport();
         PlaceSite(_floorParent, place, Color.White);
         _goldInfoGroup.SetActive(false);
-        SpineUtility.SetAnimation(_site, 0, "Open", loop: false, complete: () =>
-            OnFloorOpened(nextTowerIdx), spineEvent: OnSiteEvent);
+        SpineUtility.SetAnimation(
+            _site, 0, "Open", loop: false, complete: () => OnFloorOpened(nextTowerIdx), spineEvent: OnSiteEvent);
         GlobalValueUtility.MusicListScrollPosition = 1;
     }
 

@@ -19,9 +19,9 @@ public sealed class RoomTests
         Assert.Equal(rows.Count, floor.GetTowerInteriorItems().Count);
         foreach (var row in rows)
         {
-            foreach (
-                var variant in row.InteriorGroup.Select(index => TowerInteriorEtcInfoUtility.GetInteriorEtcDataByIndex(index)!))
+            foreach (int index in row.InteriorGroup)
             {
+                var variant = TowerInteriorEtcInfoUtility.GetInteriorEtcDataByIndex(index)!;
                 var rig = floor.GetOrderItem(row.Order)!.GetSkeletonData((TowerInteriorType)variant.TowerInteriarType);
                 Assert.Contains(rig.SpritePaths, path => path.EndsWith(variant.TypeSprite));
             }

@@ -62,8 +62,8 @@ public sealed class TowerScrollingJourneys
             var tower = TowerItemController.Instance;
             var site = tower.GetFloorSiteObject();
             int floors = Stage.World.Root.GetAllInChildren<TowerItem>(includeInactive: true).Count;
-            return $"{floors} {tower.CurTower!.FloorIndex} {tower.ContentRect.SizeDelta} {tower.ContentRect.AnchoredPosition} {site.Path}"
-                + site.LocalPosition;
+            return $"{floors} {tower.CurTower!.FloorIndex} {tower.ContentRect.SizeDelta} {tower.ContentRect.AnchoredPosition} "
+                + $"{site.Path} {site.LocalPosition}";
         }
     }
 
@@ -101,7 +101,9 @@ public sealed class TowerScrollingJourneys
         Assert.True(player.IsVisible("Piano/TypeA") && !player.IsVisible("Piano/Default"));
 
         player.Do(() => Story(isReverse: true)).Hears("SE_Earthquake").Wait(3);
-        Assert.True(!player.IsVisible("Piano/TypeA") && player.IsVisible("Piano/Default"));
+        Assert.True(player.IsVisible("Piano/Default"));
+        Assert.True(
+            player.Ask(() => Stage.Sees("Piano/TypeA").Get<Skeleton>()!.State!.Current() is { IsFinished: true, Reverse: true }));
 
         static void Story(bool isReverse) =>
             View(1).SetTutorialViewTower(TowerInteriorType.TypeA, TowerInteriorState.BatchComplete, isReverse);
