@@ -37,17 +37,19 @@ public sealed partial class TowerItem
     {
         if (_info is null) return;
 
-        int left = DateText.TryParse(_info.SupportTime, out var start) ? Countdown.Left(start, _info.RandomTime) : 0;
+        var start = DateText.TryParse(_info.SupportTime, out var saved) ? saved : DateTime.MinValue;
         CommonUtility.StopCoroutine(_supportTimer);
-        _supportTimer = CommonUtility.StartCoroutine(CountDown(left));
+        _supportTimer = CommonUtility.StartCoroutine(CountDown(start, _info.RandomTime));
     }
 
-    private IEnumerator CountDown(int seconds)
+    private IEnumerator CountDown(DateTime start, int length)
     {
         yield return null;
         if (Countdown.IsHeldByTutorial) yield break;
 
-        for (; seconds > 0; seconds--) yield return Countdown.Tick;
+        // The clock is asked as well, because the ticks stand still while the window is in the background.
+        for (int left = Countdown.Left(start, length); left > 0; left = Math.Min(left - 1, Countdown.Left(start, length)))
+            yield return Countdown.Tick;
         TowerItemController.Instance.TowerSuportUI.AddSupoortItem(this);
     }
 }

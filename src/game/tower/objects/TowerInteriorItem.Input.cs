@@ -55,6 +55,12 @@ public sealed partial class TowerInteriorItem : IPressHandler
     // Clicks come through the button, which knows a long press from a tap.
     void IPressHandler.OnPointerClick(PointerEvent pointer) { }
 
+    // The wheel can scroll a held object out of sight, and then no pointer-up reaches it.
+    protected override void OnDisable()
+    {
+        if (_swapProcess is not null) LetGo();
+    }
+
     private IEnumerator SwapAction()
     {
         FXSound.ChangeTowerObjStart.Play();

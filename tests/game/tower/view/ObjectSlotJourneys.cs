@@ -4,7 +4,7 @@ namespace Ruvo.Tests;
 
 public sealed class ObjectSlotJourneys
 {
-    private const int Piano = 2, CandyRecipe = 201;
+    private const int Piano = 2, Window = 3, CandyRecipe = 201;
     private const string ReadyChime = "SE_NoticeCompleteObj";
 
     [Fact]
@@ -28,6 +28,21 @@ public sealed class ObjectSlotJourneys
         player.Relaunch();
         Assert.Equal(TowerInteriorState.BatchComplete, player.Ask(() => Record(1, Piano).State));
         Assert.True(player.SettleInLobby().Ask(() => DataManager.PlayerInfo.RecipeInfo.IsRecipeUnLock(CandyRecipe)));
+    }
+
+    [Fact]
+    public void An_object_that_was_just_started_shows_as_an_outline_in_place_of_the_bare_thing()
+    {
+        using var player = Player.Returning(() => DataManager.PlayerInfo.RealTicket = 2).SettleInLobby();
+
+        player.StartNextObject(TowerInteriorType.TypeB).Wait(0.5f).Screenshot("tower-started");
+
+        Assert.False(player.IsVisible("Floor1/Rug/Default"));
+        Assert.Equal(("Outline", 1), player.Ask(() =>
+        {
+            var look = Stage.Sees("Floor1/Rug/TypeB").Get<Skeleton>()!;
+            return (look.State!.Current()!.Animation.Name, look.Alpha);
+        }));
     }
 
     [Fact]
@@ -78,24 +93,41 @@ public sealed class ObjectSlotJourneys
     }
 
     [Fact]
-    public void A_hold_that_is_let_go_or_spoiled_by_a_bubble_leaves_nothing_behind()
+    public void A_hold_that_is_let_go_or_spoiled_or_scrolled_away_leaves_nothing_behind()
     {
-        using var player = Player.Returning(() => Place(1, Piano)).SettleInLobby();
+        using var player = Player.Returning(() =>
+        {
+            Stack(5);
+            Place(5, Piano, Window);
+        }).SettleInLobby();
 
-        player.Do(() => Stage.Devices.Press(0, Stage.Reach("Floor1/Piano"))).Wait(0.7f).Screenshot("tower-hold");
+        player.Do(() => Stage.Devices.Press(0, Stage.Reach("Floor5/Piano"))).Wait(0.7f).Screenshot("tower-hold");
         Assert.True(player.IsVisible("SwapMark"));
         player.Do(() => Stage.Devices.Release(0)).Step();
         AssertLetGo();
 
         player.Do(() =>
         {
-            Stage.Devices.Press(0, Stage.Reach("Floor1/Piano"));
+            Stage.Devices.Press(0, Stage.Reach("Floor5/Piano"));
             Stage.Wait(0.5f);
-            TowerItemController.Instance.TowerSuportUI.AddSupoortItem(View(1));
+            TowerItemController.Instance.TowerSuportUI.AddSupoortItem(View(5));
             Stage.Wait(1);
             Stage.Devices.Release(0);
         }).Step();
         AssertLetGo();
+
+        player.Do(() =>
+        {
+            TowerItemController.Instance.TowerSuportUI.Release();
+            Stage.Devices.Press(0, Stage.Reach("Floor5/Window"));
+            Stage.Devices.Scroll(new(360, 640), -40);
+            Stage.Wait(1.5f);
+            Stage.Devices.Release(0);
+        }).Step();
+        AssertLetGo();
+
+        // Closing the window in the middle of a hold must not raise a fault either.
+        player.Do(() => Stage.Devices.Press(0, Stage.Reach("Floor1/Window"))).Wait(0.3f).Quit();
 
         void AssertLetGo()
         {

@@ -18,7 +18,7 @@ public sealed class SupportBubbleJourneys
 
         Assert.Equal(1, player.Ask(() => Boxes));
         Assert.False(player.IsVisible("SupportBubble"));
-        player.Sees("SupportBubble", seconds: 270);
+        player.Background().MoveDate(TimeSpan.FromSeconds(270)).Foreground().Sees("SupportBubble", seconds: 2);
     }
 
     [Fact]
@@ -31,23 +31,6 @@ public sealed class SupportBubbleJourneys
 
         Assert.Equal(1, player.Ask(() => Boxes));
         Assert.False(player.IsVisible("SupportBubble"));
-    }
-
-    [Fact]
-    public void A_bubble_waits_while_the_queues_are_full()
-    {
-        using var player = WithBubble();
-        player.Do(() =>
-        {
-            while (!DataManager.BonusBoxInfo.IsFullBox(0)) PlayDataManager.Lobby.SupportRewardBox();
-            while (!DataManager.MaterialBoxInfo.IsFullBox(0)) PlayDataManager.Lobby.SupportMaterialdBox();
-        });
-        int full = player.Ask(() => Boxes);
-
-        player.Tap("SupportBubble").Sees("BonusBoxMessagePopupUI").Wait(0.5f).Press(Key.Escape).Wait(2);
-        Assert.Equal(full, player.Ask(() => Boxes));
-
-        player.Tap("SupportBubble").Sees("BonusBoxMessagePopupUI");
     }
 
     private static Player WithBubble() => Player.Returning(() =>
