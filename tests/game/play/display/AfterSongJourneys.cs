@@ -75,6 +75,24 @@ public class AfterSongJourneys
         Assert.Contains("AD_Impression_GamePlayCount", player.Events);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_secret_song_that_is_next_is_played_for_an_ad_or_passed_over(bool isChosen)
+    {
+        const int Secret = 21;
+        using var player = Player.Returning(() => Array.ForEach([1, 2, 3, 4, 5], Saved.MusicInfo.SetMusicInit));
+        player.EnterSong(Song).Err(Mistake.LetPass).Tap("NextButton").Sees("SecretMusicPopup");
+        int before = player.Ask(() => Saved.Gold);
+
+        if (isChosen) player.Tap("UnlockMusicButton").WatchAd();
+        else player.Tap("SecretMusicPopup/CloseButton");
+        player.WaitForScene("Loading").AwaitSong();
+
+        Assert.Equal(isChosen, player.Ask(() => Hud.MusicInfo!.Index) == Secret);
+        Assert.Equal(isChosen, player.Ask(() => Saved.Gold) == before);
+    }
+
     [Fact]
     public void Each_continue_for_rubies_costs_more_an_ad_costs_nothing_and_waiting_ends_the_play()
     {
