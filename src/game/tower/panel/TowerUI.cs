@@ -60,7 +60,7 @@ public sealed partial class TowerUI : PopUpBehaviour, IPlayDataCallbackBase
         _progressCostObj.SetActive(true);
         _playBtnOneTimePushCheck = _isViewOpen = false;
         RemovePopUpIInterface();
-        Towers.IsSwapMode = Towers.IsImmediateMode = false;
+        Towers.IsSwapMode = Towers.IsImmediateMode = Towers.IsBuildTower = false;
 
         _gameModeButton.SetActive(Player.TutorialInfo.GetOrAddTutorialInfo(GameModeTutorial).IsComplete);
         if (GlobalValueUtility.IsMarbleMissionPlay) Player.CurrGameMode = Player.PreGameMode;

@@ -23,10 +23,10 @@ public sealed partial class SecretMusicPopup
                 Kit.Label(36, Palette.Ink, FontWeight.Black).FillWidth(16).Top(8).Bind(out popup._title),
                 Kit.Label(25, Palette.Muted).FillWidth(16).Bottom(12).Bind(out popup._singer)),
             Kit.Paragraph("", 510, 92, 26).Top(578).Bind(out popup._descTxt),
-            Kit.Button(Tone.Violet, popup.OnClickUnlockMusic,
+            Kit.Button(Tone.Amber, popup.OnClickUnlockMusic,
                 Kit.Picture(Icon.Ad, 60).Left(36).Bind(out popup._adBtnIcon),
-                Kit.Picture(Icon.Crown, 60).Left(36).Bind(out popup._vipBtnIcon),
-                Kit.Caption(Tone.Violet, size: 38).FillWidth(left: 100, right: 36).Bind(out popup._btnTxt))
+                Kit.Disc(64, Palette.Violet).Left(34).With(Kit.Picture(Icon.Crown, 46)).Bind(out popup._vipBtnIcon),
+                Kit.Caption(Tone.Amber, size: 38).FillWidth(left: 100, right: 36).Bind(out popup._btnTxt))
                 .Sized(320, 108).Bottom(46).Bind(out popup._playBtn)).Bind(out popup.objMainUIGroup).Hidden(),
     ]);
 

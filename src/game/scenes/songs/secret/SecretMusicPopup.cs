@@ -37,7 +37,8 @@ public sealed partial class SecretMusicPopup : PopUpBehaviour
         player.MusicInfo.SetMusicInit(musicidx);
 
         CommonUtility.SetActive([_musicInfoGroup, _secretMusicSpine.Node, _playPrevBtnObj], false);
-        _playBtn.Sprite = Art.Of(SongRules.IsChallenge ? Tone.Coral : Tone.Violet);
+        var tone = SongRules.IsChallenge ? Tone.Coral : Tone.Amber;
+        (_playBtn.Sprite, _btnTxt.Color) = (Art.Of(tone), Palette.On(tone));
         _adBtnIcon.SetActive(!_isVip);
         _vipBtnIcon.SetActive(_isVip);
 
@@ -90,7 +91,7 @@ public sealed partial class SecretMusicPopup : PopUpBehaviour
         _opening?.Kill();
         CommonUtility.StopCoroutineAndInitialize(ref _previewCheck);
 
-        if (_isDownload) Sound.FadeSound(Sound.PreviewBGM, bFadeIn: false, _fadeTime, 0, () => Sound.ClearAudioSource(Sound.PreviewBGM));
+        if (_isDownload) FadeOutPreview();
         if (_openType == SecretMusicPopType.Icon && !result) BringMusicBack();
         else if (Sound.BGMSound.IsPlaying) Sound.ClearAudioSource(Sound.BGMSound);
 
@@ -151,6 +152,13 @@ public sealed partial class SecretMusicPopup : PopUpBehaviour
             _previewCheck = StartRoutine(CheckPrevMusic(length));
             onStarted?.Invoke();
         });
+    }
+
+    // The stop does not wait for the fade's end: the scene may go first and take the fade with it.
+    private void FadeOutPreview()
+    {
+        Sound.FadeSound(Sound.PreviewBGM, bFadeIn: false, _fadeTime);
+        CommonUtility.InvokeDelay(Sound.ClearPrecvMusicData, _fadeTime);
     }
 
     private IEnumerator CheckPrevMusic(float time)
