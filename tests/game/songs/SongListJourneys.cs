@@ -111,11 +111,27 @@ public sealed class SongListJourneys : SongJourney
     }
 
     [Fact]
-    public void Too_little_gold_starts_nothing_and_offers_the_shop()
+    public void A_due_interstitial_comes_before_the_payment_and_its_failure_leaves_the_button_working()
+    {
+        using var player = InList().Do(MakeInterstitialDue).Break(Outage.AdShow).Tap("Song2/PlayButton").Wait(2);
+        Assert.Equal(100, player.Ask(() => Me.Gold));
+
+        player.Mend(Outage.AdShow).Do(() => ADManager.Instance.RequestInterstitial()).Wait(1).Tap("Song2/PlayButton").WatchAd();
+
+        Assert.Equal(2, Started(player).Song);
+        Assert.Equal(90, player.Ask(() => Me.Gold));
+    }
+
+    [Theory]
+    [InlineData("Song1/PlayButton", "MessageBox/ConfirmButton")]
+    [InlineData("GoldShopButton", null)]
+    public void A_player_short_of_gold_starts_nothing_and_finds_the_shop(string button, string? answer)
     {
         using var player = InList(gold: 9).Tap("Song1/PlayButton").SeesText("enough gold").Tap("MessageBox/CancelButton");
 
-        player.Tap("Song1/PlayButton").Tap("MessageBox/ConfirmButton").DoesNotSee("MusicMenuItem").Wait(1);
+        player.Tap(button);
+        if (answer is not null) player.Tap(answer);
+        player.DoesNotSee("MusicMenuItem").Wait(1);
 
         Assert.Equal((9, LobbyScrollType.Shop), player.Ask(() => (Me.Gold, LobbyScrollController.Instance!.CurScrollType)));
     }
@@ -151,9 +167,7 @@ public sealed class SongListJourneys : SongJourney
     [InlineData(UnLockType.Ruby, "enough rubies")]
     public void A_special_song_with_a_price_is_sold_once_and_only_to_whoever_can_pay(UnLockType currency, string refusal)
     {
-        using var player = InLobby(gold: 0).Do(() => typeof(MusicInfoCSVData).GetProperty(nameof(MusicInfoCSVData.UnlockType))!
-            .SetValue(MusicInfoUtility.GetMusicInfoData(Special), (int)currency)).Do(() => typeof(MusicInfoCSVData)
-            .GetProperty(nameof(MusicInfoCSVData.UnlockCount))!.SetValue(MusicInfoUtility.GetMusicInfoData(Special), 300));
+        using var player = InLobby(gold: 0).Do(() => PutOnSale(Special, currency, 300));
 
         player.FindSong(Special).Tap("Song25/UnlockButton").SeesText(refusal).Tap("MessageBox/CancelButton");
         Assert.False(player.IsVisible("SpecialTab/Badge") || player.IsVisible("Song26/UnlockButton"));
@@ -163,5 +177,18 @@ public sealed class SongListJourneys : SongJourney
 
         Assert.False(player.IsVisible("UnlockButton") || player.IsVisible("SpecialTab/Badge"));
         Assert.Equal(1100, player.Ask(() => Me.Gold + Me.Ruby));
+    }
+
+    private static void MakeInterstitialDue()
+    {
+        for (int play = 0; play < KeyValueInfoUtility.GetValue<int>("INTERSTITIAL_AD_APPEAR_PLAYCOUNT"); play++)
+            ADManager.Instance.AddInterstitlaShowCount();
+    }
+
+    private static void PutOnSale(int song, UnLockType currency, int price)
+    {
+        var row = MusicInfoUtility.GetMusicInfoData(song)!;
+        row.GetType().GetProperty(nameof(row.UnlockType))!.SetValue(row, (int)currency);
+        row.GetType().GetProperty(nameof(row.UnlockCount))!.SetValue(row, price);
     }
 }

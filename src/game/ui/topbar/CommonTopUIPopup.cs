@@ -38,6 +38,9 @@ public sealed partial class CommonTopUIPopup : DontDestroyOnLoadObject<CommonTop
     private GoodsCounter[] Counters =>
         [_myGlod, _myTicket, _myRuby, _myMaterial_1, _myMaterial_2, _myMaterial_3, _myMaterial_4, _goldenTicket];
 
+    private bool MayTurnToShop =>
+        IsShopWithinReach && TutorialManager.Instance.OrNull()?.IsTutorialPlay != true && !TowerManager.Instance.IsBuildTower;
+
     private bool IsShopWithinReach => !_openBonusBoxMessagePop
         && LobbyScrollController.Instance.IsAlive()
         && GameManager.SceneCtr?.CurrentScene != SceneType.Ingame;
@@ -100,8 +103,7 @@ public sealed partial class CommonTopUIPopup : DontDestroyOnLoadObject<CommonTop
 
     public void OnOpenShopPopup(ShopLocationType shopType)
     {
-        if (!IsShopWithinReach || TutorialManager.Instance.OrNull()?.IsTutorialPlay == true) return;
-        if (TowerManager.Instance.IsBuildTower) return;
+        if (!MayTurnToShop) return;
 
         var pager = LobbyScrollController.Instance!;
         pager.OnClickMoveContent(LobbyScrollType.Shop, shopType, pager.CurScrollType != LobbyScrollType.Shop, ShopScrollTime);
@@ -127,9 +129,16 @@ public sealed partial class CommonTopUIPopup : DontDestroyOnLoadObject<CommonTop
     private static T? Host<T>(Node popup) where T : Component =>
         popup.Spawn(UIManager.Instance.UIParentTransform).Hidden().Get<T>();
 
-    private void OnClickGoldShop() => OnOpenShopPopup(ShopLocationType.GoldShop);
+    private void OnClickGoldShop() => ShowShop(ShopLocationType.GoldShop);
 
-    private void OnClickRubyShop() => OnOpenShopPopup(ShopLocationType.RubyShop);
+    private void OnClickRubyShop() => ShowShop(ShopLocationType.RubyShop);
+
+    // The bar lies over the lobby's windows, so the shop would otherwise open behind one.
+    private void ShowShop(ShopLocationType section)
+    {
+        if (MayTurnToShop) LobbyScene.Current?.AllClosePopUp();
+        OnOpenShopPopup(section);
+    }
 
     // A scene takes every tween with it, and with them the completions that would have cleared these.
     private void OnSceneUnloaded(string _)
