@@ -6,7 +6,8 @@ public sealed partial class Player
     public Player FindSong(int song) => Do(() => SongBrowser.Find(song));
 
     /// <summary>
-    /// Starts a song from the song list, for gold or for its ad, and waits until it is ready to play. Offers on the way are turned down.
+    /// Starts a song from the song list, for gold or for its ad, and waits until it is ready to play.
+    /// Offers on the way are turned down.
     /// </summary>
     public Player PickSong(int song) => Do(() => SongBrowser.Pick(song));
 }

@@ -5,7 +5,7 @@ namespace Ruvo.Tests;
 public sealed partial class ContentCheck
 {
     /// <summary>Texts in the code that look like keys and are none.</summary>
-    private static readonly string[] NotKeys = ["GLOBAL_BUILD", "NOTI_LUCKYBOX_OPEN_"];
+    private static readonly string[] NotKeys = ["GLOBAL_BUILD", "NOTI_LUCKYBOX_OPEN_", "LV_", "LV_1", "LV_2", "LV_3", "LV_S"];
 
     /// <summary>
     /// Keys reach their tables through layouts, message boxes and helpers of all kinds, so this goes by their look:

@@ -13,7 +13,8 @@ public sealed class RoomSongsJourneys : PanelJourney
 
         player.Tap("Theme2").Tap("ThemeSongsButton").Sees("Song6").ScrollTo("Song22/AdButton", "PrevMusicListPopup/Scroll");
         player.Tap("Song22/AdButton").WatchAd().AwaitSong();
-        Assert.Equal((22, true), player.Ask(() => (DataManager.InGameInfo.SelectMusicIndex, DataManager.InGameInfo.IsHighLightPlay)));
+        Assert.Equal((22, true),
+            player.Ask(() => (DataManager.InGameInfo.SelectMusicIndex, DataManager.InGameInfo.IsHighLightPlay)));
 
         player.PlaySong().WaitForScene("Lobby").SettleInLobby();
         Assert.Equal((1, 5000, false), player.Ask(() => (Me.FloorLevel, Me.Gold, TowerManager.Instance.IsBuildTower)));

@@ -1,6 +1,6 @@
 namespace Ruvo.Tests;
 
-/// <summary>Players in front of the song lists. Songs 1 to 5 are the parlour's and 21 is its secret; 25 and 26 are the first special set.</summary>
+/// <summary>Players in front of the song lists. The parlour has songs 1 to 5 and 21; the special ones start at 25.</summary>
 public abstract class SongJourney
 {
     protected const int Secret = 21, Special = 25;
@@ -14,7 +14,8 @@ public abstract class SongJourney
         arrange?.Invoke();
     }).SettleInLobby();
 
-    protected static Player InList(int gold = 100, Action? arrange = null) => InLobby(gold, arrange).Tap("SongsButton").Wait(0.3f);
+    protected static Player InList(int gold = 100, Action? arrange = null) =>
+        InLobby(gold, arrange).Tap("SongsButton").Wait(0.3f);
 
     protected static void AddFloor(int tower)
     {

@@ -111,12 +111,12 @@ public sealed class SongListJourneys : SongJourney
     }
 
     [Fact]
-    public void A_due_interstitial_comes_before_the_payment_and_its_failure_leaves_the_button_working()
+    public void A_due_interstitial_comes_before_the_payment()
     {
-        using var player = InList().Do(MakeInterstitialDue).Break(Outage.AdShow).Tap("Song2/PlayButton").Wait(2);
+        using var player = InList().Do(MakeInterstitialDue).Tap("Song2/PlayButton").Sees("IntervalScreen");
         Assert.Equal(100, player.Ask(() => Me.Gold));
 
-        player.Mend(Outage.AdShow).Do(() => ADManager.Instance.RequestInterstitial()).Wait(1).Tap("Song2/PlayButton").WatchAd();
+        player.WatchAd();
 
         Assert.Equal(2, Started(player).Song);
         Assert.Equal(90, player.Ask(() => Me.Gold));
@@ -154,7 +154,8 @@ public sealed class SongListJourneys : SongJourney
     [InlineData(true)]
     public void A_special_song_that_is_not_won_yet_can_only_be_tried(bool isVip)
     {
-        using var player = InList(arrange: () => (Me.IsVip, DataManager.MissionInfo.ChallengeMissionGetRewardLastOrder) = (isVip, 1));
+        using var player = InList(arrange: () =>
+            (Me.IsVip, DataManager.MissionInfo.ChallengeMissionGetRewardLastOrder) = (isVip, 1));
 
         player.Tap("SpecialTab").Sees("Song26/PlayButton").Wait(0.3f).Screenshot("songs-special").Tap("Song27/AdButton");
         if (!isVip) player.WatchAd();

@@ -21,9 +21,11 @@ public sealed partial class MusicMenuItem
             menu.Tab(TabMenuType.Spcial, "SpecialTab", "MUSIC_TAB_SPECIAL", Glyph.Crown)
                 .With(Kit.Badge().Right(-2).Bind(out menu._notyIconGroup)),
             Kit.CloseButton(menu.OnClickClose).Top(122).Right(SongSheet.Margin),
-            menu.Page(MusicListScrollController.BuildStagePage()).Bind(out menu._stageGroup).Bind(out menu._stageScrollController),
+            menu.Page(MusicListScrollController.BuildStagePage())
+                .Bind(out menu._stageGroup).Bind(out menu._stageScrollController),
             menu.Page(MusicLikeScrollController.BuildPage()).Bind(out menu._likeGroup).Bind(out menu._likeScrollController),
-            menu.Page(MusicListScrollController.BuildSpecialPage()).Bind(out menu._specialGroup).Bind(out menu._specialScrollController))
+            menu.Page(MusicListScrollController.BuildSpecialPage())
+                .Bind(out menu._specialGroup).Bind(out menu._specialScrollController))
             .Bind(out menu.objMainUIGroup).Set<Node>(window => menu._canvasRect = window),
     ]).Set<MusicMenuItem>(menu => menu._stageScrollController.SpecialList = menu._specialScrollController);
 
@@ -43,6 +45,9 @@ public sealed partial class MusicMenuItem
             .Sized(TabWidth, 68).Top(126).Left(SongSheet.Margin + (TabWidth + 6) * ((int)tab - 1));
 
         Node[] Face(Color color) =>
-            [Kit.Picture(glyph, 32).Tinted(color).Left(22), Kit.Label(key, 26, color, FontWeight.Black).FillWidth(left: 56, right: 16)];
+        [
+            Kit.Picture(glyph, 32).Tinted(color).Left(22),
+            Kit.Label(key, 26, color, FontWeight.Black).FillWidth(left: 56, right: 16),
+        ];
     }
 }

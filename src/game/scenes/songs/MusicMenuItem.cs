@@ -35,7 +35,8 @@ public sealed partial class MusicMenuItem : PopUpBehaviour, IPlayDataCallbackBas
         SelectTab(GlobalValueUtility.gSelectedLobyTabMenu, GetScrollVerticalPos(GlobalValueUtility.gSelectedLobyTabMenu));
         TowerManager.Instance.LoadAsyncTowerIcon(_ =>
         {
-            if (_isOpen) _transition = TweenAnimationUtility.OpenPopUpTween(objMainUIGroup, _bgImage, _bgAlphaMaxValue, PlaceStageList);
+            if (_isOpen)
+                _transition = TweenAnimationUtility.OpenPopUpTween(objMainUIGroup, _bgImage, _bgAlphaMaxValue, PlaceStageList);
         });
     }
 
@@ -121,8 +122,8 @@ public sealed partial class MusicMenuItem : PopUpBehaviour, IPlayDataCallbackBas
 
     private float RoomFor(Node area, float keptFree) => _canvasRect!.Size.Y + area.AnchoredPosition.Y - keptFree;
 
-    private void SetNotice() =>
-        _notyIconGroup.SetActive(MusicInfoUtility.CanUnlockSpecialMusicWithGold() || MusicInfoUtility.CanUnlockSpecialMusicWithRuby());
+    private void SetNotice() => _notyIconGroup.SetActive(
+        MusicInfoUtility.CanUnlockSpecialMusicWithGold() || MusicInfoUtility.CanUnlockSpecialMusicWithRuby());
 
     private void PlaceStageList()
     {

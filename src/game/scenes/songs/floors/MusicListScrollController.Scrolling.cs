@@ -6,7 +6,7 @@ public sealed partial class MusicListScrollController
     private const float NothingRemembered = 1;
     private const float StripSlideTime = 0.2f;
 
-    /// <summary>The floor in view is read this many rows below the top one, which is often the last of the floor before.</summary>
+    /// <summary>The floor in view is read this many rows below the top one, which may end the floor before.</summary>
     private const int RowsBelowTop = 2;
 
     private int _preGroup;
@@ -27,7 +27,7 @@ public sealed partial class MusicListScrollController
         }
     }
 
-    /// <summary>Returns to where the list was left or, the first time and after a new floor, to the newest floor's songs.</summary>
+    /// <summary>Returns to where the list was left or, at first and after a new floor, to the newest floor.</summary>
     public void SetScrollRectPos()
     {
         IsPlaced = true;
@@ -38,7 +38,8 @@ public sealed partial class MusicListScrollController
             return;
         }
 
-        ScrollToHeading(_tableData.FindLastIndex(row => row is { isUnLock: true, PositionType: GroupPositionType.Top, towerLevel: not 0 }));
+        ScrollToHeading(_tableData.FindLastIndex(
+            row => row is { isUnLock: true, PositionType: GroupPositionType.Top, towerLevel: not 0 }));
         SelectFloor(Player.TowerInfo.GetLastTowerInfo());
     }
 
@@ -69,7 +70,7 @@ public sealed partial class MusicListScrollController
 
     /// <summary>Adds up the real heights: the first cell, which the plain list measures by, may be a separator.</summary>
     public override float GetContentRectPos(int selectIndex, int lineCont = 0, float lineOffset = 0, bool isLine = false) =>
-        selectIndex <= 0 ? 0 : _padding.Top + Enumerable.Range(0, selectIndex).Sum(row => CellHeightAtIndex(row) + _spacingHeight);
+        selectIndex <= 0 ? 0 : _padding.Top + Enumerable.Range(0, selectIndex).Sum(PitchOf);
 
     protected override void OnScrolledToTop()
     {
@@ -79,11 +80,12 @@ public sealed partial class MusicListScrollController
     // A group's heading lies over the separator before its first row.
     private void ScrollToHeading(int firstRow) => Offset = GetContentRectPos(firstRow - 1);
 
+    private float PitchOf(int row) => CellHeightAtIndex(row) + _spacingHeight;
+
     private int FloorInView()
     {
         int top = 0;
-        for (float end = _padding.Top + CellHeightAtIndex(0); end < Offset && top < _tableData.Count; end += CellHeightAtIndex(++top))
-            end += _spacingHeight;
+        for (float end = _padding.Top + PitchOf(0); end <= Offset && top < _tableData.Count; end += PitchOf(top)) top++;
         return _tableData.ElementAtOrDefault(top + RowsBelowTop)?.GroupIndex ?? _preGroup;
     }
 

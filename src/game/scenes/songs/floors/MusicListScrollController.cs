@@ -27,7 +27,7 @@ public sealed partial class MusicListScrollController : PreviewingSongList<Music
         int playing = _tableData.Find(row => row.isPrevPlay)?.MusicIndex ?? 0;
         _isSpecial = isSpecial;
         _shortCutInfos.Clear();
-        _tableData = [.. isSpecial ? SpecialRows() : FloorRows().OrderBy(row => row.towerLevel).OrderBy(row => !row.isUnLock)];
+        _tableData = [.. isSpecial ? SpecialRows() : FloorRows().OrderBy(row => !row.isUnLock).ThenBy(row => row.towerLevel)];
         _tableData.Find(row => row.MusicIndex == playing)?.isPrevPlay = true;
 
         _modeSwitch.Refresh();
@@ -110,7 +110,7 @@ public sealed partial class MusicListScrollController : PreviewingSongList<Music
         int most = MusicInfoUtility.TotalStarCount(type);
         var (color, stars) = SongRules.IsChallenge ? (_challengeColor, challenge) : (_clearColor, clear);
 
-        _starValueTxt.Say("LOBBY_STARCOUNT_TXT", string.Format("<color=#{0}>{1}</color>", color.ToHex(), stars), most, clear + challenge, 2 * most);
+        _starValueTxt.Say("LOBBY_STARCOUNT_TXT", $"<color=#{color.ToHex()}>{stars}</color>", most, clear + challenge, 2 * most);
         _starIcon.Sprite = Art.At(SongRules.IsChallenge ? "Songs/Rows/ChallengeStar" : "Songs/Rows/ClearStar");
     }
 }

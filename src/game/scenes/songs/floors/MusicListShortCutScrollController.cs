@@ -23,7 +23,8 @@ public sealed class MusicListShortCutScrollController : TableViewController<Musi
 
     public void LoadData(IEnumerable<MusicScrollShortCutItemInfo>? infos)
     {
-        _tableData = [.. (infos ?? []).Select(floor => floor with { }).OrderBy(floor => floor.TowerLevel).OrderBy(floor => !floor.isUnLock)];
+        var copies = (infos ?? []).Select(floor => floor with { });
+        _tableData = [.. copies.OrderBy(floor => !floor.isUnLock).ThenBy(floor => floor.TowerLevel)];
         UpdateContents();
     }
 

@@ -12,8 +12,8 @@ public sealed class MusicListShortCutScrollItem : TableViewCell<MusicScrollShort
     public static Node Build() => Kit.Make<MusicListShortCutScrollItem>(floor =>
     [
         Kit.Box(0, 0, Palette.Violet, 20).Named("InView").Fill().Bind(out floor._selectObject),
-        floor.Picture(80).Top(8),
-        Kit.Label(19, Palette.Cream).FillWidth(6).Bottom(6).Bind(out floor._floorName),
+        floor.Picture(72).Top(7),
+        Kit.Label(18, Palette.Cream).High(43).FillWidth(6).Bottom(2).Bind(out floor._floorName),
     ]).Sized(143, 124).Set<MusicListShortCutScrollItem>(floor => floor.Node.Pressable(floor.OnClickShortCut));
 
     public static Node BuildHeader() => Kit.Make<MusicListShortCutScrollItem>(floor => [floor.Picture(50)]).Sized(50);

@@ -19,7 +19,9 @@ public sealed partial class MusicLikeScrollController
             ModeSwitch.Build(list.OnGameModeChange).Bind(out list._modeSwitch),
             Kit.Group("EmptyHint",
                 Skeleton.Create("Skeletons/Tilly", loop: "Talk").Node.Y(-170),
-                Kit.Bubble(460, 130, 0, Kit.Picture(Icon.Heart, 60).Left(26), Kit.Paragraph("MUSIC_LIKE_EMPTY", 340, 100, 26).Right(20)).Y(90))
+                Kit.Bubble(460, 130, 0,
+                    Kit.Picture(Icon.Heart, 60).Left(26),
+                    Kit.Paragraph("MUSIC_LIKE_EMPTY", 340, 100, 26).Right(20)).Y(90))
                 .Bind(out list._emptyHint));
     }
 }

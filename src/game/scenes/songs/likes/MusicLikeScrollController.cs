@@ -29,7 +29,8 @@ public sealed partial class MusicLikeScrollController : SongList<MusicLikeScroll
         if (size != 0) _size = size;
         ShowSort(GlobalValueUtility.LobbyMusicLikeTabSortType);
 
-        var liked = DataManager.PlayerInfo.MusicInfo.MusicInfoList.Where(record => record.IsLike).Select(record => record.MusicIndex);
+        var liked = DataManager.PlayerInfo.MusicInfo.MusicInfoList
+            .Where(record => record.IsLike).Select(record => record.MusicIndex);
         var songs = MusicInfoUtility.Sort([.. liked.Where(IsPlayable)], _selectSortType, isSecret: true);
         _tableData = [.. songs.Select(song => new MusicLikeScrollItemInfo(MusicInfoUtility.GetMusicInfoData(song)))];
         while (_tableData.Count < (int)_size / (int)_normalHeight) _tableData.Add(new(null));
@@ -60,7 +61,8 @@ public sealed partial class MusicLikeScrollController : SongList<MusicLikeScroll
 
     // Special songs belong to no floor, but their rows have hearts too.
     private static bool IsPlayable(int musicIndex) => MusicInfoUtility.isVaildMusic(musicIndex)
-        || (MusicInfoUtility.GetMusicInfoData(musicIndex) is { Use: true, Kind: MusicListType.Special } song && (song.IsBought || IsWon(song)));
+        || (MusicInfoUtility.GetMusicInfoData(musicIndex) is { Use: true, Kind: MusicListType.Special } song
+            && (song.IsBought || IsWon(song)));
 
     private static bool IsWon(MusicInfoCSVData song) => SpecialMusicGroupUtility.SpecialMusicGroupInfoTableData?
         .Exists(group => SongRules.IsWon(group) && group.MusicIndex.Contains(song.Index)) ?? false;
@@ -68,7 +70,8 @@ public sealed partial class MusicLikeScrollController : SongList<MusicLikeScroll
     private void ShowSort(MusicSortType sort)
     {
         _selectSortType = sort;
-        _sortText.Say(sort is MusicSortType.StageNumberAsc or MusicSortType.StageNumberDesc ? "MUSIC_SORT_STAGE_NUM" : "MUSIC_SORT_POINT");
+        bool isByNumber = sort is MusicSortType.StageNumberAsc or MusicSortType.StageNumberDesc;
+        _sortText.Say(isByNumber ? "MUSIC_SORT_STAGE_NUM" : "MUSIC_SORT_POINT");
         _sortArrowIcon.LocalRotation = sort is MusicSortType.StageNumberAsc or MusicSortType.PointAsc ? 180 : 0;
     }
 }

@@ -19,7 +19,8 @@ public sealed class MusicLikeScrollItem : PlayableSongCell<MusicLikeScrollItemIn
         Kit.Box(0, 0, Palette.Dusk.WithAlpha(0.3f), 28).Named("Filler").Fill().Bind(out row._emptyGroup)
             .With(Kit.Picture(Glyph.HeartOutline, 52).Tinted(Palette.Dusk).Left(47)),
         SongCard.Build(preview: null,
-            SongButtons.Build(row.OnClickPlay, row.OnClickAdVideo, row.OnClickLikeOff, row.OnClickCustomCollection).Bind(out row._buttons))
+            SongButtons.Build(row.OnClickPlay, row.OnClickAdVideo, row.OnClickLikeOff, row.OnClickCustomCollection)
+                .Bind(out row._buttons))
             .Bind(out row._card),
     ]).Sized(SongSheet.RowWidth, SongSheet.RowHeight).Set<MusicLikeScrollItem>(row => row._list = list);
 
@@ -38,7 +39,8 @@ public sealed class MusicLikeScrollItem : PlayableSongCell<MusicLikeScrollItemIn
 
     public void OnClickLikeOff()
     {
-        if (Song is { } song && PlayDataManager.Lobby.UpdateMusicIsLike(song.Index, false) == PlayDataResult.Success) _list.LoadData(1, 0);
+        if (Song is { } song && PlayDataManager.Lobby.UpdateMusicIsLike(song.Index, false) == PlayDataResult.Success)
+            _list.LoadData(1, 0);
     }
 
     private void UpdateUI()

@@ -1,8 +1,8 @@
 namespace Ruvo;
 
 /// <summary>One row of a room's songs; the closing line has no song.</summary>
-public sealed record PrevMusicScrollItemInfo(MusicInfoCSVData? musicInfo, string towerName, MusicListType Type, GroupPositionType PositionType)
-    : IPreviewRow
+public sealed record PrevMusicScrollItemInfo(
+    MusicInfoCSVData? musicInfo, string towerName, MusicListType Type, GroupPositionType PositionType) : IPreviewRow
 {
     public bool isPrevPlay { get; set; }
 }
@@ -16,7 +16,8 @@ public sealed class PrevMusicListScrollController : PreviewingSongList<PrevMusic
 
     protected override bool PreviewsFromCatalog => true;
 
-    public static Node Build() => SongSheet.Listing(new PrevMusicListScrollController(), PrevMusicListScrollItem.Build(), hasHeadings: true);
+    public static Node Build() =>
+        SongSheet.Listing(new PrevMusicListScrollController(), PrevMusicListScrollItem.Build(), hasHeadings: true);
 
     public void LoadData(float verticalPosition)
     {
@@ -35,7 +36,9 @@ public sealed class PrevMusicListScrollController : PreviewingSongList<PrevMusic
     {
         if (MusicGroupInfoUtility.GetMusicGroupInfoData(towerIndex) is not { Use: true } group) yield break;
 
-        string name = TowerInfoUtility.GetTowerInfoData(towerIndex) is { } tower ? LanguageUtility.GetDescription(tower.TowerName) : "";
+        string name = TowerInfoUtility.GetTowerInfoData(towerIndex) is { } tower
+            ? LanguageUtility.GetDescription(tower.TowerName)
+            : "";
         foreach (var (song, position) in SongRules.SongsOf(group.MusicIndex))
         {
             bool isNormal = song.OptionType == (int)MusicOptionType.Stage_Normal;

@@ -13,7 +13,8 @@ public sealed class PrevMusicListScrollItem : SongCell<PrevMusicScrollItemInfo>
     public static Node Build() => Kit.Make<PrevMusicListScrollItem>(row =>
     [
         SongSheet.Heading(out _, out row._groupIcon, out row._grouptxt).Bind(out row._topGroupObject),
-        SongCard.Build(row.OnClickPreviewMusicPlay, SongButtons.AdButton("MUSIC_TRY", row.OnClickPlayAD, out _, out _).Bind(out row._adButton))
+        SongCard.Build(row.OnClickPreviewMusicPlay,
+            SongButtons.AdButton("MUSIC_TRY", row.OnClickPlayAD, out _, out _).Bind(out row._adButton))
             .Bind(out row._card),
     ]).Sized(SongSheet.RowWidth, SongSheet.RowHeight);
 

@@ -72,7 +72,8 @@ public abstract class PlayableSongCell<TRow> : SongCell<TRow>
     // A chance that was accepted before an interstitial holds after it; asking again would drop it.
     private void AfterSpecialChance(Action goOn)
     {
-        if (_isSpecial || !ShopInfoUtility.Instance.VaildCollectionInduce(out var offer, out int recipe) || LobbyScene.Current is not { } lobby)
+        if (_isSpecial || LobbyScene.Current is not { } lobby
+            || !ShopInfoUtility.Instance.VaildCollectionInduce(out var offer, out int recipe))
         {
             goOn();
             return;

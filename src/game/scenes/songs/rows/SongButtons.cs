@@ -1,6 +1,6 @@
 namespace Ruvo;
 
-/// <summary>The buttons of a song that the player has: play it, like it, and dress it with a theme and notes of its own.</summary>
+/// <summary>The buttons of a song that the player has: play it, like it, and give it a theme and notes of its own.</summary>
 public sealed class SongButtons : Component
 {
     private const float PlayWidth = 132, PlayHeight = 108, PlayMargin = 16;
@@ -20,7 +20,8 @@ public sealed class SongButtons : Component
             .Named("DressButton").Bottom(14),
         Large(Tone.Violet, play,
             Kit.Caption(Tone.Violet, "BUTTON_PLAY", 29).FillWidth(8).Y(18),
-            Kit.Amount(GoodsType.Gold, out buttons._price, Palette.Cream, 23).Y(-21)).Named("PlayButton").Bind(out buttons._playBtnImg),
+            Kit.Amount(GoodsType.Gold, out buttons._price, Palette.Cream, 23).Y(-21))
+            .Named("PlayButton").Bind(out buttons._playBtnImg),
         AdButton("BUTTON_PLAY", playByAd, out buttons._adBtnIcon, out buttons._vipBtnIcon).Bind(out buttons._adPlayBtn),
     ]).Fill();
 

@@ -25,7 +25,8 @@ public sealed partial class SongCard
         Kit.Group("Results",
         [
             .. Enumerable.Range(0, 3).Select(i => Kit.Picture(Icon.StarEmpty, 38).Left(i * 41).Bind(card._starIconImg)),
-            Kit.Label(22, Palette.Cream).Named("Best").FillWidth(left: 136, right: 0).Aligned(Alignment.Left).Bind(out card._bestScore),
+            Kit.Label(22, Palette.Cream).Named("Best").FillWidth(left: 136, right: 0).Aligned(Alignment.Left)
+                .Bind(out card._bestScore),
         ]).Sized(TextWidth, 40).Left(TextLeft).Bottom(16).Bind(out card._results),
         Kit.Label(19, Palette.Amber).Named("Note").Sized(TextWidth - 40, 48).Left(TextLeft).Bottom(12).Aligned(Alignment.Left)
             .Bind(out card._note),
@@ -39,7 +40,8 @@ public sealed partial class SongCard
             Kit.Group("Playing", Kit.Disc(84, Palette.Ink.WithAlpha(0.8f)), Skeleton.Create(SongRigs.Levels, loop: "Idle").Node)
                 .Sized(84).Y(2).Bind(out _playing).Hidden(),
             Skeleton.Create(SongRigs.Sparkles, loop: "Idle").Node.Bind(out _sparkles),
-            Kit.Box(44, 30, Palette.Ink, 15).Top(-6).Left(-6).With(Kit.Number(19, Palette.Cream).Wide(38).Bind(out _MusicIndextxt)),
+            Kit.Box(44, 30, Palette.Ink, 15).Top(-6).Left(-6)
+                .With(Kit.Number(19, Palette.Cream).Wide(38).Bind(out _MusicIndextxt)),
             Skeleton.Create(SongRigs.MissionRosette).Node.Named("Mission").At(46, 44).Bind(out _challengeMissionSpine));
 
         return preview is null ? sleeve
@@ -49,7 +51,8 @@ public sealed partial class SongCard
 
     private Node Pace() => Kit.Group("Pace",
     [
-        .. Paces.Select((_, i) => Kit.Picture("Songs/Rows/LevelBar").Sized(5, 8 + 3.5f * i).Left(i * 8).Bottom(5).Bind(_paceBars)),
+        .. Paces.Select((_, i) => Kit.Picture("Songs/Rows/LevelBar").Sized(5, 8 + 3.5f * i)
+            .Left(i * 8).Bottom(5).Bind(_paceBars)),
         Kit.Label(18, Palette.Lilac).FillWidth(left: 44, right: 0).Y(-1).Aligned(Alignment.Left).Bind(out _tempo),
     ]).Sized(124, 28);
 }

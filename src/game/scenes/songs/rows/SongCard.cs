@@ -47,7 +47,9 @@ public sealed partial class SongCard : Component
         }
 
         var record = song.Record ?? new MusicInfo();
-        var (stars, best) = SongRules.IsChallenge ? (record.GetChallengeStar, record.ChallengeScore) : (record.GetStar, record.MaxScore);
+        var (stars, best) = SongRules.IsChallenge
+            ? (record.GetChallengeStar, record.ChallengeScore)
+            : (record.GetStar, record.MaxScore);
         _results.SetActive(true);
         _bestScore.Node.SetActive(best > 0);
         _bestScore.Say("MUSIC_BEST_SCORE", best);
@@ -67,7 +69,8 @@ public sealed partial class SongCard : Component
     {
         var (missions, goal, level) = (DataManager.MissionInfo, 0, 0);
         bool isMarble = missions.MarbleMissionMusicIndex == song.Index;
-        if (!SongRules.IsChallenge || !(isMarble || missions.ChallengeMissionInfo.IsChallengeMission(song.Index, ref goal, ref level))) return;
+        bool isWeekly = missions.ChallengeMissionInfo.IsChallengeMission(song.Index, ref goal, ref level);
+        if (!SongRules.IsChallenge || !(isMarble || isWeekly)) return;
 
         _challengeMissionSpine.Node.SetActive(true);
         SpineUtility.SetAnimationSkin(_challengeMissionSpine, string.Format("LV_{0}", isMarble ? "S" : level));
@@ -101,7 +104,8 @@ public sealed partial class SongCard : Component
     private IEnumerator SpriteAnimation(int point, string mode)
     {
         var plain = Art.At($"Songs/Rows/{mode}Star");
-        Sprite?[] frames = [plain, .. Enumerable.Range(0, GlintFrames).Select(frame => Art.At($"Songs/Rows/{mode}Glint{frame}")), plain];
+        var glint = Enumerable.Range(0, GlintFrames).Select(frame => Art.At($"Songs/Rows/{mode}Glint{frame}"));
+        Sprite?[] frames = [plain, .. glint, plain];
         var (change, pause) = (Wait.Seconds(SpriteChangeTime), Wait.Seconds(SpriteAnimationWaitTime));
         while (true)
         {

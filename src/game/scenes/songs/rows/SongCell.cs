@@ -40,8 +40,8 @@ public abstract class SongCell<TRow> : TableViewCell<TRow>
 
     protected void ShowRewardedAd(RewardAdType type)
     {
-        if (Ads.IsValidAd(AdFormat.REWARDED_VIDEO)) Ads.ShowAd(AdFormat.REWARDED_VIDEO, type, null, OnAdClosed, OnRewardedAdFailed);
-        else Ads.ShowErrorMsg(AdFormat.REWARDED_VIDEO);
+        if (!Ads.IsValidAd(AdFormat.REWARDED_VIDEO)) Ads.ShowErrorMsg(AdFormat.REWARDED_VIDEO);
+        else Ads.ShowAd(AdFormat.REWARDED_VIDEO, type, null, OnAdClosed, OnRewardedAdFailed);
     }
 
     /// <summary>Answers whether one was due and ready.</summary>

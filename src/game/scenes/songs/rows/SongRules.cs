@@ -15,7 +15,8 @@ internal static class SongRules
 
     private static PlayerInfoData Player => DataManager.PlayerInfo;
 
-    public static bool IsWon(SpecialMusicGroupCSVData group) => DataManager.MissionInfo.ChallengeMissionGetRewardLastOrder >= group.Order;
+    public static bool IsWon(SpecialMusicGroupCSVData group) =>
+        DataManager.MissionInfo.ChallengeMissionGetRewardLastOrder >= group.Order;
 
     /// <summary>The songs in use among those that a group lists.</summary>
     public static IEnumerable<(MusicInfoCSVData Song, GroupPositionType Position)> SongsOf(int[] listed) =>

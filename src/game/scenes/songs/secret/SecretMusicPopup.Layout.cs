@@ -5,7 +5,8 @@ public sealed partial class SecretMusicPopup
     private const string RevealRig = "Skeletons/Songs/SecretReveal";
 
     private Image _bgImage = null!, _playBtn = null!;
-    private Node objMainUIGroup = null!, _playPrevBtnObj = null!, _musicInfoGroup = null!, _adBtnIcon = null!, _vipBtnIcon = null!;
+    private Node objMainUIGroup = null!, _playPrevBtnObj = null!, _musicInfoGroup = null!;
+    private Node _adBtnIcon = null!, _vipBtnIcon = null!;
     private Skeleton _secretMusicSpine = null!;
     private CommonText _title = null!, _singer = null!, _descTxt = null!, _btnTxt = null!;
 
@@ -44,7 +45,8 @@ public sealed partial class SecretMusicPopup
         var flash = light.Add("flash", Sparks + "Glow").Sized(520).Tinted(lampLight).Additive().Hidden();
         var box = rig.Add("box");
         var lid = box.Add("lid", "Lid").At(0, 102).Pivot(0.5f, 0);
-        var record = rig.Add("record", "/Art/Kit/Goods/GuitarMusic").In("Piano", "/Art/Kit/Goods/PianoMusic").At(0, 212).Sized(190).Hidden();
+        var record = rig.Add("record", "/Art/Kit/Goods/GuitarMusic").In("Piano", "/Art/Kit/Goods/PianoMusic")
+            .At(0, 212).Sized(190).Hidden();
         var key = box.Add("key", "Key").At(86, 56).Pivot(0, 0.5f);
         box.Add("body", "Body").Pivot(0.5f, 0);
         var note = rig.Add("note", "/Art/Kit/Glyphs/Notes").At(-120, 170).Sized(40).Tinted(Palette.Teal).Hidden();
@@ -58,7 +60,8 @@ public sealed partial class SecretMusicPopup
             rays.FadeIn(0.4f),
             record.PopIn(0.5f) + record.MoveY((0, -120), (0.5f, 0, Ease.OutBack)),
             light.Burst(Sparks + "Sparkle", count: 12, radius: 190, size: 44, seconds: 0.8f));
-        var winding = key.ScaleY((0, 1), (0.15f, 0.15f), (0.3f, 1)).Repeat(4) + box.PopIn().Then(box.Wiggle(5, 0.4f), box.Wiggle(9, 0.4f));
+        var winding = key.ScaleY((0, 1), (0.15f, 0.15f), (0.3f, 1)).Repeat(4)
+            + box.PopIn().Then(box.Wiggle(5, 0.4f), box.Wiggle(9, 0.4f));
 
         return rig
             .Animate("Intro", winding, opening.After(Opens), pip.Idle(), tilly.Idle(), Motion.Event("TXT", Opens + 0.2f))

@@ -33,7 +33,8 @@ public sealed partial class SecretMusicPopup : PopUpBehaviour
 
         var player = DataManager.PlayerInfo;
         (_musicInfo, _openType, _onClosed, _isVip, _isDownload) = (song, type, onClosed, player.IsVip, false);
-        DataManager.InGameInfo.SetSelectedMusicIndex(musicidx, ishighlight: false, isSpecialChance: false, isMarbleMission: false);
+        DataManager.InGameInfo.SetSelectedMusicIndex(
+            musicidx, ishighlight: false, isSpecialChance: false, isMarbleMission: false);
         player.MusicInfo.SetMusicInit(musicidx);
 
         CommonUtility.SetActive([_musicInfoGroup, _secretMusicSpine.Node, _playPrevBtnObj], false);
@@ -122,7 +123,8 @@ public sealed partial class SecretMusicPopup : PopUpBehaviour
     {
         // Also drops the handlers of a reveal that was closed half-way.
         _secretMusicSpine.Initialize();
-        SpineUtility.SetAnimationSkin(_secretMusicSpine, _musicInfo.instrumentType == (int)InstrumentType.PIANO ? "Piano" : "Guitar");
+        bool isPiano = _musicInfo.instrumentType == (int)InstrumentType.PIANO;
+        SpineUtility.SetAnimationSkin(_secretMusicSpine, isPiano ? "Piano" : "Guitar");
         FXSound.SecretMusicUnlock.Play(1);
         _secretMusicSpine.Node.SetActive(true);
         SpineUtility.SetAnimation(_secretMusicSpine, 0, "Intro", loop: false, complete: OnRevealed, spineEvent: OnRevealEvent);
