@@ -38,7 +38,7 @@ public sealed partial class MissionManager
         }
     }
 
-    private static DateTime NextDailyReset()
+    internal static DateTime NextDailyReset()
     {
         var now = Clock.Now;
         var reset = now.Date.AddHours(KeyValueInfoUtility.GetValue<int>("DAILYMISSION_RESET_TIME"));

@@ -43,6 +43,7 @@ public enum RewardAdType
     TicketBoostAD,
     AngelWingAD,
     RefreshMarbleMusic,
+    MarbleRewardDouble,
     Max,
 }
 

@@ -57,7 +57,7 @@ public sealed partial class LobbyScene
     public void CheckMarble(bool isMove = false)
     {
         _marbleBtn.SetActive(HasFinished(ChallengePhase));
-        Show(_marbleNotice, DataManager.MissionInfo.IsGetDice);
+        Show(_marbleNotice, MarbleMissionController.IsTurnWaiting);
     }
 
     /// <summary>Restarts the buttons' loops in step.</summary>

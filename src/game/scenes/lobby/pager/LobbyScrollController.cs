@@ -132,11 +132,7 @@ public sealed partial class LobbyScrollController : TableViewController<LobbyScr
         _curScrollType = page;
         ShowOnly(page);
         if (page == LobbyScrollType.Shop) GreetShopper(isAnimation);
-        if (page != LobbyScrollType.Marble || !DataManager.MissionInfo.IsGetDice) return;
-
-        _marbleController.SetDiceSpot();
-        DataManager.MissionInfo.SetDice(false);
-        LobbyScene.Current?.CheckMarble();
+        if (page == LobbyScrollType.Marble) _marbleController.TakeWaitingTurn();
     }
 
     private void ShowPage(LobbyScrollType type) =>

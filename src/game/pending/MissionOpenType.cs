@@ -1,3 +1,0 @@
-namespace Ruvo;
-
-public enum MissionOpenType { Daily, Stamp, Challenge }

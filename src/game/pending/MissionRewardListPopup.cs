@@ -1,8 +1,0 @@
-namespace Ruvo;
-
-public sealed class MissionRewardListPopup : CommonBehaviour
-{
-    public static Node Build() => Kit.Make<MissionRewardListPopup>(_ => []);
-
-    public void Open(string title) { }
-}
