@@ -95,6 +95,6 @@ public static partial class Stage
     private static GuitarNoteBase? NextNote() =>
         Song.LiveNotes.FirstOrDefault(note => note is { IsChartNote: true, ValidInputDown: true, IsOnScreen: true });
 
-    private static bool IsSongOver() => Song.CurrState == GameState.State_End
+    public static bool IsSongOver() => Song.CurrState == GameState.State_End
         || (Song.CurrState == GameState.State_Stop && Song.Node.GetInChildren<InGameContinuePopup>() is not null);
 }

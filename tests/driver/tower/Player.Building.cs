@@ -131,7 +131,7 @@ internal static class Builder
     }
 
     /// <summary>Sits through ads and turns popups down until the scene is over, taking the first exit on offer.</summary>
-    private static void LeaveScene(params string[] exits)
+    public static void LeaveScene(params string[] exits)
     {
         var scene = GameManager.SceneCtr.GetScene<SceneBase>()!;
         for (float spent = 0; scene.IsAlive() && !SceneLoader.IsBetweenScenes && spent < 2 * Stage.Patience; spent += Glance)

@@ -14,6 +14,9 @@ public sealed partial class ContentCheck
         _references.Check(Tables.TOWERINFO, row => row.PrefabName, AssetOf<Template>(AssetType.FloorPrefabs));
         _references.Check(Tables.TOWERINFO, row => row.IconName, IconIn("Icon_Tower"));
         _references.Check(Tables.TOWERINFO, row => row.CompleteSpine, AssetAt<Sprite>("Atlas/IconAtlas/Icon_Tower/Tower_{0}_ThemeSign"));
+        _references.Check(Tables.STAMPMISSIONINFO, row => row.IconName, IconIn("Icon_StampReward").Or("0"));
+        _references.Check(Tables.STAMPMISSIONINFO, row => $"StampThema_{row.StampThemaIndex}",
+            AssetOf<Template>(AssetType.StampPrefabs).Or("StampThema_0"));
 
         _references.AssertNoneDangle();
     }

@@ -112,7 +112,7 @@ public sealed class LobbyPagerJourneys
     {
         using var player = Player.Returning(() => DataManager.MissionInfo.SetDice(true)).Sees("MarbleButton/Notice");
 
-        player.Tap("MarbleButton").Do(() => AssertRestsOn(Marble));
+        player.Tap("MarbleButton").Do(() => AssertRestsOn(Marble)).FinishTurn();
         Assert.False(player.Ask(() => DataManager.MissionInfo.IsGetDice));
 
         player.Do(() => CommonTopUIPopup.Instance.OnOpenShopPopup(ShopLocationType.GoldShop)).Do(() => AssertRestsOn(Shop));
