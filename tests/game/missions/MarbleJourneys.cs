@@ -85,6 +85,22 @@ public class MarbleJourneys : MissionJourney
         Assert.Equal((1, square), player.Ask(() => (Me.GoldenTicket, Square)));
     }
 
+    [Theory]
+    [InlineData(1, Gold - 20)]
+    [InlineData(SecretSong, Gold)]
+    public void The_song_starts_after_the_paced_ad_or_a_secret_song_after_its_own(int song, int gold)
+    {
+        using var player = WithMissions().Do(MakeAdDue).Tap("MarbleButton").FinishTurn().Do(() =>
+        {
+            Missions.MarbleMissionMusicIndex = song;
+            Board.InitMarbleBoard();
+        });
+
+        player.Tap("PlayMusicButton");
+        if (song == SecretSong) player.Tap("UnlockMusicButton");
+        Assert.Equal((song, gold, GameModeType.ChallengeMode), player.WatchAd().AwaitSong().Ask(() => Play));
+    }
+
     [Fact]
     public void Too_little_gold_leaves_the_mode_alone_and_an_ad_draws_another_song()
     {

@@ -3,12 +3,14 @@ namespace Ruvo.Tests;
 /// <summary>A player with a furnished parlour, too poor to build on, on a day whose missions each pay 50 gold.</summary>
 public abstract class MissionJourney : PanelJourney
 {
-    protected const int Gold = 60, Rubies = 20, FiftyGold = 101;
+    protected const int Gold = 60, Rubies = 20, FiftyGold = 101, SecretSong = 21;
 
     /// <summary>Hit 300 notes, earn two stars, spin, open a box, share, and swap.</summary>
     private static readonly int[] Day = [3, 1, 6, 10, 16, 5];
 
     protected static MissionInfoData Missions => DataManager.MissionInfo;
+
+    protected static (int Song, int Gold, GameModeType Mode) Play => (DataManager.InGameInfo.SelectMusicIndex, Me.Gold, Me.CurrGameMode);
 
     /// <param name="done">How many of the day's missions are complete, counted from the last.</param>
     /// <param name="rewarded">How many of those have been paid.</param>
@@ -29,6 +31,9 @@ public abstract class MissionJourney : PanelJourney
         Assert.Equal(($"{gold}", $"{rubies}"), (player.TextOf("GoldCounter"), player.TextOf("RubyCounter")));
         Assert.Equal((gold, rubies), Crash(player).Ask(() => (Me.Gold, Me.Ruby)));
     }
+
+    /// <summary>The next song has an ad before it.</summary>
+    protected static void MakeAdDue() => Stage.WaitUntil(ADManager.Instance.IsInterstitialShow);
 
     protected static Player Crash(Player player) => player.Kill().Launch().SettleInLobby().DismissPopups();
 

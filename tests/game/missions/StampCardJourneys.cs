@@ -24,6 +24,21 @@ public class StampCardJourneys : MissionJourney
     }
 
     [Fact]
+    public void Four_days_of_doubled_stamps_fill_the_first_card()
+    {
+        using var player = WithMissions();
+
+        for (int day = 0; day < 4; day++)
+        {
+            player.Relaunch(after: TimeSpan.FromDays(1)).SettleInLobby().DismissPopups();
+            player.Do(() => Missions.DailyMissionInfo.DailyMissionInfoList.ToList().ForEach(mission => mission.IsComplete = true));
+            player.ClaimMissions(doubleStamp: true);
+        }
+
+        Assert.Equal((true, 2, 1), player.Ask(() => (Me.RecipeInfo.IsRecipeUnLock(DeepSea), Missions.StampMissionOrder, Stamped)));
+    }
+
+    [Fact]
     public void A_full_card_gives_its_theme_once_and_spare_stamps_go_on_to_the_next()
     {
         using var player = WithMissions(arrange: () => FillCard(order: 1, stamps: 9)).OpenMissions(Stamp);

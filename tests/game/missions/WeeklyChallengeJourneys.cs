@@ -19,7 +19,7 @@ public class WeeklyChallengeJourneys : MissionJourney
         player.PlayChallenge().OpenMissions(Challenge).Sees("ChallengeMissionItem/ClaimButton").Wait(1).Screenshot("missions-week-won");
         int gold = player.Ask(() => Me.Gold);
         AssertHolds(player.ClaimMissions(), gold + 50);
-        Assert.Equal([25, 26], player.Ask(() => SpecialMusicGroupUtility.GetUnLockSpecialMusicGroupInfos().ToArray()));
+        Assert.Equal((true, false), player.Ask(() => (IsWon(1), IsWon(2))));
     }
 
     [Theory]
@@ -49,12 +49,25 @@ public class WeeklyChallengeJourneys : MissionJourney
     }
 
     [Fact]
-    public void A_challenge_costs_the_price_of_the_mode_that_it_is_started_from()
+    public void After_the_paced_ad_a_challenge_costs_the_price_of_the_mode_that_it_is_started_from()
     {
-        using var player = WithMissions(arrange: () => SetWeek(rewarded: 0)).OpenMissions(Challenge);
+        using var player = WithMissions(arrange: () => SetWeek(rewarded: 1)).Do(MakeAdDue).OpenMissions(Challenge);
 
-        player.Tap("ChallengeMissionItem/PlayButton").AwaitSong();
-        Assert.Equal((Gold - 10, GameModeType.ChallengeMode), player.Ask(() => (Me.Gold, Me.CurrGameMode)));
+        player.Tap("ChallengeMissionItem/PlayButton").WatchAd().AwaitSong();
+        Assert.Equal((2, Gold - 10, GameModeType.ChallengeMode), player.Ask(() => Play));
+    }
+
+    [Fact]
+    public void A_secret_song_is_paid_for_with_an_ad()
+    {
+        using var player = WithMissions(arrange: () =>
+        {
+            SetWeek(rewarded: 0);
+            Week[0].MusicIndex = SecretSong;
+        });
+
+        player.OpenMissions(Challenge).Tap("ChallengeMissionItem/PlayButton").Tap("UnlockMusicButton").WatchAd().AwaitSong();
+        Assert.Equal((SecretSong, Gold, GameModeType.ChallengeMode), player.Ask(() => Play));
     }
 
     [Theory]
@@ -78,6 +91,8 @@ public class WeeklyChallengeJourneys : MissionJourney
 
         Assert.Equal((true, false), (player.IsVisible("StampTabButton"), player.IsVisible("ChallengeTabButton")));
     }
+
+    private static bool IsWon(int order) => SongRules.IsWon(SpecialMusicGroupUtility.GetSpecialMusicGroupInfo(order)!);
 
     private static void SetWeek(int rewarded, int order = 1)
     {

@@ -22,10 +22,10 @@ public sealed class DailyMissionItem : MissionRow<DailyMissionScrollItemInfo>
     public static Node Build() => Kit.Make<DailyMissionItem>(row =>
     [
         row.Frame(
-            Kit.Title(size: 26).Wide(324).Aligned(Alignment.Left).Left(130).Top(6).Bind(out row._title),
-            Kit.Label(20, Palette.Lilac, FontWeight.Medium).Named("Description").Sized(324, 48).Aligned(Alignment.Left)
-                .Left(130).Top(39).Bind(out row._description),
-            MissionGauge.Build(320, 26).Left(130).Bottom(11).Bind(out row._gauge)),
+            Kit.Title(size: 26).Wide(324).Aligned(Alignment.Left).Left(130).Top(9).Bind(out row._title),
+            Kit.Label(21, Palette.Lilac, FontWeight.Medium).Named("Description").Sized(324, 50).Aligned(Alignment.Left)
+                .Left(130).Top(43).Bind(out row._description),
+            MissionGauge.Build(320, 26).Left(130).Bottom(14).Bind(out row._gauge)),
     ]);
 
     protected override void SetUI(DailyMissionScrollItemInfo row)
@@ -42,7 +42,7 @@ public sealed class DailyMissionItem : MissionRow<DailyMissionScrollItemInfo>
         _isPlayType = Kind is GetStar or ShortNote or ChallengeStart or ChallengePoint;
         _isWait = !_isPlayType || CanBuildNow;
         if (_isWait) _button.ShowWaiting("MISSION_DOING");
-        else _button.ShowPlay(DataManager.PlayerInfo.CurrGameMode == GameModeType.ChallengeMode);
+        else _button.ShowPlay(SongRules.IsChallenge);
     }
 
     // The record is held rather than looked up on landing: by then a new day may have drawn the same mission again.
@@ -65,7 +65,7 @@ public sealed class DailyMissionItem : MissionRow<DailyMissionScrollItemInfo>
     protected override void PlayMusic(DailyMissionScrollItemInfo row)
     {
         int song = Kind == GetStar ? Missions.GetStarMusicIndex : MusicGroupInfoUtility.GetDefaultMusicIndex(true, false);
-        if (song >= 0 && MissionPlay.Pay(MissionPlay.Price, song, "Lobby_MissionPlay"))
+        if (song >= 0 && MissionPlay.Pay(SongRules.PlayCost, song, "Lobby_MissionPlay"))
             DataManager.InGameInfo.SetSelectedMusicIndex(song, false, false, false);
     }
 

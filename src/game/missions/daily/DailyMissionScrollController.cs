@@ -1,7 +1,7 @@
 namespace Ruvo;
 
 /// <summary>The tab of today's missions and the stamp that they earn.</summary>
-public sealed partial class DailyMissionScrollController() : MissionList<DailyMissionScrollItemInfo>(rowHeight: 126)
+public sealed partial class DailyMissionScrollController() : MissionList<DailyMissionScrollItemInfo>(rowHeight: 136)
 {
     private const float StampTabDelay = 0.5f;
 

@@ -26,7 +26,7 @@ public sealed partial class MarbleMissionCharactor : CommonBehaviour
     public static Node Build(MarbleMissionController board) => Kit.Make<MarbleMissionCharactor>(piece =>
     {
         (piece._board, piece._charRect) = (board, piece.Node);
-        return [Skeleton.Create(MarbleRigs.GuitarPiece).Node.Y(-14).Bind(out piece._marbleCharactorSpine)];
+        return [Skeleton.Create(MarbleRigs.GuitarPiece).Node.Y(-26).Bind(out piece._marbleCharactorSpine)];
     });
 
     public void InitCharacrotPostion()

@@ -10,7 +10,7 @@ public sealed partial class MarbleMissionController
     private bool _playBtnOneTimePushCheck, _isAdPlayType, _isWait;
     private Action<bool>? _onDoubleAnswered;
 
-    private static int Price => MissionPlay.PriceIn(GameModeType.ChallengeMode);
+    private static int Price => KeyValueInfoUtility.GetValue<int>("CHALLENGEPLAY_USE_GOLD");
 
     public void SetMarbleMusicInfo()
     {

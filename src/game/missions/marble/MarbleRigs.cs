@@ -94,7 +94,7 @@ internal static class MarbleRigs
     {
         var rig = new SkeletonData();
         var shadow = rig.Add("shadow", "/Art/Kit/Surfaces/Circle").At(0, 3).Sized(68, 18).Tinted(Palette.Ink.WithAlpha(0.3f));
-        var perch = rig.Add("perch").Scaled(0.66f);
+        var perch = rig.Add("perch").Scaled(0.6f);
         var bird = add(perch);
         var swallowed = Motion.Together(
             rig.Root.Scale((0, 1), (0.15f, 1.1f), (0.6f, 0, Ease.InCubic)),

@@ -81,7 +81,7 @@ public sealed class ChallengeMissionItem : MissionRow<ChallengeMissionScrollItem
     // The price is that of the mode that the player comes from.
     protected override void PlayMusic(ChallengeMissionScrollItemInfo row)
     {
-        if (row.MusicIndex >= 0 && MissionPlay.Pay(MissionPlay.Price, row.MusicIndex, Location)) Choose(row.MusicIndex);
+        if (row.MusicIndex >= 0 && MissionPlay.Pay(SongRules.PlayCost, row.MusicIndex, Location)) Choose(row.MusicIndex);
     }
 
     private static void AdProcPlayMusic(int song)

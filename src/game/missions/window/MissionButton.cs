@@ -15,14 +15,14 @@ public sealed class MissionButton : Component
     [
         Kit.Button(Tone.Amber, click,
             Kit.Caption(Tone.Amber, size: 26).Outlined(1.5f).FillWidth(12).FillHeight(6).Bind(out self._caption),
-            Kit.Picture(Glyph.Check, 46).Tinted(Palette.Toffee).Bind(out self._check))
-            .Fill().Bind(out self._button).Bind(out self._face),
+            Kit.Picture(Glyph.Check, 46).Tinted(Palette.On(Tone.Teal)).Bind(out self._check))
+            .Fill().Set<Control>(button => button.DisabledColor = Color.White).Bind(out self._button).Bind(out self._face),
         Skeleton.Create(MissionRigs.Highlight, loop: "Idle").Node.Bind(out self._highlight),
     ]).Sized(168, 80);
 
     public void ShowClaim() => Show("Claim", Tone.Amber, "BUTTON_GET_REWARD", _completeOutlineColor);
 
-    public void ShowClaimed() => Show("Claimed", Tone.Amber, null, _completeOutlineColor);
+    public void ShowClaimed() => Show("Claimed", Tone.Teal, null, _completeOutlineColor);
 
     public void ShowPlay(bool isChallenge = false) => Show(
         "Play", isChallenge ? Tone.Coral : Tone.Violet, "BUTTON_PLAY", isChallenge ? _challengePlayOutlineColor : _playOutlineColor);
@@ -41,6 +41,6 @@ public sealed class MissionButton : Component
         (_caption.Color, _caption.OutlineColor) = (tone == Tone.Slate ? Palette.Lilac : Palette.On(tone), outline);
         _caption.text = key is null ? "" : LanguageUtility.GetDescription(key);
         _check.SetActive(key is null);
-        _highlight.SetActive(tone == Tone.Amber && key is not null);
+        _highlight.SetActive(tone == Tone.Amber);
     }
 }

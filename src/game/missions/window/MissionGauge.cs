@@ -17,6 +17,7 @@ public sealed class MissionGauge : Component
     {
         _fill.Sprite = Art.Of(isMet ? Surface.PillAmber : Surface.PillTeal);
         _fill.FillAmount = isMet ? 1 : count / (float)Math.Max(goal, 1);
+        (_count.Color, _count.OutlineWidth) = isMet ? (Palette.Toffee, 0) : (Palette.Cream, 2);
         _count.text = withCount ? $"{count}/{goal}" : "";
     }
 }

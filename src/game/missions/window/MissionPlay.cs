@@ -3,17 +3,10 @@ namespace Ruvo;
 /// <summary>The steps from a mission into its song.</summary>
 internal static class MissionPlay
 {
-    /// <summary>The price of a song in the player's mode.</summary>
-    public static int Price => PriceIn(Player.CurrGameMode);
-
     private static PlayerInfoData Player => DataManager.PlayerInfo;
 
-    public static int PriceIn(GameModeType mode) =>
-        KeyValueInfoUtility.GetValue<int>(mode == GameModeType.ChallengeMode ? "CHALLENGEPLAY_USE_GOLD" : "PLAY_USE_GOLD");
-
     /// <summary>A secret song that is still paid for with ads.</summary>
-    public static bool IsPlayedByAd(MusicInfoCSVData? song) => song is { OptionType: (int)MusicOptionType.Stage_Secret }
-        && Player.MusicInfo.GetMusicInfo(song.Index) is null or { RemainAdCount: > 0 };
+    public static bool IsPlayedByAd(MusicInfoCSVData? song) => song?.AdPlaysLeft > 0;
 
     /// <summary>The best score in teal, or a dash, before the goal in amber.</summary>
     public static string ScoreLine(int score, int goal) =>

@@ -21,7 +21,7 @@ public sealed class MissionPrize : Component
         Kit.Paragraph(key, 262, 112, 24).Aligned(Alignment.Left).Left(186).Top(16),
         MissionGauge.Build(262, 32).Left(186).Bottom(28).Bind(out card._gauge),
         MissionButton.Build(click).Right(18).Bottom(22).Set<MissionButton>(button => card.Button = button),
-        Kit.Box(0, 0, Palette.Night.WithAlpha(0.3f), 32).Fill().Blocking().Bind(out card._block),
+        Kit.Box(0, 0, Palette.Sand.WithAlpha(0.45f), 32).Fill().Blocking().Bind(out card._block),
         Skeleton.Create(MissionRigs.Seal).Node.At(-230, 4).Bind(out card._seal).Hidden(),
     ]);
 
