@@ -75,11 +75,11 @@ public class WeeklyChallengeJourneys : MissionJourney
     [InlineData(true)]
     public void The_end_of_the_week_closes_the_window_and_draws_a_full_set(bool inBackground)
     {
-        using var player = WithMissions(arrange: () => SetWeek(rewarded: 3)).OpenMissions(Challenge).SeesText("New in 1d 01:01");
+        using var player = WithMissions(arrange: () => SetWeek(rewarded: 3));
+        player.OpenMissions(Challenge).SeesText("New in 1d 01:01").Tap("MissionListPopup/CloseButton");
+        player.Do(() => Stage.SetDate(Missions.ChallengeRefreshTime.AddSeconds(-4.5))).OpenMissions(Challenge);
 
-        if (inBackground) player.Background().MoveDate(TimeSpan.FromDays(2)).Foreground();
-        else player.Do(() => Stage.SetDate(Missions.ChallengeRefreshTime.AddSeconds(-2.5)));
-
+        if (inBackground) player.Background().MoveDate(TimeSpan.FromHours(1)).Foreground();
         player.DoesNotSee("MissionListPopup");
         Assert.Equal((3, 0), player.Ask(() => (Week.Count, Missions.ChallengeMissionInfo.GetCompleteCount())));
     }
