@@ -6,7 +6,7 @@ public sealed partial class Player
     /// <summary>Opens the mission window, or turns it to that tab when it is open.</summary>
     public Player OpenMissions(MissionOpenType tab) => Do(() => MissionVisitor.Open(tab));
 
-    /// <summary>Takes all that the mission window owes: rewards, the day's stamp, slots, a full card and the week's prize.</summary>
+    /// <summary>Takes all that the mission window owes: rewards, stamps, slots and prizes.</summary>
     public Player ClaimMissions(bool doubleStamp = false) => Do(() => MissionVisitor.ClaimAll(doubleStamp)).DismissPopups();
 
     /// <summary>Plays the easiest open challenge of the week up to its goal, or as far as the skill goes.</summary>
@@ -42,7 +42,8 @@ internal static class MissionVisitor
     public static void ClaimAll(bool doubleStamp)
     {
         Open(MissionOpenType.Daily);
-        while (Missions.DailyMissionInfo.IsGetReward()) Claim("DailyMissionItem/ClaimButton", Missions.DailyMissionInfo.GetCompleteCount);
+        while (Missions.DailyMissionInfo.IsGetReward())
+            Claim("DailyMissionItem/ClaimButton", Missions.DailyMissionInfo.GetCompleteCount);
         if (MissionManager.Instance.IsDailyStampAvailable)
         {
             Stage.Tap(doubleStamp ? "MissionPrize/DoubleButton" : "MissionPrize/ClaimButton");
@@ -75,7 +76,8 @@ internal static class MissionVisitor
         for (float spent = 0; MarbleMissionController.Instance!.IsInTurn && spent < LongestTurn; spent += Glance)
         {
             if (Platform.Local.Ads.Showing is not null) Stage.WatchAd();
-            else if (Stage.CanReach("MessageBox/AdButton")) Stage.Tap(doubleRewards ? "MessageBox/AdButton" : "MessageBox/CancelButton");
+            else if (Stage.CanReach("MessageBox/AdButton"))
+                Stage.Tap(doubleRewards ? "MessageBox/AdButton" : "MessageBox/CancelButton");
             Stage.Wait(Glance);
         }
 

@@ -32,7 +32,8 @@ public sealed partial class ContentCheck
 
         int drawn = 0;
         foreach (var level in ChallengeMissionInfoUtility.ChallengeTableData!)
-            Assert.True(SongsWithin(level.MinBpm, level.MaxBpm) >= (drawn += level.MusicCount), $"Level {level.Level} may find no song.");
+            Assert.True(SongsWithin(level.MinBpm, level.MaxBpm) >= (drawn += level.MusicCount),
+                $"Level {level.Level} may find no song.");
         Assert.True(SongsWithin(0, KeyValueInfoUtility.GetValue<int>("SPECAIL_CHALLENGE_MISSION_MAX_BPM")) >= drawn + 2);
     }
 }

@@ -34,7 +34,8 @@ public class DailyMissionJourneys : MissionJourney
 
         player.OpenMissions(Daily).Tap(Claim).MoveDate(TimeSpan.FromDays(1)).DoesNotSee("MissionListPopup");
         AssertHolds(player, Gold + 100);
-        Assert.DoesNotContain(true, player.Ask(() => Missions.DailyMissionInfo.DailyMissionInfoList.Select(m => m.IsGetReward).ToArray()));
+        Assert.DoesNotContain(true, player.Ask(() =>
+            Missions.DailyMissionInfo.DailyMissionInfoList.Select(m => m.IsGetReward).ToArray()));
     }
 
     [Fact]

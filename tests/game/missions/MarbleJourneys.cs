@@ -65,7 +65,8 @@ public class MarbleJourneys : MissionJourney
     public void A_portal_ends_on_the_last_square_at_the_latest()
     {
         using var player = On(15).Do(() =>
-            CSVDataManager.Instance.MARBLEMISSIONINFO![16] = new() { Index = 16, MarbleEventType = 3, MarbleEventValue = 100_000 });
+            CSVDataManager.Instance.MARBLEMISSIONINFO![16] =
+                new() { Index = 16, MarbleEventType = 3, MarbleEventValue = 100_000 });
 
         Assert.Equal(23, Throw(player, 1).FinishTurn().Ask(() => Square));
         AssertHolds(player, Gold + 300);
@@ -105,7 +106,8 @@ public class MarbleJourneys : MissionJourney
     public void Too_little_gold_leaves_the_mode_alone_and_an_ad_draws_another_song()
     {
         using var player = On(0).Do(() => Me.RealGold = 19).Tap("PlayMusicButton").Tap("MessageBox/CancelButton");
-        Assert.Equal((GameModeType.ClearMode, false), player.Ask(() => (Me.CurrGameMode, GlobalValueUtility.IsMarbleMissionPlay)));
+        Assert.Equal((GameModeType.ClearMode, false), player.Ask(() =>
+            (Me.CurrGameMode, GlobalValueUtility.IsMarbleMissionPlay)));
 
         string song = player.TextOf("SongPanel/Title");
         player.Tap("RedrawButton").Tap("MessageBox/AdButton").WatchAd().Wait(2);
@@ -115,7 +117,8 @@ public class MarbleJourneys : MissionJourney
     [Fact]
     public void The_board_waits_for_a_furnished_floor_and_sends_a_builder_back_to_the_tower()
     {
-        using var early = InParlour().DismissPopups().Tap("MarbleButton").SeesText("The garden opens").Wait(1).Screenshot("marble-closed");
+        using var early = InParlour().DismissPopups().Tap("MarbleButton").SeesText("The garden opens")
+            .Wait(1).Screenshot("marble-closed");
         Assert.False(early.IsVisible("PlayMusicButton"));
 
         using var rich = WithMissions(arrange: () => Me.RealGold = 99_999);

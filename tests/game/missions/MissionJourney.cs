@@ -10,7 +10,8 @@ public abstract class MissionJourney : PanelJourney
 
     protected static MissionInfoData Missions => DataManager.MissionInfo;
 
-    protected static (int Song, int Gold, GameModeType Mode) Play => (DataManager.InGameInfo.SelectMusicIndex, Me.Gold, Me.CurrGameMode);
+    protected static (int Song, int Gold, GameModeType Mode) Play =>
+        (DataManager.InGameInfo.SelectMusicIndex, Me.Gold, Me.CurrGameMode);
 
     /// <param name="done">How many of the day's missions are complete, counted from the last.</param>
     /// <param name="rewarded">How many of those have been paid.</param>

@@ -17,7 +17,8 @@ public class StampCardJourneys : MissionJourney
         // Closed before the stamp lifts: nothing is paid, and no gold is left waiting to fly.
         player.Tap("Slot1").Press(Key.Escape).DoesNotSee("MissionListPopup").Wait(1).Tap("MissionsButton").Sees("StampTab/Tip");
         TapTwice(player, "Slot1").Wait(0.3f).Screenshot("missions-stamping").WaitUntil(() => Stamped == 1);
-        player.Tap("Slot1").Wait(1).Screenshot("missions-card-meadow").Tap("Slot4").WaitUntil(() => Stamped == 2).Tap("Slot7").Wait(2);
+        player.Tap("Slot1").Wait(1).Screenshot("missions-card-meadow")
+            .Tap("Slot4").WaitUntil(() => Stamped == 2).Tap("Slot7").Wait(2);
 
         Assert.Equal((1, false), player.Ask(() => (Stage.Named("StampThemaItem").Count(), Stage.IsVisible("StampTab/Tip"))));
         AssertHolds(player, Gold + 100, Rubies + 5);
@@ -31,11 +32,13 @@ public class StampCardJourneys : MissionJourney
         for (int day = 0; day < 4; day++)
         {
             player.Relaunch(after: TimeSpan.FromDays(1)).SettleInLobby().DismissPopups();
-            player.Do(() => Missions.DailyMissionInfo.DailyMissionInfoList.ToList().ForEach(mission => mission.IsComplete = true));
+            player.Do(() =>
+                Missions.DailyMissionInfo.DailyMissionInfoList.ToList().ForEach(mission => mission.IsComplete = true));
             player.ClaimMissions(doubleStamp: true);
         }
 
-        Assert.Equal((true, 2, 1), player.Ask(() => (Me.RecipeInfo.IsRecipeUnLock(DeepSea), Missions.StampMissionOrder, Stamped)));
+        Assert.Equal((true, 2, 1), player.Ask(() =>
+            (Me.RecipeInfo.IsRecipeUnLock(DeepSea), Missions.StampMissionOrder, Stamped)));
     }
 
     [Fact]
@@ -72,7 +75,8 @@ public class StampCardJourneys : MissionJourney
     public void The_preview_plays_the_prize_for_free_and_returns_to_the_card()
     {
         using var player = WithMissions().OpenMissions(Stamp).Tap("PreviewButton").WaitForScene("Loading");
-        Assert.Equal((true, 2, Gold), player.Ask(() => (DataManager.InGameInfo.IsHighLightPlay, GlobalValueUtility.gPreviewThemaIndex, Me.Gold)));
+        Assert.Equal((true, 2, Gold), player.Ask(() =>
+            (DataManager.InGameInfo.IsHighLightPlay, GlobalValueUtility.gPreviewThemaIndex, Me.Gold)));
 
         player.AwaitSong().Tap("BackButton").WaitForScene("Lobby").Sees("StampTab");
     }
@@ -81,6 +85,7 @@ public class StampCardJourneys : MissionJourney
     {
         (Missions.StampMissionOrder, Missions.StampMissionCount) = (order, stamps);
         MissionManager.Instance.InitStampMission();
-        foreach (int reward in MissionManager.Instance.CurStampMissionData!.Rewards) Missions.StampRewardInfo.SetStampRewardInfo(reward);
+        foreach (int reward in MissionManager.Instance.CurStampMissionData!.Rewards)
+            Missions.StampRewardInfo.SetStampRewardInfo(reward);
     }
 }

@@ -8,7 +8,8 @@ public class WeeklyChallengeJourneys : MissionJourney
 
     private static IReadOnlyList<ChallengeMissionInfo> Week => Missions.ChallengeMissionInfo.ChallengeMissionInfoList;
 
-    private static string Draw => string.Join(' ', Week.Select(mission => $"{mission.MusicIndex}:{mission.CurScore}/{mission.GoalScore}"));
+    private static string Draw =>
+        string.Join(' ', Week.Select(mission => $"{mission.MusicIndex}:{mission.CurScore}/{mission.GoalScore}"));
 
     [Fact]
     public void The_last_goal_of_the_week_earns_its_reward_and_the_special_songs()
@@ -16,7 +17,8 @@ public class WeeklyChallengeJourneys : MissionJourney
         using var player = WithMissions(arrange: () => SetWeek(rewarded: 2)).OpenMissions(Challenge);
         player.Tap("PreviewButton").SeesText("An Evening with Bach").Wait(1).Screenshot("missions-week-songs").Press(Key.Escape);
 
-        player.PlayChallenge().OpenMissions(Challenge).Sees("ChallengeMissionItem/ClaimButton").Wait(1).Screenshot("missions-week-won");
+        player.PlayChallenge().OpenMissions(Challenge).Sees("ChallengeMissionItem/ClaimButton")
+            .Wait(1).Screenshot("missions-week-won");
         int gold = player.Ask(() => Me.Gold);
         AssertHolds(player.ClaimMissions(), gold + 50);
         Assert.Equal((true, false), player.Ask(() => (IsWon(1), IsWon(2))));
@@ -29,7 +31,8 @@ public class WeeklyChallengeJourneys : MissionJourney
     {
         using var player = WithMissions(arrange: () => SetWeek(rewarded: 3, order)).OpenMissions(Challenge);
 
-        TapTwice(player.Tap(ClaimPrize).Tap("DailyTabButton").Tap("ChallengeTabButton"), ClaimPrize).Sees("MissionPrize/ClaimedButton");
+        TapTwice(player.Tap(ClaimPrize).Tap("DailyTabButton").Tap("ChallengeTabButton"), ClaimPrize)
+            .Sees("MissionPrize/ClaimedButton");
         player.Tap("RedrawButton").Wait(1);
         Assert.False(player.IsVisible("MessageBox/AdButton"));
         AssertHolds(player, Gold, Rubies + rubies);
@@ -39,7 +42,8 @@ public class WeeklyChallengeJourneys : MissionJourney
     [Fact]
     public void A_redraw_takes_a_whole_ad_and_is_saved()
     {
-        using var player = WithMissions(arrange: () => SetWeek(rewarded: 0)).OpenMissions(Challenge).Wait(1).Screenshot("missions-week");
+        using var player = WithMissions(arrange: () => SetWeek(rewarded: 0)).OpenMissions(Challenge)
+            .Wait(1).Screenshot("missions-week");
         string before = player.Ask(() => Draw);
 
         Assert.Equal(before, player.Tap("RedrawButton").Tap("MessageBox/AdButton").SkipAd().Wait(1).Ask(() => Draw));
@@ -87,7 +91,8 @@ public class WeeklyChallengeJourneys : MissionJourney
     [Fact]
     public void The_tab_is_hidden_until_challenge_mode_is_taught()
     {
-        using var player = WithMissions().Do(() => Me.TutorialInfo.GetOrAddTutorialInfo(14).IsComplete = false).OpenMissions(Daily);
+        using var player = WithMissions().Do(() => Me.TutorialInfo.GetOrAddTutorialInfo(14).IsComplete = false)
+            .OpenMissions(Daily);
 
         Assert.Equal((true, false), (player.IsVisible("StampTabButton"), player.IsVisible("ChallengeTabButton")));
     }

@@ -71,8 +71,9 @@ public sealed class DailyMissionItem : MissionRow<DailyMissionScrollItemInfo>
 
     private static string? ObjectName(int order)
     {
-        int tower = Missions.CreateMissionTowerIndex == 0 ? TowerManager.Instance.CurTowerIndex : Missions.CreateMissionTowerIndex;
-        return TowerInteriorInfoUtility.GetInteriorData(tower, order) is { } item ? LanguageUtility.GetDescription(item.ItemName) : null;
+        int tower = Missions.CreateMissionTowerIndex;
+        var item = TowerInteriorInfoUtility.GetInteriorData(tower == 0 ? TowerManager.Instance.CurTowerIndex : tower, order);
+        return item is null ? null : LanguageUtility.GetDescription(item.ItemName);
     }
 
     private string Describe(string key)

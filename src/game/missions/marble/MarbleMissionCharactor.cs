@@ -147,7 +147,8 @@ public sealed partial class MarbleMissionCharactor : CommonBehaviour
 
         FXSound.SelectObj.Play();
         _board.GetDirectionMissionItems().ForEach(vane => vane.PointTowards(square.MarbleIndex));
-        if (square.EventType == MarbleEventType.Portal) square.Play(MarbleBoardAniState.Potal_Bounce, MarbleBoardAniState.Potal_Idle);
+        if (square.EventType == MarbleEventType.Portal)
+            square.Play(MarbleBoardAniState.Potal_Bounce, MarbleBoardAniState.Potal_Idle);
         else if (square.EventType == MarbleEventType.Direction) BounceVanes();
         else square.Play(MarbleBoardAniState.Bounce);
         _board.SetDiceSpotCount();

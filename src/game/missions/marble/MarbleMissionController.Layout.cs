@@ -59,7 +59,8 @@ public sealed partial class MarbleMissionController
 
     private Node SongPanel() => Kit.Box(720, 276, Palette.Night, 40).Named("SongPanel").Bottom(-40).With(
         Kit.Button(Tone.Violet, Glyph.Back, OnClickBack).Left(36).Bottom(68),
-        Kit.Label("MARBLE_CLOSED_TXT", 27, Palette.Lilac).FillWidth(left: 160, right: 40).High(150).Bottom(70).Bind(out _closedNote),
+        Kit.Label("MARBLE_CLOSED_TXT", 27, Palette.Lilac).FillWidth(left: 160, right: 40).High(150).Bottom(70)
+            .Bind(out _closedNote),
         Kit.Group("Song",
             Kit.Picture((Sprite?)null, 72).Left(36).Top(14).Bind(out _songDisc),
             Kit.Title(size: 29).Wide(370).Aligned(Alignment.Left).Left(120).Top(12).Bind(out _songTitle),

@@ -89,7 +89,8 @@ public sealed partial class MarbleMissionController
         var player = DataManager.PlayerInfo;
         player.SetPreGameMode(player.CurrGameMode);
         player.CurrGameMode = GameModeType.ChallengeMode;
-        DataManager.InGameInfo.SetSelectedMusicIndex(song.Index, ishighlight: false, isSpecialChance: false, isMarbleMission: true);
+        DataManager.InGameInfo.SetSelectedMusicIndex(
+            song.Index, ishighlight: false, isSpecialChance: false, isMarbleMission: true);
     }
 
     private void PlayAdResultProc(AdResutInfo result)
@@ -137,7 +138,8 @@ public sealed partial class MarbleMissionController
         _playBtnOneTimePushCheck = true;
         FXSound.Ap_Use.Play();
         _mainCharactor.Node.SetActive(true);
-        SpineUtility.SetAnimation(_mainCharactor, 0, song.instrumentType == (int)InstrumentType.PIANO ? "Piano" : "Guitar", loop: false);
+        SpineUtility.SetAnimation(
+            _mainCharactor, 0, song.instrumentType == (int)InstrumentType.PIANO ? "Piano" : "Guitar", loop: false);
         _turnBlock.SetActive(true);
         CommonTopUIPopup.Instance.SetBlockImg(true);
         Tween.After(SpineUtility.GetAnimationTime(_mainCharactor, "Guitar"), () =>

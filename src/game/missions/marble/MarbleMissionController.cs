@@ -35,7 +35,8 @@ public sealed partial class MarbleMissionController : CommonBehaviour
 
     public static bool IsArrowRight(int idx) => idx is < 7 or > 18;
 
-    public MarbleMissionItem? GetMarbleMissionItem(int marbleIndex) => _marbleitemList.Find(item => item.MarbleIndex == marbleIndex);
+    public MarbleMissionItem? GetMarbleMissionItem(int marbleIndex) =>
+        _marbleitemList.Find(item => item.MarbleIndex == marbleIndex);
 
     public List<MarbleMissionItem> GetDirectionMissionItems() =>
         _marbleitemList.FindAll(item => item.EventType == MarbleEventType.Direction);
@@ -129,7 +130,8 @@ public sealed partial class MarbleMissionController : CommonBehaviour
     private void MovePiece()
     {
         ShowStepsLeft(_diceResult);
-        if (IsInTurn) StartRoutine(_marbleCharactor.MoveCharactor(_curMarbleIndex + 1, _curMarbleIndex + _diceResult, isGoal: false));
+        if (IsInTurn)
+            StartRoutine(_marbleCharactor.MoveCharactor(_curMarbleIndex + 1, _curMarbleIndex + _diceResult, isGoal: false));
         TweenAnimationUtility.ClosePopUpTween(_diceGroup, _diceBg, _bgAlphaMaxValue);
     }
 

@@ -94,8 +94,9 @@ public sealed class MarbleMissionItem : CommonBehaviour
 
     public void SetDicretionSkin(MarbleDirectionSkinName skinName) => _spine.SetSkin(skinName.ToString());
 
-    public void PointTowards(int square) => SetDicretionSkin(
-        MarbleMissionController.IsArrowRight(square) ? MarbleDirectionSkinName.Crossroad_Right : MarbleDirectionSkinName.Crossroad_left);
+    public void PointTowards(int square) => SetDicretionSkin(MarbleMissionController.IsArrowRight(square)
+        ? MarbleDirectionSkinName.Crossroad_Right
+        : MarbleDirectionSkinName.Crossroad_left);
 
     /// <summary>The four challenge items share the first one's picture.</summary>
     public Sprite? GetRewardSprite() => _rewardSprites.ElementAtOrDefault(

@@ -8,7 +8,8 @@ internal static class MarbleRigs
     public const string StartSkin = "Start";
 
     private const string Sheet = "Art/Missions/Marble", Sparks = "/Art/Kit/Sparks/", Sparkle = Sparks + "Sparkle";
-    private const string Right = nameof(MarbleDirectionSkinName.Crossroad_Right), Left = nameof(MarbleDirectionSkinName.Crossroad_left);
+    private const string Right = nameof(MarbleDirectionSkinName.Crossroad_Right);
+    private const string Left = nameof(MarbleDirectionSkinName.Crossroad_left);
     private const float RollTime = 1.1f, HopTime = 0.32f;
 
     private static readonly Color LampLight = Color.Hex(0xffd968, 0.7f);
@@ -38,7 +39,8 @@ internal static class MarbleRigs
             .Animate("Potal_Bounce", portal.Shown(), swirl.Spin(360, 0.35f), dip)
             .Animate("Potal_In", portal.Shown(), swirl.Spin(1080, 0.9f), sparks.After(0.4f),
                 portal.Scale((0, 1), (0.4f, 1.35f), (0.9f, 0, Ease.InCubic)))
-            .Animate("Potal_Out", portal.Shown(), swirl.Spin(-720, 0.6f), sparks, icon.Fade((0, 1), (0.15f, 0), (0.45f, 0), (0.6f, 1)),
+            .Animate("Potal_Out", portal.Shown(), swirl.Spin(-720, 0.6f), sparks,
+                icon.Fade((0, 1), (0.15f, 0), (0.45f, 0), (0.6f, 1)),
                 portal.Scale((0, 0), (0.25f, 1.35f, Ease.OutBack), (0.45f, 1.3f), (0.6f, 0)));
     }
 
@@ -71,7 +73,8 @@ internal static class MarbleRigs
     {
         const float Loop = 2 * Motions.Bar;
         var rig = new SkeletonData();
-        var light = rig.Add("light", Sparks + "Glow").At(0, 10).Sized(300).Tinted(LampLight.WithAlpha(0.3f)).Additive().Glow(0.5f, Loop);
+        var light = rig.Add("light", Sparks + "Glow").At(0, 10).Sized(300).Tinted(LampLight.WithAlpha(0.3f)).Additive()
+            .Glow(0.5f, Loop);
         (float X, float Y)[] flies = [(-170, 150), (160, 120), (-150, -120), (176, -60), (110, -170), (-186, 20)];
         var fireflies = flies.Select((place, i) =>
         {

@@ -85,7 +85,9 @@ public sealed partial class StampMissionController : CommonBehaviour
         else
         {
             MissionGoods.Fly(RewardType.Ruby, DefaultRubies, from, () => FinishCard(
-                card, StampMissionInfoUtility.DefaultOrder, () => PlayDataManager.Lobby.MissionReward(RewardType.Ruby, DefaultRubies)));
+                card,
+                StampMissionInfoUtility.DefaultOrder,
+                () => PlayDataManager.Lobby.MissionReward(RewardType.Ruby, DefaultRubies)));
         }
     }
 
@@ -115,7 +117,8 @@ public sealed partial class StampMissionController : CommonBehaviour
         switch (RecipeOf(card))
         {
             case { Recipe: (int)CollectionType.NoteSkin } skin:
-                GlobalValueUtility.gPreviewNoteSkinIndex = MusicNoteSkinInfoUtility.GetMusicNoteSkinByRecipe(skin.Index)?.Index ?? 0;
+                GlobalValueUtility.gPreviewNoteSkinIndex =
+                    MusicNoteSkinInfoUtility.GetMusicNoteSkinByRecipe(skin.Index)?.Index ?? 0;
                 break;
             case { Recipe: (int)CollectionType.Thema } theme:
                 GlobalValueUtility.gPreviewThemaIndex = MusicThemaInfoUtility.GetThemaDataByRecipe(theme.Index)?.Index ?? 0;

@@ -22,6 +22,7 @@ public sealed class StampThemaItem : Component
         [
             bird,
             .. slots.Select((place, i) =>
-                Ruvo.StampMissionItem.Build(tilt: i % 3 * 11 - 12).Named($"Slot{i + 1}").At(place.X, place.Y).Bind(card.StampMissionItem)),
+                Ruvo.StampMissionItem.Build(tilt: i % 3 * 11 - 12).Named($"Slot{i + 1}")
+                    .At(place.X, place.Y).Bind(card.StampMissionItem)),
         ]);
 }

@@ -49,7 +49,8 @@ public sealed class ChallengeMissionItem : MissionRow<ChallengeMissionScrollItem
     // The record is held rather than looked up on landing: by then a new week may have drawn the same song again.
     protected override void Claim(ChallengeMissionScrollItemInfo row)
     {
-        if (DataManager.MissionInfo.ChallengeMissionInfo.GetMissionInfo(row.MusicIndex) is not { IsComplete: true } record) return;
+        if (DataManager.MissionInfo.ChallengeMissionInfo.GetMissionInfo(row.MusicIndex) is not { IsComplete: true } record)
+            return;
 
         MissionGoods.Fly(row.RewardType, row.RewardCount, Node.Position, lastShown: RewardType.EnduranceItem, landed: () =>
         {

@@ -11,6 +11,7 @@ public sealed partial class ChallengeMissionScrollController
         tab._refreshGrey = refresh.Add(new GrayUI { grayShaderImageList = [.. refresh.GetAllInChildren<Graphic>(true)] });
 
         var prize = MissionPrize.Build("MISSION_CHALLENGE_TXT", tab.OnGetChallengeRewardEvent);
-        return tab.Frame("ChallengeTab", prize, "MISSION_CHALLENGE_TITLE", ChallengeMissionItem.Build(), footer: 130).With(refresh);
+        return tab.Frame("ChallengeTab", prize, "MISSION_CHALLENGE_TITLE", ChallengeMissionItem.Build(), footer: 130)
+            .With(refresh);
     }
 }

@@ -65,7 +65,8 @@ public sealed partial class ChallengeMissionScrollController() : MissionList<Cha
         else _prize.Button.ShowPreview("BUTTON_DETAIL");
     }
 
-    protected override IEnumerable<ChallengeMissionScrollItemInfo> ReadRows() => Missions.ChallengeMissionInfo.ChallengeMissionInfoList
+    protected override IEnumerable<ChallengeMissionScrollItemInfo> ReadRows() => Missions.ChallengeMissionInfo
+        .ChallengeMissionInfoList
         .Select(ReadRow)
         .OfType<ChallengeMissionScrollItemInfo>()
         .OrderBy(row => row is { IsComplete: true, IsGetReward: true })

@@ -49,7 +49,8 @@ public sealed class ChallengeMissionRewardItem : TableViewCell<ChallengeMissionR
             Kit.Picture((Sprite?)null, 88).Left(14).Bind(out row._picture),
             Kit.Label(29, Palette.Ink, FontWeight.Black).FillWidth(left: 118, right: 16).Aligned(Alignment.Left).Y(18)
                 .Bind(out row._name),
-            Kit.Label(23, Palette.Muted).FillWidth(left: 118, right: 16).Aligned(Alignment.Left).Y(-20).Bind(out row._description)),
+            Kit.Label(23, Palette.Muted).FillWidth(left: 118, right: 16).Aligned(Alignment.Left).Y(-20)
+                .Bind(out row._description)),
     ]).Sized(540, 112);
 
     public override void UpdateContent(ChallengeMissionRewardInfo? currentData)

@@ -7,7 +7,8 @@ internal static class MissionAds
 
     public static void PlayRewardAdVideo(RewardAdType type, AdResultQueue results, Action failed)
     {
-        if (Ads.IsValidAd(AdFormat.REWARDED_VIDEO)) Ads.ShowAd(AdFormat.REWARDED_VIDEO, type, null, results.PushAdResult, _ => Fail());
+        if (Ads.IsValidAd(AdFormat.REWARDED_VIDEO))
+            Ads.ShowAd(AdFormat.REWARDED_VIDEO, type, null, results.PushAdResult, _ => Fail());
         else Fail();
 
         void Fail()

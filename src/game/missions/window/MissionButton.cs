@@ -25,7 +25,8 @@ public sealed class MissionButton : Component
     public void ShowClaimed() => Show("Claimed", Tone.Teal, null, _completeOutlineColor);
 
     public void ShowPlay(bool isChallenge = false) => Show(
-        "Play", isChallenge ? Tone.Coral : Tone.Violet, "BUTTON_PLAY", isChallenge ? _challengePlayOutlineColor : _playOutlineColor);
+        "Play", isChallenge ? Tone.Coral : Tone.Violet, "BUTTON_PLAY",
+        isChallenge ? _challengePlayOutlineColor : _playOutlineColor);
 
     /// <summary>Offers a look at the prize.</summary>
     public void ShowPreview(string key) => Show("Preview", Tone.Violet, key, _playOutlineColor);

@@ -7,7 +7,8 @@ namespace Ruvo;
 internal static class MissionGoods
 {
     /// <param name="lastShown">Kinds after this one arrive without a flight.</param>
-    public static void Fly(RewardType type, int amount, Vector2 from, Action landed, RewardType lastShown = RewardType.TicketBoost)
+    public static void Fly(
+        RewardType type, int amount, Vector2 from, Action landed, RewardType lastShown = RewardType.TicketBoost)
     {
         var bar = CommonTopUIPopup.Instance.MaterialBarUI;
         if (type is (>= RewardType.Material_1 and <= RewardType.Material_4) or RewardType.GolenTicket)

@@ -45,7 +45,8 @@ public abstract class MissionList<T>(float rowHeight) : TableViewController<T>
 
     protected abstract void PlayAdResultProc(AdResutInfo result);
 
-    protected void PlayRewardAdVideo(RewardAdType rewardType) => MissionAds.PlayRewardAdVideo(rewardType, _adResultQueue, ReleaseTap);
+    protected void PlayRewardAdVideo(RewardAdType rewardType) =>
+        MissionAds.PlayRewardAdVideo(rewardType, _adResultQueue, ReleaseTap);
 
     protected void ReleaseTap() => _oneTimeCheck = false;
 

@@ -32,12 +32,13 @@ public sealed partial class MissionListPopup
             window.Content(ChallengeMissionScrollController.Build().Bind(out window._challengeTab))),
     ]);
 
-    private Node Tab(List<CommonText> labels, Action click, out Skeleton notice) => new Node("Tab").Sized(TabWidth, 68).Top(62).With(
+    private Node Tab(List<CommonText> labels, Action click, out Skeleton notice) => Kit.Group("Tab",
         Kit.Box(TabWidth, 68, Palette.Dusk, 24).Pressable(click).Bind(_tabOffGroups)
             .With(Kit.Label(26, Palette.Lilac, FontWeight.Black).Fill(8).Bind(labels)),
         Kit.Plate(Surface.PillViolet, TabWidth, 68).Set<Image>(plate => plate.PatternScale = 0.75f).Bind(_tabOnGroups)
             .With(Kit.Title(size: 26).Fill(8).Bind(labels)),
-        Skeleton.Create(MissionRigs.Notice, loop: "Idle").Node.Named("Notice").At(92, 28).Bind(out notice).Hidden());
+        Skeleton.Create(MissionRigs.Notice, loop: "Idle").Node.Named("Notice").At(92, 28).Bind(out notice).Hidden())
+        .Sized(TabWidth, 68).Top(62);
 
     private Node Content(Node tab) => tab.Wide(Width).FillHeight(top: 146, bottom: 18).Bind(_contentGroups).Hidden();
 }

@@ -1,9 +1,11 @@
 namespace Ruvo;
 
-/// <summary>The card at the head of each tab: what finishing the whole set earns, how far off it is, and the button for it.</summary>
+/// <summary>The card at the head of each tab: what the whole set earns, how far off that is, and its button.</summary>
 public sealed class MissionPrize : Component
 {
     public const float Height = 196;
+
+    private const float Width = MissionListPopup.Width;
 
     private Image _icon = null!;
     private CommonText _amount = null!;
@@ -13,7 +15,7 @@ public sealed class MissionPrize : Component
 
     public MissionButton Button { get; private set; } = null!;
 
-    public static Node Build(string key, Action click) => Kit.Card(MissionListPopup.Width, Height).Top().RunBy<MissionPrize>(card =>
+    public static Node Build(string key, Action click) => Kit.Card(Width, Height).Top().RunBy<MissionPrize>(card =>
     [
         Kit.Box(148, 148, Palette.Sand, 28).Left(20).Y(4).With(
             Kit.Picture((Sprite?)null, 128).Named("Prize").Bind(out card._icon),

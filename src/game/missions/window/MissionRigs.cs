@@ -3,7 +3,8 @@ namespace Ruvo;
 /// <summary>The small skeletons of the mission window.</summary>
 internal static class MissionRigs
 {
-    public const string Notice = "Skeletons/MissionNotice", Highlight = "Skeletons/MissionHighlight", Seal = "Skeletons/MissionSeal";
+    public const string Notice = "Skeletons/MissionNotice", Highlight = "Skeletons/MissionHighlight";
+    public const string Seal = "Skeletons/MissionSeal";
     public const string SlotCall = "Skeletons/StampSlotCall", SlotStamp = "Skeletons/StampSlotStamp";
 
     private const string Sheet = "Art/Missions/Missions", Sparks = "/Art/Kit/Sparks/", Sparkle = Sparks + "Sparkle";

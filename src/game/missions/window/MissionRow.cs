@@ -1,6 +1,6 @@
 namespace Ruvo;
 
-/// <summary>What a daily and a weekly mission's row share: a reward to claim, and a song to start by way of the paced ad.</summary>
+/// <summary>What daily and weekly rows share: a reward to claim, and a song to start by way of the paced ad.</summary>
 public abstract class MissionRow<T> : TableViewCell<T> where T : class
 {
     protected T? _currentData;
