@@ -34,13 +34,18 @@ public class TopBarJourneys
     [Fact]
     public void A_box_whose_ad_is_skipped_answers_no_and_can_be_asked_for_again()
     {
-        using var player = InTheLobby(() => DataManager.BonusBoxInfo.SetBonusBoxInfo(1));
+        using var player = InTheLobby(() =>
+        {
+            DataManager.BonusBoxInfo.SetBonusBoxInfo(1);
+            DataManager.PlayerInfo.GoldKey = 0;
+        });
         bool[] heard = player.Ask(() =>
         {
             var answers = new List<bool>();
             for (int attempt = 0; attempt < 2; attempt++)
             {
                 Bar.OnOpenBonusBoxPop(RewardAdType.NormalGiftBox, answers.Add);
+                Stage.Tap("BonusBoxMessagePopupUI/AdButton");
                 Stage.SkipAd();
                 Stage.Wait(1);
             }
