@@ -6,12 +6,13 @@ public sealed partial class DailyRewardItem
 
     private const string StampRig = "Skeletons/Daily/Stamp", TodayRig = "Skeletons/Daily/Today";
     private const string Stamp = "Rewards/Daily/Stamp", Sparks = "/Art/Kit/Sparks/";
-    private const float StampTilt = 12, StampY = -12;
+    private const float StampTilt = 12;
 
     /// <summary>A leaf of the calendar. A wide one has its amount beside its picture.</summary>
     public static Node Build(float width)
     {
         bool isWide = width > 2 * Height;
+        var (stampX, stampY, stampScale) = isWide ? (210, -16, 1) : (46, 6, 0.68f);
         return Kit.Picture("Rewards/Daily/AmberLeaf").Sized(width, Height).RunBy<DailyRewardItem>(cell =>
         [
             Kit.Group("Today", Kit.Rim(Palette.Teal, 30).Fill(-6), Skeleton.Create(TodayRig, loop: "Idle").Node.X(isWide ? -70 : 0))
@@ -20,8 +21,8 @@ public sealed partial class DailyRewardItem
             Kit.Picture(GoodsType.Gold, isWide ? 112 : 78).At(isWide ? -70 : 0, isWide ? -16 : 2).Bind(out cell._rewardImg),
             Kit.Number(isWide ? 56 : 30, Palette.Ink).Wide(150).At(isWide ? 70 : 0, isWide ? -16 : -56).Bind(out cell._rewardCount),
             Kit.Box(0, 0, Palette.Cream.WithAlpha(0.55f), 26).Named("Taken").Fill().Bind(out cell._getStateObject)
-                .With(Kit.Picture(Stamp).Y(StampY).Turned(StampTilt)),
-            Skeleton.Create(StampRig).Node.Y(StampY).Bind(out cell._checkSpine).Bind(out cell._spineObj),
+                .With(Kit.Picture(Stamp).At(stampX, stampY).Scaled(stampScale).Turned(StampTilt)),
+            Skeleton.Create(StampRig).Node.At(stampX, stampY).Scaled(stampScale).Bind(out cell._checkSpine).Bind(out cell._spineObj),
         ]).Set<DailyRewardItem>(cell => cell._rewardBgImg = cell.Get<Image>()!);
     }
 

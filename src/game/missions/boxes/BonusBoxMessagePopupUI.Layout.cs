@@ -36,7 +36,7 @@ public sealed partial class BonusBoxMessagePopupUI
         Kit.Button(Tone.Violet, "", OnClickClose).Named("CancelButton").Sized(216, 104).Left(32).Bottom(50).Bind(out _cancelTxt),
         Kit.AdButton("BUTTON_OPEN", OnClickConfirm).Named("AdButton").Sized(324, 104).Right(32).Bottom(50).Bind(out _adBtnGroup),
         Kit.Button(Tone.Amber, OnClickConfirm,
-            Kit.Picture(GoodsType.GoldKey, 64).Left(24).Bind(out _useGoldKeyObj),
+            Kit.Disc(68, Palette.Dusk).Left(20).With(Kit.Picture(GoodsType.GoldKey, 50)).Bind(out _useGoldKeyObj),
             Kit.Caption(Tone.Amber, size: 36).FillWidth(88).Bind(out _openTxt))
             .Named("KeyButton").Sized(324, 104).Right(32).Bottom(50).Bind(out _goldKeyGroup)).Bind(out _bonusMaterialGroup);
 

@@ -7,16 +7,16 @@ public sealed partial class BonusBoxOpenPopupUI
     [
         Kit.Dim().Bind(out popup._bgImage),
         Kit.Group("Opening",
-            Skeleton.Create(BoxRigs.Opening).Node.Y(-350).Scaled(1.3f).Bind(out popup._boxSpine).Bind(popup._centerSpineFadeList),
-            Kit.Disc(84, Palette.Cream).Named("BoxCount").At(160, -330).Bind(out popup._countBadge).Bind(popup._centerSpineFadeList)
+            Skeleton.Create(BoxRigs.Opening).Node.Y(-410).Scaled(1.3f).Bind(out popup._boxSpine).Bind(popup._centerSpineFadeList),
+            Kit.Disc(84, Palette.Cream).Named("BoxCount").At(160, -390).Bind(out popup._countBadge).Bind(popup._centerSpineFadeList)
                 .With(Kit.Number(46, Palette.Violet).Wide(68)
                     .Bind(out popup._centerBonusBoxCountText).Bind(popup._centerSpineFadeList)),
             Kit.Row(24,
             [
                 .. Enum.GetValues<BonusBoxType>().Select(popup.BonusBoxIcon),
                 CountIcon(popup._materialBoxIcon, GoodsType.MaterialBox),
-            ]).Bottom(120),
-            new Node().Sized(480, 520).Y(-180).Pressable(popup.OnClickBonusBox).Named("BoxButton"),
+            ]).Bottom(80),
+            new Node().Sized(480, 520).Y(-220).Pressable(popup.OnClickBonusBox).Named("BoxButton"),
             Kit.CloseButton(popup.OnClickClose).Top(170).Right(24).Bind(out popup._closeBtnObject)).Bind(out popup._mainUIGroup),
     ]);
 

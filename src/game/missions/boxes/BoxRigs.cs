@@ -51,7 +51,7 @@ internal static class BoxRigs
         var halo = rig.Add("halo").At(0, Brim + 30).Hidden();
         var rays = Light(halo, "rays", Sparks + "Rays", 0.55f).Sized(900);
         Light(halo, "glow", Sparks + "Glow", 0.75f).Sized(620);
-        var ripple = Light(rig.Root, "ripple", Sparks + "Ripple", 1).Sized(420).At(0, Brim).Hidden();
+        var ripple = Light(rig.Root, "ripple", Sparks + "Ripple", 0.6f).Sized(420).At(0, Brim).Hidden();
         rig.Add("shadow", "Shadow");
 
         // Back to front: the chest's raised lid, the mouth, the light, whatever climbs out, the front, the closed lid.
@@ -59,20 +59,20 @@ internal static class BoxRigs
         var raisedLid = box.Add("raised lid", "OpenChestLid").At(0, Brim + 14).OnlyIn(Material).Hidden();
         var mouth = box.Add("mouth", "Mouth").At(0, Brim);
         foreach (var look in Looks) mouth.In(look.Skin, look.Lining);
-        var beam = Light(box, "beam", "Beam", 0.8f).At(0, Brim).Hidden();
+        var beam = Light(box, "beam", "Beam", 0.5f).At(0, Brim).Hidden();
         var inside = box.Add("inside").At(0, Brim).Hidden();
         var surprise = Treasure(Only(inside, Bonus)) + Supplies(Only(inside, Material))
             + StarOnASpring(Only(inside, Lucky)) + PipPopsUp(Only(inside, Reward));
         box.Add("body", "{skin}Body");
         var lids = GiftLids(box) + ChestLid(box, raisedLid);
-        var flash = rig.Add("flash", Sparks + "Glow").Sized(700).At(0, Brim).Additive().Hidden();
+        var flash = rig.Add("flash", Sparks + "Glow").Sized(520).At(0, Brim).Tinted(Palette.Cream.WithAlpha(0.6f)).Additive().Hidden();
         var air = rig.Add("air").At(0, Brim).Hidden();
 
         var windUp = box.Scale((0, 0.5f), (0.12f, 1, Ease.OutBack)) + box.Wiggle(9, Pop)
             + box.ScaleY((0.1f, 1), (Pop - 0.03f, 0.78f), (Pop + 0.07f, 1.14f), (Pop + 0.5f, 1, Ease.OutBack))
             + box.ScaleX((0.1f, 1), (Pop - 0.03f, 1.14f), (Pop + 0.07f, 0.92f), (Pop + 0.5f, 1, Ease.OutBack));
         var burst = Motion.Together(
-            halo.PopIn(0.4f), rays.Spin(45, Show), flash.Flash(0.45f), ripple.Ripple(2.2f, 0.6f),
+            halo.PopIn(0.4f), rays.Spin(45, Show), flash.Flash(0.25f), ripple.Ripple(2.2f, 0.6f),
             beam.FadeIn(0.1f), beam.ScaleY((0, 0), (0.3f, 1, Ease.OutCubic)),
             inside.FadeIn(0.04f), air.FadeIn(0.04f), surprise, lids, Confetti(air), air.Burst(Sparks + "Sparkle", 10, 270, 64, 0.8f));
         return rig.Animate("idle", box.Breathe(0.02f)).Animate("open", windUp, burst.After(Pop));
