@@ -33,6 +33,23 @@ public sealed class SupportBubbleJourneys
         Assert.False(player.IsVisible("SupportBubble"));
     }
 
+    [Fact]
+    public void A_bubble_waits_while_the_queues_are_full()
+    {
+        using var player = WithBubble();
+        player.Do(() =>
+        {
+            while (!DataManager.BonusBoxInfo.IsFullBox(0)) PlayDataManager.Lobby.SupportRewardBox();
+            while (!DataManager.MaterialBoxInfo.IsFullBox(0)) PlayDataManager.Lobby.SupportMaterialdBox();
+        });
+        int full = player.Ask(() => Boxes);
+
+        player.Tap("SupportBubble").Sees("BonusBoxMessagePopupUI").Wait(0.5f).Press(Key.Escape).Wait(2);
+        Assert.Equal(full, player.Ask(() => Boxes));
+
+        player.Tap("SupportBubble").Sees("BonusBoxMessagePopupUI");
+    }
+
     private static Player WithBubble() => Player.Returning(() =>
     {
         Place(1, 1, 2);
