@@ -34,7 +34,7 @@ internal static class MissionVisitor
 
     public static void Open(MissionOpenType tab)
     {
-        if (!Stage.IsVisible("MissionListPopup")) Stage.Tap("MissionsButton");
+        if (!Stage.IsVisible("MissionListPopup/Sheet")) Stage.Tap("MissionsButton");
         Stage.Reach("MissionListPopup/CloseButton");
         if (!Stage.IsVisible($"{tab}Tab")) Stage.Tap($"{tab}TabButton");
     }
