@@ -50,7 +50,8 @@ public sealed partial class Player
         if (!Stage.IsVisible("Visitor") && wait > TimeSpan.Zero) Stage.MoveDate(wait);
 
         var visitor = Stage.Sees("Visitor");
-        Stage.WaitUntil(() => new DrawOrder().TopmostAt(Stage.World, Middle())?.Node == visitor, what: "the visitor within reach");
+        var drawn = new DrawOrder();
+        Stage.WaitUntil(() => drawn.TopmostAt(Stage.World, Middle())?.Node == visitor, what: "the visitor within reach");
         Stage.TapAt(Middle());
 
         Vector2 Middle() => Screen.FromWorld(visitor.Position);

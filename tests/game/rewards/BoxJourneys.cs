@@ -17,7 +17,8 @@ public sealed class BoxJourneys : RewardJourneys
     private static void Film(Player player, string name)
     {
         player.Sees($"{Opening}/Opening/Opening");
-        foreach (var (frame, seconds) in new[] { 0.25f, 0.3f, 0.35f, 0.7f, 0.7f }.Index()) player.Wait(seconds).Screenshot($"{name}-{frame}");
+        foreach (var (frame, seconds) in new[] { 0.25f, 0.3f, 0.35f, 0.7f, 0.7f }.Index())
+            player.Wait(seconds).Screenshot($"{name}-{frame}");
         player.DoesNotSee(Opening);
     }
 
@@ -111,7 +112,8 @@ public sealed class BoxJourneys : RewardJourneys
         Film(player, "box-material");
 
         Assert.False(player.IsVisible("MaterialBarUI"));
-        Assert.Equal(expected, player.Relaunch().Ask(() => Enumerable.Range(1, 4).Select(Me.MaterialInfo.GetMatrialCount).ToArray()));
+        player.Relaunch();
+        Assert.Equal(expected, player.Ask(() => Enumerable.Range(1, 4).Select(Me.MaterialInfo.GetMatrialCount).ToArray()));
     }
 
     [Theory]
@@ -143,30 +145,44 @@ public sealed class BoxJourneys : RewardJourneys
         Assert.Equal(((50 * times, 0), (3, 1 + times)), (Purse(player), Left(player)));
     }
 
-    [Fact]
-    public void Whoever_offered_a_box_hears_of_it_once_and_in_the_frame_of_the_grant()
+    [Theory]
+    [InlineData(Interruption.None)]
+    [InlineData(Interruption.Quit)]
+    [InlineData(Interruption.Crash)]
+    public void A_finished_objects_box_is_marked_as_taken_together_with_its_grant(Interruption how)
     {
-        using var player = Penniless().SettleInLobby();
+        const int window = 3, goldInside = 50;
+        using var player = Penniless(() => Me.RealTicket = 9).SettleInLobby().BuildNextObject().BuildNextObject();
+        player.StartNextObject().MoveDate(TimeSpan.FromHours(1)).Tap("ChecklistButton").Tap($"Row{window}/DashBoardBtn");
+        int gold = player.Sees($"{Prompt}/TakeButton").Ask(() => Me.Gold);
 
-        Film(OfferRewardBox(player).Tap("TakeButton"), "box-reward");
-        Assert.Equal(1, player.Ask(() => Me.ShareRewardCount));
+        player.Tap($"{Prompt}/TakeButton");
+        if (how == Interruption.None) Film(player, "box-reward");
+        if (how == Interruption.Crash) player.WaitUntil(() => Me.Gold > gold);
+        Interrupt(player, how);
 
-        OfferRewardBox(player).Tap($"{Prompt}/TakeButton").WaitUntil(() => Me.Gold == 100);
-        Interrupt(player, Interruption.Crash);
-        Assert.Equal(2, player.Ask(() => Me.ShareRewardCount));
-
-        Interrupt(OfferRewardBox(player.SettleInLobby()).Tap($"{Prompt}/TakeButton"), Interruption.Quit);
-        Assert.Equal((150, 3), player.Ask(() => (Me.Gold, Me.ShareRewardCount)));
+        Assert.Equal(gold + goldInside, Purse(player).Gold);
+        Assert.True(player.Ask(() => Me.TowerInteriorInfo.GetTowerInteriorInfo(1, 1, window)!.IsGetBonusReward));
     }
 
-    /// <summary>Like a finished object, it saves a record of its own when the box has been opened.</summary>
+    [Fact]
+    public void A_full_store_can_be_opened_over_the_result_of_a_song()
+    {
+        using var player = WithBonusBoxes(keys: 1).SettleInLobby().Do(() =>
+        {
+            while (!DataManager.BonusBoxInfo.IsFullBox(0)) DataManager.BonusBoxInfo.SetBonusBoxInfo(1);
+        });
+        player.EnterSong(1).PlaySong(Skill.Perfect).Tap("InGameResultPopup/CloseButton").Tap("OpenBonusBoxesButton");
+        int gold = player.Ask(() => Me.Gold + DataManager.BonusBoxInfo.RewardBoxGoldValue);
+
+        player.Tap("KeyButton").WatchBoxOpen().DoesNotSee("OpenBonusBoxesButton");
+
+        Assert.Equal((gold, (0, 0)), (Purse(player).Gold, Left(player)));
+    }
+
     private static Player OfferRewardBox(Player player) => player.Do(() =>
     {
         TowerManager.Instance.RewardBoxDic = new() { [RewardType.Gold] = 50, [RewardType.GoldKey] = 1 };
-        CommonTopUIPopup.Instance.OnOpenBonusBoxPop(RewardAdType.TowerRewardBox, _ =>
-        {
-            Me.ShareRewardCount++;
-            OffLineDataManager.Instance.SaveGameData();
-        });
+        CommonTopUIPopup.Instance.OnOpenBonusBoxPop(RewardAdType.TowerRewardBox);
     });
 }

@@ -31,18 +31,16 @@ public sealed class RouletteJourneys : RewardJourneys
         player.MoveDate(TimeSpan.FromMinutes(10)).Sees("RB_AD", 2);
         Assert.Equal((true, 2), Spins(player));
 
-        player.Relaunch(after: TimeSpan.FromDays(1)).Do(() => Me.SetNextShopInduceOpenTime(Clock.Now)).SkipDailyReward().SpinRoulette();
+        player.Relaunch(after: TimeSpan.FromDays(1)).Do(() => Me.SetNextShopInduceOpenTime(Clock.Now));
+        player.SkipDailyReward().SpinRoulette();
         Assert.DoesNotContain("AD_Impression_Roulette", player.Events);
     }
 
     [Fact]
     public void A_skip_pays_the_prize_it_stops_on_once_and_nothing_skips_before_a_spin()
     {
-        using var player = Penniless().Tap("RouletteButton").Do(() =>
-        {
-            var wheel = Stage.Named(Wheel).Single().Get<RoulettePopup>()!;
-            wheel.OnClickSkip();
-        });
+        using var player = Penniless().Tap("RouletteButton");
+        player.Do(() => Stage.Named(Wheel).Single().Get<RoulettePopup>()!.OnClickSkip());
         Assert.Equal(0, player.Wait(6).Ask(() => Me.Gold + Me.Ruby));
 
         Hammer(player, Start);
@@ -110,6 +108,8 @@ public sealed class RouletteJourneys : RewardJourneys
     [InlineData(1, 342, 18, 710, 350)]
     [InlineData(3, 72, 108, 400, 72)]
     [InlineData(3, 72, 108, 200, 108)]
-    public void A_wheel_stopped_elsewhere_snaps_into_the_winning_segment(int index, float min, float max, float turned, float shown) =>
-        Assert.Equal(shown, RoulettePopup.RestingAngle(turned, new() { Index = index, RouletMinDegree = min, RouletMaxDegree = max }));
+    public void A_wheel_stopped_elsewhere_snaps_into_the_winning_segment(
+        int index, float min, float max, float turned, float shown) =>
+        Assert.Equal(shown,
+            RoulettePopup.RestingAngle(turned, new() { Index = index, RouletMinDegree = min, RouletMaxDegree = max }));
 }

@@ -52,4 +52,14 @@ public sealed class VisitorJourneys : RewardJourneys
         Assert.Equal((Rubies, 1), Caught(player));
         Assert.False(player.IsVisible(Visitor));
     }
+
+    [Fact]
+    public void Rubies_that_are_earned_as_the_lobby_is_left_are_paid_once()
+    {
+        using var player = Penniless(() => Me.IsVip = true).SettleInLobby().TapVisitor();
+
+        player.Do(() => SceneLoader.FadeTo(SceneType.Lobby)).Wait(5).SettleInLobby();
+
+        Assert.Equal((Rubies, 1), Caught(player));
+    }
 }

@@ -15,14 +15,17 @@ public sealed partial class DailyRewardItem
         var (stampX, stampY, stampScale) = isWide ? (210, -16, 1) : (46, 6, 0.68f);
         return Kit.Picture("Rewards/Daily/AmberLeaf").Sized(width, Height).RunBy<DailyRewardItem>(cell =>
         [
-            Kit.Group("Today", Kit.Rim(Palette.Teal, 30).Fill(-6), Skeleton.Create(TodayRig, loop: "Idle").Node.X(isWide ? -70 : 0))
-                .Bind(out cell._todayRewardObj),
+            Kit.Group("Today",
+                Kit.Rim(Palette.Teal, 30).Fill(-6),
+                Skeleton.Create(TodayRig, loop: "Idle").Node.X(isWide ? -70 : 0)).Bind(out cell._todayRewardObj),
             Kit.Label(24, Palette.Ink, FontWeight.Black).Named("Day").FillWidth(16).Top(5).Bind(out cell._orderTxt),
             Kit.Picture(GoodsType.Gold, isWide ? 112 : 78).At(isWide ? -70 : 0, isWide ? -16 : 2).Bind(out cell._rewardImg),
-            Kit.Number(isWide ? 56 : 30, Palette.Ink).Wide(150).At(isWide ? 70 : 0, isWide ? -16 : -56).Bind(out cell._rewardCount),
+            Kit.Number(isWide ? 56 : 30, Palette.Ink).Wide(150).At(isWide ? 70 : 0, isWide ? -16 : -56)
+                .Bind(out cell._rewardCount),
             Kit.Box(0, 0, Palette.Cream.WithAlpha(0.55f), 26).Named("Taken").Fill().Bind(out cell._getStateObject)
                 .With(Kit.Picture(Stamp).At(stampX, stampY).Scaled(stampScale).Turned(StampTilt)),
-            Skeleton.Create(StampRig).Node.At(stampX, stampY).Scaled(stampScale).Bind(out cell._checkSpine).Bind(out cell._spineObj),
+            Skeleton.Create(StampRig).Node.At(stampX, stampY).Scaled(stampScale)
+                .Bind(out cell._checkSpine).Bind(out cell._spineObj),
         ]).Set<DailyRewardItem>(cell => cell._rewardBgImg = cell.Get<Image>()!);
     }
 
@@ -35,7 +38,8 @@ public sealed partial class DailyRewardItem
         var stamp = rig.Add("stamp", $"/Art/{Stamp}").Turned(StampTilt);
         return rig.Animate("Intro",
             stamp.Stamp(2 * Impact),
-            Motion.Together(ripple.Ripple(), rig.Root.Burst("/Art/Kit/Icons/Star", seconds: 0.5f), Motion.Event("Sound")).After(Impact));
+            (ripple.Ripple() + rig.Root.Burst("/Art/Kit/Icons/Star", seconds: 0.5f)).After(Impact),
+            Motion.Event("Sound", Impact));
     }
 
     [Asset(TodayRig)]

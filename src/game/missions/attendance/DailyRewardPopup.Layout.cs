@@ -29,7 +29,8 @@ public sealed partial class DailyRewardPopup
             .. Enumerable.Range(0, Days).Select(board.Leaf),
             Kit.Label("DAILY_BOARD_HINT", 24, Palette.Muted, FontWeight.Medium).Wide(580).Bottom(170),
             Skeleton.Create(SpotlightRig, loop: "Idle").Node.Bottom(100).Bind(out board._spotLightBtnObj),
-            Kit.Button(Tone.Teal, board.OnGetReward, Kit.Title("BUTTON_GET_REWARD").FillWidth(20).Outlined().Bind(out board._btnTxt))
+            Kit.Button(Tone.Teal, board.OnGetReward,
+                Kit.Title("BUTTON_GET_REWARD").FillWidth(20).Outlined().Bind(out board._btnTxt))
                 .Named("TakeButton").Sized(340, 108).Bottom(46).Bind(out board._btnImg),
             Kit.CloseButton(board.OnClose).Top(-22).Right(-16).Bind(out board._closeBtn),
         ]).Y(-44).Bind(out board.objMainUIGroup),

@@ -55,7 +55,8 @@ public sealed partial class DailyRewardPopup : PopUpBehaviour
         var (goods, code) = GrantOf(type);
         var cell = _rewardItems.Find(item => item.RewardOrder == _curDailyOrder);
         cell?.SetGetAnimation();
-        GoodsGetManager.Instance.SetGoodsGetAnimation(goods, objMainUIGroup.Position, amount, useBG: true, isRandom: true, isAlpha: true);
+        GoodsGetManager.Instance.SetGoodsGetAnimation(
+            goods, objMainUIGroup.Position, amount, useBG: true, isRandom: true, isAlpha: true);
 
         RecordClaim();
         PlayDataManager.Lobby.GetDailyReward(amount, code);

@@ -51,8 +51,8 @@ public sealed partial class BonusBoxMessagePopupUI
 
     private Node RewardBox() => Kit.Group("RewardBox",
         Kit.Paragraph("", InnerWidth, 84, 30).Named("Message").Top(368).Bind(out _messageRewardTxt),
-        Contents(_rewardInfo, Enum.GetValues<RewardType>().Where(kind => kind is >= RewardType.Gold and <= RewardType.EnduranceItem))
-            .Top(472),
+        Contents(_rewardInfo,
+            Enum.GetValues<RewardType>().Where(kind => kind is >= RewardType.Gold and <= RewardType.EnduranceItem)).Top(472),
         Kit.Button(Tone.Teal, OnAdClickConfirm,
             Kit.Picture(Icon.Ad, 60).Left(26).Bind(out _adBtnIcon),
             Kit.Picture(Icon.Crown, 60).Left(26).Bind(out _vipBtnIcon),

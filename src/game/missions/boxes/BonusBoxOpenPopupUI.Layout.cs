@@ -8,7 +8,8 @@ public sealed partial class BonusBoxOpenPopupUI
         Kit.Dim().Bind(out popup._bgImage),
         Kit.Group("Opening",
             Skeleton.Create(BoxRigs.Opening).Node.Y(-410).Scaled(1.3f).Bind(out popup._boxSpine).Bind(popup._centerSpineFadeList),
-            Kit.Disc(84, Palette.Cream).Named("BoxCount").At(160, -390).Bind(out popup._countBadge).Bind(popup._centerSpineFadeList)
+            Kit.Disc(84, Palette.Cream).Named("BoxCount").At(160, -390)
+                .Bind(out popup._countBadge).Bind(popup._centerSpineFadeList)
                 .With(Kit.Number(46, Palette.Violet).Wide(68)
                     .Bind(out popup._centerBonusBoxCountText).Bind(popup._centerSpineFadeList)),
             Kit.Row(24,

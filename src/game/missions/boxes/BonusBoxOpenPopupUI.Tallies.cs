@@ -45,9 +45,10 @@ public sealed partial class BonusBoxOpenPopupUI
         };
     }
 
-    private static IEnumerable<BoxGroup> TallyRewardBox(int factor) => TowerManager.Instance.RewardBoxDic is { Count: > 0 } contents
-        ? [new RewardBoxInfo { totalRewardGroups = contents.ToDictionary(item => item.Key, item => item.Value * factor) }]
-        : [];
+    private static IEnumerable<BoxGroup> TallyRewardBox(int factor) =>
+        TowerManager.Instance.RewardBoxDic is { Count: > 0 } contents
+            ? [new RewardBoxInfo { totalRewardGroups = contents.ToDictionary(item => item.Key, item => item.Value * factor) }]
+            : [];
 
     private static int RolledGift(int reward) => (RewardType)reward switch
     {

@@ -161,7 +161,8 @@ public sealed partial class BonusBoxOpenPopupUI : PopUpBehaviour
         foreach (var goods in FlightOrder.Where(goods => group.AmountOf(goods) > 0))
         {
             int shown = goods == GoodsType.TicketBoost ? 1 : group.AmountOf(goods);
-            GoodsGetManager.Instance.SetGoodsGetAnimation(goods, Node.Position, shown, useBG: true, isRandom: true, isAlpha: false);
+            GoodsGetManager.Instance.SetGoodsGetAnimation(
+                goods, Node.Position, shown, useBG: true, isRandom: true, isAlpha: false);
         }
     }
 

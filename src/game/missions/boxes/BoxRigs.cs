@@ -41,7 +41,8 @@ internal static class BoxRigs
             .Animate("Intro",
                 body.DropIn(300, 0.6f), shadow.PopIn(0.24f), halo.PopIn().After(0.2f), rays.Spin(30, 0.8f),
                 Hop(lid, 34).After(0.3f), Motion.Event("Sound", 0.2f), Motion.Event("TXT", 0.24f))
-            .Animate("Idle", rays.Spin(30), body.Breathe(0.02f), body.Wiggle(4).After(1.1f), Hop(lid, 12).After(1.2f), Glints(halo));
+            .Animate("Idle",
+                rays.Spin(30), body.Breathe(0.02f), body.Wiggle(4).After(1.1f), Hop(lid, 12).After(1.2f), Glints(halo));
     }
 
     [Asset(Opening)]
@@ -65,7 +66,8 @@ internal static class BoxRigs
             + StarOnASpring(Only(inside, Lucky)) + PipPopsUp(Only(inside, Reward));
         box.Add("body", "{skin}Body");
         var lids = GiftLids(box) + ChestLid(box, raisedLid);
-        var flash = rig.Add("flash", Sparks + "Glow").Sized(520).At(0, Brim).Tinted(Palette.Cream.WithAlpha(0.6f)).Additive().Hidden();
+        var flash = rig.Add("flash", Sparks + "Glow").Sized(520).At(0, Brim).Tinted(Palette.Cream.WithAlpha(0.6f))
+            .Additive().Hidden();
         var air = rig.Add("air").At(0, Brim).Hidden();
 
         var windUp = box.Scale((0, 0.5f), (0.12f, 1, Ease.OutBack)) + box.Wiggle(9, Pop)
@@ -74,7 +76,8 @@ internal static class BoxRigs
         var burst = Motion.Together(
             halo.PopIn(0.4f), rays.Spin(45, Show), flash.Flash(0.25f), ripple.Ripple(2.2f, 0.6f),
             beam.FadeIn(0.1f), beam.ScaleY((0, 0), (0.3f, 1, Ease.OutCubic)),
-            inside.FadeIn(0.04f), air.FadeIn(0.04f), surprise, lids, Confetti(air), air.Burst(Sparks + "Sparkle", 10, 270, 64, 0.8f));
+            inside.FadeIn(0.04f), air.FadeIn(0.04f), surprise, lids,
+            Confetti(air), air.Burst(Sparks + "Sparkle", 10, 270, 64, 0.8f));
         return rig.Animate("idle", box.Breathe(0.02f)).Animate("open", windUp, burst.After(Pop));
     }
 
@@ -161,7 +164,8 @@ internal static class BoxRigs
     private static Motion Heap(Bone inside, string[] sprites, float size) => Motion.Stagger(0.07f, sprites.Select((sprite, i) =>
     {
         float side = 2f * i / (sprites.Length - 1) - 1;
-        var item = inside.Add($"{inside.Name} heap {i}", sprite).Sized(size).At(side * 76, 36 - side * side * 20).Turned(side * -14);
+        var item = inside.Add($"{inside.Name} heap {i}", sprite).Sized(size)
+            .At(side * 76, 36 - side * side * 20).Turned(side * -14);
         return item.PopIn() + item.MoveY((0, -30), (0.25f, 46, Ease.OutQuad), (0.5f, 0, Ease.InQuad));
     }));
 

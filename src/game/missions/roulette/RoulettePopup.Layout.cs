@@ -36,7 +36,8 @@ public sealed partial class RoulettePopup
 
     // The prizes are placed from the table, so that the wheel cannot show one thing and pay another.
     private Node Wheel() => new Node("Wheel").With(
-        Kit.Picture($"{Sheet}/Face").Bind(out _rouletteBodyTransform).With((RouletteInfoUtility.RouletteInfoTableData ?? []).Select(Prize)),
+        Kit.Picture($"{Sheet}/Face").Bind(out _rouletteBodyTransform)
+            .With((RouletteInfoUtility.RouletteInfoTableData ?? []).Select(Prize)),
         Kit.Picture($"{Sheet}/Rim"),
         Skeleton.Create(LightsRig).Node.Bind(_twinkleSpines),
         Skeleton.Create(LightsRig).Node.Turned(SegmentAngle / 2).Bind(_twinkleSpines),
@@ -52,7 +53,8 @@ public sealed partial class RoulettePopup
     {
         var faces = Kit.Group("Faces",
             Face(RouletteButtonType.RB_Free, Kit.Title("ROULETTE_FREE_SPIN", 42).Wide(300).Shadowed()),
-            Face(RouletteButtonType.RB_AD, Kit.Title("ROULETTE_AD_SPIN", 38).Wide(220).X(36).Shadowed(), Kit.Picture(Icon.Ad, 64).X(-116)),
+            Face(RouletteButtonType.RB_AD, Kit.Title("ROULETTE_AD_SPIN", 38).Wide(220).X(36).Shadowed(),
+                Kit.Picture(Icon.Ad, 64).X(-116)),
             Face(RouletteButtonType.RB_Wait, Kit.Number(44, Palette.Cream).Wide(170).X(28), Kit.Picture(Glyph.Clock, 50).X(-76)));
         return new Node().Sized(380, 130).With(Skeleton.Create(ButtonRig).Bind("cap", faces).Node.Bind(out _redBtnSpines), faces)
             .Pressable(OnClickRouletteStart);

@@ -172,8 +172,10 @@ public sealed partial class RoulettePopup : PopUpBehaviour, IPlayDataCallbackBas
 
     private void SetCloseButton()
     {
-        if (Player.IsValidRouletUse) _closeReveal = TweenAnimationUtility.RevealCloseButton(_closeBtnImage, () => ShowCloseButton(true));
-        else ShowCloseButton(true);
+        if (Player.IsValidRouletUse)
+            _closeReveal = TweenAnimationUtility.RevealCloseButton(_closeBtnImage, () => ShowCloseButton(true));
+        else
+            ShowCloseButton(true);
     }
 
     // Also ends the first fade-in, which would otherwise allow a close in the middle of an early spin.

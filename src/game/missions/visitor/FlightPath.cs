@@ -38,7 +38,8 @@ internal sealed class FlightPath
         var (before, from, to, after) = (Point(leg - 1), Point(leg), Point(leg + 1), Point(leg + 2));
         if (_type == PathType.Linear) return Vector2.Lerp(from, to, t);
 
-        return from + t / 2 * (to - before + t * (2 * before - 5 * from + 4 * to - after + t * (3 * (from - to) + after - before)));
+        var (slope, bend, twist) = (to - before, 2 * before - 5 * from + 4 * to - after, 3 * (from - to) + after - before);
+        return from + t / 2 * (slope + t * (bend + t * twist));
     }
 
     private Vector2 Point(int index) => _points[Math.Clamp(index, 0, _points.Length - 1)];

@@ -5,7 +5,8 @@ public sealed partial class LobbyAdRewardPopup
     private const string Rig = "Skeletons/Visitor", Sparks = "/Art/Kit/Sparks/";
 
     /// <summary>In from the right and to and fro, clear of the tiles at the edges and of the panel below.</summary>
-    private static readonly Vector2[] Route = [new(470, 470), new(110, 370), new(-165, 270), new(165, 130), new(-165, 0), new(150, -90)];
+    private static readonly Vector2[] Route =
+        [new(470, 470), new(110, 370), new(-165, 270), new(165, 130), new(-165, 0), new(150, -90)];
 
     public static Node Build() => Kit.Screen<LobbyAdRewardPopup>(Depth.Page + 15, visitor =>
     [
@@ -32,7 +33,8 @@ public sealed partial class LobbyAdRewardPopup
         ship.Add("dome", "Dome").At(0, 18);
         ship.Add("saucer", "Saucer");
         var lamps = new Vector2[] { new(-68, -1), new(-36, -7), new(0, -9), new(36, -7), new(68, -1) }.Select((place, i) =>
-            ship.Add($"lamp {i}", Sparks + "Dot").At(place.X, place.Y).Sized(14).Tinted(Palette.Amber).Glow(0.1f, 1).Phase(i * -0.2f));
+            ship.Add($"lamp {i}", Sparks + "Dot").At(place.X, place.Y).Sized(14).Tinted(Palette.Amber)
+                .Glow(0.1f, 1).Phase(i * -0.2f));
         var note = ship.Add("note", "/Art/Kit/Glyphs/Note").At(62, 56).Sized(30).Tinted(Palette.Amber).Hidden();
         var wink = rig.Add("wink", Sparks + "Sparkle").At(70, 330).Sized(90).Hidden();
 

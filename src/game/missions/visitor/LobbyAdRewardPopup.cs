@@ -1,6 +1,8 @@
 namespace Ruvo;
 
-/// <summary>The saucer that crosses the lobby now and then. Catching it earns rubies, once a visit: by an ad, or for a VIP at once.</summary>
+/// <summary>
+/// The saucer that crosses the lobby now and then. Catching it earns rubies, once a visit: by an ad, or for a VIP at once.
+/// </summary>
 public sealed partial class LobbyAdRewardPopup : PopUpBehaviour
 {
     private const int LeftTurnTrack = 1, RightTurnTrack = 2;
@@ -67,7 +69,8 @@ public sealed partial class LobbyAdRewardPopup : PopUpBehaviour
             return;
         }
 
-        MessageBoxUtility.MessageBoxAdCancel(LanguageUtility.GetDescriptionFormat("LOBBY_UFO_REWARD_RUBY_MSG", _rewardValue),
+        MessageBoxUtility.MessageBoxAdCancel(
+            LanguageUtility.GetDescriptionFormat("LOBBY_UFO_REWARD_RUBY_MSG", _rewardValue),
             confirm: ShowAd, cancel: Leave, exit: () => _oneTimeClickCheck = false, BtnStringType.Ad_Cacel);
     }
 
