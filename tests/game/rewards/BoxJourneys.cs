@@ -75,7 +75,8 @@ public sealed class BoxJourneys : RewardJourneys
     {
         using var player = WithBonusBoxes(keys: 1).Tap("BonusBoxButton").Tap("KeyToggle").SeesText("Watch an ad");
 
-        player.Break(Outage.Network).Wait(3).Tap($"{Prompt}/AdButton").Tap("MessageBox/ConfirmButton").Mend(Outage.Network).Wait(3);
+        player.Break(Outage.Network).Wait(3).Tap($"{Prompt}/AdButton").Tap("MessageBox/ConfirmButton");
+        player.Mend(Outage.Network).Wait(3);
         Film(player.Tap($"{Prompt}/AdButton").WatchAd(), "box-bonus");
 
         Assert.Equal(((300, 2), (0, 1)), (Purse(player), Left(player)));
@@ -172,7 +173,7 @@ public sealed class BoxJourneys : RewardJourneys
         {
             while (!DataManager.BonusBoxInfo.IsFullBox(0)) DataManager.BonusBoxInfo.SetBonusBoxInfo(1);
         });
-        player.EnterSong(1).PlaySong(Skill.Perfect).Tap("InGameResultPopup/CloseButton").Tap("OpenBonusBoxesButton");
+        player.EnterSong(1).PlaySong(Skill.Perfect).Tap("InGameResultPopup/CloseButton").Wait(4).Tap("OpenBonusBoxesButton");
         int gold = player.Ask(() => Me.Gold + DataManager.BonusBoxInfo.RewardBoxGoldValue);
 
         player.Tap("KeyButton").WatchBoxOpen().DoesNotSee("OpenBonusBoxesButton");

@@ -76,7 +76,8 @@ public sealed partial class LobbyAdRewardPopup : PopUpBehaviour
 
     protected override void OnUpdate()
     {
-        if (_adResultQueue.PopAdResult() is { _rewardResult: true, _adType: RewardAdType.LobbyReward }) StartRoutine(ShowReward());
+        if (_adResultQueue.PopAdResult() is { _rewardResult: true, _adType: RewardAdType.LobbyReward })
+            StartRoutine(ShowReward());
     }
 
     protected override void OnAppQuit() => PayReward();
