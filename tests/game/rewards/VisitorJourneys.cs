@@ -35,6 +35,16 @@ public sealed class VisitorJourneys : RewardJourneys
         Assert.Equal((Rubies, 1), Caught(player.Sees(Visitor, 0).CatchVisitor()));
     }
 
+    [Fact]
+    public void An_ad_that_fails_to_show_is_explained_and_the_visitor_flies_on()
+    {
+        using var player = Penniless().SettleInLobby().TapVisitor().Break(Outage.AdShow).Tap("MessageBox/AdButton");
+
+        player.Tap("MessageBox/ConfirmButton").Sees(Visitor, 0).DoesNotSee(Visitor, 25);
+
+        Assert.Equal((0, 0), Caught(player));
+    }
+
     [Theory]
     [InlineData(Interruption.None)]
     [InlineData(Interruption.Quit)]
