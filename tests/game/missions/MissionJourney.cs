@@ -36,7 +36,7 @@ public abstract class MissionJourney : PanelJourney
     /// <summary>The next song has an ad before it.</summary>
     protected static void MakeAdDue() => Stage.WaitUntil(ADManager.Instance.IsInterstitialShow);
 
-    protected static Player Crash(Player player) => player.Kill().Launch().SettleInLobby().DismissPopups();
+    protected static Player Crash(Player player) => player.Kill().Launch().EnterLobby().DismissPopups();
 
     protected static Player TapTwice(Player player, string button) => player.Do(() =>
     {

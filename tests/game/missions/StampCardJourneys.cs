@@ -31,7 +31,7 @@ public class StampCardJourneys : MissionJourney
 
         for (int day = 0; day < 4; day++)
         {
-            player.Relaunch(after: TimeSpan.FromDays(1)).SettleInLobby().DismissPopups();
+            player.Relaunch(after: TimeSpan.FromDays(1)).DismissPopups();
             player.Do(() =>
                 Missions.DailyMissionInfo.DailyMissionInfoList.ToList().ForEach(mission => mission.IsComplete = true));
             player.ClaimMissions(doubleStamp: true);
