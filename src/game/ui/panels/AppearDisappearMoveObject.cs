@@ -61,6 +61,17 @@ public class AppearDisappearMoveObject : CommonBehaviour, IAppearDisappearObject
         else if (state == MoveObjectState.Disappear) RemoveInterface();
     }
 
+    /// <summary>Ends a running slide at once, with its callback.</summary>
+    public void FinishSlide() => _move?.Complete();
+
+    /// <summary>Puts the panel in or out of view without a slide.</summary>
+    public void JumpTo(MoveObjectState state)
+    {
+        FinishSlide();
+        SetState(state);
+        Node.LocalPosition = PlaceOf(state);
+    }
+
     [Button(nameof(TestAppearAction))]
     public void TestAppearAction() => AppearAction(_defaultMoveTime, _testDelayTime, null, AlphaObjectState.FadeIn);
 

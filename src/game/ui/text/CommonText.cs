@@ -15,6 +15,7 @@ public partial class CommonText(string language) : Text
     private string _language = language;
     private string _originalText = "";
     private FontWeight? _ownWeight;
+    private LanguageType? _localisedFor;
 
     public CommonText() : this("") { }
 
@@ -57,8 +58,16 @@ public partial class CommonText(string language) : Text
 
     protected override void OnStart() => StartRoutine(Localise());
 
+    // The popups of the top bar outlive a change of language.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (_localisedFor is { } shown && shown != OptionDataManager.Instance.LanguageType) StartRoutine(Localise());
+    }
+
     private IEnumerator Localise()
     {
+        _localisedFor = OptionDataManager.Instance.LanguageType;
         while (_language != "" && !CSVDataManager.Instance.LoadedDone) yield return null;
         if (_language != "") text = LanguageUtility.GetDescription(_language);
 

@@ -1,0 +1,136 @@
+using System.Text;
+using Ruvo.Services;
+
+namespace Ruvo.Tests;
+
+public sealed class CloudJourneys
+{
+    private const string Confirm = "MessageBox/ConfirmButton";
+    private const string SyncFailed = "Couldn't sync with the cloud.\nYour progress on this device is unchanged.";
+    private const string Uploaded = "Your progress is saved in the cloud.";
+
+    private static PlayerInfoData Me => DataManager.PlayerInfo;
+
+    private static string CloudFile => Path.Combine(
+        Directory.CreateDirectory(App.DataFolder + "/Cloud").FullName, CloudDataManager.Instance.KeyForSaveData + ".txt");
+
+    [Fact]
+    public void A_guest_signs_in_uploads_spends_and_downloads_the_old_totals()
+    {
+        using var player = Player.Returning(() =>
+        {
+            (Me.RealGold, Me.EventGold) = (1000, 234);
+            OptionDataManager.Instance.UserLoginCancel = true;
+        });
+        player.Tap("OptionsButton").SeesText("Player: Guest").Tap("DataSyncButton").Tap("DownLoadButton").Wait(0.5f);
+        Assert.Equal("-", player.TextOf("CloudCopy/Gold/Number"));
+        Assert.False(player.IsVisible(Confirm));
+
+        player.Screenshot("options-cloud-empty").Tap("UpLoadButton").Tap(Confirm).SeesText(Uploaded);
+        player.Wait(3).Screenshot("options-cloud").Tap("OptionPopup/BackButton").Wait(0.5f);
+        Assert.StartsWith("Player: RUVO-", player.TextOf("PlayerId"));
+
+        player.Press(Key.Escape).PlayFromPanel();
+        Assert.NotEqual(1234, player.Ask(() => Me.Gold));
+
+        OpenCloudPage(player).Tap("DownLoadButton").Tap(Confirm);
+        player.WaitUntil(() => Stage.TextOf("DeviceCopy/Gold/Number") == "1,234");
+        player.WaitForScene("Title").WaitForScene("Lobby").SettleInLobby().SeesText("1,234").Screenshot("lobby-after-download");
+        Assert.Equal((1234, 0), player.Relaunch().Ask(() => (Me.Gold, Me.TotalStarCount)));
+    }
+
+    [Fact]
+    public void A_copy_from_an_older_version_is_migrated_on_the_way_back()
+    {
+        using var player = Player.Returning().SettleInLobby().Do(() =>
+        {
+            var old = new LocalGameData(new ProtocolVersion());
+            old.Save();
+            old.GetPlayerInfoData().RealRuby = 77;
+            File.WriteAllText(CloudFile, Convert.ToBase64String(OffLineDataUtility.Encode(old)));
+        });
+        string newest = player.Ask(() => $"{OffLineDataManager.Instance.PlayGameData.CurrentVersion}");
+
+        OpenCloudPage(player).SeesText("77").Tap("DownLoadButton").Tap(Confirm).WaitForScene("Title").WaitForScene("Lobby");
+
+        Assert.Equal((77, newest), player.Ask(() => (Me.Ruby, $"{OffLineDataManager.Instance.PlayGameData.CurrentVersion}")));
+    }
+
+    [Fact]
+    public void Auto_save_takes_the_mark_away_holds_after_a_restart_and_keeps_the_copy_current()
+    {
+        using var player = Player.Returning().Tap("OptionsButton").Sees("UnsyncedMark").Tap("DataSyncButton");
+
+        player.Tap("AutoSaveButton").Tap(Confirm).SeesText(Uploaded).Tap("OptionPopup/BackButton").Wait(0.5f);
+        Assert.False(player.IsVisible("UnsyncedMark"));
+
+        player.Relaunch().PlayFromPanel();
+        Assert.Equal(player.Ask(() => Me.Gold), player.Ask(GoldInCloud));
+
+        OpenCloudPage(player).Tap("AutoSaveButton").Tap(Confirm).Wait(0.5f).Relaunch();
+        Assert.False(player.Ask(() => OptionDataManager.Instance.AutoSave));
+
+        static int GoldInCloud() => CloudDataManager.Instance.LoadData<LocalGameData>()!.GetPlayerInfoData().RealGold;
+    }
+
+    [Fact]
+    public void A_damaged_foreign_or_empty_copy_never_replaces_the_save()
+    {
+        using var player = Player.Returning(() => Me.RealGold = 555);
+        string[] copies = player.Ask(() => new[]
+        {
+            "",
+            "not a save",
+            Convert.ToBase64String(File.ReadAllBytes(OffLineDataManager.SavePath)[..^21]),
+            Convert.ToBase64String(new byte[4096]),
+            Encrypted("{}"),
+            Encrypted("""{ "highScore": 12 }"""),
+            Encrypted("""{ "_playerInfoData": { "FloorLevel": 3, "FloorIndex": 999 } }"""),
+        });
+
+        foreach (string copy in copies)
+        {
+            // The copy goes bad while the player is being asked, which is the last moment at which it can.
+            OpenCloudPage(player).Tap("UpLoadButton").Tap(Confirm).SeesText(Uploaded).Tap("DownLoadButton").Sees(Confirm);
+            player.Do(() => File.WriteAllText(CloudFile, copy)).Do(() => CloudDataManager.Instance.Synchronise());
+            player.Tap(Confirm).SeesText(SyncFailed).Tap(Confirm).Tap("DownLoadButton").Wait(1);
+
+            Assert.Equal("-", player.TextOf("CloudCopy/Floor"));
+            Assert.False(player.IsVisible(Confirm));
+            player.Press(Key.Escape);
+        }
+
+        Assert.Equal(555, player.Relaunch().Ask(() => Me.Gold));
+
+        static string Encrypted(string json) =>
+            Convert.ToBase64String(EncryptionUtility.EncryptData(Encoding.UTF8.GetBytes(json), EncryptType.File)!);
+    }
+
+    [Theory]
+    [InlineData(Outage.GameServices, "Couldn't sign in to cloud save.\nPlease try again later.")]
+    [InlineData(Outage.SignIn, "Couldn't sign in to cloud save.\nPlease try again later.")]
+    [InlineData(Outage.CloudSync, SyncFailed)]
+    public void A_cloud_that_cannot_be_had_says_so_at_once_and_can_be_tried_again(Outage outage, string message)
+    {
+        using var player = Player.Returning().Break(outage).Relaunch();
+
+        OpenCloudPage(player).SeesText(message, seconds: 1).Step(2);
+        Assert.False(player.Ask(LoadingBlockUtility.IsLoading));
+
+        player.Tap(Confirm).Mend(outage).Tap("DataSyncButton").Tap("UpLoadButton").Tap(Confirm).SeesText(Uploaded);
+    }
+
+    [Fact]
+    public void An_upload_to_a_full_cloud_is_not_passed_off_as_done()
+    {
+        using var player = OpenCloudPage(Player.Returning()).Wait(1).Break(Outage.CloudQuota).Tap("UpLoadButton").Tap(Confirm);
+
+        player.SeesText("Your cloud storage is full.\nYour progress is still saved on this device.", seconds: 2).Tap(Confirm);
+        player.SeesText(SyncFailed, seconds: 2).Tap(Confirm).Tap("DownLoadButton").Wait(0.5f);
+
+        Assert.False(player.IsVisible(Confirm));
+        Assert.True(player.Ask(() => OffLineDataManager.Instance.IsChangeData));
+    }
+
+    private static Player OpenCloudPage(Player player) => player.Tap("OptionsButton").Tap("DataSyncButton");
+}
