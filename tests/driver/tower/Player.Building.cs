@@ -80,7 +80,7 @@ internal static class Builder
         Stage.Tap(takesAd ? "MakeAdButton" : "MakeButton");
         if (takesAd) Stage.WatchAd();
         Stage.WaitUntil(() => Towers.CurOrder > order);
-        Stage.Reach("PlayButton");
+        if (!TutorialManager.Instance.IsStarted) Stage.Reach("PlayButton");
     }
 
     public static void Place(int order)

@@ -115,12 +115,13 @@ public sealed partial class InGameResultPopup
         Picture("Play/Result/Dismiss").Right(52).Pressable(OnClickClose).Bind(out _closeBtnImage));
 
     private Node BuildButtons() => Group("Buttons",
-        Button(Tone.Violet, Glyph.Home, OnClickHome, 116).Left(52),
+        Button(Tone.Violet, Glyph.Home, OnClickHome, 116).Tagged("Tutorial").Left(52),
         Button(Tone.Amber, OnClickNextEvent,
             Group("Build",
                 Picture(Icon.Hammer, 60).Left(24),
                 Caption(Tone.Amber, "RESULT_BUILD", 34).FillWidth(left: 88, right: 20)).Bind(out _buildFace),
-            NextSongFace().Bind(out _playFace)).Named("MainButton").Sized(336, 120).Hidden().Bind(out _mainBtnImg),
+            NextSongFace().Bind(out _playFace)).Named("MainButton").Tagged("Tutorial").Sized(336, 120)
+            .Hidden().Bind(out _mainBtnImg),
         Button(Tone.Amber, OnClickNext, NextSongFace()).Sized(336, 120).Bind(out _nextBtnObject),
         Button(Tone.Violet, Glyph.Retry, OnClickRetry, 116).Right(52).Bind(out _retryBtnObject));
 

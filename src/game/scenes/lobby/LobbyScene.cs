@@ -28,7 +28,7 @@ public sealed partial class LobbyScene() : SceneBase("Lobby", SceneType.Lobby)
 
     private static bool IsBackFromSong => GameManager.SceneCtr.PrevGeneralScene == SceneType.Ingame;
 
-    private static bool IsTutorialPlaying => TutorialManager.HasInstance && TutorialManager.Instance.IsTutorialPlay;
+    private static bool IsTutorialPlaying => TutorialManager.HasInstance && TutorialManager.Instance.IsStarted;
 
     protected override void OnStart()
     {

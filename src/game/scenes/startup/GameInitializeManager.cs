@@ -106,7 +106,6 @@ public sealed partial class GameInitializeManager : PersistentManager<GameInitia
     private void LoadPlayer()
     {
         IsNewData = OffLineDataManager.Instance.LoadAndMigrate();
-        TutorialSkip.Apply();
         GlobalValueUtility.AutoSaveCheckPrevTotlaStarCount = DataManager.PlayerInfo.TotalStarCount;
     }
 

@@ -15,7 +15,7 @@ public sealed partial class TowerInteriorItem
     /// <summary>A slot with those looks, which the caller has placed relative to its middle.</summary>
     public static Node Build(IEnumerable<TowerInteriorSpineInfo> looks)
     {
-        var node = Kit.Blocker().Sized(0);
+        var node = Kit.Blocker().Tagged("Tutorial").Sized(0);
         var slot = node.Add<TowerInteriorItem>();
         slot._eventButton = node.Add(new CommonButton { Transition = Transition.None });
         slot._eventButton.Clicked.Add(slot.OnCliclEvent);

@@ -103,6 +103,7 @@ public sealed partial class TowerUI
         ShowHeader(large: false, _immediateSprite);
         _immediateImg.Sprite = atlas.GetSprite(TowerInteriorEtcInfoUtility.GetSpriteName(row.Index, _selectType));
         CommonUtility.SetActive([_selectImmediateGroup, _immediateGroup], true);
+        _tutorialFinish.SetActive(IsTutorialPlay);
         _isClone = Player.TowerInfo.GetTowerInfo(_curSelectTowerIndex, _curSelectFloor) is { IsClone: true };
         SetRecipeInfo(row.Index, isProgress: false);
         _description.Say("LOBBY_OBJ_IMMEDIATELY_SETTING_TIP");

@@ -19,12 +19,12 @@ public sealed partial class TowerUI
     private CommonText _batchCreateProgressTxt = null!, _needBatchCount = null!;
 
     private Node _swapGroup = null!, _normalSwapGroup = null!, _vipSwapGroup = null!, _freeSwapGroup = null!;
-    private Node _ableObj = null!, _vipableObj = null!, _freeAbleObj = null!;
+    private Node _ableObj = null!, _vipableObj = null!, _freeAbleObj = null!, _tutorialSwap = null!;
     private Node _disableObj = null!, _vipdisableObj = null!, _freeDisableObj = null!;
     private CommonText _swapPriceTxt = null!;
 
     private Node _selectImmediateGroup = null!, _immediateGroup = null!, _progressClockRt = null!;
-    private Node _adAbleGroup = null!, _adDisAbleGroup = null!;
+    private Node _adAbleGroup = null!, _adDisAbleGroup = null!, _tutorialFinish = null!;
     private Image _immediateImg = null!, _remindTimeImg = null!, _batchRecipeImg = null!;
     private CommonText _immediateTime = null!, _needImmidiateCount = null!, _batchRecipeTitle = null!;
     private CommonText _adAccelBtnTxt = null!, _adAccelTimeTxt = null!;
@@ -52,6 +52,10 @@ public sealed partial class TowerUI
                 Kit.Amount(goods, out price, Palette.Toffee, 26).Y(-22))
             .Named(name).Tagged("Tutorial").Sized(ButtonWidth, ButtonHeight).Right();
 
+    /// <summary>Covers a priced button while the tutorial shows it.</summary>
+    private static Node OnUs(string name, string key, Action click) =>
+        Kit.Button(Tone.Amber, key, click, 32).Named(name).Tagged("Tutorial").Sized(ButtonWidth, ButtonHeight).Right().Hidden();
+
     private static Node ForAnAd(string name, string key, Action click) =>
         Kit.AdButton(key, click).Named(name).Sized(ButtonWidth, ButtonHeight);
 
@@ -69,7 +73,7 @@ public sealed partial class TowerUI
         Kit.Label(21, Palette.Lilac, FontWeight.Medium).Named("Tip").Aligned(Alignment.Left)
             .FillWidth(left: 108, right: 104).Top(54)
             .Bind(out _description).Bind(out _tooltipGroup).Hidden(),
-        Kit.Button(Tone.Coral, Glyph.Close, OnClickClose, 64).Right(24).Top(16),
+        Kit.Button(Tone.Coral, Glyph.Close, OnClickClose, 64).Tagged("Tutorial").Right(24).Top(16),
         Band("Variants", InteriorSelectScrollController.Build(this).Bind(out _interiorSelectScrollController))
             .Bind(out _selectItemGroup),
         Buttons("Payment",
@@ -88,7 +92,8 @@ public sealed partial class TowerUI
         Kit.Group("Paid",
             Kit.Group("Able",
                 ForAnAd("SwapAdButton", "TOWER_PANEL_SWAP", OnClickAdVideoPlay).Left(),
-                Priced("SwapButton", "TOWER_PANEL_SWAP", GoodsType.Ruby, out _swapPriceTxt, OnSwapItem)).Bind(out _ableObj),
+                Priced("SwapButton", "TOWER_PANEL_SWAP", GoodsType.Ruby, out _swapPriceTxt, OnSwapItem),
+                OnUs("SwapOnUsButton", "TOWER_PANEL_SWAP_FREE", OnSwapItemTutorial).Bind(out _tutorialSwap)).Bind(out _ableObj),
             InUse().Bind(out _disableObj)).Bind(out _normalSwapGroup),
         Kit.Group("Vip", FreeSwapButton("TOWER_PANEL_SWAP_VIP").Bind(out _vipableObj), InUse().Bind(out _vipdisableObj))
             .Bind(out _vipSwapGroup),
@@ -112,7 +117,8 @@ public sealed partial class TowerUI
             Idle("CoolDown",
                 Kit.Row(12, Kit.Picture(Icon.Ad, 52).Faded(0.5f), Kit.Number(32, Palette.Lilac).Bind(out _adAccelTimeTxt)))
                 .Left().Bind(out _adDisAbleGroup).Hidden(),
-            Priced("FinishButton", "TOWER_PANEL_FINISH", GoodsType.Ruby, out _needImmidiateCount, OnImmdiateItem))
+            Priced("FinishButton", "TOWER_PANEL_FINISH", GoodsType.Ruby, out _needImmidiateCount, OnImmdiateItem),
+            OnUs("FinishOnUsButton", "TOWER_PANEL_FINISH", OnImmdiateItemTutorial).Bind(out _tutorialFinish))
             .Bind(out _immediateGroup),
     ];
 

@@ -176,6 +176,7 @@ public sealed partial class TowerUI
             : TowerInteriorType.TypeA;
         ShowHeader(large: true, _swapStateSprite);
         _swapGroup.SetActive(true);
+        _tutorialSwap.SetActive(IsTutorialPlay);
         _swapPriceTxt.text = $"{Towers.SwapRuby}";
         OpenPicker(row, atlas, _selectType);
     }

@@ -62,11 +62,15 @@ public sealed partial class TowerUI : PopUpBehaviour, IPlayDataCallbackBase
         RemovePopUpIInterface();
         Towers.IsSwapMode = Towers.IsImmediateMode = Towers.IsBuildTower = false;
 
-        _gameModeButton.SetActive(Player.TutorialInfo.GetOrAddTutorialInfo(GameModeTutorial).IsComplete);
+        ShowGameModeButton();
         if (GlobalValueUtility.IsMarbleMissionPlay) Player.CurrGameMode = Player.PreGameMode;
         ShowGameMode(Player.CurrGameMode);
         SetCurInteriorData(true, isSave);
     }
+
+    /// <summary>The switch appears once the tutorial has come that far.</summary>
+    public void ShowGameModeButton() =>
+        _gameModeButton.SetActive(Player.TutorialInfo.GetOrAddTutorialInfo(GameModeTutorial).IsComplete);
 
     /// <summary>Brings the resting display up to date. An open view is left alone: closing it does the same.</summary>
     public void Refresh(bool isAction)

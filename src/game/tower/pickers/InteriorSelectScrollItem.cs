@@ -17,7 +17,7 @@ public sealed class InteriorSelectScrollItem : TableViewCell<InteriorSelectItemI
             Kit.Picture(Icon.Done, 42).Right(2).Bottom(2).Bind(out cell._equipObject),
             Kit.Picture(Icon.Ad, 48).Right(4).Top(2).Bind(out cell._adIconObject),
             Kit.Picture(Icon.Lock, 56).Bind(out cell._lockObject)),
-    ]);
+    ]).Tagged("Tutorial");
 
     public override void UpdateContent(InteriorSelectItemInfo currentData)
     {

@@ -14,8 +14,8 @@ public static partial class Kit
     }
 
     /// <summary>
-    /// What outlives every scene and may be needed in any: the camera, the message box, the toast and the lock.
+    /// What outlives every scene and may be needed in any: the camera, the message box, the toast, the lock and the tutorial.
     /// </summary>
-    public static Node Fixtures() =>
-        new Node("Fixtures").With(CameraManager.Build(), MessageBox.Build(), InstanceMessage.Build(), LoadingBlockUI.Build());
+    public static Node Fixtures() => new Node("Fixtures").With(
+        CameraManager.Build(), MessageBox.Build(), InstanceMessage.Build(), LoadingBlockUI.Build(), TutorialManager.Build());
 }

@@ -1,0 +1,72 @@
+namespace Ruvo;
+
+public sealed partial class TutorialManager
+{
+    private const string ArrowRig = "Skeletons/Tutorial/Arrow";
+    private const float SpeechSize = 31;
+
+    /// <summary>The height of one line, and the height from which the box grows: two lines give it its default size.</summary>
+    private const float _defaultTextHeight = SpeechSize * 1.172f, _defaultImgHeight = 192.43f;
+
+    private static readonly Vector2 _defaultSize = new(703.3f, 225.63f);
+
+    /// <summary>The lower edge of the box: above the room's floor, or over the panel.</summary>
+    private static readonly Vector2[] _descPosArr = [new(0, 800), new(0, 12)];
+
+    /// <summary>Where the arrow's tip is: nowhere; over a big button, a small one and a pair of choices; under a tile and a cell.</summary>
+    private static readonly Vector2[] _arrowOffsets = [default, new(0, 74), new(0, 52), new(84, 74), new(0, -56), new(0, -130)];
+
+    private readonly List<Node> _narrotrs = [];
+    private Node objMainUIGroup = null!, _shield = null!, _parent = null!, _copyParent = null!, _arrowObj = null!;
+    private Node _descRt = null!, _tapObject = null!, _tapIcon = null!;
+    private Image _bgImage = null!;
+    private Skeleton _arrowSpine = null!;
+    private CommonText _descTxt = null!;
+
+    public static Node Build() => Kit.Screen<TutorialManager>(Depth.Tutorial, tutorial =>
+    [
+        // The top bar's block is not enough while we stand aside: flying goods lift it when they land.
+        Kit.Blocker().Named("TutorialShield").Bind(out tutorial._shield).Hidden(),
+        Kit.Dim().Bind(out tutorial._bgImage).Hidden(),
+        Kit.Group("TutorialLayer",
+            Kit.Blocker().Named("TapArea").Having(tutorial.TapArea()),
+            Kit.Group("Exhibit", Skeleton.Create(ArrowRig).Node.Named("Arrow").Bind(out tutorial._arrowObj)
+                .Bind(out tutorial._arrowSpine).Hidden()).Bind(out tutorial._parent),
+            tutorial.SpeechBox().Bind(out tutorial._descRt).Hidden(),
+            Kit.Group("Highlights").Bind(out tutorial._copyParent)).Bind(out tutorial.objMainUIGroup).Hidden(),
+    ]);
+
+    private static Node Narrator(string bird, string nameKey, Surface pill, float side) => Kit.Group(bird,
+        Skeleton.Create($"Skeletons/{bird}", loop: "Talk").Node.Top(6).X(side * 254).Scaled(1.1f),
+        Kit.Pill(150, Kit.Title(nameKey, 26).Shadowed(), pill).Top(-20).X(side * 96));
+
+    /// <summary>Its origin is its tip.</summary>
+    [Asset(ArrowRig)]
+    private static SkeletonData Arrow()
+    {
+        var rig = new SkeletonData("Art/Tutorial/Tutorial");
+        var turn = rig.Add("turn");
+        var arrow = turn.Add("arrow", "Arrow").Pivot(0.5f, 0);
+        var nudge = arrow.MoveY((0, 0), (0.4f, 26, Ease.OutQuad), (0.8f, 0, Ease.InQuad))
+            + arrow.ScaleY((0, 0.9f), (0.2f, 1.04f), (0.7f, 1), (0.8f, 0.9f));
+        return rig.Animate("Down", nudge).Animate("UP", nudge + turn.Rotate((0, 180)));
+    }
+
+    private Button TapArea()
+    {
+        var area = new Button { Transition = Transition.None };
+        area.Clicked.Add(OnTapToCompelete);
+        return area;
+    }
+
+    private Node SpeechBox() => Kit.Plate(Surface.Card, _defaultSize.X, _defaultSize.Y).Named("SpeechBox").Pivoted(0.5f, 0)
+        .Bottom(_descPosArr[1].Y).With(
+            Narrator("Pip", "TUTORIAL_PIP", Surface.PillCoral, side: -1).Bind(_narrotrs),
+            Narrator("Tilly", "TUTORIAL_TILLY", Surface.PillTeal, side: 1).Bind(_narrotrs),
+            Kit.Paragraph("", 0, 0, SpeechSize).Named("Speech").Aligned(Alignment.TopLeft).Set<Text>(text => text.BestFit = false)
+                .FillWidth(40).FillHeight(top: 42, bottom: 60).Bind(out _descTxt),
+            Kit.Group("TapHint",
+                Kit.Label("TUTORIAL_GO_ON", 20, Palette.Muted).Aligned(Alignment.Right).Right(84).Bottom(33),
+                Kit.Disc(44, Palette.Amber).With(Kit.Picture(Glyph.Right, 28).Tinted(Palette.Toffee)).Right(28).Bottom(26)
+                    .Bind(out _tapIcon)).Bind(out _tapObject));
+}

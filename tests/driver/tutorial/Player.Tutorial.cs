@@ -1,0 +1,103 @@
+namespace Ruvo.Driver;
+
+public sealed partial class Player
+{
+    /// <summary>Does as the songbirds say, and plays and builds between their lessons, until they have no more to teach.</summary>
+    /// <param name="screenshots">Takes a picture of every step, under a name that starts so.</param>
+    public Player FinishTutorial(Skill skill = Skill.Perfect, string? screenshots = null) =>
+        Do(() => new Pupil(skill, screenshots).Learn(lastStep: null)).DismissPopups();
+
+    /// <summary>Follows the tutorial until the step with that speech waits for the player.</summary>
+    public Player FollowTutorialTo(string speechKey, Skill skill = Skill.Perfect, string? screenshots = null) =>
+        Do(() => new Pupil(skill, screenshots).Learn(speechKey));
+
+    /// <summary>Answers the step that is on screen: presses what it highlights, or else taps.</summary>
+    public Player AnswerTutorial() => Do(Pupil.Answer);
+}
+
+/// <summary>A new player, who goes only by what is on the screen.</summary>
+internal sealed class Pupil(Skill skill, string? screenshots)
+{
+    private const float Glance = 0.25f;
+    private const int MostMoves = 2000;
+
+    private static TutorialManager Tutorial => TutorialManager.Instance;
+
+    private static Node? Highlight => Stage.Named("TutorialLayer/Highlights").FirstOrDefault()?.Children.FirstOrDefault();
+
+    /// <summary>The step whose speech is complete and that is ready for an answer.</summary>
+    private static TutorialDataCSVData? WaitingStep =>
+        Stage.Named("SpeechBox/Speech").FirstOrDefault()?.Get<Text>() is { } speech
+        && (Highlight is not null || Stage.Named("TapHint").Any())
+            ? TutorialDataUtility.TutorialTableData!.Find(step => LanguageUtility.GetDescription(step.Description!) == speech.Value)
+            : null;
+
+    public static void Answer()
+    {
+        Stage.WaitUntil(() => WaitingStep is not null);
+        var step = WaitingStep;
+        Stage.Wait(Glance);
+        if (Highlight is not { } copy) Stage.Tap("TapArea");
+        else if (copy.Get<TowerInteriorItem>() is null) Stage.Tap($"Highlights/{copy.Name}");
+        else Stage.Hold($"Highlights/{copy.Name}", 1.2f);
+        Stage.WaitUntil(() => WaitingStep != step);
+    }
+
+    public void Learn(string? lastStep)
+    {
+        for (int moves = 0; moves < MostMoves; moves++)
+        {
+            Stage.Wait(Glance);
+            if (WaitingStep is { } step)
+            {
+                if (screenshots is not null) Stage.Screenshot($"{screenshots}-{step.Index:0000}");
+                if (step.Description == lastStep) return;
+                Answer();
+            }
+            else if (!Tutorial.IsStarted && !SceneLoader.IsBetweenScenes)
+            {
+                if (lastStep is null && LobbyScene.Current is not null && Tutorial.IsEndTutorial()) return;
+                GetOn();
+            }
+        }
+
+        throw new InvalidOperationException(
+            $"The tutorial got no further than phase {Tutorial.GetCurPhase()}: {Stage.Screenshot("failed-tutorial")}");
+    }
+
+    private static bool TapAny(params string[] names)
+    {
+        if (names.FirstOrDefault(Stage.CanReach) is not { } name) return false;
+
+        Stage.Tap(name);
+        return true;
+    }
+
+    /// <summary>Waits a moment, since a lesson may be about to begin, and answers whether the screen is still the player's.</summary>
+    private static bool IsLeftAlone(string control)
+    {
+        if (!Stage.CanReach(control)) return false;
+
+        Stage.Wait(1.5f);
+        return Stage.CanReach(control);
+    }
+
+    private static void Furnish()
+    {
+        var towers = TowerManager.Instance;
+        if (TowerItemController.Instance.CurTower!.GetTowerInteriorItems().FirstOrDefault(item => item.IsUnderConstruction)
+            is { } started) Builder.Place(started.Order);
+        else if (towers.IsPlayWait()) Builder.StartNext(TowerInteriorType.TypeA);
+        else Stage.Tap("PlayButton");
+    }
+
+    /// <summary>One move between the lessons.</summary>
+    private void GetOn()
+    {
+        if (Platform.Local.Ads.Showing is not null) Stage.WatchAd();
+        else if (IsLeftAlone("TouchToPlay")) Stage.PlaySong(skill);
+        else if (TapAny("InGameResultPopup/HomeButton", "InGameResultPopup/MainButton")) return;
+        else if (GameManager.SceneCtr.GetScene<SceneBase>()?.IsOpenPop() == true) Stage.Press(Key.Escape);
+        else if (IsLeftAlone("PlayButton")) Furnish();
+    }
+}
