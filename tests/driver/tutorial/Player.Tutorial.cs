@@ -5,11 +5,14 @@ public sealed partial class Player
     /// <summary>Does as the songbirds say, and plays and builds between their lessons, until they have no more to teach.</summary>
     /// <param name="screenshots">Takes a picture of every step, under a name that starts so.</param>
     public Player FinishTutorial(Skill skill = Skill.Perfect, string? screenshots = null) =>
-        Do(() => new Pupil(skill, screenshots).Learn(lastStep: null)).DismissPopups();
+        Do(() => new Pupil(skill, screenshots).Learn(stopsAt: null)).DismissPopups();
 
     /// <summary>Follows the tutorial until the step with that speech waits for the player.</summary>
     public Player FollowTutorialTo(string speechKey, Skill skill = Skill.Perfect, string? screenshots = null) =>
-        Do(() => new Pupil(skill, screenshots).Learn(speechKey));
+        Do(() => new Pupil(skill, screenshots).Learn(step => step.Description == speechKey));
+
+    /// <summary>Plays and builds until any step waits for the player, and answers with the key of its speech.</summary>
+    public string? NextTutorialSpeech() => Ask(() => new Pupil(Skill.Perfect, null).Learn(_ => true)?.Description);
 
     /// <summary>Answers the step that is on screen: presses what it highlights, or else taps.</summary>
     public Player AnswerTutorial() => Do(Pupil.Answer);
@@ -43,7 +46,8 @@ internal sealed class Pupil(Skill skill, string? screenshots)
         Stage.WaitUntil(() => WaitingStep != step);
     }
 
-    public void Learn(string? lastStep)
+    /// <summary>Goes on to the step that it is to stop at or, without one, to the tutorial's end.</summary>
+    public TutorialDataCSVData? Learn(Predicate<TutorialDataCSVData>? stopsAt)
     {
         for (int moves = 0; moves < MostMoves; moves++)
         {
@@ -51,12 +55,12 @@ internal sealed class Pupil(Skill skill, string? screenshots)
             if (WaitingStep is { } step)
             {
                 if (screenshots is not null) Stage.Screenshot($"{screenshots}-{step.Index:0000}");
-                if (step.Description == lastStep) return;
+                if (stopsAt?.Invoke(step) == true) return step;
                 Answer();
             }
             else if (!Tutorial.IsStarted && !SceneLoader.IsBetweenScenes)
             {
-                if (lastStep is null && LobbyScene.Current is not null && Tutorial.IsEndTutorial()) return;
+                if (stopsAt is null && LobbyScene.Current is not null && Tutorial.IsEndTutorial()) return null;
                 GetOn();
             }
         }

@@ -17,6 +17,8 @@ public sealed partial class ContentCheck
         _references.Check(Tables.STAMPMISSIONINFO, row => row.IconName, IconIn("Icon_StampReward").Or("0"));
         _references.Check(Tables.STAMPMISSIONINFO, row => $"StampThema_{row.StampThemaIndex}",
             AssetOf<Template>(AssetType.StampPrefabs).Or("StampThema_0"));
+        _references.CheckEach(Tables.TUTORIALDATA!.FindAll(row => row.EventType == (int)TutorialEventType.ObjectLoad),
+            row => row.ObjectName, AssetOf<Template>(AssetType.Tutorial));
 
         _references.AssertNoneDangle();
     }

@@ -22,7 +22,7 @@ internal static class TutorialExhibits
     private static Asset[] Exhibit(string name, Func<SkeletonData> rig, Func<Node, Node> frame) =>
     [
         Asset.Of(Rigs + name, rig),
-        Asset.Of(ResourceLoad.PathOf(name, AssetType.Tutorial),
+        Asset.Template(ResourceLoad.PathOf(name, AssetType.Tutorial),
             () => frame(Skeleton.Create(Rigs + name, loop: "Idle").Node).Named(name)),
     ];
 

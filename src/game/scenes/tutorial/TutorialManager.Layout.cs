@@ -3,15 +3,15 @@ namespace Ruvo;
 public sealed partial class TutorialManager
 {
     private const string ArrowRig = "Skeletons/Tutorial/Arrow";
-    private const float SpeechSize = 31;
+    private const float SpeechSize = 33;
 
     /// <summary>The height of one line, and the height from which the box grows: two lines give it its default size.</summary>
     private const float _defaultTextHeight = SpeechSize * 1.172f, _defaultImgHeight = 192.43f;
 
     private static readonly Vector2 _defaultSize = new(703.3f, 225.63f);
 
-    /// <summary>The lower edge of the box: above the room's floor, or over the panel.</summary>
-    private static readonly Vector2[] _descPosArr = [new(0, 800), new(0, 12)];
+    /// <summary>The lower edge of the box: above the room, or over the panel.</summary>
+    private static readonly Vector2[] _descPosArr = [new(0, 872), new(0, 12)];
 
     /// <summary>Where the arrow's tip is: nowhere; over a big button, a small one and a pair of choices; under a tile and a cell.</summary>
     private static readonly Vector2[] _arrowOffsets = [default, new(0, 74), new(0, 52), new(84, 74), new(0, -56), new(0, -130)];

@@ -5,9 +5,9 @@ namespace Ruvo.Tests;
 public sealed class FloorOpeningJourneys : PanelJourney
 {
     [Fact]
-    public void A_new_player_builds_a_floor_opens_the_next_and_finds_it_all_after_a_restart()
+    public void A_player_builds_a_floor_opens_the_next_and_finds_it_all_after_a_restart()
     {
-        using var player = Player.New().EnterLobby().SettleInLobby().DismissPopups();
+        using var player = Player.Returning().SettleInLobby();
         TowerInteriorType[] picks = [TypeA, TypeB, TypeA, TypeB, TypeB, TypeA];
         foreach (var pick in picks) player.PlayUntilNextStep().BuildNextObject(pick);
 
