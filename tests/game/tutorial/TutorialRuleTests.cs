@@ -113,22 +113,27 @@ public sealed class TutorialRuleTests
     [GameFact]
     public void Only_the_highlighted_copy_ends_its_step_and_it_does_the_real_thing_too()
     {
-        int presses = 0;
-        Kit.Group("Page", Kit.Button(Tone.Amber, () => presses++).Named("Go").Tagged("Tutorial").Y(-300))
+        Me.RealRuby = 0;
+        Kit.Group("Page", Kit.Button(Tone.Amber, () => Me.RealRuby++).Named("Go").Tagged("Tutorial").Y(-300))
             .AtDepth(Depth.Page).Spawn();
         Start([Group(Phase, [1])], new TutorialDataCSVData
         {
-            Index = 1, Description = Speech, EventType = (int)TutorialEventType.ObjectCopy, ObjectName = ["Go"],
-            FinishDelay = 1.5f, End = true,
+            Index = 1,
+            Description = Speech,
+            EventType = (int)TutorialEventType.ObjectCopy,
+            ObjectName = ["Go"],
+            FinishDelay = 1.5f,
+            End = true,
         });
 
         Read();
         Stage.Tap("Highlights/Go");
         Stage.Wait(1);
-        Assert.Equal((1, true, false), (presses, Tutorial.IsTutorialPlay, Stage.IsVisible("SpeechBox") || Stage.CanReach("Go")));
+        Assert.Equal((1, true), (Me.RealRuby, Tutorial.IsTutorialPlay));
+        Assert.False(Stage.IsVisible("SpeechBox") || Stage.CanReach("Go"));
 
         Stage.Tap("Page/Go");
-        Assert.Equal((2, true), (presses, IsDone(Phase)));
+        Assert.Equal((2, true), (Me.RealRuby, IsDone(Phase)));
     }
 
     private static bool IsDone(int phase) => Me.TutorialInfo.IsTutorialPhaseComplete(phase);
