@@ -96,7 +96,7 @@ public sealed class OptionJourneys
     public void A_new_language_comes_back_through_the_title_and_reaches_the_popups_that_outlive_it()
     {
         using var player = Player.Returning(() => DataManager.PlayerInfo.RealGold = 4321);
-        player.Tap("ShareButton").SeesText("Share").Press(Key.Escape);
+        player.Tap("ShareButton").SeesText("Share").Tap("ScreenShotSharePopup/CloseButton");
 
         player.Tap("OptionsButton").Tap("ChangeLanguageButton").Tap("LanguageChangeUI/Japanese");
         player.Tap("LanguageChangeUI/ConfirmButton").WaitForScene("Title").WaitForScene("Lobby").SeesText("4,321");
