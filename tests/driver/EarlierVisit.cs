@@ -20,11 +20,13 @@ internal static class EarlierVisit
         OffLineDataManager.Instance.SaveGameData();
     }
 
-    /// <summary>The daily reward and the day's offer have been shown, so the lobby opens with nothing over it.</summary>
+    /// <summary>The daily reward and all of the day's offers have been shown, so nothing opens over the lobby.</summary>
     private static void SeeTodaysPopups()
     {
         DataManager.PlayerInfo.SetGetDailyReward(true);
         DataManager.PlayerInfo.SetDailyRewardUseTime(Clock.Now);
         DataManager.PlayerInfo.SetNextShopInduceOpenTime(Clock.Now);
+        foreach (var offer in ShopInfoUtility.ShopInfoTableData!.Where(row => row.ShowPopUpType != 0))
+            DataManager.ShopInduceInfo.SetShopInduceInfo(offer.Index, DateText.Now);
     }
 }

@@ -78,7 +78,7 @@ public sealed partial class ShopInfoUtility
         GetShopInfoData(row.LinkPurchaseIndex) is not { } first || IsBought(first);
 
     /// <summary>The themes and note skins among a row's contents.</summary>
-    private static IEnumerable<ShopProductInfoCSVData> CollectiblesOf(ShopCSVData row) => row.ProductInfos
+    public static IEnumerable<ShopProductInfoCSVData> CollectiblesOf(ShopCSVData row) => row.ProductInfos
         .Select(ShopProductInfoUtility.GetShopProductInfoData)
         .OfType<ShopProductInfoCSVData>()
         .Where(entry => (ShopProductInfoType)entry.ProductInfoType is ShopProductInfoType.Thema or ShopProductInfoType.NoteSkin);
@@ -86,7 +86,8 @@ public sealed partial class ShopInfoUtility
     private static RecipeInfo? RecipeOf(ShopCSVData row) =>
         CollectiblesOf(row).LastOrDefault() is { } entry ? Player.RecipeInfo.GetRecipeInfo(entry.Value) : null;
 
-    private static bool HoldsOwnedContent(ShopCSVData row) => CollectiblesOf(row).Any(entry => IsOwned(row, entry));
+    /// <summary>Whether the player has one of its themes or note skins already.</summary>
+    public static bool HoldsOwnedContent(ShopCSVData row) => CollectiblesOf(row).Any(entry => IsOwned(row, entry));
 
     private static bool HoldsOwnedContentSoldElsewhere(ShopCSVData row) =>
         CollectiblesOf(row).Any(entry => GetShopInfoDatabyProductInfo(row.Index, entry.Index) is not null && IsOwned(row, entry));

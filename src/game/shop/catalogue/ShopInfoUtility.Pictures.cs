@@ -3,7 +3,7 @@ namespace Ruvo;
 // The icons of the rows and the pictures of the offers.
 public sealed partial class ShopInfoUtility
 {
-    private const string NoPicture = "0";
+    public const string NoPicture = "0";
 
     private static readonly Dictionary<int, Sprite?> _itemSprites = [];
 

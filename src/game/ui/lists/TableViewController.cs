@@ -94,6 +94,16 @@ public partial class TableViewController<T> : ViewController
         FillVisibleRectWithCells();
     }
 
+    /// <summary>Returns a vertical list to its first row, for rows that have nothing to do with those shown before.</summary>
+    public void UpdateContentsFromTop()
+    {
+        CachedScrollRect.StopMovement();
+        CachedScrollRect.Content.AnchoredPosition = Vector2.Zero;
+        _cells.First?.Value._dataIndex = 0;
+        InitializePosition();
+        UpdateContents();
+    }
+
     public void InitializePosition()
     {
         if (!_isVertical) return;

@@ -109,8 +109,10 @@ public sealed partial class CommonTopUIPopup : DontDestroyOnLoadObject<CommonTop
         pager.OnClickMoveContent(LobbyScrollType.Shop, shopType, pager.CurScrollType != LobbyScrollType.Shop, ShopScrollTime);
     }
 
-    public void OpenShopDetailPop(int shopIdx, int musicIndex = 0, int collectionIndex = 0, Action<bool>? onComplete = null) =>
-        _shopItemPopInstance?.Open(shopIdx, musicIndex, collectionIndex, onComplete);
+    /// <inheritdoc cref="ShopItemPopup.Open"/>
+    public void OpenShopDetailPop(
+        int shopIdx, int musicIndex = 0, int collectionIndex = 0, Action<bool>? onComplete = null, Action? onDismissed = null) =>
+        _shopItemPopInstance?.Open(shopIdx, musicIndex, collectionIndex, onComplete, onDismissed);
 
     public void OnOpenMissionRewardPop(string title) => _missionRewardPopInstance?.Open(title);
 
