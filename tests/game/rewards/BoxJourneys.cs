@@ -95,6 +95,17 @@ public sealed class BoxJourneys : RewardJourneys
     }
 
     [Fact]
+    public void Keys_bought_from_the_prompt_are_ready_to_use()
+    {
+        using var player = WithBonusBoxes(keys: 0).Do(() => Me.RealRuby = 100).Tap("BonusBoxButton");
+
+        player.Tap("GotoShopButton").Tap("ShopItemPopup/RubyButton").Tap("MessageBox/ConfirmButton");
+        player.Tap("KeyButton").WatchBoxOpen();
+
+        Assert.Equal((300, (0, 9)), (Purse(player).Gold, Left(player)));
+    }
+
+    [Fact]
     public void Material_boxes_pay_what_was_rolled_when_they_were_won()
     {
         using var player = Penniless(() =>
