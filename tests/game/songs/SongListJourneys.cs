@@ -110,16 +110,18 @@ public sealed class SongListJourneys : SongJourney
         Assert.Equal(80, player.Tap("Song1/PlayButton").AwaitSong().Ask(() => Me.Gold));
     }
 
-    [Fact]
-    public void A_due_interstitial_comes_before_the_payment()
+    [Theory]
+    [InlineData("PlayMusicButton", true)]
+    [InlineData("CloseButton", false)]
+    public void The_answer_to_a_special_chance_holds_through_the_interstitial_before_the_payment(string answer, bool isTried)
     {
-        using var player = InList().Do(MakeInterstitialDue).Tap("Song2/PlayButton").Sees("IntervalScreen");
+        using var player = InList().Do(MakeChanceAndInterstitialDue).Tap("Song2/PlayButton");
+
+        player.Tap($"CollectionPurchaseInducePopup/{answer}").Sees("IntervalScreen");
         Assert.Equal(100, player.Ask(() => Me.Gold));
 
-        player.WatchAd();
-
-        Assert.Equal(2, Started(player).Song);
-        Assert.Equal(90, player.Ask(() => Me.Gold));
+        Assert.Equal(2, Started(player.WatchAd()).Song);
+        Assert.Equal((90, isTried), player.Ask(() => (Me.Gold, DataManager.InGameInfo.IsSpecialChance)));
     }
 
     [Theory]
@@ -180,8 +182,10 @@ public sealed class SongListJourneys : SongJourney
         Assert.Equal(1100, player.Ask(() => Me.Gold + Me.Ruby));
     }
 
-    private static void MakeInterstitialDue()
+    private static void MakeChanceAndInterstitialDue()
     {
+        foreach (var recipe in RecipeInfoUtility.RecipeTableData!) Me.RecipeInfo.GetOrAddRecipeInfo(recipe.Index);
+        GlobalValueUtility.PlayMusicCount = KeyValueInfoUtility.GetValue<int>("SPECAIL_CHANCE_PLAY_COUNT");
         for (int play = 0; play < KeyValueInfoUtility.GetValue<int>("INTERSTITIAL_AD_APPEAR_PLAYCOUNT"); play++)
             ADManager.Instance.AddInterstitlaShowCount();
     }
