@@ -21,7 +21,7 @@ public enum CraftType
 }
 
 /// <summary>An entry of the collection and what it takes to make it.</summary>
-public sealed class RecipeInfoCSVData
+public sealed class RecipeInfoCSVData : ICraftable
 {
     [CSVColumn(primaryKey: true)] public int Index { get; init; }
     [CSVColumn] public int RecipeSortOrder { get; init; }

@@ -1,7 +1,7 @@
 namespace Ruvo;
 
 /// <summary>One look of an interior object, with its price if it is a special one.</summary>
-public sealed class TowerInteriorEtcInfoCSVData
+public sealed class TowerInteriorEtcInfoCSVData : ICraftable
 {
     [CSVColumn(primaryKey: true)] public int Index { get; init; }
     [CSVColumn] public string ItemName { get; init; } = null!;
