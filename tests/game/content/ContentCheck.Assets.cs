@@ -9,6 +9,10 @@ public sealed partial class ContentCheck
         _references.Check(Tables.MUSICINFO, row => row.MusicFileName, AssetOf<TextAsset>(AssetType.NoteSkillData));
         _references.Check(Tables.MUSICINFO, row => row.MusicFileName + "_prev", AssetOf<AudioClip>(AssetType.PrevMusic));
         _references.Check(Tables.MUSIC_THEMAINFO, row => row.FileName, AssetOf<SkeletonData>(AssetType.SpineThema));
+        _references.Check(Tables.RECIPEINFO!.FindAll(row => row.Recipe == (int)CollectionType.Thema), row => row.SpriteIcon,
+            new Target<string>("a theme icon", name => CollectionIcons.Of(CollectionType.Thema, name) is [_]));
+        _references.Check(Tables.RECIPEINFO!.FindAll(row => row.Recipe == (int)CollectionType.NoteSkin), row => row.SpriteIcon,
+            new Target<string>("a note skin with all six icons", name => CollectionIcons.Of(CollectionType.NoteSkin, name).Count == 6));
         foreach (var kind in new[] { "TapNote", "LongNote", "MissNote" })
             _references.Check(Tables.MUSIC_NOTESKININFO, row => row.PrefabName, AssetAt<Template>($"Prefabs/InGameNote/{kind}_{{0}}"));
         _references.Check(Tables.TOWERINFO, row => row.PrefabName, AssetOf<Template>(AssetType.FloorPrefabs));

@@ -11,8 +11,8 @@ public sealed class NoteSkinPreview : CommonBehaviour
 
     public static Node Build(float side) => Kit.Make<NoteSkinPreview>(preview =>
     [
-        Kit.Picture((Sprite?)null, side).Named("Even").Bind(out preview._noteSkinImg),
-        Kit.Picture((Sprite?)null, side).Named("Odd").Bind(out preview._noteSkinImgSecond),
+        Kit.Picture((Sprite?)null, side).Named("Even").Fill().Bind(out preview._noteSkinImg),
+        Kit.Picture((Sprite?)null, side).Named("Odd").Fill().Bind(out preview._noteSkinImgSecond),
     ]).Sized(side).Set<NoteSkinPreview>(preview => preview.Release());
 
     /// <summary>Takes the pictures and shows the first.</summary>

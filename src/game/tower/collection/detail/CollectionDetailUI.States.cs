@@ -18,7 +18,7 @@ public sealed partial class CollectionDetailUI
         if (Item is not { } item) yield break;
 
         ShowGroups();
-        if (_conditionGroup.IsActive) yield return CraftConditionCheck(item);
+        if (_conditionGroup.ActiveSelf) yield return CraftConditionCheck(item);
 
         switch (_state)
         {
@@ -43,7 +43,7 @@ public sealed partial class CollectionDetailUI
             _ => _normalFrameSprite,
         };
         _conditionGroup.SetActive(!isForSale && !ownsLook);
-        _materialGroup.SetActive(_conditionGroup.IsActive);
+        _materialGroup.SetActive(_conditionGroup.ActiveSelf);
         _materialLockObj.SetActive(_state == CollectLock);
         _materialUnLockObj.SetActive(_state != CollectLock);
         _lockObj.SetActive(_state == CollectLock);

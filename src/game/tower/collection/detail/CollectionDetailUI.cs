@@ -82,7 +82,7 @@ public sealed partial class CollectionDetailUI : CommonBehaviour
         PopAdResult();
 
         // A package's popup that the lobby reopens after a preview song has no way to report back.
-        if (_state == CollectState.CollectCash && IsOwned && objMainUIGroup.IsActiveInTree) CraftResult(true);
+        if (_state == CollectState.CollectCash && IsOwned && objMainUIGroup.IsActive) CraftResult(true);
     }
 
     protected override void OnAppPause(bool paused)

@@ -19,7 +19,7 @@ public sealed partial class CollectionItemUI : CommonBehaviour
 
     public void SetCollectionItem(CollectionItemInfo? entry)
     {
-        if (entry is null || !Node.IsActiveInTree) return;
+        if (entry is null || !Node.IsActive) return;
 
         Release();
         (_currentData, _recipeIndex, _musicIndex) = (entry, entry.Index, entry.musicIndex);

@@ -15,7 +15,8 @@ public sealed partial class CollectionListScrollController
         var list = new CollectionListScrollController();
         themaNotice.Bind(out list._themaNoticeSpine);
         noteSkinNotice.Bind(out list._noteSkineNoteiceSpine);
-        var cell = new Node("Cell").Sized(list._baseItemWidth, list._baseItemHeight).Having(new CollectionListScrollItem(list));
+        var cell = new Node("Cell").Sized(list._baseItemWidth, list._baseItemHeight)
+            .Having(new CollectionListScrollItem { _scrollController = list });
 
         return Kit.Group("List",
             Kit.Picture(Icon.Collection, 52).Top(2).Left(4),

@@ -1,9 +1,10 @@
 namespace Ruvo;
 
 /// <summary>A row's place in the list, which borrows its three cards from the list's pool.</summary>
-public sealed class CollectionListScrollItem(CollectionListScrollController list) : TableViewCell<CollectionScrollItemInfo>
+public sealed class CollectionListScrollItem : TableViewCell<CollectionScrollItemInfo>
 {
-    private readonly CollectionListScrollController _scrollController = list;
+    internal CollectionListScrollController _scrollController = null!;
+
     private ObjectPoolWrapper<CollectionListItemUI>? _currentInfoUIWrapper;
     private CollectionScrollItemInfo? _currentData;
 
