@@ -37,7 +37,8 @@ public sealed partial class CollectionListPopup
             tabs,
             back,
             Kit.CloseButton(Close).Tagged("Tutorial").Top(122).Right(SongSheet.Margin),
-            MaterialBarUI.Build(withGoldenTicket: true).Top(212).X(-8).Bind(out _materialBarUI),
+            Kit.Box(SongSheet.RowWidth, 58, Palette.Dusk, 29).Top(206)
+                .With(MaterialBarUI.Build(withGoldenTicket: true).Scaled(0.95f).Bind(out _materialBarUI)),
             page.Wide(SongSheet.RowWidth).High(0).Pivoted(0.5f, 1).Top(ListTop).Bind(_scrollMaskRect),
             CollectionDetailUI.Build(tabs, back, _materialBarUI).Bind(out _detailUI));
     }

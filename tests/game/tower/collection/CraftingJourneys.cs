@@ -32,7 +32,7 @@ public sealed class CraftingJourneys : CollectionJourney
         Assert.Equal((true, 54), (Owns(player, Candy), Stock(player).Wood));
         Assert.Equal(10000, player.Ask(() => Me.GlobalNoteSkinIndex));
 
-        player.OpenRecipe(Blossom).Tap(MainButton).Hears("GetCraft").Wait(0.6f).Screenshot("collection-crafted");
+        player.OpenRecipe(Blossom).Tap(MainButton).Hears("SE_GetCraft").Wait(0.6f).Screenshot("collection-crafted");
         player.Press(Key.Escape).DismissPopups().OpenRecipe(Blossom).DoesNotSee("Crafting").SeesText("Use in all songs");
         Assert.Equal((34, 44, 0), Stock(player));
     }

@@ -161,7 +161,7 @@ public sealed partial class CollectionDetailUI
             .Named("MainButton").Tagged("Tutorial").Bind(out _normalBtn).Bind(out _btnInfo.button).Bind(out _btnInfo.buttonImg),
         Wide(RubyButton("BUTTON_MAKE_CRAFT_WITH_RUBY", out _buyMaterialRubyCountTxt)).Bind(out _materialBuyBtn),
         Kit.Group("RubiesOrAd",
-            Kit.AdButton("COLLECTION_CRAFT_FREE", OnClickAdCraft).Sized(ButtonWidth, 112).Left(),
+            Kit.AdButton("COLLECTION_CRAFT_BY_AD", OnClickAdCraft).Sized(ButtonWidth, 112).Left(),
             RubyButton("BUTTON_MAKE_CRAFT_WITH_RUBY", out _buyMaterialRubyCountAdTxt).Right()).Bind(out _adGroup),
         Kit.Group("RubiesOrAds",
             Kit.Button(Tone.Teal, OnClickAdCraftRemainCount,
