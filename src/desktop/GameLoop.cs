@@ -22,16 +22,36 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
         Action draw = Draw;
         while (!world.IsQuitting)
         {
-            world.Step(TakeElapsed(), draw);
-            if (world.IsInBackground) Faults.Guard(Game.Idle);
-            window.Follow(App.Display);
-            window.TakesText = world.Get<InputSystem>().WantsText;
-
-            // A late frame is not made up for: a burst of short ones would only look like a second stumble.
-            var period = world.IsInBackground ? BackgroundPeriod : TimeSpan.FromSeconds(1.0 / Math.Max(App.Display.FrameRate, 1));
-            _nextStep = TimeSpan.FromTicks(Math.Max((_nextStep + period).Ticks, _clock.Elapsed.Ticks));
+            Step(draw);
             HandleEventsUntilNextStep();
         }
+    }
+
+    /// <summary>Runs a frame as long as the time since the last, and sets the time of the next.</summary>
+    public void Step(Action draw)
+    {
+        world.Step(TakeElapsed(), draw);
+        if (world.IsInBackground) Faults.Guard(Game.Idle);
+        window.Follow(App.Display);
+        window.TakesText = world.Get<InputSystem>().WantsText;
+
+        // A late frame is not made up for: a burst of short ones would only look like a second stumble.
+        var period = world.IsInBackground ? BackgroundPeriod : TimeSpan.FromSeconds(1.0 / Math.Max(App.Display.FrameRate, 1));
+        _nextStep = TimeSpan.FromTicks(Math.Max((_nextStep + period).Ticks, _clock.Elapsed.Ticks));
+    }
+
+    public void HandleEventsUntilNextStep()
+    {
+        SDL_Event e;
+        while (!world.IsQuitting && SDL_WaitEventTimeout(&e, (int)Math.Max((_nextStep - _clock.Elapsed).TotalMilliseconds, 0)))
+            Handle(e);
+    }
+
+    public void Draw()
+    {
+        var (canvas, viewport) = window.BeginPicture();
+        renderer.Draw(world, canvas, viewport);
+        window.Present();
     }
 
     // Signals come on another thread, and the queue is the safe way over.
@@ -39,13 +59,6 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
     {
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
         signal.Cancel = SDL_PushEvent(&quit);
-    }
-
-    private void HandleEventsUntilNextStep()
-    {
-        SDL_Event e;
-        while (!world.IsQuitting && SDL_WaitEventTimeout(&e, (int)Math.Max((_nextStep - _clock.Elapsed).TotalMilliseconds, 0)))
-            Handle(e);
     }
 
     private void Handle(in SDL_Event e)
@@ -79,12 +92,5 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
         var previous = _lastStep;
         _lastStep = _clock.Elapsed;
         return (float)(_lastStep - previous).TotalSeconds;
-    }
-
-    private void Draw()
-    {
-        var (canvas, viewport) = window.BeginPicture();
-        renderer.Draw(world, canvas, viewport);
-        window.Present();
     }
 }

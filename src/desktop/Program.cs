@@ -4,6 +4,9 @@ using static SDL.SDL3;
 
 namespace Ruvo.Desktop;
 
+/// <summary>A launched game and its devices; there are no speakers on a machine without sound.</summary>
+internal sealed record Session(GameLoop Loop, Window Window, Speakers? Speakers);
+
 /// <summary>The command line, and the order in which the game's surroundings are opened and closed.</summary>
 internal static class Program
 {
@@ -21,14 +24,18 @@ internal static class Program
     }
 
     /// <summary>Opens the window and runs whatever <paramref name="launch"/> starts in it; the result is the exit code.</summary>
-    internal static int Run(string? dataDir, Action<Settings, IDesktop> launch)
+    internal static int Run(string? dataDir, Action<Settings, IDesktop> launch) =>
+        Run(dataDir, launch, static session => session.Loop.Run());
+
+    /// <summary>The same, for a caller that turns the loop itself.</summary>
+    internal static int Run(string? dataDir, Action<Settings, IDesktop> launch, Action<Session> drive)
     {
         try
         {
             var settings = Settings.Load(Settings.DefaultPath);
             string content = BuiltContent.Folder;
             using var data = DataFolder.Open(dataDir);
-            Play(launch, settings, new WorldOptions(content, data.Location)
+            Play(launch, drive, settings, new WorldOptions(content, data.Location)
             {
                 Version = typeof(Game).Assembly.GetName().Version!.ToString(3),
             });
@@ -40,7 +47,7 @@ internal static class Program
         }
     }
 
-    private static void Play(Action<Settings, IDesktop> launch, Settings settings, WorldOptions options)
+    private static void Play(Action<Settings, IDesktop> launch, Action<Session> drive, Settings settings, WorldOptions options)
     {
         // A full collection would stop the audio thread too.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
@@ -53,7 +60,7 @@ internal static class Program
             using var world = new World(options);
             using var speakers = Speakers.TryOpen(Audio.Mixer);
             launch(settings, new Surroundings(window));
-            new GameLoop(world, window, renderer).Run();
+            drive(new Session(new GameLoop(world, window, renderer), window, speakers));
         }
         finally
         {

@@ -23,6 +23,8 @@ internal sealed unsafe class Speakers : IDisposable
         SDL_ResumeAudioStreamDevice(stream);
     }
 
+    public SDL_AudioDeviceID Device => SDL_GetAudioStreamDevice(_stream);
+
     /// <summary>Null when there is no device; the game then runs silent.</summary>
     public static Speakers? TryOpen(Mixer mixer)
     {

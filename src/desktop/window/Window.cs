@@ -25,6 +25,8 @@ internal sealed unsafe class Window : IDisposable
         SDL_ShowWindow(handle);
     }
 
+    public bool UsesGl => _surface is GlSurface;
+
     /// <summary>Whether typed text is wanted. Left on, an input method would swallow the lane keys.</summary>
     public bool TakesText
     {
@@ -46,13 +48,19 @@ internal sealed unsafe class Window : IDisposable
         }
     }
 
-    private SKSizeI PixelSize
+    public SKSizeI PixelSize
     {
         get
         {
             int width, height;
             SDL_GetWindowSizeInPixels(_handle, &width, &height);
             return new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
+        }
+        set
+        {
+            float density = SDL_GetWindowPixelDensity(_handle);
+            SDL_SetWindowSize(_handle, (int)(value.Width / density), (int)(value.Height / density));
+            SDL_SyncWindow(_handle);
         }
     }
 

@@ -57,8 +57,9 @@ public sealed class Mixer
         Preload(clip);
         options = options with { Volume = SafeLevel(options.Volume), Pan = Math.Clamp(options.Pan, -1, 1) };
         voice.Begin(clip, options, channel, ++_serial);
-        Started?.Invoke(new(clip, options.Volume * (channel?.Gain ?? 1), options.Loop, Time + options.Delay));
-        return new(voice);
+        var playback = new Playback(voice);
+        Started?.Invoke(new(clip, options.Volume * (channel?.Gain ?? 1), options.Loop, Time + options.Delay, playback));
+        return playback;
     }
 
     public bool IsPlaying(AudioChannel channel)

@@ -7,7 +7,7 @@ public readonly record struct PlayOptions(float Volume, float Pan = 0, float Off
 }
 
 /// <summary>A clip that was started, with its level at that moment and the mixer's time in seconds.</summary>
-public readonly record struct SoundStart(AudioClip Clip, float Volume, bool Loop, double Time);
+public readonly record struct SoundStart(AudioClip Clip, float Volume, bool Loop, double Time, Playback Playback);
 
 /// <summary>A handle on one playing of a clip. Once that is over, it never touches another.</summary>
 public readonly struct Playback

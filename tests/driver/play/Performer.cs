@@ -39,15 +39,22 @@ internal sealed class Performer(GameModeManager game, Skill skill, Hands hands)
 
     private enum Intent { Play, LetGoEarly, LetPass, WrongLane }
 
+    /// <summary>Where the lane keys go: straight to the game, unless a host has a keyboard of its own.</summary>
+    public static Action<KeyStroke> Keyboard { get; set; } = stroke =>
+    {
+        if (stroke.IsDown) Stage.Devices.KeyDown(stroke.Key);
+        else Stage.Devices.KeyUp(stroke.Key);
+    };
+
     public static void Press(Hands hands, int lane, Vector2 worldPoint)
     {
-        if (hands == Hands.Keys) Stage.Devices.KeyDown(LaneKeys.Keys[lane]);
+        if (hands == Hands.Keys) Keyboard(new KeyStroke(LaneKeys.Keys[lane], IsDown: true));
         else Stage.Devices.Press(FirstFinger + lane, Screen.FromWorld(worldPoint with { X = GameModeManager.LaneX(lane) }));
     }
 
     public static void Release(Hands hands, int lane)
     {
-        if (hands == Hands.Keys) Stage.Devices.KeyUp(LaneKeys.Keys[lane]);
+        if (hands == Hands.Keys) Keyboard(new KeyStroke(LaneKeys.Keys[lane], IsDown: false));
         else Stage.Devices.Release(FirstFinger + lane);
     }
 

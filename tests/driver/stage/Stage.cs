@@ -20,6 +20,7 @@ public static partial class Stage
     private static readonly FakeTimeProvider WallClock = new();
     private static readonly List<Fault> UntakenFaults = [];
     private static World? _world;
+    private static Action<float> _runFrame = seconds => World.Step(seconds);
 
     public static World World =>
         _world ?? throw new InvalidOperationException("No game runs here: use [GameFact], or a player's Ask and Do.");
@@ -47,7 +48,7 @@ public static partial class Stage
         if (World.IsQuitting) throw new StageException("The game has quit.");
 
         WallClock.Advance(TimeSpan.FromSeconds(seconds));
-        World.Step(seconds);
+        _runFrame(seconds);
         if (World.IsInBackground) Game.Idle();
         if (!_areFaultsExpected) FailOnFaults();
     }
@@ -100,6 +101,13 @@ public static partial class Stage
         if (launch) Game.Launch(settings, Desktop);
         else Game.Prepare(settings, Desktop);
         Platform.Local.Journal.Written += Reports.Add;
+    }
+
+    /// <summary>Takes over a game that another host has launched, and whose frames that host runs.</summary>
+    internal static void Adopt(World world, Action<float> runFrame)
+    {
+        (_world, _runFrame) = (world, runFrame);
+        Faults.Reported += UntakenFaults.Add;
     }
 
     internal static void Close() => _world?.Dispose();

@@ -1,4 +1,4 @@
-namespace Ruvo.Tests;
+namespace Ruvo.Driver;
 
 /// <summary>Arranges the floors and objects that a returning player finds.</summary>
 internal static class SavedFloors
