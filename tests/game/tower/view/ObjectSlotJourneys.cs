@@ -1,4 +1,4 @@
-using static Ruvo.Tests.SavedFloors;
+using static Ruvo.Driver.SavedFloors;
 
 namespace Ruvo.Tests;
 
