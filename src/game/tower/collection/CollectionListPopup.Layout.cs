@@ -27,7 +27,8 @@ public sealed partial class CollectionListPopup
             Tab(CollectionType.NoteSkin, "COLLECTION_TAB_NOTE_SKIN", Glyph.Note).With(noteSkinNotice),
             Tab(CollectionType.SpecialObject, "COLLECTION_TAB_SPECIAL", Glyph.Crown));
         var back = Kit.Button(Tone.Violet, OnBackButton,
-                Kit.Picture(Glyph.Back, 36).Left(22), Kit.Caption(Tone.Violet, "COLLECTION_BACK", 26).FillWidth(left: 64, right: 20))
+                Kit.Picture(Glyph.Back, 36).Left(22),
+                Kit.Caption(Tone.Violet, "COLLECTION_BACK", 26).FillWidth(left: 64, right: 20))
             .Named("BackButton").Tagged("Tutorial").Sized(250, 76).Top(122).Left(SongSheet.Margin).Hidden();
         var page = CollectionListScrollController.Build(themaNotice, noteSkinNotice, OnClickTop).Bind(out _collectionController);
         _scrollCtrlRect.Add(_collectionController.Node);
@@ -52,6 +53,9 @@ public sealed partial class CollectionListPopup
             .Sized(TabWidth, 68).Top(TabTop).Left(SongSheet.Margin + (TabWidth + 6) * ((int)kind - 1));
 
         Node[] Face(Color color) =>
-            [Kit.Picture(glyph, 32).Tinted(color).Left(22), Kit.Label(key, 26, color, FontWeight.Black).FillWidth(left: 56, right: 16)];
+        [
+            Kit.Picture(glyph, 32).Tinted(color).Left(22),
+            Kit.Label(key, 26, color, FontWeight.Black).FillWidth(left: 56, right: 16),
+        ];
     }
 }

@@ -18,7 +18,8 @@ public sealed partial class CollectionListPopup : PopUpBehaviour, IPlayDataCallb
     /// <param name="recipeIndex">The item whose detail opens at once; 0 for none.</param>
     /// <param name="onClose">Hears whether anything was done in the detail.</param>
     /// <param name="onloadedComplete">Always runs, even when there is no such item: the lobby takes no input until then.</param>
-    public void Open(CollectionOpenType openType, int musicIndex, int recipeIndex, Action<bool>? onClose, Action? onloadedComplete)
+    public void Open(
+        CollectionOpenType openType, int musicIndex, int recipeIndex, Action<bool>? onClose, Action? onloadedComplete)
     {
         (_onClose, _curOpenType, _musicIndex, _isOpen) = (onClose, openType, musicIndex, true);
         Node.SetActive(true);
@@ -123,7 +124,8 @@ public sealed partial class CollectionListPopup : PopUpBehaviour, IPlayDataCallb
             TowerInteriorEtcInfoUtility.GetSpecialItemList()?
                 .ForEach(row => player.SpecialTowerInteriorInfo.SetSpecialTowerinteriorNew(row.Index, false));
         else
-            RecipeInfoUtility.GetCollectionTypeOfList(_currentTabMenu)?.ForEach(row => player.RecipeInfo.SetRecipeNew(row.Index, false));
+            RecipeInfoUtility.GetCollectionTypeOfList(_currentTabMenu)?
+                .ForEach(row => player.RecipeInfo.SetRecipeNew(row.Index, false));
     }
 
     private void OnClosed()

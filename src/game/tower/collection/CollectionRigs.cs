@@ -1,6 +1,6 @@
 namespace Ruvo;
 
-/// <summary>The skeletons of the collection: the marks on its cells and tabs, and the workshop where things are crafted.</summary>
+/// <summary>The marks on the cards and tabs, and the workshop where things are crafted.</summary>
 internal static class CollectionRigs
 {
     public const string Mark = "Skeletons/CollectionMark", CraftReady = "Skeletons/CollectionCraftReady";
@@ -85,7 +85,7 @@ internal static class CollectionRigs
             flash.Flash(0.5f), rays.FadeIn(), rays.Spin(40, End - Made), prize.PopIn(),
             stars.Burst("/Art/Kit/Icons/Star", 12, 340, 48, 0.9f),
             Motion.Event("Sound"), Motion.Event("IllustBookSlot"));
-        return rig.Animate("Intro",
-            shop.SlideIn(0, -160, 0.3f), materials, blows, reveal.After(Made), pip.Cheer().Repeat(2).Over(End), tilly.Cheer().Repeat(2).Over(End));
+        var cheers = (pip.Cheer() + tilly.Cheer()).Repeat(2).Over(End);
+        return rig.Animate("Intro", shop.SlideIn(0, -160, 0.3f), materials, blows, reveal.After(Made), cheers);
     }
 }

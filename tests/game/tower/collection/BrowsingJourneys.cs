@@ -74,7 +74,8 @@ public sealed class BrowsingJourneys : CollectionJourney
     [Theory]
     [InlineData(NeonCity, 0, "Neon City", "NeonCity", "Ivory")]
     [InlineData(Crystal, 2, "Crystal", "MoonlitHills", "Crystal")]
-    public void A_preview_song_wears_the_look_and_returns_to_the_same_detail(int recipe, int song, string title, string theme, string skin)
+    public void A_preview_song_wears_the_look_and_returns_to_the_same_detail(
+        int recipe, int song, string title, string theme, string skin)
     {
         using var player = Collector();
         if (song == 0) player.OpenRecipe(recipe);
@@ -147,7 +148,8 @@ public sealed class BrowsingJourneys : CollectionJourney
     [InlineData(999, "999")]
     [InlineData(1000, "1K")]
     [InlineData(1500, "1.5K")]
-    public void Large_counts_are_shortened(int count, string text) => Assert.Equal(text, CollectionDetailUI.GetCurrencyString(count));
+    public void Large_counts_are_shortened(int count, string text) =>
+        Assert.Equal(text, CollectionDetailUI.GetCurrencyString(count));
 
     private static int[] Cards(Player player) => player.Step(2).Ask(() =>
         Stage.Named("CollectionItemUI").Where(card => card.IsActive && card.Children[0].IsActive)

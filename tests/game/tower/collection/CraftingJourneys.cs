@@ -53,6 +53,18 @@ public sealed class CraftingJourneys : CollectionJourney
         Assert.Equal((3, 5, 1), Stock(player));
     }
 
+    [Theory]
+    [InlineData(Outage.AdLoad)]
+    [InlineData(Outage.AdShow)]
+    public void Without_an_ad_to_show_the_rubies_still_craft(Outage outage)
+    {
+        using var player = Collector(rubies: 6);
+        player.Break(outage).Relaunch().OpenRecipe(Candy).Tap("AdCraftButton").Tap("MessageBox/ConfirmButton");
+        Assert.False(Owns(player, Candy));
+
+        player.Tap(RubyButton).Sees("Crafting");
+    }
+
     [Fact]
     public void A_dear_shortfall_is_not_offered_for_an_ad()
     {

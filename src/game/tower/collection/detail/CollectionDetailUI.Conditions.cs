@@ -25,8 +25,9 @@ public sealed partial class CollectionDetailUI
         while (!isLoaded) yield return null;
 
         bool isRoomReady = ShowRoomCondition(item), hasRecipe = ShowRecipeCondition(item), hasEnough = CountMaterials(item);
-        _materialEnoughObj.SetActive(hasEnough);
-        SetNeedMaterialTextColor(hasRecipe && hasEnough ? _completeColor : _notCompleteColor);
+        bool isStocked = hasEnough && _state != CollectState.CollectLock;
+        _materialEnoughObj.SetActive(isStocked);
+        SetNeedMaterialTextColor(isStocked ? _completeColor : _notCompleteColor);
         _tooltipTxt.Say(
             IsSpecial ? "CRAFT_TIP_13"
             : !hasRecipe ? isRoomReady ? "CRAFT_TIP_2" : "CRAFT_TIP_1"
@@ -68,9 +69,11 @@ public sealed partial class CollectionDetailUI
         foreach (var row in _materialPopInfos)
         {
             int place = Array.IndexOf(item.MaterialList, row.materialIndex);
-            Fill(row, place < 0 ? null : item.MaterialConsumeCounts[place], Player.MaterialInfo.GetMatrialCount(row.materialIndex));
-            if (row is { useMaterial: true, isEnough: false } && MaterialInfoUtility.GetMaterialData(row.materialIndex) is { } material)
-                _buyMaterialRubyCount += (int)MathF.Ceiling(material.RubyWeight * (row.needCount - row.haveCount));
+            int have = Player.MaterialInfo.GetMatrialCount(row.materialIndex);
+            Fill(row, place < 0 ? null : item.MaterialConsumeCounts[place], have);
+
+            float weight = MaterialInfoUtility.GetMaterialData(row.materialIndex)?.RubyWeight ?? 0;
+            _buyMaterialRubyCount += (int)MathF.Ceiling(weight * Math.Max(0, row.needCount - have));
         }
 
         return _materialPopInfos.Append(_goldenTicketInfo).All(row => row.isEnough || !row.useMaterial);
@@ -84,7 +87,7 @@ public sealed partial class CollectionDetailUI
         row.enoughMark?.SetActive(row.isEnough);
         row.needHaveCount?.text = row.isEnough
             ? string.Format("{0}/{1}", GetCurrencyString(have), need)
-            : string.Format(
-                "<color=#{0}>{1}</color>/<color=#{2}>{3}</color>", _notEnoghColor.ToHex(), GetCurrencyString(have), _enoghColor.ToHex(), need);
+            : string.Format("<color=#{0}>{1}</color>/<color=#{2}>{3}</color>",
+                _notEnoghColor.ToHex(), GetCurrencyString(have), _enoghColor.ToHex(), need);
     }
 }

@@ -119,7 +119,8 @@ public sealed partial class CollectionDetailUI
         if (!IsPaid(payment)) return;
 
         CraftResult(true);
-        int[] stock = [.. _materialPopInfos.Select(row => Player.MaterialInfo.GetMatrialCount(row.materialIndex)), Player.GoldenTicket];
+        var stock = _materialPopInfos.Select(row => Player.MaterialInfo.GetMatrialCount(row.materialIndex))
+            .Append(Player.GoldenTicket);
         AnalyticsManager.Instance.LogEvent("MakeCraft",
             ("RecipeIndex", _collectionindex), ("UseRuby", rubyPrice), ("CurRuby", Player.Ruby),
             ("CurMetarial", string.Join('|', stock)), ("CurFloorLv", Player.FloorLevel));
@@ -153,7 +154,8 @@ public sealed partial class CollectionDetailUI
 
     private void OpenOwnPackage()
     {
-        if (_shopData is { } package) CommonTopUIPopup.Instance.OpenShopDetailPop(package.Index, _musicIndex, _dataIndex, OnPackageClosed);
+        if (_shopData is { } package)
+            CommonTopUIPopup.Instance.OpenShopDetailPop(package.Index, _musicIndex, _dataIndex, OnPackageClosed);
     }
 
     // The purchase itself hands the item over; whatever else the shop may have sold meanwhile earns nothing here.

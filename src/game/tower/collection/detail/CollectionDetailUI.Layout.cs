@@ -4,6 +4,7 @@ public sealed partial class CollectionDetailUI
 {
     private const float Margin = SongSheet.Margin, PageWidth = SongSheet.RowWidth, PageTop = 274;
     private const float FrameWidth = 300, FrameHeight = 533, SideWidth = 348, PanelHeight = 176, ButtonWidth = 322;
+    private const float CardTop = 108, CardHeight = 316;
 
     private readonly float _defaultHeight = PanelHeight - 32;
     private readonly Color _grayColor = Palette.Cream, _greenColor = Palette.On(Tone.Teal);
@@ -12,10 +13,11 @@ public sealed partial class CollectionDetailUI
     private readonly Sprite? _normalFrameSprite = Book("FrameNormal"), _specialFrameSprite = Book("FrameRuby");
     private readonly Sprite? _cashFrameSprite = Book("FrameCash");
     private readonly Sprite? _normalBGSprite = Art.Of(Tone.Violet), _specialBgSprite = Art.Of(Tone.Coral);
-    private readonly Sprite? _themaRecipeSprite = Art.Of(GoodsType.RecipeThema), _noteSkineSprite = Art.Of(GoodsType.RecipeNoteSkin);
+    private readonly Sprite? _themaRecipeSprite = Art.Of(GoodsType.RecipeThema);
+    private readonly Sprite? _noteSkineSprite = Art.Of(GoodsType.RecipeNoteSkin);
     private readonly Sprite?[] _likeBtnSprites = [Art.Of(Glyph.HeartOutline), Art.Of(Icon.Heart)];
 
-    /// <summary>Applied to all songs, applied to this song, and the choice for all songs as a song's collection shows it.</summary>
+    /// <summary>For all songs, for this song, and for all songs as a song's collection shows it.</summary>
     private readonly Sprite?[] _applySprites = [Art.Of(Surface.PillTeal), Art.Of(Surface.PillTeal), Art.Of(Surface.PillViolet)];
 
     private readonly List<MaterialPopInfo> _materialPopInfos =
@@ -34,7 +36,7 @@ public sealed partial class CollectionDetailUI
     private CommonText _titleTxt = null!, _titleNumberTxt = null!, _tooltipTxt = null!;
 
     private Node _conditionGroup = null!, _recipeGetGroup = null!, _partyOpenObj = null!, _recipeOpenObj = null!;
-    private Node _specialObj = null!, _cashFrame = null!, _ownedObj = null!, _applyObj = null!;
+    private Node _sideCard = null!, _specialObj = null!, _cashFrame = null!, _ownedObj = null!, _applyObj = null!;
     private Image _partyIcon = null!, _applyImg = null!, _recipeIcon = null!, _likeBtnImg = null!;
     private CommonText _partyOpenTxt = null!, _interiorRecipeTxt = null!, _notCompleteItemTxt = null!, _applyTxt = null!;
 
@@ -83,9 +85,10 @@ public sealed partial class CollectionDetailUI
         Kit.Picture(Spark.Rays, 270).Tinted(Palette.Amber.WithAlpha(0.2f)).Y(34), Kit.Glow(220, 0.3f).Y(34), picture.Y(34),
         Kit.Title(key, 28).FillWidth(16).Bottom(30));
 
-    private static Node Step(string name, Node picture, Node tick, params Node[] labels) => new Node(name).Sized(SideWidth - 36, 120).With(
-        Kit.Box(92, 92, Palette.Night, 24).Left().With(picture, tick),
-        Kit.Column(0, labels.Select(label => label.Wide(200).Aligned(Alignment.Left))).Wide(200).Right().Y(0));
+    private static Node Step(string name, Node picture, Node tick, params Node[] labels) =>
+        new Node(name).Sized(SideWidth - 36, 120).With(
+            Kit.Box(92, 92, Palette.Night, 24).Left().With(picture, tick),
+            Kit.Column(0, labels.Select(label => label.Wide(200).Aligned(Alignment.Left))).Wide(200).Right().Y(0));
 
     private static Node Material(MaterialPopInfo row, GoodsType goods) => new Node($"{goods}").Sized(140, 112).With(
         Kit.Picture(goods, 70).Top().With(Tick().Right(-18).Bind<Node>(out row.enoughMark)),
@@ -102,21 +105,24 @@ public sealed partial class CollectionDetailUI
             new Node("SpecialObject").Scaled(1.15f).Y(-50).Having(_speicalObjSpine = new Skeleton()).Bind(out _speicalObj))
             .Fill(3).Clipped(28),
         Kit.Picture(_normalFrameSprite).Bind(out _mainFrame),
-        Kit.Pill(210, Kit.Title(size: 24).Bind(out _applyTxt)).Named("Applied").Bottom(22).Bind(out _applyObj).Bind(out _applyImg))
+        Kit.Pill(210, Kit.Title(size: 24).Bind(out _applyTxt)).Named("Applied").Bottom(22).Bind(out _applyObj)
+            .Bind(out _applyImg))
         .Sized(FrameWidth, FrameHeight);
 
     private Node Side() => Kit.Group("Side",
         Kit.Label(26, Palette.Lilac).Sized(180, 36).Top().Left(4).Aligned(Alignment.Left).Bind(out _titleNumberTxt),
         Kit.Picture(CollectionIcons.Grade(1)).Top(2).Right(4).Bind(out _gradeImg),
         Kit.Title(size: 42).Sized(SideWidth - 8, 62).Top(36).Aligned(Alignment.Left).Bind(out _titleTxt),
-        Kit.Box(SideWidth, 316, Palette.Dusk, 28).Top(108).With(
+        Kit.Box(SideWidth, CardHeight, Palette.Dusk, 28).Top(CardTop).Bind(out _sideCard).With(
             Conditions(),
             Emblem("ForRubies", Kit.Picture(GoodsType.Ruby, 150), "COLLECTION_FOR_RUBIES").Bind(out _specialObj),
             Emblem("InPackage", Kit.Picture(Icon.Shop, 150), "COLLECTION_IN_PACKAGE").Bind(out _cashFrame),
             Emblem("Owned", Kit.Picture(Icon.Collection, 150), "COLLECTION_OWNED").Bind(out _ownedObj)),
-        Kit.Group("Preview", SideButton(Kit.Picture(Glyph.Play, 40), "COLLECTION_TRY", OnClickPreviewPlay).Bind(out _previewBtnObj))
+        Kit.Group("Preview",
+            SideButton(Kit.Picture(Glyph.Play, 40), "COLLECTION_TRY", OnClickPreviewPlay).Bind(out _previewBtnObj))
             .Bind(out _previewPlayGroup),
-        SideButton(Kit.Picture(Glyph.HeartOutline, 44).Bind(out _likeBtnImg), "COLLECTION_LIKE", OnClickLike).Bind(out _likeBtnGroup));
+        SideButton(Kit.Picture(Glyph.HeartOutline, 44).Bind(out _likeBtnImg), "COLLECTION_LIKE", OnClickLike)
+            .Bind(out _likeBtnGroup));
 
     private static Node SideButton(Node picture, string key, Action click) =>
         Kit.Button(Tone.Violet, click, picture.Left(28), Kit.Caption(Tone.Violet, key, 28).FillWidth(left: 76, right: 24))
@@ -131,8 +137,9 @@ public sealed partial class CollectionDetailUI
         .Named("Conditions").Wide(SideWidth).Y(0).Bind(out _conditionGroup);
 
     private Node Materials() => Kit.Group("Materials",
-        Kit.Row(8, Kit.Title("COLLECTION_MATERIALS", 24).Bind(out _needMaterialTxt), Kit.Picture(Icon.Done, 28).Bind(out _materialEnoughObj))
-            .Top(12),
+        Kit.Row(8,
+            Kit.Title("COLLECTION_MATERIALS", 24).Bind(out _needMaterialTxt),
+            Kit.Picture(Icon.Done, 28).Bind(out _materialEnoughObj)).Top(12),
         Kit.Row(8,
             [
                 .. _materialPopInfos.Select(row => Material(row, GoodsType.Material_1 + row.materialIndex - 1)),
@@ -140,7 +147,8 @@ public sealed partial class CollectionDetailUI
             ]).Bottom(10).Bind(out _materialUnLockObj),
         Kit.Group("Locked",
             Kit.Picture(_themaRecipeSprite, 88).Left(40).Bind(out _recipeIcon),
-            Kit.Label(26, Palette.Lilac).FillWidth(left: 150, right: 30).High(90).Aligned(Alignment.Left).Bind(out _needRecipeTxt),
+            Kit.Label(26, Palette.Lilac).FillWidth(left: 150, right: 30).High(90).Aligned(Alignment.Left)
+                .Bind(out _needRecipeTxt),
             Kit.Label(26, Palette.Lilac).FillWidth(30).High(90).Bind(out _needTowerTxt))
             .FillHeight(top: 44, bottom: 14).Bind(out _materialLockObj))
         .Bind(out _materialGroup);
@@ -166,7 +174,9 @@ public sealed partial class CollectionDetailUI
         Kit.Group("RubiesOrAds",
             Kit.Button(Tone.Teal, OnClickAdCraftRemainCount,
                     Kit.Caption(Tone.Teal, "COLLECTION_ADS_LEFT", 28).FillWidth(16).Y(20),
-                    Kit.Row(8, Kit.Picture(Icon.Ad, 38), Kit.Number(28, Palette.On(Tone.Teal)).Bind(out _remainAdCountText)).Y(-22))
+                    Kit.Row(8,
+                        Kit.Picture(Icon.Ad, 38),
+                        Kit.Number(28, Palette.On(Tone.Teal)).Bind(out _remainAdCountText)).Y(-22))
                 .Named("AdCountButton").Sized(ButtonWidth, 112).Left(),
             RubyButton("BUTTON_BUY_CRAFT_WITH_RUBY", out _buyRubyCountTxt).Right()).Bind(out _rubyBuyBtn),
         Kit.Row(12, Kit.Picture(Icon.Done, 56), Kit.Title("COLLECTION_OWNED", 34)).Bind(out _specialObjComplete),

@@ -53,8 +53,8 @@ public sealed partial class CollectionDetailUI
 
         // Or the closing window would bring up an offer under the fade.
         _isAction = true;
-        DataManager.InGameInfo.SetSelectedMusicIndex(
-            KeyValueInfoUtility.GetValue<int>("CRAFT_PREVIEW_MUSICIDX"), ishighlight: true, isSpecialChance: false, isMarbleMission: false);
+        int song = KeyValueInfoUtility.GetValue<int>("CRAFT_PREVIEW_MUSICIDX");
+        DataManager.InGameInfo.SetSelectedMusicIndex(song, ishighlight: true, isSpecialChance: false, isMarbleMission: false);
         if (_collectionType == CollectionType.NoteSkin) GlobalValueUtility.gPreviewNoteSkinIndex = _dataIndex;
         else GlobalValueUtility.gPreviewThemaIndex = _dataIndex;
 
@@ -67,7 +67,8 @@ public sealed partial class CollectionDetailUI
     private static SkeletonData? SkeletonOf(TowerInteriorEtcInfoCSVData row) =>
         TowerManager.Instance.GetInteriorSpine(row.TowerIndex, row.InteriorIndex, (TowerInteriorType)row.TowerInteriarType);
 
-    private List<Sprite> IconsNamed(string spriteName) => CollectionListScrollController.GetSrpites(_collectionType, spriteName, 0, null);
+    private List<Sprite> IconsNamed(string spriteName) =>
+        CollectionListScrollController.GetSrpites(_collectionType, spriteName, 0, null);
 
     private void ReleasePreviews()
     {

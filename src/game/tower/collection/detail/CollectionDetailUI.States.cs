@@ -42,6 +42,9 @@ public sealed partial class CollectionDetailUI
             CraftType.Cash => _cashFrameSprite,
             _ => _normalFrameSprite,
         };
+
+        // A special object has no button under its card.
+        _sideCard.High(IsSpecial ? FrameHeight - CardTop : CardHeight);
         _conditionGroup.SetActive(!isForSale && !ownsLook);
         _materialGroup.SetActive(_conditionGroup.ActiveSelf);
         _materialLockObj.SetActive(_state == CollectLock);
@@ -84,7 +87,8 @@ public sealed partial class CollectionDetailUI
 
     private void ShowPriceOfMissing()
     {
-        bool takesAd = !IsTutorialPlaying && _buyMaterialRubyCount <= KeyValueInfoUtility.GetValue<int>("IMMEDIATE_CRAFT_LIMITED_RUBY");
+        int worthOfAd = KeyValueInfoUtility.GetValue<int>("IMMEDIATE_CRAFT_LIMITED_RUBY");
+        bool takesAd = !IsTutorialPlaying && _buyMaterialRubyCount <= worthOfAd;
         _buyMaterialRubyCountTxt.text = _buyMaterialRubyCountAdTxt.text = $"{_buyMaterialRubyCount}";
         _adGroup.SetActive(takesAd);
         _materialBuyBtn.SetActive(!takesAd);
@@ -136,7 +140,8 @@ public sealed partial class CollectionDetailUI
     private void ShowCustomApplying()
     {
         ShowMainButton(Tone.Coral, Say(ByKind("BUTTON_CANCLE_CUSTOMTTLE", "BUTTON_CANCLE_CUSTOMTHEMA")));
-        _tooltipTxt.Say(ByKind("CRAFT_TIP_9", "CRAFT_TIP_8"), _collectionType.RecipeOfLook(_collectionType.GlobalLook)?.RecipeSortOrder ?? 0);
+        var fallback = _collectionType.RecipeOfLook(_collectionType.GlobalLook);
+        _tooltipTxt.Say(ByKind("CRAFT_TIP_9", "CRAFT_TIP_8"), fallback?.RecipeSortOrder ?? 0);
         ShowApplyMark("SETTING_CUSTOM_CRAFT", _applySprites[1], _greenColor);
     }
 

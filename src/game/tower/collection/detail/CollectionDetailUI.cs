@@ -1,6 +1,6 @@
 namespace Ruvo;
 
-/// <summary>One item of the collection: what it looks like, what it takes, and the buttons that get it and put it to use.</summary>
+/// <summary>One item of the collection: its looks, its price, and the buttons that get it and put it to use.</summary>
 public sealed partial class CollectionDetailUI : CommonBehaviour
 {
     /// <summary>A story scrolled to within this of its end counts as read.</summary>
@@ -46,7 +46,8 @@ public sealed partial class CollectionDetailUI : CommonBehaviour
         Action? complete)
     {
         Release();
-        (_collectionindex, _collectionType, _openType, _state, _musicIndex) = (collectionindex, collectionType, openType, state, musicIndex);
+        (_collectionindex, _collectionType, _state) = (collectionindex, collectionType, state);
+        (_openType, _musicIndex) = (openType, musicIndex);
         if (IsSpecial) Player.SpecialTowerInteriorInfo.SetSpecialTowerinteriorNew(collectionindex, false);
         else Player.RecipeInfo.SetRecipeNew(collectionindex, false);
 
@@ -97,7 +98,8 @@ public sealed partial class CollectionDetailUI : CommonBehaviour
     private static void Save() => OffLineDataManager.Instance.SaveGameData();
 
     /// <summary>The key for the kind of item on show.</summary>
-    private string ByKind(string noteSkinKey, string themaKey) => _collectionType == CollectionType.NoteSkin ? noteSkinKey : themaKey;
+    private string ByKind(string noteSkinKey, string themaKey) =>
+        _collectionType == CollectionType.NoteSkin ? noteSkinKey : themaKey;
 
     private void Redraw() => StartInit(isAnimation: false, null);
 
@@ -109,8 +111,8 @@ public sealed partial class CollectionDetailUI : CommonBehaviour
 
     private void Release()
     {
-        (_recipeData, _recipeInfo, _themaData, _noteSkinData, _specialObjectData, _specialObjInfo) = (null, null, null, null, null, null);
-        (_dataIndex, _isLike) = (0, false);
+        (_recipeData, _recipeInfo, _themaData, _noteSkinData) = (null, null, null, null);
+        (_specialObjectData, _specialObjInfo, _dataIndex, _isLike) = (null, null, 0, false);
         ReleasePreviews();
         EndCelebration();
         _tutorialBtnObj.SetActive(false);

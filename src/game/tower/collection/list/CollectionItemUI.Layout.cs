@@ -6,7 +6,8 @@ public sealed partial class CollectionItemUI
 
     private const float WindowWidth = 192, SpecialIconScale = 1.3f, LabelTop = 238;
 
-    private readonly Color _normalNoColor = Palette.Lilac, _specialNoColor = Color.Hex(0xffb3cf), _cashNoColor = Color.Hex(0xffe08a);
+    private readonly Color _normalNoColor = Palette.Lilac;
+    private readonly Color _specialNoColor = Color.Hex(0xffb3cf), _cashNoColor = Color.Hex(0xffe08a);
     private readonly Color _grayColor = Palette.Cream, _greenColor = Palette.On(Tone.Teal);
     private readonly Sprite?[] _frameSprites = [CollectionIcons.Book("ChosenForAll"), CollectionIcons.Book("ChosenForSong")];
     private readonly Sprite?[] _recipeSprites = [Art.Of(GoodsType.RecipeThema), Art.Of(GoodsType.RecipeNoteSkin)];
@@ -36,7 +37,8 @@ public sealed partial class CollectionItemUI
             Kit.Label(21, Palette.Lilac).Sized(84, 32).Top(350).Left(16).Aligned(Alignment.Left).Bind(out card._recipeNumTxt),
             Kit.Picture((Sprite?)null).Named("Grade").Sized(88, 28).Top(352).Right(14).Bind(out card._gradeImg),
             card.Labels(),
-            Kit.Disc(46, Palette.Cream).Named("Liked").Top(16).Right(16).With(Kit.Picture(Icon.Heart, 32)).Bind(out card._likeOnBtnObject),
+            Kit.Disc(46, Palette.Cream).Named("Liked").Top(16).Right(16).With(Kit.Picture(Icon.Heart, 32))
+                .Bind(out card._likeOnBtnObject),
             CollectionRigs.Beating(Kit.Pill(84, Kit.Title("COLLECTION_NEW", 21))).Named("New").Sized(84, 40).Top(16).Left(16)
                 .Bind(out card._newSpine))
             .Pressable(card.OnClickEvent).Named("Card").Bind(out card._uiGroup),

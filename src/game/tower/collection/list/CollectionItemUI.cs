@@ -26,7 +26,8 @@ public sealed partial class CollectionItemUI : CommonBehaviour
         (_collectionType, _openType, _state) = (entry.collectionType, entry.collectionOpenType, entry.stateType);
         _craftType = (CraftType)(entry.RecipeCSVData?.Craft ?? entry.TowerInteriorEtcCsvData?.Craft ?? 0);
 
-        bool isTaught = entry.RecipeCSVData?.InteriorIndex == TutorialInterior && TutorialManager.Instance.OrNull()?.IsTutorialPlay == true;
+        bool isTaught = entry.RecipeCSVData?.InteriorIndex == TutorialInterior
+            && TutorialManager.Instance.OrNull()?.IsTutorialPlay == true;
         Node.Name = isTaught ? "ItemGroup_Tutorial" : IsSpecial ? $"Special{entry.Index}" : $"Recipe{entry.Index}";
         ShowItem(entry);
         ShowProgress(entry);
@@ -39,8 +40,10 @@ public sealed partial class CollectionItemUI : CommonBehaviour
         (_collectionType, _openType, _state, _craftType) = (default, default, default, default);
         _recipeNumTxt.text = _nameTxt.text = _applyTxt.text = _applyDefaultTxt.text = "";
         _grayUI.SetGrayMaterial(false);
-        foreach (var image in new[] { _gradeImg, _collectImg, _frameBg, _recipeImg, _applyImg, _defaultApplyImg }) Put(image, null);
-        CommonUtility.SetActive([_buySpine.Node, _ribbonObj, _rooftopObj, _normalBgObj, _specialBgObj, _cashBgObj, _applyObj], false);
+        foreach (var image in new[] { _gradeImg, _collectImg, _frameBg, _recipeImg, _applyImg, _defaultApplyImg })
+            Put(image, null);
+        CommonUtility.SetActive([_buySpine.Node, _ribbonObj, _rooftopObj, _applyObj], false);
+        CommonUtility.SetActive([_normalBgObj, _specialBgObj, _cashBgObj], false);
     }
 
     public void SetEnable(bool enable) => _uiGroup.SetActive(enable);
@@ -66,7 +69,12 @@ public sealed partial class CollectionItemUI : CommonBehaviour
         if (entry.RecipeCSVData is { } recipe) Put(_gradeImg, CollectionIcons.Grade(recipe.Grade));
         _nameTxt.Say(entry.RecipeCSVData?.RecipeNameCode ?? entry.TowerInteriorEtcCsvData?.ItemName ?? "");
         _recipeNumTxt.Say("CRAFT_NO", entry.SortOrder);
-        _recipeNumTxt.Color = _craftType switch { CraftType.Ruby => _specialNoColor, CraftType.Cash => _cashNoColor, _ => _normalNoColor };
+        _recipeNumTxt.Color = _craftType switch
+        {
+            CraftType.Ruby => _specialNoColor,
+            CraftType.Cash => _cashNoColor,
+            _ => _normalNoColor,
+        };
         _normalBgObj.SetActive(_craftType == CraftType.Material);
         _specialBgObj.SetActive(_craftType == CraftType.Ruby);
         _cashBgObj.SetActive(_craftType == CraftType.Cash);

@@ -28,7 +28,8 @@ public sealed partial class CollectionListScrollController
                 Kit.Picture(Glyph.Down, 28).Tinted(Palette.Amber).Right(18).Bind(out list._sortArrowIcon)),
             Kit.Disc(ToolbarHeight, Palette.Dusk).Top().Right().Pressable(toTop)
                 .With(Kit.Picture(Glyph.Skip, 28).Turned(90).Tinted(Palette.Lilac)),
-            Kit.Group("Spares", CollectionListItemUI.Build().Hidden().Bind(out list._collectionItemListUI)).Bind(out list._uiParent),
+            Kit.Group("Spares", CollectionListItemUI.Build().Hidden().Bind(out list._collectionItemListUI))
+                .Bind(out list._uiParent),
             Kit.Scroll(new Node("Rows")).Listing(list, cell, spacing: 16).High(0).Pivoted(0.5f, 1).Top(RowsTop))
             .Bind(out list._scrollGroup);
     }

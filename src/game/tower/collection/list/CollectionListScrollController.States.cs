@@ -2,7 +2,7 @@ namespace Ruvo;
 
 public sealed partial class CollectionListScrollController
 {
-    /// <summary>Also brings the item's record up to date: what has been unlocked since, and what is owned from the start.</summary>
+    /// <summary>Also writes into the item's record what has been unlocked, and what is owned from the start.</summary>
     public CollectState GetCollectState(CollectionType type, int collectionIndex) => type switch
     {
         CollectionType.Thema or CollectionType.NoteSkin when RecipeInfoUtility.GetRecipeInfoData(collectionIndex) is { } recipe =>
@@ -36,7 +36,8 @@ public sealed partial class CollectionListScrollController
     };
 
     private static bool HasMaterials(ICraftable row) =>
-        row.MaterialList.Zip(row.MaterialConsumeCounts).All(need => Player.MaterialInfo.GetMatrialCount(need.First) >= need.Second);
+        row.MaterialList.Zip(row.MaterialConsumeCounts)
+            .All(need => Player.MaterialInfo.GetMatrialCount(need.First) >= need.Second);
 
     private CollectState StateOf(RecipeInfoCSVData row)
     {

@@ -32,7 +32,8 @@ public sealed partial class CollectionListScrollController : TableViewController
     }
 
     /// <param name="isRefresh">Keeps the list where it is scrolled to.</param>
-    public IEnumerator LoadData(CollectionOpenType openType, CollectionType type, int musicIdx, bool isRefresh, Action? onComplete)
+    public IEnumerator LoadData(
+        CollectionOpenType openType, CollectionType type, int musicIdx, bool isRefresh, Action? onComplete)
     {
         SetActive(true);
         if (TutorialManager.Instance.OrNull()?.IsTutorialPlay == true) CommonUtility.StartCoroutine(SetScrollRectPos(1));
@@ -48,11 +49,13 @@ public sealed partial class CollectionListScrollController : TableViewController
         _collectionCountTxt.Say("CRAFT_COUNT", _infolist.Count(entry => entry.IsComplete), specials?.Count ?? recipes.Count);
 
         // Special objects have neither likes nor grades.
-        _selectSortType = specials is not null && StoredSort >= CollectSortType.Like ? CollectSortType.OrderNumberAsc : StoredSort;
+        bool isUnsortable = specials is not null && StoredSort >= CollectSortType.Like;
+        _selectSortType = isUnsortable ? CollectSortType.OrderNumberAsc : StoredSort;
         UpdateSortUI();
         Sort(_selectSortType);
 
-        _tableData.AddRange(_infolist.Chunk(CollectionListItemUI.Columns).Select(row => new CollectionScrollItemInfo { infoList = [.. row] }));
+        _tableData.AddRange(_infolist.Chunk(CollectionListItemUI.Columns)
+            .Select(row => new CollectionScrollItemInfo { infoList = [.. row] }));
         UpdateNotyIcon();
         UpdateContents();
         TowerManager.Instance.LoadAsyncTowerIcon(_ => onComplete?.Invoke());
@@ -114,7 +117,8 @@ public sealed partial class CollectionListScrollController : TableViewController
         var (entry, record) = (NewEntry(row.Index, row.RecipeSortOrder), RecordOf(row));
         entry.RecipeCSVData = row;
         entry.iconSprites = GetSrpites(_curType, row.SpriteIcon, 0, null);
-        (entry.IsUnLock, entry.IsComplete, entry.IsNew, entry.IsLike) = (record.IsUnLock, record.IsComplete, record.IsNew, record.IsLike);
+        (entry.IsUnLock, entry.IsComplete) = (record.IsUnLock, record.IsComplete);
+        (entry.IsNew, entry.IsLike) = (record.IsNew, record.IsLike);
         return entry;
     }
 

@@ -46,7 +46,8 @@ public sealed class CollectionListItemUI : CommonBehaviour
     private readonly List<CollectionItemUI> _collectionItemUI = [];
 
     public static Node Build() => Kit.Make<CollectionListItemUI>(row =>
-        Enumerable.Range(0, Columns).Select(column => CollectionItemUI.Build().Left(column * Pitch).Bind(row._collectionItemUI))).Fill();
+        Enumerable.Range(0, Columns)
+            .Select(column => CollectionItemUI.Build().Left(column * Pitch).Bind(row._collectionItemUI))).Fill();
 
     public void SetCollectionItemList(IReadOnlyList<CollectionItemInfo> list)
     {
