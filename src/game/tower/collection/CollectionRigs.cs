@@ -54,7 +54,7 @@ internal static class CollectionRigs
     [Asset(Workshop)]
     private static SkeletonData BuildWorkshop()
     {
-        const float Gathered = 0.6f, Blow = 0.3f, Made = Gathered + 3 * Blow, End = Made + 1.4f, BenchTop = -230;
+        const float Gathered = 0.6f, Blow = 0.3f, Made = Gathered + 3 * Blow, End = Made + 1.15f, BenchTop = -230;
 
         var rig = new SkeletonData();
         var rays = rig.Add("rays", Sparks + "Rays").Sized(860).Tinted(Color.Hex(0xffe08a, 0.55f)).Additive().Hidden();
