@@ -27,7 +27,8 @@ public sealed partial class ContentCheck
         _references.Check(Tables.SHOPINFO, row => row.ItemFileName, IconIn("Icon_Shop"));
         _references.Check(Tables.SHOPPRODUCTONFO, row => row.ItemFileName, IconIn("Icon_Shop"));
         foreach (var language in Enum.GetValues<LanguageType>().SkipLast(1))
-            _references.Check(Tables.SHOPINFO, row => row.PopUpFileName, AssetAt<Sprite>($"Textures/ShopPopImg/{{0}}_{language}").Or("0"));
+            _references.Check(Tables.SHOPINFO, row => row.PopUpFileName,
+                AssetAt<Sprite>($"Textures/ShopPopImg/{{0}}_{language}").Or("0"));
 
         _references.AssertNoneDangle();
     }

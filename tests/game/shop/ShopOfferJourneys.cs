@@ -2,7 +2,8 @@ namespace Ruvo.Tests;
 
 public sealed class ShopOfferJourneys
 {
-    private const int GoldPack = 8, Crafter = 34, Aurora = 37, Crystal = 38, WinterSet = 39, AuroraRecipe = 103, CrystalRecipe = 202;
+    private const int GoldPack = 8, Crafter = 34, Aurora = 37, Crystal = 38, WinterSet = 39;
+    private const int AuroraRecipe = 103, CrystalRecipe = 202;
     private const string Offer = "ShopInducePopup", Chance = "CollectionPurchaseInducePopup";
 
     /// <summary>What the opener of an offer has been told. Each launch has its own.</summary>
@@ -105,7 +106,8 @@ public sealed class ShopOfferJourneys
         Assert.Equal((3, 2), player.Ask(() =>
             (GlobalValueUtility.gSpecialChanceThemaIndex, GlobalValueUtility.gSpecialChanceNoteSkinIndex)));
 
-        player.AwaitSong().Tap("BackButton").Sees(Offer).SeesText("Winter Night Set").Tap($"{Offer}/CloseButton").Relaunch().SettleInLobby();
+        player.AwaitSong().Tap("BackButton").Sees(Offer).SeesText("Winter Night Set").Tap($"{Offer}/CloseButton");
+        player.Relaunch().SettleInLobby();
         Assert.False(player.Ask(() => Me.RecipeInfo.GetRecipeInfo(AuroraRecipe)!.IsComplete));
         Assert.False(player.Ask(IsAnotherChanceDue));
     }
@@ -130,7 +132,8 @@ public sealed class ShopOfferJourneys
         for (int visit = 0; visit < 2; visit++)
         {
             Open(AuroraRecipe, Aurora);
-            Assert.Equal("0 1 2 0 1", Watch(5, 5, () => $"{Stage.Sees($"{Chance}/ThemePreview").Get<ThemePreview>()!.CurrentStep}"));
+            Assert.Equal("0 1 2 0 1", Watch(5, 5, () =>
+                $"{Stage.Sees($"{Chance}/ThemePreview").Get<ThemePreview>()!.CurrentStep}"));
             player.Press(Key.Escape).DoesNotSee(Chance);
         }
 
@@ -140,7 +143,8 @@ public sealed class ShopOfferJourneys
         Assert.Distinct(pictures.Split(' '));
 
         Player Open(int recipe, int row) => player
-            .Do(() => LobbyScene.Current!.OpenCollectionPurchasePop(recipe, ShopInfoUtility.GetShopInfoData(row)!, null)).Wait(0.5f);
+            .Do(() => LobbyScene.Current!.OpenCollectionPurchasePop(recipe, ShopInfoUtility.GetShopInfoData(row)!, null))
+            .Wait(0.5f);
 
         string Watch(int times, float interval, Func<string> look) => string.Join(' ', Enumerable.Range(0, times).Select(_ =>
         {

@@ -108,7 +108,8 @@ public sealed class ShopPageJourneys
     public void The_small_print_closes_every_list_and_opens_the_terms()
     {
         using var player = Player.Returning().FindInShop(Challenger).Tap("Item35/RubyButton");
-        player.ScrollTo("TermsButton", "ContentList").Tap("TermsButton").Tap("Document/CloseButton").Tap("ShopItemPopup/CloseButton");
+        player.ScrollTo("TermsButton", "ContentList").Tap("TermsButton").Tap("Document/CloseButton");
+        player.Tap("ShopItemPopup/CloseButton");
 
         // A shorter list hands the small print to an earlier cell than the one that had it.
         player.FindInShop(Aurora).Tap("Item37/CashButton").Sees("Content45").Sees("TermsButton").Tap("ShopItemPopup/CloseButton");
@@ -118,7 +119,8 @@ public sealed class ShopPageJourneys
     [Fact]
     public void A_theme_is_tried_for_nothing_and_owned_only_once_taken()
     {
-        using var player = Player.Returning().FindInShop(WinterSet).Tap("Item39/CashButton").Wait(0.5f).Screenshot("shop-detail-set");
+        using var player = Player.Returning().FindInShop(WinterSet).Tap("Item39/CashButton").Wait(0.5f)
+            .Screenshot("shop-detail-set");
         int gold = player.Ask(() => Me.Gold);
 
         player.Tap("Content45/TryButton").AwaitSong();
@@ -144,7 +146,8 @@ public sealed class ShopPageJourneys
     [Fact]
     public void Going_offline_covers_the_slots_until_the_connection_is_back()
     {
-        using var player = Player.Returning().FindInShop(GoldPack).Break(Outage.Network).Sees("Item8/Offline").Screenshot("shop-offline");
+        using var player = Player.Returning().FindInShop(GoldPack).Break(Outage.Network).Sees("Item8/Offline")
+            .Screenshot("shop-offline");
         Assert.False(player.Ask(() => Stage.CanReach("Item8/RubyButton")));
 
         player.Mend(Outage.Network).Buy(GoldPack);
@@ -173,14 +176,15 @@ public sealed class ShopPageJourneys
     }
 
     [GameFact]
-    public void Every_cash_row_is_a_limited_gift_and_gold_costs_rubies()
+    public void Every_cash_row_is_a_limited_gift_and_every_ruby_row_has_a_price()
     {
         Stage.Boot();
         var rows = ShopInfoUtility.ShopInfoTableData!;
 
         // The ruby section's own operation counts no purchases, so no limit would hold there.
         Assert.All(rows.Where(row => row is { Use: true, PriceKind: ShopPurchaseType.Cash }), row => Assert.True(
-            row is { PurchaseCount: > 0, Price: 0, ShopType: not ((int)ShopLocationType.RubyShop or (int)ShopLocationType.GoldShop) }));
+            row is { PurchaseCount: > 0, Price: 0 }
+            && (ShopLocationType)row.ShopType is not (ShopLocationType.RubyShop or ShopLocationType.GoldShop)));
         Assert.All(rows.Where(row => row.PriceKind == ShopPurchaseType.Ruby), row => Assert.True(row.Price > 0));
         Assert.Distinct(rows.Select(row => row.GetProductID()));
         Assert.Distinct(rows.Select(row => row.ItemCodeName));

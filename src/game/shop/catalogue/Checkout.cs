@@ -41,7 +41,8 @@ internal static class Checkout
 
     /// <param name="decline">Runs on the cancel button and on the back key alike.</param>
     public static void Confirm(Action accept, Action decline) =>
-        MessageBoxUtility.MessageBoxConfirmCancel(LanguageUtility.GetDescription("SHOP_PURCHASE_MSG_1"), accept, decline, decline);
+        MessageBoxUtility.MessageBoxConfirmCancel(
+            LanguageUtility.GetDescription("SHOP_PURCHASE_MSG_1"), accept, decline, decline);
 
     /// <summary>Pays, grants and saves in one operation. False when nothing changed hands.</summary>
     public static bool Buy(ShopCSVData row)

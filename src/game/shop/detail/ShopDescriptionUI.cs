@@ -9,7 +9,8 @@ public sealed class ShopDescriptionUI : CommonBehaviour
     [
         Kit.Label(20, Palette.Muted, FontWeight.Medium).Aligned(Alignment.Left).FillWidth(left: 12, right: 156).FillHeight(6)
             .Bind(out print._descTxt),
-        Kit.Button(Tone.Violet, print.OnClickPurchaseDetailBtn, Kit.Caption(Tone.Violet, size: 24).FillWidth(10).Bind(out print._buttonTxt))
+        Kit.Button(Tone.Violet, print.OnClickPurchaseDetailBtn,
+                Kit.Caption(Tone.Violet, size: 24).FillWidth(10).Bind(out print._buttonTxt))
             .Named("TermsButton").Sized(128, 76).Right(12),
     ]).Fill();
 

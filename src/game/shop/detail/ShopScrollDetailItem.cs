@@ -18,8 +18,8 @@ public sealed class ShopScrollDetailItem : TableViewCell<ShopDetailItemInfo>
             Kit.Picture((Sprite?)null, 80).Left(12).Bind(out cell._icon),
             Kit.Label(27, Palette.Ink, FontWeight.Black).Aligned(Alignment.Left).FillWidth(left: 106, right: 150).Top(8)
                 .Bind(out cell._nameTxt),
-            Kit.Label(20, Palette.Muted, FontWeight.Medium).Aligned(Alignment.Left).FillWidth(left: 106, right: 150).High(50).Bottom(8)
-                .Bind(out cell._descTxt),
+            Kit.Label(20, Palette.Muted, FontWeight.Medium).Aligned(Alignment.Left).FillWidth(left: 106, right: 150)
+                .High(50).Bottom(8).Bind(out cell._descTxt),
             Kit.Number(32, Palette.Violet).Aligned(Alignment.Right).Wide(126).Right(18).Bind(out cell._amountTxt),
             Kit.Button(Tone.Teal, "SHOP_TRY", cell.OnClickCollectionOpen, 26).Named("TryButton").Sized(128, 76).Right(12)
                 .Bind(out cell._previewBtnObj)),
@@ -61,8 +61,8 @@ public sealed class ShopScrollDetailItem : TableViewCell<ShopDetailItemInfo>
     {
         if (!CanPreview || _data is not { ItemValue: var recipe } || ShopDetailScrollController.Instance is not { } list) return;
 
-        DataManager.InGameInfo.SetSelectedMusicIndex(
-            KeyValueInfoUtility.GetValue<int>("CRAFT_PREVIEW_MUSICIDX"), ishighlight: true, isSpecialChance: false, isMarbleMission: false);
+        int song = KeyValueInfoUtility.GetValue<int>("CRAFT_PREVIEW_MUSICIDX");
+        DataManager.InGameInfo.SetSelectedMusicIndex(song, ishighlight: true, isSpecialChance: false, isMarbleMission: false);
         if (_data.ProductType == ShopProductInfoType.Thema)
             GlobalValueUtility.gPreviewThemaIndex = MusicThemaInfoUtility.GetThemaDataByRecipe(recipe)?.Index ?? 0;
         else

@@ -13,7 +13,8 @@ public sealed partial class CollectionPurchaseInducePopup
                 Kit.Picture(Spark.Rays, 520).Tinted(Palette.Violet),
                 Kit.Glow(480, 0.3f),
                 NoteSkinPreview.Build(440).Bind(out popup._notePreview)),
-            Kit.Box(190, 60, Palette.Violet, 30).Top(674).With(Kit.Picture((Sprite?)null, 150).Bind(out popup._gradeImg)),
+            Kit.Box(190, 60, Palette.Violet, 30).Top(674)
+                .With(Kit.Picture((Sprite?)null, 150).High(48).Bind(out popup._gradeImg)),
             Kit.Paragraph("", 530, 100, 29).Top(738).Bind(out popup._descTxt),
             Kit.MainButton("SHOP_SPECIAL_CHANCE_PLAY", popup.OnClickPlayMusic).Wide(360).Bottom(40))
             .Bind(out popup._uiGroup),

@@ -15,7 +15,7 @@ public sealed partial class ShopInducePopup : PopUpBehaviour
     private Action<bool>? _onClosed;
     private Tween? _animation;
 
-    /// <param name="isType">False for the offer of the day, whose closing is recorded for the day rather than for the row.</param>
+    /// <param name="isType">False for the offer of the day, which is recorded for the day rather than for the row.</param>
     /// <param name="onClosed">Hears once whether the row was bought, here or in the detail popup that this one leads to.</param>
     /// <param name="onBuyClosed">Is never called.</param>
     public void Open(ShopCSVData? shopitem, bool isType, string desc, Action<bool>? onClosed, Action<bool>? onBuyClosed)

@@ -42,9 +42,9 @@ public sealed partial class ShopScrollController
     }
 
     // The words keep their width while the bubble opens, or they would wrap anew at every step.
-    private Node Bubble() => Kit.Plate(Surface.Bubble, _defaultSize.X, _defaultSize.Y).Named("KeeperBubble").Bind(out _bubble).With(
+    private Node Bubble() => Kit.Plate(Surface.Bubble, _defaultSize.X, _defaultSize.Y).Named("KeeperBubble").With(
         new Node("Mouth").Sized(0).Left(-7).With(
             Kit.Picture(Art.Of(Surface.BubbleTail)).Scaled(0.7f).Turned(-90).Bind(out _bubbleTail)),
         Kit.Group("Words", Kit.Label(17, Palette.Ink).Wide(_defaultSize.X - 32).Left(16).FillHeight(top: 8, bottom: 14)
-            .Set<Text>(words => words.BestFit = false).Bind(out _npcTxt)).Clipped());
+            .Set<Text>(words => words.BestFit = false).Bind(out _npcTxt)).Clipped()).Bind(out _bubble);
 }

@@ -127,7 +127,8 @@ public sealed partial class ShopItemUI
             .Bind(out _cashBtnObj),
         Button(Tone.Violet, "RubyButton", OnClickBuy, Kit.Amount(GoodsType.Ruby, out _rubyPriceTxt, Palette.Cream))
             .Bind(out _rubyBtnObj),
-        Button(Tone.Teal, "FreeButton", OnClickBuy, Timed(out _freeFace, Kit.Caption(Tone.Teal, "SHOP_PRICE_FREE", 28).FillWidth(12)))
+        Button(Tone.Teal, "FreeButton", OnClickBuy, Timed(out _freeFace,
+                Kit.Caption(Tone.Teal, "SHOP_PRICE_FREE", 28).FillWidth(12)))
             .Bind(out _freeBtnObj),
         Button(Tone.Teal, "AdButton", OnClickAdVideoPlay, Timed(out _adFace,
                 Kit.Picture(Icon.Ad, 44).Left(14), Kit.Caption(Tone.Teal, "SHOP_WATCH_AD", 26).FillWidth(left: 62, right: 12)))
@@ -139,7 +140,8 @@ public sealed partial class ShopItemUI
 
     private static Node Timed(out TimedFace face, params Node[] offer)
     {
-        var waiting = Kit.Row(6, Kit.Picture(Glyph.Clock, 28), Kit.Number(26, Palette.Cream).Named("Time").Bind(out CommonText time));
+        var waiting = Kit.Row(6,
+            Kit.Picture(Glyph.Clock, 28), Kit.Number(26, Palette.Cream).Named("Time").Bind(out CommonText time));
         face = new TimedFace(Kit.Group("Ready", offer), waiting, time);
         return Kit.Group("Faces", face.Ready, waiting);
     }

@@ -112,11 +112,13 @@ public sealed partial class ShopItemUI : CommonBehaviour
                 _rubyPriceTxt.text = $"{row.Price}";
                 break;
             case ShopPurchaseType.Ad:
-                ShowTimed(_adBtnObj, _adBtnEnableImg, _adFace, () => Player.IsValidADFreeRuby, () => Player.NextADFreeRubyRemaindTime);
+                ShowTimed(_adBtnObj, _adBtnEnableImg, _adFace,
+                    () => Player.IsValidADFreeRuby, () => Player.NextADFreeRubyRemaindTime);
                 _remainCountTxt.text = $"{Player.ADFreeRubyCount}";
                 break;
             case ShopPurchaseType.Free:
-                ShowTimed(_freeBtnObj, _freeEnableImg, _freeFace, () => Player.IsValidFreeItem, () => Player.NextFreeItemRemaindTime);
+                ShowTimed(_freeBtnObj, _freeEnableImg, _freeFace,
+                    () => Player.IsValidFreeItem, () => Player.NextFreeItemRemaindTime);
                 break;
         }
     }
@@ -133,7 +135,8 @@ public sealed partial class ShopItemUI : CommonBehaviour
         {
             do
             {
-                face.Time.text = $@"{wait():hh\:mm\:ss}";
+                var left = wait();
+                face.Time.text = string.Format("{0:D2}:{1:D2}:{2:D2}", left.Hours, left.Minutes, left.Seconds);
                 yield return Countdown.Tick;
             }
             while (!isAvailable());
