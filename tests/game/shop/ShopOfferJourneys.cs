@@ -78,6 +78,19 @@ public sealed class ShopOfferJourneys
     }
 
     [Fact]
+    public void A_player_out_of_gold_buys_the_pack_over_the_result_and_plays_on()
+    {
+        using var player = Player.Returning().SettleInLobby().EnterSong(1).StartSong().Err(Mistake.LetPass);
+        player.Sees("RetryButton");
+        player.Do(() => (Me.RealGold, Me.RealRuby) = (0, 5)).Tap("RetryButton");
+
+        player.Sees("ShopItemPopup/Content1").Wait(0.5f).Screenshot("shop-detail-gold");
+        player.Tap("ShopItemPopup/RubyButton").Tap("MessageBox/ConfirmButton").Tap("RetryButton").AwaitSong();
+
+        Assert.Equal((0, 90), player.Ask(() => (Me.Ruby, Me.Gold)));
+    }
+
+    [Fact]
     public void A_typed_offer_is_not_made_twice_in_a_day()
     {
         using var player = Player.Returning(() =>

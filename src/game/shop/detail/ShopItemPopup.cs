@@ -9,7 +9,7 @@ public sealed partial class ShopItemPopup : PopUpBehaviour
     private readonly float _ctrRect = 340;
 
     private Image _bg = null!;
-    private Node _uiGroup = null!, _scrollMask = null!;
+    private Node _uiGroup = null!, _card = null!, _scrollMask = null!;
     private ShopDetailScrollController _list = null!;
 
     private ShopCSVData? _shopItem;
@@ -17,6 +17,8 @@ public sealed partial class ShopItemPopup : PopUpBehaviour
     private Action? _onDismissed;
     private Tween? _animation;
     private bool _oneTimeBuyCheck;
+
+    private float ListRoom => Screen.Height + _scrollMask.AnchoredPosition.Y - _ctrRect;
 
     /// <param name="musicIndex">The song whose list is to reopen after a preview; 0 for none.</param>
     /// <param name="collectionIndex">Anything but 0 reopens the collection's detail after a preview.</param>
@@ -39,7 +41,9 @@ public sealed partial class ShopItemPopup : PopUpBehaviour
     public void Init(int shopIndex, int musicIndex, int collectionIndex)
     {
         UpdateFont();
+        FitCard(ListRoom);
         _list.LoadData(shopIndex, musicIndex, collectionIndex);
+        FitCard(MathF.Min(ListRoom, _list.CachedScrollRect.Content.SizeDelta.Y));
     }
 
     /// <summary>The popup outlives a change of language.</summary>
@@ -82,11 +86,7 @@ public sealed partial class ShopItemPopup : PopUpBehaviour
         _animation = TweenAnimationUtility.ClosePopUpTween(_uiGroup, _bg, MaxAlpha, () => Node.SetActive(false));
     }
 
-    protected override void OnCreate()
-    {
-        _scrollMask.SizeDelta = _scrollMask.SizeDelta with { Y = Screen.Height + _scrollMask.AnchoredPosition.Y - _ctrRect };
-        Scenes.Unloaded.Add(OnSceneUnloaded);
-    }
+    protected override void OnCreate() => Scenes.Unloaded.Add(OnSceneUnloaded);
 
     protected override void OnAppPause(bool pause)
     {
@@ -94,6 +94,14 @@ public sealed partial class ShopItemPopup : PopUpBehaviour
     }
 
     protected override void OnDestroy() => Scenes.Unloaded.Remove(OnSceneUnloaded);
+
+    private void FitCard(float listHeight)
+    {
+        float spare = ListRoom - listHeight;
+        _scrollMask.High(listHeight);
+        _card.High(CardHeight - spare);
+        _uiGroup.AnchoredPosition = new Vector2(0, -spare / 2);
+    }
 
     // The opener is told last, since it may well open this popup again.
     private void Buy(ShopCSVData row)
