@@ -3,15 +3,13 @@ namespace Ruvo;
 // What a step shows besides its speech: copies of the controls to press, an arrow, a prepared picture.
 public sealed partial class TutorialManager
 {
-    /// <summary>Marks the nodes that a step can name.</summary>
-    public const string Tag = "Tutorial";
-
-    private const string ChecklistButton = "DashBoardBtn";
+    private const string Tag = "Tutorial", ChecklistButton = "DashBoardBtn";
 
     /// <summary>How long a step looks for a control whose screen may still be opening.</summary>
     private const float SearchTime = 2;
 
     private readonly List<(Node Copy, Node Source)> _copys = [];
+    private readonly List<Node> _findTagList = [], _findObjectList = [];
     private Node? _loadObj;
     private Routine? _objectLoadProcess, _copyProcess;
     private bool _isSameLoad;
@@ -34,17 +32,29 @@ public sealed partial class TutorialManager
     private static bool IsOnScreen(Node node) =>
         Screen.FromWorld(node.Position) is var point && point == Vector2.Clamp(point, Vector2.Zero, Screen.Size);
 
-    private static IEnumerable<Node> FindTutorialObejct(string name)
+    private IEnumerable<Node> FindTutorialObejct(string name)
     {
-        var matches = Scenes.FindTagged(Tag).Where(node => node.Name == name && IsOnScreen(node));
+        var matches = _findTagList.Where(node => node.Name == name && IsOnScreen(node));
         return name == ChecklistButton ? matches.Where(IsOfConstruction).Take(1) : matches;
 
         static bool IsOfConstruction(Node button) =>
             button.GetInParents<TowerDashBoardScrollItem>() is { DashBoardItemState: DashBoardItemState.Creating };
     }
 
-    /// <summary>As many of the objects with those names as there are names.</summary>
-    private static List<Node> FindAll(string[] names) => [.. names.SelectMany(FindTutorialObejct).Take(names.Length)];
+    /// <summary>Looks for the objects with those names, and answers whether there is one for each.</summary>
+    private bool FindAll(string[] names)
+    {
+        ForgetFound();
+        _findTagList.AddRange(Scenes.FindTagged(Tag));
+        _findObjectList.AddRange(names.SelectMany(FindTutorialObejct).Take(names.Length));
+        return _findObjectList.Count == names.Length;
+    }
+
+    private void ForgetFound()
+    {
+        _findTagList.Clear();
+        _findObjectList.Clear();
+    }
 
     private void Highlight(TutorialDataCSVData step)
     {
@@ -57,10 +67,10 @@ public sealed partial class TutorialManager
         if (!isHeld) yield return PrepareScreen();
 
         string[] names = isHeld ? [ObjectOf(step)] : step.ObjectName ?? [];
-        for (float spent = 0; spent < SearchTime && FindAll(names).Count < names.Length; spent += Time.Delta) yield return null;
+        for (float spent = 0; !FindAll(names) && spent < SearchTime; spent += Time.Delta) yield return null;
 
         bool canBePressed = false;
-        foreach (var source in FindAll(names)) canBePressed |= Wire(Lift(source), isHeld);
+        foreach (var source in _findObjectList) canBePressed |= Wire(Lift(source), isHeld);
 
         if (canBePressed) SetArrow(step);
         else AwaitTap(true);
@@ -156,6 +166,7 @@ public sealed partial class TutorialManager
     private void ClearEvent()
     {
         StopEvent();
+        ForgetFound();
 
         // The arrow and the swap mark are only lent to the copies, and would be destroyed with them.
         _arrowObj.SetActive(false);

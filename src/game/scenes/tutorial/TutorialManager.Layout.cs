@@ -11,7 +11,7 @@ public sealed partial class TutorialManager
     private static readonly Vector2 _defaultSize = new(703.3f, 225.63f);
 
     /// <summary>The lower edge of the box: above the room, or over the panel.</summary>
-    private static readonly Vector2[] _descPosArr = [new(0, 872), new(0, 12)];
+    private static readonly Vector2[] _descPosArr = [new(0, 852), new(0, 12)];
 
     /// <summary>Where the arrow's tip is: nowhere; over a big button, a small one and a pair of choices; under a tile and a cell.</summary>
     private static readonly Vector2[] _arrowOffsets = [default, new(0, 74), new(0, 52), new(84, 74), new(0, -56), new(0, -130)];
@@ -37,7 +37,7 @@ public sealed partial class TutorialManager
     ]);
 
     private static Node Narrator(string bird, string nameKey, Surface pill, float side) => Kit.Group(bird,
-        Skeleton.Create($"Skeletons/{bird}", loop: "Talk").Node.Top(6).X(side * 254).Scaled(1.1f),
+        Skeleton.Create($"Skeletons/{bird}").Node.Top(6).X(side * 254).Scaled(1.1f),
         Kit.Pill(150, Kit.Title(nameKey, 26).Shadowed(), pill).Top(-20).X(side * 96));
 
     /// <summary>Its origin is its tip.</summary>
@@ -63,7 +63,7 @@ public sealed partial class TutorialManager
         .Bottom(_descPosArr[1].Y).With(
             Narrator("Pip", "TUTORIAL_PIP", Surface.PillCoral, side: -1).Bind(_narrotrs),
             Narrator("Tilly", "TUTORIAL_TILLY", Surface.PillTeal, side: 1).Bind(_narrotrs),
-            Kit.Paragraph("", 0, 0, SpeechSize).Named("Speech").Aligned(Alignment.TopLeft).Set<Text>(text => text.BestFit = false)
+            Kit.Paragraph("", 0, 0, SpeechSize).Named("Speech").Aligned(Alignment.TopLeft)
                 .FillWidth(40).FillHeight(top: 42, bottom: 60).Bind(out _descTxt),
             Kit.Group("TapHint",
                 Kit.Label("TUTORIAL_GO_ON", 20, Palette.Muted).Aligned(Alignment.Right).Right(84).Bottom(33),

@@ -15,6 +15,8 @@ public sealed partial class TutorialManager
     private bool _touchEnabled = true;
     private float _currentTouchDelay, _boxHeight;
 
+    private FXSound Voice => _curNarratorType == NarratorType.Guitar ? FXSound.TutorialSpeak_Guitar : FXSound.TutorialSpeak_Piano;
+
     /// <summary>A tap anywhere: it completes the speech that is being typed, or else finishes a step that waits for one.</summary>
     public void OnTapToCompelete()
     {
@@ -130,13 +132,16 @@ public sealed partial class TutorialManager
 
         (_dialogComplete, _curNarratorType) = (complete, narrator);
         foreach (var (index, figure) in _narrotrs.Index()) figure.SetActive(index == (int)narrator);
+        var bird = _narrotrs[(int)narrator].GetInChildren<Skeleton>();
+        SpineUtility.SetAnimation(bird, 0, "Talk", loop: false);
+        SpineUtility.AddAnimation(bird, 0, "Idle", loop: true);
 
         SizeBox(_defaultSize.Y);
         _descRt.TweenAnchoredPosition(_descPosArr[Math.Clamp(narratorPosition, 0, _descPosArr.Length - 1)], 0.2f)
             .OnComplete(() => _descRt.SetActive(true));
 
         _isTyping = true;
-        (narrator == NarratorType.Guitar ? FXSound.TutorialSpeak_Guitar : FXSound.TutorialSpeak_Piano).Play(volume: 1);
+        Voice.Play(volume: 1);
         _typingTween = _descTxt.TweenText(LanguageUtility.GetDescription(description), _descDuration).Ease(Ease.OutQuad)
             .OnUpdate(FitBox).OnComplete(OnTyped);
     }
