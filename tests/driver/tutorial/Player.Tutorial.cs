@@ -73,7 +73,8 @@ internal sealed class Pupil(Skill skill, string? screenshots)
     {
         if (names.FirstOrDefault(Stage.CanReach) is not { } name) return false;
 
-        Stage.Tap(name);
+        // At once, because an earlier tap may be about to take it away.
+        Stage.TapAt(Screen.FromWorld(Stage.Named(name).First().Position));
         return true;
     }
 
