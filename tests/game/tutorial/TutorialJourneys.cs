@@ -1,9 +1,7 @@
 namespace Ruvo.Tests;
 
-public sealed class TutorialJourneys
+public sealed class TutorialJourneys : PanelJourney
 {
-    private static PlayerInfoData Me => DataManager.PlayerInfo;
-
     [Fact]
     public void A_new_player_is_taught_everything_once_and_pays_no_ruby_for_it()
     {
@@ -18,8 +16,8 @@ public sealed class TutorialJourneys
 
         player.Kill().Launch().EnterLobby().DismissPopups();
         Assert.Equal(0, player.Ask(() => TutorialManager.Instance.GetCurPhase()));
-        Assert.Equal(TowerInteriorType.TypeB, player.Ask(() => Built(order: 4).SelectType));
-        //CANDY
+        Assert.Equal(TowerInteriorType.TypeB, player.Ask(() => Record(Painting).SelectType));
+        Assert.Equal((true, 1), player.Ask(() => (Me.RecipeInfo.GetRecipeInfo(201)!.IsComplete, Me.GlobalNoteSkinIndex)));
     }
 
     [Fact]
@@ -34,7 +32,7 @@ public sealed class TutorialJourneys
 
         player.FollowTutorialTo("TUTORIAL_CHOOSE").Tap("Highlights/TypeBChoice").FollowTutorialTo("TUTORIAL_PLACED");
         Assert.Equal((TowerInteriorType.TypeB, TowerInteriorState.BatchComplete, 1),
-            player.Ask(() => (Built(1).SelectType, Built(1).State, Me.Ticket)));
+            player.Ask(() => (Record(Rug).SelectType, Record(Rug).State, Me.Ticket)));
     }
 
     [Fact]
@@ -44,7 +42,28 @@ public sealed class TutorialJourneys
 
         player.FollowTutorialTo("TUTORIAL_FINISH_NOW").Wait(15).Tap("Highlights/FinishOnUsButton").SeesText("beautiful");
 
-        Assert.Equal(TowerInteriorState.BatchComplete, player.Ask(() => Built(1).State));
+        Assert.Equal(TowerInteriorState.BatchComplete, player.Ask(() => Record(Rug).State));
+    }
+
+    [Fact]
+    public void The_painting_has_to_be_held_and_may_stay_as_it_is()
+    {
+        using var player = BeforeTheLastLesson().FollowTutorialTo("TUTORIAL_HOLD_OBJECT");
+
+        player.Tap("Highlights/Painting").Wait(2).SeesText("Try the painting").Hold("Highlights/Painting", 1.2f);
+        player.Tap("Highlights/CloseButton").FinishTutorial();
+
+        Assert.Equal((TowerInteriorType.TypeA, TowerInteriorState.BatchComplete), Look(player, Painting));
+    }
+
+    [Fact]
+    public void A_lesson_that_a_song_interrupts_comes_again_in_the_lobby()
+    {
+        using var player = BeforeTheLastLesson().FollowTutorialTo("TUTORIAL_HOLD_OBJECT");
+
+        player.EnterSong(1).PlaySong(Skill.Perfect);
+
+        Assert.Equal("TUTORIAL_HOLD_OBJECT", player.NextTutorialSpeech());
     }
 
     [Theory]
@@ -66,7 +85,8 @@ public sealed class TutorialJourneys
         Assert.Equal($"TUTORIAL_{resumesAt}", player.NextTutorialSpeech());
     }
 
-    private static TowerInteriorInfo Built(int order) => Me.TowerInteriorInfo.GetTowerInteriorInfo(1, 1, order)!;
+    private static Player BeforeTheLastLesson() =>
+        InParlour(placed: Window, tickets: 5, arrange: () => Me.TutorialInfo.SetTutorialInfo(12, isComplete: false));
 
     private static string[] PhasesEnded() =>
         [.. Stage.Events.Where(name => name.StartsWith("Tutorial_End_Phase_")).Select(name => name.Split('_')[^1])];

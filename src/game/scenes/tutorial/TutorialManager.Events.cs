@@ -100,6 +100,7 @@ public sealed partial class TutorialManager
         copy.SetActive(true);
         _copys.Add((copy, source));
 
+        copy.Get<CollectionItemUI>()?.SetTutorialView();
         if (copy.Get<TowerInteriorItem>() is { } item)
         {
             item.KeepMarksInLine();
