@@ -2,7 +2,7 @@ namespace Ruvo.Driver;
 
 public sealed partial class Player
 {
-    /// <summary>Does as the songbirds say, and plays and builds between their lessons, until they have no more to teach.</summary>
+    /// <summary>Does as the songbirds say, playing and building between their lessons, until the last one.</summary>
     /// <param name="screenshots">Takes a picture of every step, under a name that starts so.</param>
     public Player FinishTutorial(Skill skill = Skill.Perfect, string? screenshots = null) =>
         Do(() => new Pupil(skill, screenshots).Learn(stopsAt: null)).DismissPopups();
@@ -32,7 +32,8 @@ internal sealed class Pupil(Skill skill, string? screenshots)
     private static TutorialDataCSVData? WaitingStep =>
         Stage.Named("SpeechBox/Speech").FirstOrDefault()?.Get<Text>() is { } speech
         && (Highlight is not null || Stage.Named("TapHint").Any())
-            ? TutorialDataUtility.TutorialTableData!.Find(step => LanguageUtility.GetDescription(step.Description!) == speech.Value)
+            ? TutorialDataUtility.TutorialTableData!
+                .Find(step => LanguageUtility.GetDescription(step.Description!) == speech.Value)
             : null;
 
     public static void Answer()
@@ -78,7 +79,7 @@ internal sealed class Pupil(Skill skill, string? screenshots)
         return true;
     }
 
-    /// <summary>Waits a moment, since a lesson may be about to begin, and answers whether the screen is still the player's.</summary>
+    /// <summary>Whether the control is still within reach after a moment: a lesson may be about to begin.</summary>
     private static bool IsLeftAlone(string control)
     {
         if (!Stage.CanReach(control)) return false;

@@ -61,7 +61,11 @@ public sealed class TutorialJourneys : PanelJourney
     {
         using var player = BeforeTheLastLesson().FollowTutorialTo("TUTORIAL_HOLD_OBJECT");
 
-        player.EnterSong(1).PlaySong(Skill.Perfect);
+        player.Do(() =>
+        {
+            DataManager.InGameInfo.SetSelectedMusicIndex(1, false, false, false);
+            SceneLoader.FadeTo(SceneType.Ingame);
+        }).AwaitSong().Tap("BackButton");
 
         Assert.Equal("TUTORIAL_HOLD_OBJECT", player.NextTutorialSpeech());
     }

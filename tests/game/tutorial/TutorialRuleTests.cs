@@ -145,7 +145,8 @@ public sealed class TutorialRuleTests
     });
 
     private static TutorialDataGroupCSVData Group(int index, int[] steps, int[]? links = null) =>
-        TutorialDataGroupCSVData.GetTempTutorial(index, CheckType.InGameResult, [(int)FristPlay], [0], links ?? [], [], [], steps);
+        TutorialDataGroupCSVData.GetTempTutorial(
+            index, CheckType.InGameResult, [(int)FristPlay], [0], links ?? [], [], [], steps);
 
     private static void Start(List<TutorialDataGroupCSVData> groups, params List<TutorialDataCSVData> steps)
     {

@@ -27,7 +27,8 @@ internal static class TutorialExhibits
     ];
 
     private static Node Panel(float width, float height, params IEnumerable<Node> content) =>
-        Kit.Box(width, height, Palette.Dusk, 36).Y(120).With(Kit.Group("Content", content).Clipped(36), Kit.Rim(Palette.Violet, 36));
+        Kit.Box(width, height, Palette.Dusk, 36).Y(120)
+            .With(Kit.Group("Content", content).Clipped(36), Kit.Rim(Palette.Violet, 36));
 
     private static Node Strip(Node picture) => Panel(660, 230, picture);
 

@@ -17,7 +17,7 @@ public sealed partial class TutorialManager
 
     private FXSound Voice => _curNarratorType == NarratorType.Guitar ? FXSound.TutorialSpeak_Guitar : FXSound.TutorialSpeak_Piano;
 
-    /// <summary>A tap anywhere: it completes the speech that is being typed, or else finishes a step that waits for one.</summary>
+    /// <summary>A tap anywhere: it completes the typing, or else finishes a step that waits for a tap.</summary>
     public void OnTapToCompelete()
     {
         if (!_touchEnabled || _playBtnOneTimePushCheck || _speechProcess is { IsDone: false }) return;
