@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.Loader;
 
@@ -6,12 +7,24 @@ namespace Ruvo.Driver;
 /// <summary>
 /// A private copy of our own assemblies, so every static starts as it does in a new process. Libraries are shared.
 /// </summary>
-internal sealed class Sandbox() : AssemblyLoadContext("Ruvo", isCollectible: true), IDisposable
+internal sealed class Sandbox : AssemblyLoadContext, IDisposable
 {
     // What a closed sandbox holds is mostly native (code, pictures), which alone would never prompt a full collection.
     private const int CollectEvery = 8;
 
     private static int _closedCount;
+
+    private readonly BlockingCollection<Action> _calls = [];
+
+    // A thread that outlives the code it ran keeps that code's thread statics, and the runtime crashes on them after the unload.
+    // So the game has a thread of its own, which ends first.
+    private readonly Thread _thread;
+
+    public Sandbox() : base("Ruvo", isCollectible: true)
+    {
+        _thread = new Thread(Serve) { Name = "Game", IsBackground = true };
+        _thread.Start();
+    }
 
     private static AssemblyLoadContext Outside => GetLoadContext(typeof(Sandbox).Assembly)!;
 
@@ -20,9 +33,21 @@ internal sealed class Sandbox() : AssemblyLoadContext("Ruvo", isCollectible: tru
     /// <summary>Runs the sandbox's twin of a lambda. What it captures is copied in, and its result is copied out.</summary>
     public T Run<T>(Func<T> work)
     {
-        var twin = (Delegate)new Crossing(this).Carry(work)!;
-        var result = twin.Method.Invoke(twin.Target, BindingFlags.DoNotWrapExceptions, null, null, null);
-        return (T)new Crossing(Outside).Carry(result)!;
+        var answer = new TaskCompletionSource<T>();
+        _calls.Add(() =>
+        {
+            try
+            {
+                var twin = (Delegate)new Crossing(this).Carry(work)!;
+                var result = twin.Method.Invoke(twin.Target, BindingFlags.DoNotWrapExceptions, null, null, null);
+                answer.SetResult((T)new Crossing(Outside).Carry(result)!);
+            }
+            catch (Exception exception)
+            {
+                answer.SetException(exception);
+            }
+        });
+        return answer.Task.GetAwaiter().GetResult();
     }
 
     public void Run(Action work) => Run(() =>
@@ -33,10 +58,17 @@ internal sealed class Sandbox() : AssemblyLoadContext("Ruvo", isCollectible: tru
 
     public void Dispose()
     {
+        _calls.CompleteAdding();
+        _thread.Join();
         Unload();
         if (Interlocked.Increment(ref _closedCount) % CollectEvery == 0) GC.Collect();
     }
 
     protected override Assembly? Load(AssemblyName name) =>
         IsOurs(name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;
+
+    private void Serve()
+    {
+        foreach (var call in _calls.GetConsumingEnumerable()) call();
+    }
 }
