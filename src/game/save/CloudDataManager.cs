@@ -61,10 +61,10 @@ public sealed class CloudDataManager : PersistentManager<CloudDataManager>
             Platform.Cloud.Synchronise();
     }
 
-    public void SaveData<T>(T? obj) where T : class
+    public void SaveData<T>(T? Obj) where T : class
     {
-        if (obj is not null && IsInit)
-            Platform.Cloud.Write(KeyForSaveData, Convert.ToBase64String(OffLineDataUtility.Encode(obj)));
+        if (Obj is not null && IsInit)
+            Platform.Cloud.Write(KeyForSaveData, Convert.ToBase64String(OffLineDataUtility.Encode(Obj)));
     }
 
     /// <summary>Null when the cloud is not ready or holds no valid copy.</summary>

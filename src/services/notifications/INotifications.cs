@@ -10,7 +10,7 @@ public interface INotifications
 
     void GetPermission(Action<NotificationPermission> onResult);
 
-    /// <summary>Replaces any notification with the same identifier.</summary>
+    /// <summary>Adds to the schedule. Notifications may share an identifier, and are then cancelled together.</summary>
     void Schedule(Notification notification);
 
     /// <summary>Answers with what is scheduled, or with null on an error.</summary>

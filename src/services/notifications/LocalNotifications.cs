@@ -24,8 +24,6 @@ public sealed class LocalNotifications(LocalServices services) : INotifications
 
     public void Schedule(Notification notification)
     {
-        Cancel(notification.Id);
-
         // A moment that has already passed would flash the window as soon as the player looked away.
         if (!IsDown && notification.Seconds > 0) _schedule.Add((notification, Clock.Now.AddSeconds(notification.Seconds)));
     }
@@ -41,11 +39,8 @@ public sealed class LocalNotifications(LocalServices services) : INotifications
     public void DeliverDue()
     {
         var due = _schedule.FindAll(entry => entry.Due <= Clock.Now);
-        foreach (var (notification, _) in due)
-        {
-            if (notification.Repeats) Schedule(notification);
-            else Cancel(notification.Id);
-        }
+        _schedule.RemoveAll(due.Contains);
+        foreach (var (notification, _) in due.Where(entry => entry.Notification.Repeats)) Schedule(notification);
 
         BadgeCount += due.Count;
         if (due.Count > 0) services.Desktop.FlashWindow();

@@ -76,6 +76,22 @@ public class CloudCopyTests
         }
     }
 
+    [GameFact]
+    public void A_full_cloud_is_explained_and_the_file_is_still_saved()
+    {
+        Load();
+        _ = GameManager.Instance;
+        SignIn();
+        Options.AutoSave = true;
+        Stage.Break(Outage.CloudQuota);
+
+        Lobby.CreateTowerGetGold(50);
+        Stage.Step(3);
+
+        Assert.Equal(LanguageUtility.GetDescription("POPUP_SAVE_DATA_SERVER_FULL_ERR"), Answer(Reply.Confirm));
+        Assert.Equal((Me.Gold, false), ((int)Saved["RealGold"]!, File.Exists(CopyPath)));
+    }
+
     [GameTheory]
     [InlineData(Outage.GameServices, false)]
     [InlineData(Outage.SignIn, true)]

@@ -60,6 +60,16 @@ public class SongResultTests
     }
 
     [GameFact]
+    public void Once_the_floors_last_object_is_started_only_the_boost_earns_tickets()
+    {
+        Me.TowerInteriorInfo.SetSelectType(1, 1, 6, TowerInteriorType.TypeA);
+        Me.TowerInteriorInfo.SetState(1, 1, 6, TowerInteriorState.Wait);
+        Me.AddTicketBoostTime(5);
+
+        Assert.Equal(((0, 1), 1), (Finish(1000, stars: 3).Tickets, Me.Ticket));
+    }
+
+    [GameFact]
     public void A_highlight_play_and_an_unknown_song_change_nothing()
     {
         var before = Model();

@@ -20,9 +20,10 @@ public class AdTests
         Assert.False(Show(REWARDED_VIDEO));
         Stage.Wait(2.5f);
         Assert.Equal([STATE_SHOW, STATE_LOADEED], Ads.SlotStates);
-        Assert.True(SoundManager.Instance.BGMSound.Mute);
+        Assert.True(SoundManager.Instance.BGMSound.Mute && LoadingBlockUtility.IsLoading());
         Stage.SkipAd();
         Assert.False(SoundManager.Instance.BGMSound.Mute);
+        Stage.WaitUntil(() => !LoadingBlockUtility.IsLoading(), seconds: 1);
 
         Assert.True(Show(REWARDED_VIDEO));
         Stage.Step();

@@ -27,7 +27,8 @@ public class PlatformAdapterTests
     public void Reminders_flash_the_window_when_they_fall_due_in_the_background()
     {
         var notifications = NotificationManager.Instance;
-        notifications.RegistLocalNotification("CommonNoty", "Title", "Replaced", 1, repeats: false);
+        notifications.RegistLocalNotification("DailyMissionNoty", "Title", "Cancelled", 1, repeats: false);
+        notifications.CancelScheduledNotification("DailyMissionNoty");
         notifications.RegistLocalNotification("CommonNoty", "Title", "Body", 3600, repeats: false);
         notifications.RegistLocalNotification("InteriorActiveNoty", "Title", "Body", 7200, repeats: true);
         notifications.RegistLocalNotification("ChallengeMissionNoty", "Title", "Already over", -5, repeats: true);
@@ -51,27 +52,29 @@ public class PlatformAdapterTests
         Stage.Boot();
         NotificationInfoUtility.InitTimeData();
         Stage.SetDate(Clock.Today.AddHours(NotificationInfoUtility.NotificationEndTimes[^1].Hour));
-        var tomorrow = NotificationInfoUtility.NotificationStartTimes[^1].AddDays(1);
+        var tomorrow = Clock.Today.AddDays(1);
+        var windows = NotificationInfoUtility.NotificationStartTimes.ToList();
 
         OptionDataManager.Instance.LocalPush = false;
         Assert.Empty(Rebuild());
 
         OptionDataManager.Instance.LocalPush = true;
         var schedule = Rebuild();
-        Assert.Equal(Enumerable.Range(0, 11).Select(day => tomorrow.AddDays(day)), schedule.Values);
-        Assert.Equal(tomorrow.AddDays(10), schedule["CommonNoty_Repeat_9"]);
+        Assert.Equal(11, schedule.Count);
+        Assert.Equal(windows.Select(start => start.AddDays(1)), schedule["CommonNoty"]);
+        Assert.Equal(windows.Select(start => start.AddDays(11)), schedule["CommonNoty_Repeat_9"]);
 
         DataManager.MissionInfo.DailyStampGet = DataManager.MissionInfo.ChallengeMissionGetReward = true;
         DataManager.MissionInfo.ChallengeRefreshTime = Clock.Now.AddDays(3);
         schedule = Rebuild();
         var resetHour = KeyValueInfoUtility.GetValue<int>("DAILYMISSION_RESET_TIME");
-        Assert.Equal(tomorrow.Date.AddHours(resetHour), schedule["DailyMissionNoty"]);
-        Assert.Equal(Clock.Now.AddDays(3), schedule["ChallengeMissionNoty"]);
+        Assert.Equal([tomorrow.AddHours(resetHour)], schedule["DailyMissionNoty"]);
+        Assert.Equal([Clock.Now.AddDays(3)], schedule["ChallengeMissionNoty"]);
 
-        static Dictionary<string, DateTime> Rebuild()
+        static ILookup<string, DateTime> Rebuild()
         {
             ReminderSchedule.Rebuild();
-            return Platform.Local.Notifications.Scheduled.ToDictionary(due => due.Id, due => Clock.Now.AddSeconds(due.Seconds));
+            return Platform.Local.Notifications.Scheduled.ToLookup(due => due.Id, due => Clock.Now.AddSeconds(due.Seconds));
         }
     }
 
@@ -144,7 +147,7 @@ public class PlatformAdapterTests
         CSVDataManager.Instance.GAMESERVICEINFO =
             [Row("First", 1, 1), Row("Newer", 2, 2), Row("Newest", 3, 2), Row("Second", 1, 2)];
 
-        CheckEnumList();
+        Assert.Equal(["GameServiceInfo RemoveAt : 1", "GameServiceInfo RemoveAt : 1"], Stage.FaultsOf(CheckEnumList));
         GameServiceManager.Instance.UpdateAchievements();
         GameServiceManager.Instance.UpdateAchievements(2);
         Stage.Step();

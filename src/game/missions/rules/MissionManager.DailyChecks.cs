@@ -28,7 +28,7 @@ public sealed partial class MissionManager
 
         Missions.DailyMissionInfo.SetDailyMissionComplete(row.Index);
         if (isAction)
-            PlayDataManager.Lobby.PlayDataResultProcess((ushort)LOBBY.DAILY_MISSION_CLEAR, PlayDataResult.Success);
+            PlayDataManager.Lobby.DailyMissionClear();
         return true;
     }
 

@@ -14,6 +14,7 @@ public sealed class InGamePlayData
 
     /// <summary>The chart, from its load until the play releases it.</summary>
     public GuitarJsonData? InGameSkillData { get; set; }
+
     /// <summary>What the coming play cost, in case its song fails to load or the player backs out. The play takes it over.</summary>
     public int PaidGold { get; set; }
 

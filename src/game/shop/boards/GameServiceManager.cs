@@ -80,18 +80,8 @@ public sealed class GameServiceManager : PersistentManager<GameServiceManager>
     }
 
     /// <summary>Drops the rows of a downloaded table whose kind of achievement this version does not know.</summary>
-    public static void CheckEnumList()
-    {
-        var rows = Rows;
-        var lastKnown = (int)Enum.GetValues<AchievementType>().Max();
-        for (var position = rows.Count - 1; position >= 0; position--)
-        {
-            if (rows[position].AchievementType <= lastKnown) continue;
-
-            rows.RemoveAt(position);
-            CommonDebug.LogError("GameServiceInfo RemoveAt : " + position);
-        }
-    }
+    public static void CheckEnumList() =>
+        Rows.RemoveBeyond(AchievementType.TowerComplete, row => row.AchievementType, "GameServiceInfo");
 
     private void Show(GameServiceType type)
     {

@@ -37,7 +37,7 @@ public static class ReminderSchedule
                 Add(TimeSpan.FromSeconds(seconds), repeats);
                 break;
             case NotificationCategory.DailyMissionNoty when missions.DailyStampGet:
-                Add(UntilNext(KeyValueInfoUtility.GetValue<int>("DAILYMISSION_RESET_TIME"), minute: 0), repeats);
+                Add(MissionManager.NextDailyReset() - Clock.Now, repeats);
                 break;
             case NotificationCategory.ChallengeMissionNoty when missions.ChallengeMissionGetReward:
                 Add(missions.ChallengeRefreshTime - Clock.Now, repeats);
