@@ -117,6 +117,15 @@ public sealed class ShopPageJourneys
     }
 
     [Fact]
+    public void A_set_of_two_looks_points_to_the_collection_once()
+    {
+        using var player = Player.Returning().Buy(WinterSet).SeesText("waiting in the Collection");
+
+        player.Screenshot("shop-collection-guide").Tap("MessageBox/ConfirmButton").Wait(1);
+        Assert.False(player.IsVisible("MessageBox/ConfirmButton"));
+    }
+
+    [Fact]
     public void A_theme_is_tried_for_nothing_and_owned_only_once_taken()
     {
         using var player = Player.Returning().FindInShop(WinterSet).Tap("Item39/CashButton").Wait(0.5f)
