@@ -23,6 +23,10 @@ public sealed class Font
 
     public static Font ForLanguage(string language) => Fonts.GetOrAdd(language, static tag => new Font(tag));
 
+    /// <summary>False for a character that no font on this machine has, which is drawn as an empty box.</summary>
+    public bool CanDraw(int character, FontWeight weight = FontWeight.Medium) =>
+        character < ' ' || FaceFor(character, weight).Has(character);
+
     internal FontFace FaceFor(int character, FontWeight weight) =>
         _faces.GetOrAdd((character, weight), static (key, font) => font.Find(key.Character, key.Weight), this);
 

@@ -56,6 +56,9 @@ public class Text : Graphic, ILayoutSource
     /// <summary>The size of the lines as they are drawn.</summary>
     public Vector2 Extents => Shown.Extents;
 
+    /// <summary>Whether the lines stay inside the rectangle with no word split, before any is dropped.</summary>
+    public bool Fits => Shown.Fits;
+
     public int LineCount => Shown.LineCount;
 
     // Lines may hang out of the rectangle on any side.

@@ -30,6 +30,8 @@ internal sealed class TextBlock
     /// <summary>The size of the lines as they are set.</summary>
     public Vector2 Extents { get; private set; }
 
+    public bool Fits { get; private set; }
+
     public int LineCount => _lines.Count;
 
     /// <summary>The drawable glyphs, one span for each stretch of one colour.</summary>
@@ -54,7 +56,7 @@ internal sealed class TextBlock
         ReleaseSpans();
         _shaped.Set(settings.Text, settings.Font, settings.Weight, settings.Rich);
         float size = settings.Size;
-        while (!FitsAt(size) && size > settings.MinSize)
+        while (!(Fits = FitsAt(size)) && size > settings.MinSize)
             size = MathF.Max(size - 1, settings.MinSize);
 
         while (settings.Truncate && _lines.Count > 1 && Extents.Y > settings.Box.Y)

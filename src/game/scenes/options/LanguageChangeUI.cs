@@ -86,7 +86,7 @@ public sealed partial class LanguageChangeUI : CommonBehaviour
         SceneLoader.FadeTo(SceneType.Title);
     }
 
-    private static bool IsSelectable(int language) => (SelectableMask & (1 << language)) != 0;
+    internal static bool IsSelectable(int language) => (SelectableMask & (1 << language)) != 0;
 
     private void OnToggled(bool _) => _toggleGroup.ForEach(ToggleValueChanged);
 }

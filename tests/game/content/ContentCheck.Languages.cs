@@ -1,0 +1,51 @@
+using System.Text.RegularExpressions;
+
+namespace Ruvo.Tests;
+
+// The built table fills every gap with English, so these read the authored files.
+public sealed partial class ContentCheck
+{
+    [GameFact]
+    public void Every_selectable_language_has_the_English_keys_with_their_placeholders_and_tags()
+    {
+        var english = AuthoredTexts(LanguageType.English).Where(text => !IsSameEverywhere(text.Key)).ToDictionary();
+        List<string> faults = [];
+        foreach (var language in Languages.Selectable.Where(language => language != LanguageType.English))
+        {
+            if (!Directory.Exists(TextFolder(language))) continue;
+
+            var texts = AuthoredTexts(language);
+            faults.AddRange(english.Keys.Except(texts.Keys).Select(key => $"{language} lacks {key}"));
+            foreach (var (key, text) in texts)
+            {
+                if (FaultOf(text, english.GetValueOrDefault(key)) is { } fault) faults.Add($"{language} {key} {fault}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    private static string? FaultOf(string translation, string? english)
+    {
+        if (english is null) return "is not a key to translate";
+        if (translation == "") return "is empty";
+
+        return MarksIn(translation) == MarksIn(english) ? null : $"has [{MarksIn(translation)}] for [{MarksIn(english)}]";
+    }
+
+    /// <summary>Placeholders by their number, stray braces and tags, in an order that no grammar changes.</summary>
+    private static string MarksIn(string text) => string.Join(' ', Regex.Matches(text, @"(\{\d+)(?::[^{}]*)?(\})|([{}]|<[^<>]*>)")
+        .Select(mark => mark.Result("$1$2$3")).Order(StringComparer.Ordinal));
+
+    private static bool IsSameEverywhere(string key) =>
+        key == "CUSTOMERCENTER_MAIL_ADDRESS" || key.StartsWith("OPTION_TXT_LANG_", StringComparison.Ordinal);
+
+    private static string TextFolder(LanguageType language) =>
+        Path.Combine(BuiltContent.Folder, "..", "..", "content", "Text", language.ToString());
+
+    private static Dictionary<string, string> AuthoredTexts(LanguageType language) =>
+        Directory.GetFiles(TextFolder(language), "*.txt").SelectMany(File.ReadLines)
+            .Select(line => line.Split('=', 2, StringSplitOptions.TrimEntries))
+            .Where(parts => parts is [[not '#', ..], _])
+            .ToDictionary(parts => parts[0], parts => parts[1]);
+}
