@@ -43,7 +43,7 @@ internal sealed class ShapedText
         width += 0.002f;
         lines.Clear();
         bool wordsAreWhole = true;
-        int start = 0, lastBreak = 0;
+        int start = 0, lastBreak = 0, lastSyllable = 0;
         float x = 0;
         for (int i = 0; i < Glyphs.Count; i++)
         {
@@ -58,13 +58,16 @@ internal sealed class ShapedText
             bool startsCluster = i > start && Glyphs[i].Index != Glyphs[i - 1].Index;
             if (startsCluster && LineBreaks.IsAllowed(_characters[Glyphs[i].Index - 1], c))
                 lastBreak = i;
+            else if (startsCluster && LineBreaks.IsBetweenSyllables(_characters[Glyphs[i].Index - 1], c))
+                lastSyllable = i;
 
             x += Glyphs[i].Advance;
-            if (x <= width || LineBreaks.IsSpace(c) || (lastBreak <= start && !startsCluster))
+            int bestBreak = lastBreak > start ? lastBreak : lastSyllable;
+            if (x <= width || LineBreaks.IsSpace(c) || (bestBreak <= start && !startsCluster))
                 continue;
 
-            wordsAreWhole &= lastBreak > start;
-            int end = lastBreak > start ? lastBreak : i;
+            wordsAreWhole &= bestBreak > start;
+            int end = bestBreak > start ? bestBreak : i;
             lines.Add(new Line(start, end, WidthWithoutEndSpaces(start, end)));
             (start, x, i) = (end, 0, end - 1);
         }

@@ -23,6 +23,19 @@ public sealed class TextTests : CanvasTest
         Assert.Equal(expected, string.Join('|', lines.Select(line => value[Index(line.Start)..Index(line.End)])));
     }
 
+    // The room is measured, because the widths depend on the fonts that are installed.
+    [Theory]
+    [InlineData("มา ตามไป", "มา ตามไ", "ตามไป")]
+    [InlineData("มาตามไป", "มาตามไ", "มาตาม")]
+    public void ThaiEndsALineBetweenSyllablesOnlyWhenItHasNoSpace(string value, string room, string widestLine)
+    {
+        Text label = Put(new Text { Value = value }, 600, 200);
+        label.Node.Size = new(label.Measure(room, label.FontSize).X, 200);
+
+        Assert.True(label.Fits);
+        Assert.Equal(label.Measure(widestLine, label.FontSize).X, label.Extents.X, 0.5f);
+    }
+
     [Fact]
     public void ThePreferredSizeFollowsTheValueAtOnceAndACopyGoesItsOwnWay()
     {

@@ -2,12 +2,13 @@ namespace Ruvo.Tests;
 
 public sealed class LanguageJourneys
 {
+    private readonly Dictionary<string, string> _flaws = [];
+
     [FontTheory]
     [MemberData(nameof(Languages.Each), MemberType = typeof(Languages))]
     public void The_main_screens_can_be_read(LanguageType language)
     {
         using var player = Player.Returning(() => OptionDataManager.Instance.LanguageType = language).Quit().Launch();
-        List<string> flaws = [];
 
         player.Sees("TitleScene/Gauge").Step(3);
         Read("title", after: 0);
@@ -28,7 +29,13 @@ public sealed class LanguageJourneys
             Read($"missions-{tab}");
         }
 
-        player.Press(Key.Escape).DismissPopups().Tap("CollectionButton");
+        player.Press(Key.Escape).DismissPopups().Tap("RouletteButton");
+        Read("roulette");
+        player.Tap("RoulettePopup/CloseButton").Tap("BonusBoxButton");
+        Read("boxes");
+        player.Tap("BonusBoxMessagePopupUI/CancelButton").Tap("TicketBoostButton");
+        Read("message");
+        player.Tap("MessageBox/CancelButton").Tap("CollectionButton");
         Read("collection");
         player.Tap("Recipe201");
         Read("collection-detail");
@@ -44,14 +51,41 @@ public sealed class LanguageJourneys
         player.Tap("DataSyncButton");
         Read("options-cloud");
 
-        Assert.True(flaws.Count == 0, string.Join('\n', flaws));
+        Assert.True(_flaws.Count == 0, string.Join('\n', _flaws.Values));
         Assert.Equal("", player.Ask(() => LettersWithoutGlyph(language)));
 
-        void Read(string screen, float after = 1)
+        void Read(string screen, float after = 1) => Look(player.Wait(after), language, screen);
+    }
+
+    [FontTheory]
+    [MemberData(nameof(Languages.Each), MemberType = typeof(Languages))]
+    public void The_consent_and_the_tutorial_can_be_read(LanguageType language)
+    {
+        using var player = Player.New().Sees("PublisherPolicyUI/Popup").Do(() =>
         {
-            player.Wait(after).Screenshot($"languages/{language}-{screen}".ToLowerInvariant());
-            flaws.AddRange(player.Ask(() => Stage.UnreadableLabels.ToArray()).Select(flaw => $"{screen}: {flaw}"));
+            OptionDataManager.Instance.LanguageType = language;
+            OptionDataManager.Instance.SaveOptionData();
+        }).Relaunch();
+
+        Look(player.Sees("PublisherPolicyUI/Popup").Wait(1), language, "consent");
+        player.EnterLobby();
+        while (player.NextTutorialSpeech() is { } speech and not "TUTORIAL_FAREWELL_PIP")
+        {
+            Note(player, speech);
+            if (speech == "TUTORIAL_SUPPORT") Look(player, language, "tutorial");
+            player.AnswerTutorial();
         }
+
+        Note(player, "farewell");
+        Assert.True(_flaws.Count == 0, string.Join('\n', _flaws.Values));
+    }
+
+    private void Look(Player player, LanguageType language, string screen) =>
+        Note(player.Screenshot($"languages/{language}-{screen}".ToLowerInvariant()), screen);
+
+    private void Note(Player player, string screen)
+    {
+        foreach (string flaw in player.Ask(() => Stage.UnreadableLabels.ToArray())) _flaws.TryAdd(flaw, $"{screen}: {flaw}");
     }
 
     /// <summary>Over all of the language's texts, also those that the journey does not come by.</summary>
