@@ -12,8 +12,6 @@ public sealed partial class ContentCheck
         List<string> faults = [];
         foreach (var language in Languages.Selectable.Where(language => language != LanguageType.English))
         {
-            if (!Directory.Exists(TextFolder(language))) continue;
-
             var texts = AuthoredTexts(language);
             faults.AddRange(english.Keys.Except(texts.Keys).Select(key => $"{language} lacks {key}"));
             foreach (var (key, text) in texts)
