@@ -8,7 +8,10 @@ internal static class House
     /// <summary>
     /// From the bottom of the scrolling content to the lowest room: the panel's share, the street and the porch.
     /// </summary>
-    private const float FirstFloor = 600;
+    public const float FirstFloor = 600;
+
+    /// <summary>The ledge under a room.</summary>
+    public const float Sill = 14;
 
     /// <summary>As far as the entry scroll overshoots a house of one floor.</summary>
     private const float Headroom = 450;
@@ -34,7 +37,7 @@ internal static class House
     [
         Kit.Picture("Tower/House/Pilaster").At(-236, 280),
         Kit.Picture("Tower/House/Pilaster").At(236, 280).Set<Image>(wall => wall.FlipX = true),
-        Kit.Picture("Tower/House/Sill").Y(-7),
+        Kit.Picture("Tower/House/Sill").Y(-Sill / 2),
         Kit.Picture("Tower/House/Cornice").Y(580),
     ];
 

@@ -3,7 +3,8 @@ namespace Ruvo;
 // The panel and its resting display.
 public sealed partial class TowerUI
 {
-    private const float RestHeight = 270, ViewHeight = 364, Margin = 36;
+    internal const float ViewHeight = 364;
+    private const float RestHeight = 270, Margin = 36;
 
     private readonly Sprite? _greenBtnSprite = Art.Of(Tone.Amber), _blueBtnSprite = Art.Of(Tone.Violet);
     private readonly Sprite? _challengeSprite = Art.Of(Tone.Coral);

@@ -12,6 +12,8 @@ public sealed partial class TowerUI
     /// <summary>Taken at the tap, because the panel may have moved on by the time the icons land.</summary>
     private Target Chosen => new(_curSelectTowerIndex, _curSelectFloor, _curSelectOrder, _selectType);
 
+    private static bool _isVip => Player.IsVip;
+
     private bool IsAdVariant => (_data?.CreatType, _selectType) is (1, TowerInteriorType.TypeA) or (2, TowerInteriorType.TypeB);
 
     private bool CanSwap => _selectType != TowerInteriorType.None && _selectType != _oriType && _isComplete;

@@ -60,6 +60,13 @@ public sealed partial class TowerUI
 
     private static bool IsSecretSong(MusicInfoCSVData? song) => song?.OptionType == (int)MusicOptionType.Stage_Secret;
 
+    // Only once, or every view that closes would undo the player's next switch.
+    private static void GiveBackGameMode()
+    {
+        if (GlobalValueUtility.IsMarbleMissionPlay) Player.CurrGameMode = Player.PreGameMode;
+        GlobalValueUtility.IsMarbleMissionPlay = false;
+    }
+
     private void ShowGameMode(GameModeType mode)
     {
         _curGameMode = mode;
@@ -89,7 +96,13 @@ public sealed partial class TowerUI
 
     private void PlaySecretSong()
     {
-        if (PlayDataManager.Lobby.SecretBoxAdsPlay(_defaultMusicIndex) == PlayDataResult.Success) LeaveForSong();
+        if (PlayDataManager.Lobby.SecretBoxAdsPlay(_defaultMusicIndex) != PlayDataResult.Success)
+        {
+            ClearGuard();
+            return;
+        }
+
+        LeaveForSong();
         SceneLoader.FadeTo(SceneType.Ingame);
     }
 

@@ -3,7 +3,7 @@ namespace Ruvo;
 // The resting display: how far the tower's next step is, and what the main button does about it.
 public sealed partial class TowerUI
 {
-    private bool _isEnoughTicket, _isEnoughGold, _isClone, _isVip, _isGetRecipe;
+    private bool _isEnoughTicket, _isEnoughGold, _isClone, _isGetRecipe;
     private Vector2 _oriPos, _oriCharPos;
 
     /// <summary>Every object of the top floor is at least started.</summary>
@@ -17,7 +17,6 @@ public sealed partial class TowerUI
         _selectType = TowerInteriorType.TypeA;
         _data = Towers.GetInteriorData();
         (_curSelectTowerIndex, _curSelectFloor) = (Towers.CurTowerIndex, Towers.CurFloorIndex);
-        _isVip = Player.IsVip;
         _isClone = Player.TowerInfo.GetTowerInfo(_curSelectTowerIndex, _curSelectFloor) is { IsClone: true };
         _isEnoughTicket = _data is not null;
         _isEnoughGold = _data is null && IsFloorFurnished;

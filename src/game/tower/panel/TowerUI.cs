@@ -10,6 +10,7 @@ public enum TowerUIType { None, Making, Swap, Immediate }
 [PlayDataCallback(LOBBY.PLAY_GAME_USE_GOLD), PlayDataCallback(LOBBY.SUPPORT_REWARD_GOLD)]
 [PlayDataCallback(LOBBY.CREATE_TOWER_GET_GOLD), PlayDataCallback(LOBBY.BUY_TICKET), PlayDataCallback(LOBBY.REWARDBOX_OPEN)]
 [PlayDataCallback(LOBBY.LOBBY_DOUBLE_BONUS), PlayDataCallback(LOBBY.LOBBY_TICKET_BONUS)]
+[PlayDataCallback(LOBBY.CHARGE_GOLD), PlayDataCallback(LOBBY.LUCKYBOX_OPEN)]
 [PlayDataCallback(LOBBY.DAILY_REWARD_GOLD), PlayDataCallback(LOBBY.BONUSBOX_OPEN), PlayDataCallback(LOBBY.ROULETTE_STATE_REWARD)]
 public sealed partial class TowerUI : PopUpBehaviour, IPlayDataCallbackBase
 {
@@ -63,7 +64,7 @@ public sealed partial class TowerUI : PopUpBehaviour, IPlayDataCallbackBase
         Towers.IsSwapMode = Towers.IsImmediateMode = Towers.IsBuildTower = false;
 
         ShowGameModeButton();
-        if (GlobalValueUtility.IsMarbleMissionPlay) Player.CurrGameMode = Player.PreGameMode;
+        GiveBackGameMode();
         ShowGameMode(Player.CurrGameMode);
         SetCurInteriorData(true, isSave);
     }
@@ -121,7 +122,7 @@ public sealed partial class TowerUI : PopUpBehaviour, IPlayDataCallbackBase
         AddPlayDataBaseCallback();
     }
 
-    // Gold bought on the shop's page comes with none of the codes above.
+    // The wallet may have changed on another page, with none of the codes above.
     protected override void OnEnable()
     {
         if (_eventType != EventType.None) Refresh(false);

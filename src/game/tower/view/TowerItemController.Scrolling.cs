@@ -4,7 +4,10 @@ namespace Ruvo;
 public sealed partial class TowerItemController
 {
     // How far beyond a floor's place the content is scrolled for each purpose.
-    private const float AtFloor = 174, AtRest = 250, AtPreview = 274, Overshoot = 450, BeforeEntry = 600 - House.FloorHeight;
+    private const float AtFloor = 174, AtRest = 250, Overshoot = 450, BeforeEntry = 600 - House.FloorHeight;
+
+    /// <summary>A previewed room stands on the panel's sheet.</summary>
+    private const float AtPreview = House.FirstFloor - House.Sill - TowerUI.ViewHeight;
     private const float MaskOffset = 250;
     private const int TutorialPhaseThatClearsTheScreen = 12;
 

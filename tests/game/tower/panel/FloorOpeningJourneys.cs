@@ -4,6 +4,8 @@ namespace Ruvo.Tests;
 
 public sealed class FloorOpeningJourneys : PanelJourney
 {
+    private const int WelcomeGift = 31;
+
     [Fact]
     public void A_player_builds_a_floor_opens_the_next_and_finds_it_all_after_a_restart()
     {
@@ -28,6 +30,8 @@ public sealed class FloorOpeningJourneys : PanelJourney
     {
         using var player = InParlour(placed: 6, gold: 600);
         player.Tap("PlayButton").Sees("ThemeSongsButton").Tap("Theme3").Tap("WallB").Wait(1).Screenshot("panel-themes");
+        Assert.True(player.Ask(() => TowerItemController.Instance.CurTower!.Node.Position.Y
+            > Stage.Sees("NormalSheet").Position.Y + Stage.Sees("NormalSheet").Size.Y / 200), "The sheet hides the room's floor.");
         player.Tap("ChooseButton").Wait(0.5f).Screenshot("panel-confirm-floor").Tap("ChooseAgainButton").Sees("WallB/On");
         player.Tap("Theme1").DoesNotSee("ThemeSongsButton").Tap("Selection/CloseButton").DismissPopups();
 
@@ -45,6 +49,16 @@ public sealed class FloorOpeningJourneys : PanelJourney
 
         player.Kill().Launch().SettleInLobby().SeesText("0/10");
         Assert.Equal((2, 100, true), player.Ask(() => (Me.FloorLevel, Me.Gold, Me.TowerInfo.GetTowerInfo(1, 2)!.IsClone)));
+    }
+
+    [Fact]
+    public void Gold_from_an_offer_over_the_tower_opens_the_way_to_the_next_floor_at_once()
+    {
+        using var player = InParlour(placed: 6, gold: 450);
+        player.SeesText("450/600").Do(() => LobbyScene.Current!.OpenShopInducePopup(ShopPopUpType.TypeA, false, WelcomeGift));
+        player.Tap("ShopInducePopup/BuyButton").Tap("ShopItemPopup/CashButton").DismissPopups();
+
+        player.Tap("PlayButton").Sees("ChooseButton");
     }
 
     [Fact]

@@ -87,9 +87,10 @@ public sealed class ObjectViewJourneys : PanelJourney
     [Theory]
     [InlineData("SwapButton", 17)]
     [InlineData("SwapAdButton", 20)]
+    [InlineData("FreeSwapButton", 20)]
     public void A_held_object_is_swapped_and_saved(string button, int rubiesLeft)
     {
-        using var player = InParlour(placed: 3);
+        using var player = InParlour(placed: 3).Do(() => Me.IsVip = button == "FreeSwapButton");
         player.HoldObject(Window).Tap("TypeAChoice").Sees("InUse").Tap("TypeBChoice").Wait(0.5f)
             .Screenshot("panel-swap").Tap(button);
         if (button == "SwapAdButton") player.WatchAd();

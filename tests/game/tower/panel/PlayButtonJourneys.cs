@@ -2,6 +2,8 @@ namespace Ruvo.Tests;
 
 public sealed class PlayButtonJourneys : PanelJourney
 {
+    private const int SecretSong = 21;
+
     [Theory]
     [InlineData(false, 90)]
     [InlineData(true, 80)]
@@ -18,7 +20,7 @@ public sealed class PlayButtonJourneys : PanelJourney
 
     [Theory]
     [InlineData(1, false, 90)]
-    [InlineData(21, true, 100)]
+    [InlineData(SecretSong, true, 100)]
     public void A_due_interstitial_comes_first_but_a_secret_song_costs_no_ad_and_no_gold(int song, bool isSecret, int goldLeft)
     {
         using var player = InParlour().Do(() =>
@@ -31,6 +33,39 @@ public sealed class PlayButtonJourneys : PanelJourney
 
         player.WaitForScene("Loading");
         Assert.Equal((goldLeft, song), player.Ask(() => (Me.Gold, DataManager.InGameInfo.SelectMusicIndex)));
+    }
+
+    [Theory]
+    [InlineData(true, 100)]
+    [InlineData(false, 90)]
+    public void With_every_other_song_played_Play_offers_the_secret_one_and_a_refusal_plays_for_gold(bool accepts, int goldLeft)
+    {
+        using var player = InParlour(arrange: () =>
+        {
+            for (int song = 1; song <= 5; song++) Me.MusicInfo.GetOrAddMusicInfo(song).IsPlay = true;
+        });
+        player.Tap("PlayButton").Sees("SecretMusicPopup");
+        if (accepts) player.Tap("UnlockMusicButton").WatchAd();
+        else player.Tap("SecretMusicPopup/CloseButton");
+
+        player.WaitForScene("Loading");
+        Assert.Equal((goldLeft, accepts), player.Ask(() => (Me.Gold, DataManager.InGameInfo.SelectMusicIndex == SecretSong)));
+    }
+
+    [Fact]
+    public void The_mode_that_a_marble_song_borrowed_is_given_back_once()
+    {
+        using var player = InParlour(tickets: 2).Do(() =>
+        {
+            (Me.PreGameMode, Me.CurrGameMode) = (GameModeType.ClearMode, GameModeType.ChallengeMode);
+            DataManager.InGameInfo.SetSelectedMusicIndex(1, false, false, isMarbleMission: true);
+        });
+        Assert.Equal("Clear", ModeAfterAView());
+
+        player.Tap("GameModeButton");
+        Assert.Equal("Challenge", ModeAfterAView());
+
+        string ModeAfterAView() => player.Tap("PlayButton").Tap("Selection/CloseButton").Wait(1).TextOf("GameModeButton");
     }
 
     [Fact]
