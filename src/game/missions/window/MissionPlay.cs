@@ -30,7 +30,7 @@ internal static class MissionPlay
     {
         if (!CanAfford(price) || PlayDataManager.Lobby.PlayGameUseGold(price) != PlayDataResult.Success) return false;
 
-        LogStart(song, location);
+        AnalyticsManager.Instance.LogSongStart(song, location);
         LobbyScene.Current?.AllClosePopUp();
         TowerItemController.Instance.TowerSuportUI.Release();
         return true;
@@ -47,13 +47,6 @@ internal static class MissionPlay
     {
         LobbyScene.Current?.AllClosePopUp();
         SceneLoader.FadeTo(SceneType.Ingame);
-        LogStart(song, location);
+        AnalyticsManager.Instance.LogSongStart(song, location);
     }
-
-    private static void LogStart(int song, string location) => AnalyticsManager.Instance.LogEventWithFirstDay(
-        "PlayMusic_Start",
-        ("MusicIndex", song),
-        ("CurFloorLv", Player.FloorLevel),
-        ("PlayStart_Location", location),
-        ("Mode", Player.CurrGameMode.ToString()));
 }

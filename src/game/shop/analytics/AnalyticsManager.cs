@@ -53,6 +53,14 @@ public sealed class AnalyticsManager : PersistentManager<AnalyticsManager>
         if (DataManager.PlayerInfo.IsFirstDay) LogEvent("FirstDay_" + eventName, parameters);
     }
 
+    /// <param name="location">Where in the lobby the song was started.</param>
+    public void LogSongStart(int song, string location) => LogEventWithFirstDay(
+        "PlayMusic_Start",
+        ("MusicIndex", song),
+        ("CurFloorLv", DataManager.PlayerInfo.FloorLevel),
+        ("PlayStart_Location", location),
+        ("Mode", DataManager.PlayerInfo.CurrGameMode));
+
     /// <summary>Reports a stored date that did not parse.</summary>
     public void LogEventDateFormat(string func, string dateKey, string? dateValue, string exception) =>
         LogEvent("[Doubt] DateFormat", ("Func", func), (dateKey, dateValue), ("Exception", exception));

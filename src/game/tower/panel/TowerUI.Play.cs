@@ -142,9 +142,7 @@ public sealed partial class TowerUI
     private void LeaveForSong()
     {
         _mainCharactor.Node.SetActive(false);
-        AnalyticsManager.Instance.LogEventWithFirstDay("PlayMusic_Start",
-            ("MusicIndex", _defaultMusicIndex), ("CurFloorLv", Player.FloorLevel),
-            ("PlayStart_Location", "Lobby_MainPlay"), ("Mode", Player.CurrGameMode));
+        AnalyticsManager.Instance.LogSongStart(_defaultMusicIndex, "Lobby_MainPlay");
         EndOverlay();
         View.TowerSuportUI.Release();
     }

@@ -7,11 +7,11 @@ public sealed class FloorOpeningJourneys : PanelJourney
     private const int WelcomeGift = 31;
 
     [Fact]
-    public void A_player_builds_a_floor_opens_the_next_and_finds_it_all_after_a_restart()
+    public void A_new_player_builds_a_floor_opens_the_next_and_finds_it_all_after_a_restart()
     {
-        using var player = Player.Returning().SettleInLobby();
-        TowerInteriorType[] picks = [TypeA, TypeB, TypeA, TypeB, TypeB, TypeA];
-        foreach (var pick in picks) player.PlayUntilNextStep().BuildNextObject(pick);
+        using var player = Player.New().EnterLobby().FinishTutorial();
+        player.PlayUntilNextStep().BuildNextObject(TypeB).PlayUntilNextStep().BuildNextObject(TypeA);
+        TowerInteriorType[] picks = [.. Enumerable.Range(Rug, Painting).Select(i => Look(player, i).Item1), TypeB, TypeA];
 
         Assert.All(Enumerable.Range(1, 6), order => player.Sees(player.NameOfObject(order)));
         player.CollectChecklist().PlayUntilNextStep().Screenshot("panel-floor-ready").OpenNextFloor(theme: 3, FloorBgType.B);

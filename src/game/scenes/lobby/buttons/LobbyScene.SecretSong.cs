@@ -63,12 +63,7 @@ public sealed partial class LobbyScene
         int song = _musicInfos[0].Index;
         DataManager.InGameInfo.SetSelectedMusicIndex(song, ishighlight, isSpecialChance: false, isMarbleMission: false);
         SceneLoader.FadeTo(SceneType.Ingame);
-        AnalyticsManager.Instance.LogEventWithFirstDay(
-            "PlayMusic_Start",
-            ("MusicIndex", song),
-            ("CurFloorLv", Player.FloorLevel),
-            ("PlayStart_Location", ishighlight ? "MusicList_HighLight" : "MusicList_Secret"),
-            ("Mode", Player.CurrGameMode.ToString()));
+        AnalyticsManager.Instance.LogSongStart(song, ishighlight ? "MusicList_HighLight" : "MusicList_Secret");
         _musicInfos.Clear();
     }
 }

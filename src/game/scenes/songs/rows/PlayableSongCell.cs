@@ -61,12 +61,7 @@ public abstract class PlayableSongCell<TRow> : SongCell<TRow>
         _playBtnOneTimePushCheck = true;
         LeaveForSong(isHighlight, _isSpecial && !isHighlight);
         LobbyScene.Current?.AllClosePopUp();
-        AnalyticsManager.Instance.LogEventWithFirstDay(
-            "PlayMusic_Start",
-            ("MusicIndex", Chosen.Index),
-            ("CurFloorLv", Player.FloorLevel),
-            ("PlayStart_Location", location),
-            ("Mode", Player.CurrGameMode.ToString()));
+        AnalyticsManager.Instance.LogSongStart(Chosen.Index, location);
     }
 
     // A chance that was accepted before an interstitial holds after it; asking again would drop it.
