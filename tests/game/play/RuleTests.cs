@@ -32,6 +32,21 @@ public sealed class RuleTests : PlayTest
         Assert.Equal((score, end), (Hud.Score, Song.EndType));
     }
 
+    [GameFact]
+    public void Rows_pressed_in_order_within_one_frame_all_count()
+    {
+        Open([Tap(0, 1), Hold(1, 2, 1, 0), Tap(2, 1), Tap(2, 3), Tap(20, 4)]);
+        Stage.StartSong();
+        AwaitSlot(1);
+        foreach (var key in new[] { Key.D, Key.F, Key.J, Key.D })
+        {
+            Stage.Devices.KeyDown(key);
+            Stage.Devices.KeyUp(key);
+        }
+
+        Assert.Equal((4, GameEndType.None), (Song.HitNoteCount, Song.EndType));
+    }
+
     [GameTheory]
     [InlineData(100, 3, 1)]
     [InlineData(350, 4, 2)]

@@ -145,6 +145,7 @@ public sealed partial class GameModeManager
         }
 
         _inGameInfo.SetLastHitNoteIndex(noteIndex);
+        UnlockNextRow();
     }
 
     private void AdvanceStep() => _nextStepNoteEvent = (_nextStepNoteEvent + 1) % _noteEventList.Count;

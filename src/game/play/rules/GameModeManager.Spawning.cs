@@ -119,6 +119,16 @@ public sealed partial class GameModeManager
         Compact();
     }
 
+    /// <summary>Presses arrive between frames, and the one for the next row may come before the next update.</summary>
+    private void UnlockNextRow()
+    {
+        int? lowestRow = null;
+        foreach (var note in _useNoteList)
+        {
+            if (note is { IsChartNote: true, NoteState: NoteStateType.Normal }) Unlock(note, true, ref lowestRow);
+        }
+    }
+
     private void Unlock(GuitarNoteBase note, bool valid, ref int? lowestRow)
     {
         if (note.NoteType is GuitarNoteType.Bonus or GuitarNoteType.Potion) return;
