@@ -44,7 +44,8 @@ public sealed partial class InGameContinuePopup : PopUpBehaviour
 
     public void OnClickItem()
     {
-        if (_isTimeOut || PlayDataManager.Ingame.InGameUseGoodsContinue(_continueCount) != PlayDataResult.Success) return;
+        if (_isTimeOut || _adContinueOneTimeCheck) return;
+        if (PlayDataManager.Ingame.InGameUseGoodsContinue(_continueCount) != PlayDataResult.Success) return;
 
         FXSound.Purchase.Play();
         Continue($"Continue_Play_Goods_{_continueCount}");

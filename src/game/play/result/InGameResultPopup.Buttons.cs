@@ -26,9 +26,13 @@ public sealed partial class InGameResultPopup
 
     public void OnClickRetry() => PlayOn(() => AfterInterstitial(RewardAdType.GamePlayCount_Retry, Retry));
 
+    /// <summary>The song that was asked for could not be started, so the player chooses again.</summary>
+    public void OnPlayRefused() => _nextMusicBtnOneTimeCheck = false;
+
     public void OnClickHome()
     {
-        if (_homeBtnOneTimeCheck || _closeBtnOneTimeCheck) return;
+        // A song that has been asked for is about to be paid for.
+        if (_homeBtnOneTimeCheck || _closeBtnOneTimeCheck || _nextMusicBtnOneTimeCheck) return;
 
         _homeBtnOneTimeCheck = _closeBtnOneTimeCheck = true;
         if (_getStar >= AllStars) GoHome();

@@ -54,7 +54,11 @@ public sealed partial class GameModeManager
             ? PlayDataManager.Lobby.SecretBoxAdsPlay(musicindex)
             : PlayDataManager.Lobby.PlayGameUseGold(
                 KeyValueInfoUtility.GetValue<int>(IsChallenge ? "CHALLENGEPLAY_USE_GOLD" : "PLAY_USE_GOLD"));
-        if (paid != PlayDataResult.Success) yield break;
+        if (paid != PlayDataResult.Success)
+        {
+            _resultPopInstance?.OnPlayRefused();
+            yield break;
+        }
 
         var isMarble = !isSecret && IsChallenge && musicindex == DataManager.MissionInfo.MarbleMissionMusicIndex;
         DataManager.InGameInfo.SetSelectedMusicIndex(musicindex, false, false, isMarble);

@@ -58,6 +58,28 @@ public class AfterSongJourneys
         Assert.Equal(before - player.Ask(() => KeyValueInfoUtility.GetValue<int>("PLAY_USE_GOLD")), player.Ask(() => Saved.Gold));
     }
 
+    [Fact]
+    public void Home_pressed_just_after_retry_does_not_lose_the_play_that_is_paid_for()
+    {
+        using var player = Player.Returning(() => Saved.RealTicket = 0);
+        player.EnterSong(Song).PlaySong().Tap("Offer/CloseButton").Do(() => Stage.Reach("HomeButton"));
+        player.Do(() =>
+        {
+            var (result, home) = (Scenes.Find<InGameResultPopup>()!, Stage.Reach("HomeButton"));
+            result.OnClickRetry();
+            Stage.TapAt(home);
+            Assert.True(result.Node.IsActive);
+        });
+        player.WaitForScene("Loading").AwaitSong();
+    }
+
+    [Fact]
+    public void A_retry_goes_ahead_while_the_ticket_boost_is_still_flying()
+    {
+        using var player = Player.Returning(() => Saved.SetTicketBoostEndTime(Clock.Now.AddHours(1)));
+        player.EnterSong(Song).Err(Mistake.LetPass).Tap("RetryButton").WaitForScene("Loading").AwaitSong();
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -122,5 +144,18 @@ public class AfterSongJourneys
         player.Sees("GameOver", 60).Sees("InGameResultPopup");
 
         Assert.Equal((1, 1), player.Ask(() => (Saved.EnduranceItem, Saved.SlowdownItem)));
+    }
+
+    [Fact]
+    public void An_item_bought_from_its_slot_can_be_armed_and_no_key_starts_the_song_under_the_shop()
+    {
+        using var player = Player.Returning(() => (Saved.RealRuby, Saved.SlowdownItem) = (50, 0));
+        player.EnterSong(Song, GameModeType.ChallengeMode).Tap("SlowdownItem/BuyButton").Sees("ShopItemPopup");
+        player.Wait(0.5f).Press(Key.Space).Screenshot("challenge-buy-item");
+        player.Tap("ShopItemPopup/RubyButton").Tap("MessageBox/ConfirmButton").Tap("SlowdownItem/SelectButton");
+        int owned = player.Ask(() => Saved.SlowdownItem);
+
+        player.Wait(0.5f).Screenshot("challenge-item-bought").StartSong();
+        Assert.Equal(owned - 1, player.Ask(() => Saved.SlowdownItem));
     }
 }
