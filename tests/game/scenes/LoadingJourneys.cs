@@ -5,7 +5,8 @@ public class LoadingJourneys
     [Fact]
     public void A_song_is_named_and_loaded_on_the_way_into_play()
     {
-        using var player = Player.Returning().Wait(1).Do(() => Buy(song: 1)).WaitForScene("Loading").Wait(0.8f).Screenshot("loading");
+        using var player = Player.Returning().Wait(1).Do(() => Buy(song: 1)).WaitForScene("Loading");
+        player.Wait(0.8f).Screenshot("loading");
         Assert.Equal(player.Ask(() => MusicInfoUtility.GetMusicInfoData(1)!.Title), player.TextOf("SongTitle"));
         Assert.False(player.IsVisible("DistantView"));
 
@@ -31,6 +32,15 @@ public class LoadingJourneys
 
         player.Tap("MessageBox/ConfirmButton").WaitForScene("Lobby").Sees("DistantView").Kill().Launch().EnterLobby();
         Assert.Equal(gold, player.Ask(() => DataManager.PlayerInfo.Gold));
+    }
+
+    [Fact]
+    public void A_song_starts_without_the_icon_of_a_tower_that_has_no_row()
+    {
+        using var player = Player.Returning().Wait(1).Do(() => Buy(song: 1));
+        player.WaitUntil(() => SceneLoader.Instance.IsSceneLoad).Do(() => CSVDataManager.Instance.TOWERINFO!.Clear());
+
+        player.WaitForScene("Ingame");
     }
 
     private static void Buy(int song)

@@ -45,6 +45,24 @@ public class StartUpJourneys
         Assert.True(player.Ask(() => Stage.World.IsQuitting));
     }
 
+    [Theory]
+    [InlineData("https://ruvo.example/", 1)]
+    [InlineData("file:///bin/sh", 0)]
+    public void An_outdated_version_quits_for_the_store_but_only_for_a_web_address(string address, int opened)
+    {
+        using var player = Player.Returning().Do(() =>
+        {
+            var switches = PreferenceDataUtility.PreferenceData;
+            foreach (string key in switches.Keys.Where(key => key.StartsWith("MARKET_URL")).ToList())
+                switches[key] = new() { Value = address };
+            switches["MIN_VERSION"] = new() { Value = "9" };
+            Stage.Run(GameInitializeManager.Instance.CheckPreferenceData());
+        });
+
+        player.SeesText("new version").Tap("MessageBox/ConfirmButton").WaitUntil(() => Stage.World.IsQuitting);
+        Assert.Equal(opened, player.Ask(() => Stage.Desktop.OpenedLinks.Count));
+    }
+
     [Fact]
     public void Long_after_the_ads_were_loaded_a_refresh_starts_over_from_the_title()
     {
@@ -52,7 +70,8 @@ public class StartUpJourneys
         player.Do(Refresh).Wait(1);
         Assert.Equal("Lobby", player.Ask(() => Scenes.ActiveName));
 
-        player.Background().Do(() => Stage.Advance(KeyValueInfoUtility.GetValue<int>("AD_REFRESH_TIME") + 1)).Foreground().Do(Refresh);
+        player.Background().Do(() => Stage.Advance(KeyValueInfoUtility.GetValue<int>("AD_REFRESH_TIME") + 1));
+        player.Foreground().Do(Refresh);
         player.WaitForScene("Title").Sees("TitleLogo").Sees("TitleScene/Gauge").WaitForScene("Lobby");
 
         static void Refresh() => GameManager.SceneCtr.GetScene<SceneBase>()!.RefreshAds();

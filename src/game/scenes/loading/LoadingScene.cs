@@ -62,11 +62,12 @@ public sealed partial class LoadingScene() : SceneBase("Loading", SceneType.Load
 
     private void LoadTowerIcon()
     {
-        var tower = TowerInfoUtility.GetTowerInfoData(TowerManager.Instance.CurTowerIndex);
-        if (tower is null) _floorImgLoadCompelte = true;
+        // A tower that is not in the table answers with a blank row.
+        string? icon = TowerInfoUtility.GetTowerInfoData(TowerManager.Instance.CurTowerIndex)?.IconName;
+        if (string.IsNullOrEmpty(icon)) _floorImgLoadCompelte = true;
         else TowerManager.Instance.LoadAsyncTowerIcon(atlas =>
         {
-            _floorImg.Sprite = atlas?.GetSprite(tower.IconName) ?? _floorImg.Sprite;
+            _floorImg.Sprite = atlas?.GetSprite(icon) ?? _floorImg.Sprite;
             _floorImgLoadCompelte = true;
         });
     }
