@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Ruvo.Driver;
 
 public static partial class Stage
@@ -26,6 +28,14 @@ public static partial class Stage
         string[] messages = [.. UntakenFaults.Select(fault => fault.Message)];
         UntakenFaults.Clear();
         return messages;
+    }
+
+    /// <summary>Takes away an asset that code makes. The game never does that, so the engine has no call for it.</summary>
+    public static void LoseAsset<T>(string path)
+    {
+        var store = typeof(Assets).GetProperty("Store", BindingFlags.Static | BindingFlags.NonPublic)!.GetValue(null)!;
+        var registered = store.GetType().GetField("_registered", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        ((IDictionary)registered.GetValue(store)!).Remove((typeof(T), path));
     }
 
     internal static void FailOnFaults()

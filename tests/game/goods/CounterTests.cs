@@ -43,6 +43,22 @@ public class CounterTests : GoodsTest
     }
 
     [GameFact]
+    public void Materials_bring_up_their_hidden_counters_for_the_flight_and_count_once()
+    {
+        Saved.MaterialInfo.SetMaterialCount(1, 4);
+        Gain(GoodsType.Material_1, 2, summary: true);
+        Saved.MaterialInfo.SetMaterialCount(1, 6);
+
+        var shown = new List<int>();
+        Tween.Progress(3, _ => shown.Add(Bar._myMaterial_1.Shown));
+        Fly(Goods.StartGoodsGetAnimation, () => Assert.True(Stage.IsVisible("MaterialBarUI")));
+        Stage.Wait(0.3f);
+
+        Assert.Equal([4, 5, 6], shown.Distinct());
+        Assert.False(Stage.IsVisible("MaterialBarUI"));
+    }
+
+    [GameFact]
     public void A_spend_waits_for_its_payment_and_comes_back_without_one()
     {
         Spend(GoodsType.Ruby, 5);

@@ -57,6 +57,28 @@ public class TopBarJourneys
         Assert.Equal(1, player.Ask(() => DataManager.BonusBoxInfo.BonusBoxList.Count));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_box_popup_does_not_outlive_its_scene_and_boxes_are_neither_lost_nor_locked(bool isOpening)
+    {
+        using var player = InTheLobby(() =>
+        {
+            DataManager.BonusBoxInfo.SetBonusBoxInfo(1);
+            DataManager.PlayerInfo.GoldKey = 1;
+        });
+        int gold = player.Ask(() => DataManager.PlayerInfo.Gold);
+        player.Do(() => Bar.OnOpenBonusBoxPop(RewardAdType.NormalGiftBox)).Sees("BonusBoxMessagePopupUI");
+        if (isOpening) player.Tap("BonusBoxMessagePopupUI/KeyButton").Sees("BonusBoxOpenPopupUI");
+
+        player.Do(() => SceneLoader.FadeTo(SceneType.Lobby)).Wait(1);
+        Assert.False(player.IsVisible("BonusBoxMessagePopupUI") || player.IsVisible("BonusBoxOpenPopupUI"));
+        Assert.Equal(isOpening, player.Ask(() => DataManager.PlayerInfo.Gold) > gold);
+
+        player.Do(() => Bar.OnOpenBonusBoxPop(RewardAdType.NormalGiftBox)).Wait(0.5f);
+        Assert.Equal(!isOpening, player.IsVisible("BonusBoxMessagePopupUI"));
+    }
+
     [Fact]
     public void The_editor_writes_only_numbers_and_reloads_the_lobby()
     {

@@ -70,6 +70,8 @@ public sealed partial class GoodsGetManager : DontDestroyOnLoadObject<GoodsGetMa
             if (type.IsBox()) icon.Play(null, null, false);
             else _useGoodsList.Add(icon);
         }
+
+        if (type.IsOnMaterialBar()) _topUI?.RevealMaterialBar();
     }
 
     /// <summary>Queues a spend of gold, tickets, rubies or time, which jumps from one world point to another.</summary>

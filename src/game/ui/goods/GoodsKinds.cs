@@ -8,6 +8,8 @@ public static class GoodsKinds
 {
     public static bool IsMaterial(this GoodsType kind) => kind is >= GoodsType.Material_1 and <= GoodsType.Material_4;
 
+    public static bool IsOnMaterialBar(this GoodsType kind) => kind.IsMaterial() || kind == GoodsType.GoldenTicket;
+
     public static bool IsRecipe(this GoodsType kind) => kind is GoodsType.RecipeThema or GoodsType.RecipeNoteSkin;
 
     public static bool IsBox(this GoodsType kind) => kind is GoodsType.BonusBox or GoodsType.MaterialBox;

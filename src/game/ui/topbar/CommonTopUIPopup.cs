@@ -5,7 +5,7 @@ namespace Ruvo;
 /// </summary>
 public sealed partial class CommonTopUIPopup : DontDestroyOnLoadObject<CommonTopUIPopup>
 {
-    private const float ShopScrollTime = 0.2f;
+    private const float ShopScrollTime = 0.2f, MaterialBarLinger = 0.5f;
 
     /// <summary>Covers everything below the bar. The flying goods dim the screen with it.</summary>
     public Image _bgImage = null!;
@@ -37,6 +37,8 @@ public sealed partial class CommonTopUIPopup : DontDestroyOnLoadObject<CommonTop
 
     private GoodsCounter[] Counters =>
         [_myGlod, _myTicket, _myRuby, _myMaterial_1, _myMaterial_2, _myMaterial_3, _myMaterial_4, _goldenTicket];
+
+    private bool AreMaterialsFlying => Array.Exists(Counters, counter => counter.Kind.IsOnMaterialBar() && counter.IsInFlight);
 
     private bool MayTurnToShop =>
         IsShopWithinReach && TutorialManager.Instance.OrNull()?.IsTutorialPlay != true && !TowerManager.Instance.IsBuildTower;
@@ -121,6 +123,16 @@ public sealed partial class CommonTopUIPopup : DontDestroyOnLoadObject<CommonTop
     public void OpenSecretMusicPop(int musicIdx, SecretMusicPopType type, Action<bool>? onClosed) =>
         _secretMusicPopInstance?.Open(musicIdx, type, result => onClosed?.Invoke(result));
 
+    /// <summary>Gives materials something to fly to, unless the screen that won them has put their counters up itself.</summary>
+    internal void RevealMaterialBar()
+    {
+        if (MaterialBarUI.Node.ActiveSelf) return;
+
+        MaterialBarUI.Node.SetActive(true);
+        MaterialBarUI.Init();
+        CommonUtility.StartCoroutine(HideMaterialBarAfterFlight());
+    }
+
     protected override void OnDestroy()
     {
         Scenes.Unloaded.Remove(OnSceneUnloaded);
@@ -130,6 +142,18 @@ public sealed partial class CommonTopUIPopup : DontDestroyOnLoadObject<CommonTop
 
     private static T? Host<T>(Node popup) where T : Component =>
         popup.Spawn(UIManager.Instance.UIParentTransform).Hidden().Get<T>();
+
+    private IEnumerator HideMaterialBarAfterFlight()
+    {
+        do
+        {
+            yield return Wait.Until(() => !AreMaterialsFlying);
+            yield return Wait.Seconds(MaterialBarLinger);
+        }
+        while (AreMaterialsFlying);
+
+        MaterialBarUI.Node.SetActive(false);
+    }
 
     private void OnClickGoldShop() => ShowShop(ShopLocationType.GoldShop);
 
@@ -146,6 +170,12 @@ public sealed partial class CommonTopUIPopup : DontDestroyOnLoadObject<CommonTop
     private void OnSceneUnloaded(string _)
     {
         foreach (var counter in Counters) counter.Rest();
+
+        // Whoever asked for these is gone. Boxes that are being opened pay as they close.
+        Faults.Guard(() => _bonusBoxPopInstance?.Close());
+        Component?[] hosted = [_bonusBoxPopInstance, _bonusBoxMsgPopInstance, _missionRewardPopInstance, _secretMusicPopInstance];
+        foreach (var popup in hosted) popup?.Node.SetActive(false);
+
         MaterialBarUI.Node.SetActive(false);
         SetBlockImg(false);
         ClearGuards();

@@ -40,6 +40,8 @@ public abstract partial class GoodsCounter : CommonBehaviour, IPlayDataCallbackB
 
     public bool ValidPlayDataRecvState => true;
 
+    internal bool IsInFlight => GoodsGetManager.Instance.OrNull()?.IsCarrying(Kind) == true;
+
     protected static PlayerInfoData Player => DataManager.PlayerInfo;
 
     protected Node IconTr => _iconTr;
@@ -122,6 +124,13 @@ public abstract partial class GoodsCounter : CommonBehaviour, IPlayDataCallbackB
 
     public virtual string GetCurrencyString(long value) => value.ToString("n0", CultureInfo.InvariantCulture);
 
+    /// <summary>The chime of a gain, held back by a frame.</summary>
+    public static IEnumerator PlayGetSound()
+    {
+        yield return null;
+        FXSound.GetRuby.Play();
+    }
+
     public abstract void PlayDataResultCallback(ushort major, ushort minor, short result);
 
     public void AddPlayDataBaseCallback() => PlayDataManager.Instance.AddPlayDataCallback(this);
@@ -173,12 +182,14 @@ public abstract partial class GoodsCounter : CommonBehaviour, IPlayDataCallbackB
     protected override void OnStart()
     {
         AddPlayDataBaseCallback();
-        RefreshUI(isAnimation: false);
+
+        // A counter that first appears for a gain was set before the grant, and the icons bring the rest.
+        if (!IsInFlight) RefreshUI(isAnimation: false);
     }
 
     protected override void OnLateUpdate()
     {
-        if (!(Time.Now >= _catchUpTime) || GoodsGetManager.Instance.OrNull()?.IsCarrying(Kind) == true) return;
+        if (!(Time.Now >= _catchUpTime) || IsInFlight) return;
 
         _catchUpTime = null;
         if (Shown != Held) RefreshUI(_catchUpCounts);

@@ -1,5 +1,6 @@
 namespace Ruvo;
 
+/// <summary>The places where a gold counter can stand.</summary>
 public enum MyApLocation { None, Lobby, IngameResult, LevelUpPop }
 
 /// <summary>The gold counter. It also starts the song, when it hears that the play has been paid for.</summary>
