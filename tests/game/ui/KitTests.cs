@@ -42,7 +42,8 @@ public class KitTests
         foreach (var (index, loop) in new[] { "Idle", "Talk", "Play", "Cheer", "Droop" }.Index())
             _screen.With(
                 Skeleton.Create("Skeletons/Pip", loop).Node.At(index * 140 - 280, -440).Scaled(0.8f),
-                Skeleton.Create(loop == "Play" ? "Skeletons/TillyAtPiano" : "Skeletons/Tilly", loop).Node.At(index * 140 - 280, -620).Scaled(0.8f));
+                Skeleton.Create(loop == "Play" ? "Skeletons/TillyAtPiano" : "Skeletons/Tilly", loop).Node
+                    .At(index * 140 - 280, -620).Scaled(0.8f));
 
         Stage.Wait(0.4f);
         Stage.Screenshot("kit-pictures");
@@ -53,8 +54,9 @@ public class KitTests
     {
         List<string> heard = [];
         _screen.With(
-            Kit.Row(12, Kit.Tab("Daily", 200, on => heard.Add($"daily {on}")), Kit.Tab("Weekly", 200, on => heard.Add($"weekly {on}")))
-                .Choice().Top(30),
+            Kit.Row(12,
+                Kit.Tab("Daily", 200, on => heard.Add($"daily {on}")),
+                Kit.Tab("Weekly", 200, on => heard.Add($"weekly {on}"))).Choice().Top(30),
             Kit.Popup(600, 720, Kit.Title("Minuet in G"), () => heard.Add("close"),
                 Kit.Column(18,
                     Kit.Number(96, Palette.Violet).Saying("326"),

@@ -58,6 +58,7 @@ public sealed class WidgetTests
         Hold(0);
 
         Assert.Equal(["sound", "clicked", "listed", "sound"], _log);
+        Stage.SeesText("Check your connection");
     }
 
     [GameFact]

@@ -21,9 +21,10 @@ public static partial class Kit
             .Set<Image>(face => face.PatternScale = MathF.Min(1, side / 96));
 
     /// <summary>A caption over a price.</summary>
-    public static Node PriceButton(Tone tone, string key, GoodsType goods, out CommonText price, Action? click) => Button(tone, click,
-        Caption(tone, key, 32).FillWidth(16).Y(20),
-        Amount(goods, out price, Palette.On(tone), 27).Y(-24)).Sized(280, 120);
+    public static Node PriceButton(Tone tone, string key, GoodsType goods, out CommonText price, Action? click) =>
+        Button(tone, click,
+            Caption(tone, key, 32).FillWidth(16).Y(20),
+            Amount(goods, out price, Palette.On(tone), 27).Y(-24)).Sized(280, 120);
 
     /// <summary>An offer that an ad pays for.</summary>
     public static Node AdButton(string key, Action? click) => Button(Tone.Teal, click,
@@ -31,12 +32,14 @@ public static partial class Kit
         Caption(Tone.Teal, key, 30).FillWidth(left: 84, right: 16).FillHeight(6)).Sized(300, 100);
 
     /// <summary>A dark tile with a picture, for the edges of the lobby.</summary>
-    public static Node TileButton(Node picture, Action? click) => Plate(Surface.Tile, 88, 93).With(picture.Y(2.5f)).Pressable(click);
+    public static Node TileButton(Node picture, Action? click) =>
+        Plate(Surface.Tile, 88, 93).With(picture.Y(2.5f)).Pressable(click);
 
     public static Node CloseButton(Action? click) => Button(Tone.Coral, Glyph.Close, click, 72).Named("CloseButton");
 
     /// <summary>The text on a button of that tone.</summary>
-    public static Node Caption(Tone tone, string key = "", float size = 30) => Label(key, size, Palette.On(tone), FontWeight.Black);
+    public static Node Caption(Tone tone, string key = "", float size = 30) =>
+        Label(key, size, Palette.On(tone), FontWeight.Black);
 
     /// <summary>Makes a button of any piece; one without a graphic gets an invisible one.</summary>
     public static Node Pressable(this Node node, Action? click)

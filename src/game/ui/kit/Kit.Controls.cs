@@ -46,7 +46,8 @@ public static partial class Kit
     public static Node Field(float width)
     {
         var label = Label(28, Palette.Ink).FillWidth(16).Aligned(Alignment.Left);
-        return Box(width, 60, Palette.Sand, 16).Named("Field").Blocking().With(label).Having(new InputField { Label = label.Get<Text>() });
+        return Box(width, 60, Palette.Sand, 16).Named("Field").Blocking().With(label)
+            .Having(new InputField { Label = label.Get<Text>() });
     }
 
     /// <summary>

@@ -5,7 +5,8 @@ namespace Ruvo;
 public static partial class Kit
 {
     /// <summary>A heavy heading, for a ribbon or a dark surface.</summary>
-    public static Node Title(string key = "", float size = 38) => Label(key, size, Palette.Cream, FontWeight.Black).Named("Title");
+    public static Node Title(string key = "", float size = 38) =>
+        Label(key, size, Palette.Cream, FontWeight.Black).Named("Title");
 
     /// <summary>One line of bold text.</summary>
     public static Node Label(string key, float size, Color color, FontWeight weight = FontWeight.Bold) =>
@@ -39,5 +40,6 @@ public static partial class Kit
         label.Set<Text>(shown => (shown.OutlineWidth, shown.OutlineColor) = (width, Palette.Ink));
 
     public static Node Shadowed(this Node label) => label.Set<Text>(shown =>
-        (shown.ShadowOffset, shown.ShadowColor) = (new Vector2(0, -MathF.Max(2, shown.FontSize / 22)), Palette.Abyss.WithAlpha(0.5f)));
+        (shown.ShadowOffset, shown.ShadowColor) =
+            (new Vector2(0, -MathF.Max(2, shown.FontSize / 22)), Palette.Abyss.WithAlpha(0.5f)));
 }

@@ -36,7 +36,8 @@ public static partial class Kit
     public static Node Disc(float diameter, Color color) => Picture(Art.Of(Surface.Circle), diameter).Tinted(color);
 
     /// <summary>Lamp light behind something that deserves it.</summary>
-    public static Node Glow(float diameter, float alpha = 0.6f) => Picture(Spark.Glow, diameter).Tinted(Color.Hex(0xfff2b8, alpha));
+    public static Node Glow(float diameter, float alpha = 0.6f) =>
+        Picture(Spark.Glow, diameter).Tinted(Color.Hex(0xfff2b8, alpha));
 
     /// <summary>The darkness behind a popup, which takes the taps that miss it.</summary>
     public static Node Dim(float alpha = 0.7f) => Wash(Palette.Abyss.WithAlpha(alpha)).Named("Dim").Blocking();
@@ -48,7 +49,7 @@ public static partial class Kit
     public static Node Card(float width, float height, params IEnumerable<Node> children) =>
         Plate(Surface.Card, width, height).Blocking().With(children);
 
-    /// <summary>A card with a ribbon for its title and, given a way to close, a button for that. Keep its top 64 units clear.</summary>
+    /// <summary>A card with a title ribbon and, given a way to close, a button for that. Keep its top 64 units clear.</summary>
     public static Node Popup(float width, float height, Node title, Action? close, params IEnumerable<Node> children)
     {
         var card = Card(width, height, children).Named("Popup").With(Ribbon(MathF.Min(width - 130, 480), title).Top(-40));
@@ -74,11 +75,13 @@ public static partial class Kit
     /// <summary>A bar in a dark well; set the fill's amount.</summary>
     public static Node Gauge(out Image fill, float width, float height = 30, Surface surface = Surface.PillTeal) =>
         Box(width, height, Palette.Abyss, height / 2).Named("Gauge").With(
-            Plate(surface, 0, 0).Named("Fill").Rounded(height / 2 - 3).Fill(3).Set<Image>(bar => bar.Type = ImageType.Filled).Bind(out fill));
+            Plate(surface, 0, 0).Named("Fill").Rounded(height / 2 - 3).Fill(3)
+                .Set<Image>(bar => bar.Type = ImageType.Filled).Bind(out fill));
 
     /// <summary>An icon and the number beside it.</summary>
     public static Node Amount(GoodsType goods, out CommonText number, Color color, float size = 30) =>
         Row(size / 5, Picture(goods, size * 1.25f), Number(size, color).Bind(out number)).Named("Amount");
 
-    private static Node Rounded(this Node node, float radius) => node.Set<Image>(image => image.PatternScale = radius / RoundRadius);
+    private static Node Rounded(this Node node, float radius) =>
+        node.Set<Image>(image => image.PatternScale = radius / RoundRadius);
 }

@@ -1,6 +1,8 @@
 namespace Ruvo;
 
-/// <summary>What every screen is assembled from. Each piece is a dormant node, ready for <see cref="Placement"/> and <see cref="Wiring"/>.</summary>
+/// <summary>
+/// What every screen is assembled from. Each piece is a dormant node, ready for <see cref="Placement"/> and <see cref="Wiring"/>.
+/// </summary>
 public static partial class Kit
 {
     /// <summary>A screenful at its own depth, run by a <typeparamref name="T"/>.</summary>
@@ -8,9 +10,10 @@ public static partial class Kit
         Make(layout).Fill().AtDepth(depth);
 
     /// <summary>A node named after the <typeparamref name="T"/> that runs it, with the children that its layout lists.</summary>
-    public static Node Make<T>(Func<T, IEnumerable<Node>> layout) where T : Component, new() => new Node(typeof(T).Name).RunBy(layout);
+    public static Node Make<T>(Func<T, IEnumerable<Node>> layout) where T : Component, new() =>
+        new Node(typeof(T).Name).RunBy(layout);
 
-    /// <summary>Puts a <typeparamref name="T"/> and its layout on a piece that is already there, such as a card or a button.</summary>
+    /// <summary>Puts a <typeparamref name="T"/> and its layout on an existing piece, such as a card or a button.</summary>
     public static Node RunBy<T>(this Node node, Func<T, IEnumerable<Node>> layout) where T : Component, new() =>
         node.With(layout(node.Add<T>()));
 
@@ -34,7 +37,8 @@ public static partial class Kit
     }
 
     /// <summary>Children from the top down, centred. It is as high as its active children, and grows downwards.</summary>
-    public static Node Column(float spacing, params IEnumerable<Node> children) => new Node("Column").Pivoted(0.5f, 1).With(children)
+    public static Node Column(float spacing, params IEnumerable<Node> children) => new Node("Column")
+        .Pivoted(0.5f, 1).With(children)
         .Having(new VerticalLayout { Spacing = spacing, Alignment = Alignment.Top })
         .Having(new ContentFitter { FitHeight = true });
 

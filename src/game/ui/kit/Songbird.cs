@@ -22,7 +22,8 @@ public sealed class Songbird
         _beak = Body.Add($"{name} beak", Sheet + "Beak", Sheet + "OpenBeak").At(2, 66);
         if (holdsGuitar) Body.Add($"{name} guitar", Sheet + "Guitar").At(24, 32).Turned(-66).Scaled(1.15f);
         _leftWing = Body.Add($"{name} left wing", $"{Sheet}{plumage}Wing").At(-52, 52).Turned(holdsGuitar ? 32 : -24);
-        _rightWing = Body.Add($"{name} right wing", $"{Sheet}{plumage}Wing").At(54, 52).Scaled(-1, 1).Turned(holdsGuitar ? 0 : 24);
+        _rightWing = Body.Add($"{name} right wing", $"{Sheet}{plumage}Wing").At(54, 52).Scaled(-1, 1)
+            .Turned(holdsGuitar ? 0 : 24);
         if (holdsGuitar) _rightWing.Behind(Body);
         _note = Root.Add($"{name} note", "/Art/Kit/Glyphs/Note").At(70, 120).Sized(36).Tinted(Palette.Amber).Hidden();
     }

@@ -36,9 +36,11 @@ public interface IAppearDisappearObject : IAppearDisappearBase
 /// <summary>Marks a popup that has animations of its own.</summary>
 public interface IPopUpAnimationBase;
 
+/// <summary>A popup that brings its own background in.</summary>
 public interface IPopUpAppearAnimation
 {
     Image BGImage { get; }
 }
 
+/// <summary>Marks a popup that has its own way of going.</summary>
 public interface IPopUpDisAppearAnimation;

@@ -1,6 +1,6 @@
 namespace Ruvo;
 
-/// <summary>How every popup opens and closes: it grows from nothing while the screen dims, and vanishes while it clears.</summary>
+/// <summary>How every popup opens and closes: it grows while the screen dims, and vanishes while it clears.</summary>
 public static class TweenAnimationUtility
 {
     public const float OPEN_POP_DURATION_TIME = 0.15f;
@@ -17,7 +17,10 @@ public static class TweenAnimationUtility
         Show(0);
         uiGroup.SetActive(true);
         bg?.Node.SetActive(true);
-        return Tween.Value(0, 1, durationTime, Show).Ease(easeType).Unscaled(ignoreTimeScale).OnComplete(() => doneCallback?.Invoke());
+        return Tween.Value(0, 1, durationTime, Show)
+            .Ease(easeType)
+            .Unscaled(ignoreTimeScale)
+            .OnComplete(() => doneCallback?.Invoke());
 
         void Show(float share)
         {

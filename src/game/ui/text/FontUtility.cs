@@ -1,6 +1,6 @@
 namespace Ruvo;
 
-/// <summary>The font of the player's language. Every one is the house font; they differ in what stands in for missing letters.</summary>
+/// <summary>The font of the player's language: the house font, with that language's stand-ins for missing letters.</summary>
 public sealed class FontUtility
 {
     public const string FONT_RESOUCE_PATH = "Font";
