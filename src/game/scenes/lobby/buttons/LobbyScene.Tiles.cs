@@ -34,8 +34,8 @@ public sealed partial class LobbyScene
 
     private Node NewMark(out Skeleton skeleton)
     {
-        var pill = Kit.Pill(66, Kit.Title("LOBBY_NEW", 17)).High(30);
-        var mark = Idling("New", out skeleton).Sized(66, 30).Top(-12).Right(-20).With(pill).Hidden();
+        var pill = Kit.Pill(78, Kit.Title("LOBBY_NEW", 17)).High(30);
+        var mark = Idling("New", out skeleton).Sized(78, 30).Top(-12).Right(-20).With(pill).Hidden();
         skeleton.Bind("pill", pill);
         return mark;
     }

@@ -39,7 +39,7 @@ public sealed partial class CollectionItemUI
             card.Labels(),
             Kit.Disc(46, Palette.Cream).Named("Liked").Top(16).Right(16).With(Kit.Picture(Icon.Heart, 32))
                 .Bind(out card._likeOnBtnObject),
-            CollectionRigs.Beating(Kit.Pill(84, Kit.Title("COLLECTION_NEW", 21))).Named("New").Sized(84, 40).Top(16).Left(16)
+            CollectionRigs.Beating(Kit.Pill(98, Kit.Title("COLLECTION_NEW", 21))).Named("New").Sized(98, 40).Top(16).Left(16)
                 .Bind(out card._newSpine))
             .Pressable(card.OnClickEvent).Named("Card").Bind(out card._uiGroup),
     ]).Sized(Width, Height).Tagged("Tutorial");
