@@ -73,7 +73,7 @@ internal sealed class PlayVisit(Cabinet cabinet)
         {
             if (!fingers.AreBusy) performer.Act();
             Stage.Step();
-            if (Stage.Song is { BPM: Tempo, CurrState: GameState.State_Play }) atTempo.Add(cabinet.LastFrame);
+            if (Stage.Song is { BPM: >= Tempo, CurrState: GameState.State_Play }) atTempo.Add(cabinet.LastFrame);
         }
 
         var outcome = (Bytes: BytesOfTheGame() - bytes, Collections: GC.CollectionCount(2) - collections);
