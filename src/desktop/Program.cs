@@ -51,12 +51,13 @@ internal static class Program
     {
         // A full collection would stop the audio thread too.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+        NativeHeap.Tune();
         LogFaults();
         try
         {
             using var window = Window.Open("Ruvo");
             window.SetIcon(Path.Combine(options.ContentFolder, "Art", "AppIcon.svg"));
-            using var renderer = new Renderer();
+            using var renderer = new Renderer(isLive: true);
             using var world = new World(options);
             using var speakers = Speakers.TryOpen(Audio.Mixer);
             launch(settings, new Surroundings(window));

@@ -8,6 +8,7 @@ namespace Ruvo.Desktop;
 internal sealed unsafe class GlSurface : ISurface
 {
     private const int StencilBits = 8;
+    private const long SpareTextureBytes = 80 << 20;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
@@ -51,6 +52,8 @@ internal sealed unsafe class GlSurface : ISurface
             return null;
         }
 
+        // Textures of sprites that are gone would otherwise be kept for reuse, up to a quarter of a gigabyte.
+        context.SetResourceCacheLimit(SpareTextureBytes);
         return new GlSurface(window, gl, functions, context);
     }
 

@@ -34,5 +34,8 @@ public abstract class Graphic : Component, ISorted
     /// <summary>A rectangle, in the node's space, that holds all it draws; null when there is no telling.</summary>
     protected internal virtual Rect? Bounds => Node.Rect;
 
+    /// <summary>The sprites that it may draw as it is now set up.</summary>
+    protected internal virtual IEnumerable<Sprite?> Sprites => [];
+
     protected internal abstract void Draw(Painter painter);
 }

@@ -44,6 +44,8 @@ public partial class Image : Graphic, ILayoutSource
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
 
+    protected internal override IEnumerable<Sprite?> Sprites => [Sprite];
+
     private bool IsSliced => Type is ImageType.Sliced or ImageType.Filled && Sprite is not null && Sprite.Border != default;
 
     private Rect Area
@@ -83,17 +85,13 @@ public partial class Image : Graphic, ILayoutSource
             Patches.Crop(patches, Bar(area, FillAmount));
         painter.Flip(FlipX, FlipY, area.Centre);
 
-        bool isSector = IsSector;
-        if (isSector)
+        if (IsSector)
             painter.Clip(Sector(area));
 
         if (HasEffect())
             painter.Draw(Sprite, MeshOf(patches), stretch);
         else
             painter.Draw(Sprite, patches, stretch);
-
-        if (isSector)
-            painter.Unclip();
     }
 
     /// <returns>The node's units that a unit of the sprite covers.</returns>

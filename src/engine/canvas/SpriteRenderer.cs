@@ -18,6 +18,8 @@ public sealed class SpriteRenderer : Graphic
 
     protected internal override Rect? Bounds => Flipped;
 
+    protected internal override IEnumerable<Sprite?> Sprites => [Sprite];
+
     private Rect Area
     {
         get

@@ -9,23 +9,20 @@ namespace Ruvo.Engine;
 /// </summary>
 public sealed class Painter
 {
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-
-    private readonly SKPaint _paint = new();
-    private readonly SKPaint _meshPaint = new() { IsDither = true };
-    private readonly SKPaint _textPaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
-    private readonly TintCache _tints = new();
     private readonly RasterCache _rasters;
+    private readonly StrokeList _frame;
     private readonly List<Patch> _patches = [];
-    private SKCanvas _canvas = null!;
     private SKRect _viewport;
     private Matrix3x2 _worldToDevice;
     private Matrix3x2 _localToDevice;
     private float _groupAlpha;
     private bool _grey;
     private bool _additive;
+    private int _mask = -1;
+    private SKRect _clearView;
+    private SKPath? _clip;
 
-    internal Painter(RasterCache rasters) => _rasters = rasters;
+    internal Painter(RasterCache rasters, StrokeList frame) => (_rasters, _frame) = (rasters, frame);
 
     /// <summary>The node's units to one unit of a sprite: 1 on a canvas, 0.01 in the world.</summary>
     public float UnitsPerPixel { get; private set; }
@@ -48,8 +45,10 @@ public sealed class Painter
     public void Fill(Rect area, in Matrix3x2 toLocal, Color tint, bool additive = false) =>
         Draw(null, [new Patch(area, Patch.WholeSprite)], Vector2.One, toLocal * _localToDevice, tint * Tint, additive);
 
-    internal void BeginFrame(SKCanvas canvas, SKRect viewport, in Matrix3x2 worldToDevice) =>
-        (_canvas, _viewport, _worldToDevice) = (canvas, viewport, worldToDevice);
+    internal void BeginFrame(SKRect viewport, in Matrix3x2 worldToDevice) => (_viewport, _worldToDevice) = (viewport, worldToDevice);
+
+    /// <summary>What follows lies under a mask, which leaves the pixels of <paramref name="clearView"/> as they are drawn.</summary>
+    internal void SetMask(int mask, SKRect clearView) => (_mask, _clearView) = (mask, clearView);
 
     internal void Begin(Graphic graphic, Color tint, float groupAlpha)
     {
@@ -57,7 +56,7 @@ public sealed class Painter
         _localToDevice = LocalToWorld * _worldToDevice;
         UnitsPerPixel = graphic.Node.UnitsPerPixel;
         Tint = tint.WithAlpha(tint.A * groupAlpha);
-        (_groupAlpha, _grey, _additive) = (groupAlpha, graphic.Grey, graphic.Additive);
+        (_groupAlpha, _grey, _additive, _clip) = (groupAlpha, graphic.Grey, graphic.Additive, null);
     }
 
     /// <summary>An empty list to cut a sprite into, good until the next call.</summary>
@@ -84,43 +83,22 @@ public sealed class Painter
         if (mesh.Indices.Count < 3 || mesh.Vertices.Count == 0 || sprite is Picture { IsDisposed: true })
             return;
 
-        _meshPaint.Color = Color.White.WithAlpha(_groupAlpha).ToSkia();
-        _meshPaint.ColorFilter = _tints.Get(Color.White, _grey);
-        _meshPaint.BlendMode = Blend(_additive);
-        _meshPaint.Shader = sprite is null ? null : _rasters.Get(sprite, stretch * ScaleOf(_localToDevice)).Shader;
-        _canvas.SetMatrix(_localToDevice.ToSkia());
-        _canvas.DrawVertices(mesh.Baked, sprite is null ? SKBlendMode.Dst : SKBlendMode.Modulate, _meshPaint);
-        _meshPaint.Shader = null;
+        _frame.Strokes.Add(NewStroke(_localToDevice, Color.White.WithAlpha(_groupAlpha)) with
+        {
+            Mesh = mesh.Baked,
+            Raster = sprite is null ? null : _rasters.Get(sprite, stretch * _localToDevice.ToSkia().Scale),
+        });
     }
 
     /// <summary>Draws glyphs, grown by <paramref name="outline"/>, in a colour that is not tinted any further.</summary>
-    internal void Draw(SKTextBlob glyphs, Vector2 origin, Color color, float outline)
-    {
-        _textPaint.Color = (_grey ? TintCache.Greyed(color) : color).ToSkia();
-        _textPaint.BlendMode = Blend(_additive);
-        _textPaint.Style = outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
-        _textPaint.StrokeWidth = outline * 2;
-        _canvas.SetMatrix(_localToDevice.ToSkia());
-        _canvas.DrawText(glyphs, origin.X, -origin.Y, _textPaint);
-    }
+    internal void Draw(SKTextBlob glyphs, Vector2 origin, Color color, float outline) =>
+        _frame.Strokes.Add(NewStroke(_localToDevice, color) with { Glyphs = glyphs, Origin = origin.ToSkia(), Outline = outline });
 
-    /// <summary>Confines drawing to a shape until <see cref="Unclip"/>.</summary>
-    internal void Clip(SKPath shape)
-    {
-        _canvas.Save();
-        _canvas.SetMatrix(_localToDevice.ToSkia());
-        _canvas.ClipPath(shape, antialias: true);
-    }
+    /// <summary>Confines the rest of this graphic to a shape, which has to last out the frame.</summary>
+    internal void Clip(SKPath shape) => _clip = shape;
 
-    internal void Unclip() => _canvas.Restore();
-
-    internal void Release()
-    {
-        _paint.Dispose();
-        _meshPaint.Dispose();
-        _textPaint.Dispose();
-        _tints.Dispose();
-    }
+    private Stroke NewStroke(in Matrix3x2 toDevice, Color tint, bool additive = false) =>
+        new(toDevice.ToSkia(), tint, _grey, additive || _additive, _mask) { Clip = _clip };
 
     private void Draw(
         Sprite? sprite, ReadOnlySpan<Patch> patches, Vector2 stretch, in Matrix3x2 toDevice, Color tint, bool additive)
@@ -128,44 +106,52 @@ public sealed class Painter
         if (patches.IsEmpty || sprite is Picture { IsDisposed: true })
             return;
 
-        // Upright edges fall on whole pixels, so that neighbours meet without a seam.
-        bool isTilted = toDevice.M12 != 0;
-        _paint.IsAntialias = isTilted && patches.Length == 1;
-        _paint.BlendMode = Blend(additive || _additive);
-        _paint.ColorFilter = sprite is null ? null : _tints.Get(tint, _grey);
-        _paint.Color = (sprite is null && _grey ? TintCache.Greyed(tint) : tint).ToSkia();
-        _canvas.SetMatrix(toDevice.ToSkia());
-
-        Raster? raster = sprite is null ? null : _rasters.Get(sprite, stretch * ScaleOf(toDevice));
-        bool smoothsOutline = isTilted && patches.Length > 1;
-        if (smoothsOutline)
-            ClipToOutline(patches, toDevice);
-
+        Stroke stroke = NewStroke(toDevice, tint, additive);
+        Raster? raster = sprite is null ? null : _rasters.Get(sprite, stretch * stroke.ToDevice.Scale);
+        bool isWhole = patches is [var only] && only.Uv == Patch.WholeSprite;
+        bool canCover = stroke is { IsTilted: false, Tint.A: >= 1, Additive: false, Clip: null };
+        int first = _frame.Quads.Count;
         foreach (var (area, uv) in patches)
         {
-            if (raster is null)
-                _canvas.DrawRect(area.ToSkia(), _paint);
+            var quad = new Quad(PixelsOf(uv, raster?.Size ?? Vector2.One), area.ToSkia());
+            if (canCover)
+                AddCover(stroke.ToDevice, raster is null ? quad : quad.WithinSource(raster.Footprint.Solid));
+            if (isWhole && raster is not null)
+                AddInk(quad, raster.Footprint, stroke.IsTilted);
             else
-                _canvas.DrawImage(raster.Image, PixelsOf(uv, raster.Size), area.ToSkia(), Smooth, _paint);
+                _frame.Quads.Add(quad);
         }
 
-        if (smoothsOutline)
-            Unclip();
+        _frame.Strokes.Add(stroke with
+        {
+            Raster = raster,
+            Quads = first.._frame.Quads.Count,
+
+            // Upright edges fall on whole pixels, so that neighbours meet without a seam.
+            SmoothsEdges = stroke.IsTilted && !(isWhole && raster is { Footprint.HasClearRim: true }),
+        });
     }
 
-    // Smoothing each patch would show the seams between them, so only their common edge is smoothed, half a pixel in.
-    private void ClipToOutline(ReadOnlySpan<Patch> patches, in Matrix3x2 toDevice)
+    private void AddInk(in Quad whole, Footprint footprint, bool isTilted)
     {
-        Vector2 halfPixel = new Vector2(0.5f) / ScaleOf(toDevice);
-        Rect outline = Rect.Between(patches[0].Area.Min + halfPixel, patches[^1].Area.Max - halfPixel);
-        _canvas.Save();
-        _canvas.ClipRect(outline.ToSkia(), antialias: true);
+        foreach (SKRect ink in isTilted ? [footprint.Bounds] : footprint.Bands.AsSpan())
+            _frame.Quads.Add(whole.WithinSource(ink));
+    }
+
+    private void AddCover(in SKMatrix toDevice, in Quad solid)
+    {
+        const float Rounding = 0.01f;
+        if (!(solid.Source.Area > 0))
+            return;
+
+        SKRect seen = SKRect.Intersect(toDevice.MapRect(solid.Target), _clearView);
+        var pixels = new SKRect(
+            MathF.Ceiling(seen.Left - Rounding), MathF.Ceiling(seen.Top - Rounding),
+            MathF.Floor(seen.Right + Rounding), MathF.Floor(seen.Bottom + Rounding));
+        if (pixels.Area > 4 * Footprint.WorthARectangle)
+            _frame.Covers.Add(new Cover(pixels, _frame.Strokes.Count));
     }
 
     private static SKRect PixelsOf(Rect uv, Vector2 size) =>
         new(uv.Left * size.X, (1 - uv.Top) * size.Y, uv.Right * size.X, (1 - uv.Bottom) * size.Y);
-
-    private static Vector2 ScaleOf(in Matrix3x2 m) => new(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
-
-    private static SKBlendMode Blend(bool additive) => additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
 }

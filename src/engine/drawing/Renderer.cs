@@ -10,18 +10,26 @@ public sealed class Renderer : IDisposable
     private const long DefaultRasterBudget = 64 << 20;
 
     private readonly DrawOrder _order = new();
+    private readonly StrokeList _frame = new();
     private readonly RasterCache _rasters;
     private readonly Painter _painter;
+    private readonly Brush _brush;
     private readonly SKRoundRect _window = new();
     private readonly SKPaint _keepInside = new() { BlendMode = SKBlendMode.DstIn };
     private SKCanvas _canvas = null!;
+    private SKRect _viewport;
     private Matrix3x2 _worldToDevice;
     private int _openMask = -1;
 
-    public Renderer(long rasterBudgetBytes = DefaultRasterBudget)
+    /// <param name="rasterBudgetBytes">What the sprites' pixels may take before those not seen lately are dropped.</param>
+    /// <param name="isLive">
+    /// Frames follow one another, so art is got ready in the background and may be a little soft in the first of them.
+    /// </param>
+    public Renderer(long rasterBudgetBytes = DefaultRasterBudget, bool isLive = false)
     {
-        _rasters = new RasterCache(rasterBudgetBytes);
-        _painter = new Painter(_rasters);
+        _rasters = new RasterCache(rasterBudgetBytes, isLive ? new RasterWorker() : null);
+        _painter = new Painter(_rasters, _frame);
+        _brush = new Brush(_frame);
     }
 
     /// <summary>What the sprites' pixels take at present.</summary>
@@ -36,17 +44,23 @@ public sealed class Renderer : IDisposable
             return;
 
         Vector2 scale = new Vector2(viewport.Width, -viewport.Height) / Screen.WorldRect.Size;
-        (_canvas, _worldToDevice) = (canvas, new Matrix3x2(scale.X, 0, 0, scale.Y, viewport.MidX, viewport.MidY));
+        (_canvas, _viewport) = (canvas, viewport);
+        _worldToDevice = new Matrix3x2(scale.X, 0, 0, scale.Y, viewport.MidX, viewport.MidY);
         _rasters.BeginFrame(viewport.Height / Screen.Height);
-        _painter.BeginFrame(canvas, viewport, _worldToDevice);
-        _order.Gather(world);
+        Prepare(world.Get<Preparations>().Sprites);
+        Record(world);
 
         int untouched = canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(viewport);
         canvas.Clear(SKColors.Black);
-        for (int i = 0; i < _order.Count; i++)
-            Faults.Guard((Self: this, Item: _order[i]), static call => call.Self.Draw(call.Item));
+        _brush.BeginFrame(canvas);
+        for (int i = 0, count = _frame.Strokes.Count; i < count; i++)
+        {
+            SwitchMask(_frame.Strokes[i].Mask);
+            _brush.Draw(i);
+        }
+
         SwitchMask(-1);
         canvas.RestoreToCount(untouched);
     }
@@ -61,19 +75,49 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         _rasters.Dispose();
-        _painter.Release();
+        _brush.Dispose();
         _window.Dispose();
         _keepInside.Dispose();
     }
 
-    private void Draw(DrawItem item)
+    private void Prepare(HashSet<Sprite> expected)
+    {
+        foreach (Sprite sprite in expected)
+            _rasters.Prepare(sprite);
+        expected.Clear();
+    }
+
+    private void Record(World world)
+    {
+        _frame.Clear();
+        _order.Gather(world);
+        _painter.BeginFrame(_viewport, _worldToDevice);
+        for (int i = 0; i < _order.Count; i++)
+            Faults.Guard((Self: this, Item: _order[i]), static call => call.Self.Record(call.Item));
+    }
+
+    private void Record(DrawItem item)
     {
         if (!_order.Shows(item))
             return;
 
-        SwitchMask(item.Mask);
+        _painter.SetMask(item.Mask, ClearView(item.Mask));
         _painter.Begin(item.Graphic, item.Graphic.Color * item.Graphic.Tint, item.Alpha);
         item.Graphic.Draw(_painter);
+    }
+
+    /// <summary>Pixels that neither this mask nor those around it take anything from.</summary>
+    private SKRect ClearView(int index)
+    {
+        if (index < 0)
+            return _viewport;
+
+        var (mask, outer, _) = _order.MaskAt(index);
+        SKMatrix toDevice = (mask.Node.LocalToWorld * _worldToDevice).ToSkia();
+        SKRect window = SKRect.Inflate(mask.Window.ToSkia(), 0, -mask.CornerRadius);
+        return mask is Mask { Shape: not null } || toDevice.SkewX != 0 || toDevice.SkewY != 0 || window.Area == 0
+            ? default
+            : SKRect.Intersect(toDevice.MapRect(window), ClearView(outer));
     }
 
     // An inner mask always has a higher index than the masks around it.
@@ -114,8 +158,12 @@ public sealed class Renderer : IDisposable
         if (mask is Mask { Shape: { } shape })
         {
             _canvas.SaveLayer(_keepInside);
+            int first = _frame.Strokes.Count;
+            _painter.SetMask(_openMask, clearView: default);
             _painter.Begin(shape, Color.White, groupAlpha: 1);
             Faults.Guard((Shape: shape, Painter: _painter), static call => call.Shape.Draw(call.Painter));
+            for (int i = first; i < _frame.Strokes.Count; i++)
+                _brush.Draw(i);
             _canvas.Restore();
             _canvas.Restore();
         }

@@ -29,6 +29,8 @@ public sealed class ParticleEmitter : Graphic
 
     protected internal override Rect? Bounds => null;
 
+    protected internal override IEnumerable<Sprite?> Sprites => Style.Sprites.Select(Assets.Load<Sprite>);
+
     /// <summary>An emitter on a dormant node of its own.</summary>
     public static ParticleEmitter Create(ParticleStyle style, bool playOnEnable = true) =>
         new Node("Particles").Add(new ParticleEmitter { Style = style, PlayOnEnable = playOnEnable });

@@ -44,6 +44,9 @@ public sealed class Skeleton : Graphic
     // Bones fly wherever their keys send them, so the node's rectangle says nothing about what is seen.
     protected internal override Rect? Bounds => null;
 
+    protected internal override IEnumerable<Sprite?> Sprites =>
+        Data?.Bones.SelectMany(bone => bone.SpritesIn(Skin)).Select(Assets.Load<Sprite>) ?? [];
+
     /// <summary>A dormant node of its own that shows the data at an asset path, optionally looping an animation.</summary>
     public static Skeleton Create(string path, string? loop = null, string? skin = null) =>
         new Node(Assets.NameOf(path)).Add(

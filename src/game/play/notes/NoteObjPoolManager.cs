@@ -68,7 +68,12 @@ public sealed class NoteObjPoolManager : CommonBehaviour
         if (DataManager.InGameInfo.IsSpecialChance) Borrow(ref GlobalValueUtility.gSpecialChanceNoteSkinIndex);
 
         if (MusicNoteSkinInfoUtility.GetMusicNoteSkin(_noteSkinIndex) is { PrefabName: var name })
+        {
             (_tapNote, _longNote, _missNote) = (Skinned("TapNote", name), Skinned("LongNote", name), Skinned("MissNote", name));
+            foreach (var sheet in new[] { name, "Effects", "Extras" })
+                Preparations.Expect(Assets.Find<SpriteAtlas>($"Art/Notes/{sheet}"));
+        }
+
         yield return null;
     }
 

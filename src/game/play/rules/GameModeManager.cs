@@ -67,6 +67,7 @@ public sealed partial class GameModeManager : GameSystemBase, IPlayDataCallbackB
         SetBPM(song.StartBpm, isNoteUpdate: false, isChange: false);
         RandomChangeLine();
         yield return _noteObjPool.CreateAllNotePools();
+        Preparations.Expect(Node);
 
         CheckSkillList();
         UpdateNote(false);

@@ -35,7 +35,7 @@ public sealed partial class TowerItemController
             return;
         }
 
-        _floors.ForEach(floor => floor.InitTowerAnimation());
+        DressFloors();
         IdleSite();
         ContentRect.AnchoredPosition = ScrollPosition(idx, AtFloor);
         ShowNearbyFloors();
@@ -101,9 +101,15 @@ public sealed partial class TowerItemController
         return ContentRect.TweenAnchoredPosition(ScrollPosition(place, beyond), seconds);
     }
 
-    private void BringToLife()
+    private void DressFloors()
     {
         _floors.ForEach(floor => floor.InitTowerAnimation());
+        Preparations.Expect(ContentRect);
+    }
+
+    private void BringToLife()
+    {
+        DressFloors();
         ShowOpeningStoryRoom();
         FXSound.BuildingSite.Play();
         SpineUtility.SetAnimation(_site, 0, "Intro", loop: false, spineEvent: OnSiteEvent);

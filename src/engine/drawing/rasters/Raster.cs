@@ -6,8 +6,10 @@ namespace Ruvo.Engine;
 internal sealed class Raster(SKImage image) : IDisposable
 {
     private SKShader? _shader;
+    private bool _hasMoved;
 
-    public SKImage Image { get; } = image;
+    public SKImage Image { get; private set; } = image;
+    public Footprint Footprint { get; } = new(image);
     public Vector2 Size { get; } = new(image.Width, image.Height);
     public long Bytes => (long)(Size.X * Size.Y) * 4;
     public long LastUsedFrame { get; set; }
@@ -24,6 +26,20 @@ internal sealed class Raster(SKImage image) : IDisposable
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         paint(surface.Canvas);
         return surface.Snapshot();
+    }
+
+    /// <summary>Hands the pixels to the graphics card and lets go of ours, which would otherwise be kept beside them.</summary>
+    public void MoveTo(GRContext graphicsCard)
+    {
+        if (_hasMoved)
+            return;
+
+        _hasMoved = true;
+        if (Image.ToTextureImage(graphicsCard) is not { } texture)
+            return;
+
+        Dispose();
+        (Image, _shader) = (texture, null);
     }
 
     public void Dispose()

@@ -4,13 +4,13 @@ namespace Ruvo.Engine;
 /// The pixels of the sprites drawn lately. Sizes come in steps from the window's scale, so art at its own size is pixel for
 /// pixel and a sprite that grows or pulses needs only a few.
 /// </summary>
-internal sealed class RasterCache(long budgetBytes) : IDisposable
+internal sealed class RasterCache(long budgetBytes, RasterWorker? worker) : IDisposable
 {
     private const int LongestSide = 4096;
     private const int SmallestStep = -6;
     private const float UnnoticedStretch = 1.08f;
 
-    private readonly Dictionary<(Sprite Sprite, int StepX, int StepY), Raster> _rasters = [];
+    private readonly Dictionary<RasterKey, Raster> _rasters = [];
     private float _windowScale;
     private long _frame;
 
@@ -26,16 +26,38 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
 
         _windowScale = windowScale;
         _frame++;
+        while (worker is not null && worker.TryCollect(out var done))
+        {
+            if (_rasters.ContainsKey(done.Key))
+                done.Raster.Dispose();
+            else
+                Keep(done.Key, done.Raster);
+        }
+    }
+
+    /// <summary>Has the worker, if there is one, make the sprite at its own size.</summary>
+    public void Prepare(Sprite sprite)
+    {
+        var key = new RasterKey(sprite, 0, 0);
+        if (_rasters.TryGetValue(key, out Raster? raster))
+            raster.LastUsedFrame = _frame;
+        else
+            worker?.Order(key, Pixels(sprite.Size.X, 0), Pixels(sprite.Size.Y, 0));
     }
 
     /// <summary>Pixels fine enough to show the sprite at <paramref name="density"/> pixels to its unit.</summary>
     public Raster Get(Sprite sprite, Vector2 density)
     {
-        var key = (sprite, X: StepFor(density.X, sprite.Size.X), Y: StepFor(density.Y, sprite.Size.Y));
+        var key = new RasterKey(sprite, StepFor(density.X, sprite.Size.X), StepFor(density.Y, sprite.Size.Y));
         if (!_rasters.TryGetValue(key, out Raster? raster))
         {
-            raster = _rasters[key] = new Raster(sprite.Rasterise(Pixels(sprite.Size.X, key.X), Pixels(sprite.Size.Y, key.Y)));
-            Bytes += raster.Bytes;
+            var (width, height) = (Pixels(sprite.Size.X, key.StepX), Pixels(sprite.Size.Y, key.StepY));
+
+            // The sprite at its own size passes for a frame or two, where making the right one now would hold the frame up.
+            if (worker is not null && sprite is SvgSprite && _rasters.TryGetValue(new RasterKey(sprite, 0, 0), out raster))
+                worker.Order(key, width, height);
+            else
+                Keep(key, raster = new Raster(sprite.Rasterise(width, height)));
         }
 
         raster.LastUsedFrame = _frame;
@@ -44,10 +66,18 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
 
     public void Dispose()
     {
+        worker?.GiveUp();
         foreach (Raster raster in _rasters.Values)
             raster.Dispose();
         _rasters.Clear();
         Bytes = 0;
+    }
+
+    private void Keep(RasterKey key, Raster raster)
+    {
+        _rasters[key] = raster;
+        raster.LastUsedFrame = _frame;
+        Bytes += raster.Bytes;
     }
 
     // Steps are half octaves above the sprite's own size, where memory counts, and whole ones below. A burst that swells

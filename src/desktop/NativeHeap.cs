@@ -1,0 +1,26 @@
+using System.Runtime.InteropServices;
+
+namespace Ruvo.Desktop;
+
+/// <summary>Sets the C library's allocator up for a program that frees and takes the same few megabytes every frame.</summary>
+internal static unsafe class NativeHeap
+{
+    private const int TrimThreshold = -1, MapThreshold = -3, MostArenas = -8;
+
+    public static void Tune()
+    {
+        if (!NativeLibrary.TryLoad("libc.so.6", out nint library) || !NativeLibrary.TryGetExport(library, "mallopt", out nint export))
+            return;
+
+        var set = (delegate* unmanaged<int, int, int>)export;
+
+        // Software GL frees a frame's commands after each frame. Handed back to the system, they cost a page fault each time.
+        set(TrimThreshold, 32 << 20);
+
+        // Large rasters get pages of their own, so that dropping them leaves no holes.
+        set(MapThreshold, 256 << 10);
+
+        // Every thread that ever rasterised or compiled would keep its own spare memory.
+        set(MostArenas, 2);
+    }
+}
