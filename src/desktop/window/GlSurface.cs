@@ -7,7 +7,8 @@ namespace Ruvo.Desktop;
 /// <summary>Draws on the graphics card, straight into the window's back buffer.</summary>
 internal sealed unsafe class GlSurface : ISurface
 {
-    private const int StencilBits = 8;
+    // Only large free-form shapes would use a stencil, and we draw none; software GL is a tenth faster without one.
+    private const int StencilBits = 0;
     private const long SpareTextureBytes = 80 << 20;
 
     private readonly SDL_Window* _window;
