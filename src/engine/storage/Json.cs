@@ -19,6 +19,7 @@ public static class Json
     private static readonly JsonSerializerOptions Compact = new()
     {
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { UseFields } },
+        IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
@@ -27,8 +28,8 @@ public static class Json
 
     public static string Write<T>(T value, bool pretty = false) => JsonSerializer.Serialize(value, pretty ? Pretty : Compact);
 
-    public static byte[] WriteUtf8<T>(T value, bool pretty = false) =>
-        JsonSerializer.SerializeToUtf8Bytes(value, pretty ? Pretty : Compact);
+    public static void WriteUtf8<T>(Stream target, T value, bool pretty = false) =>
+        JsonSerializer.Serialize(target, value, pretty ? Pretty : Compact);
 
     /// <summary>Null when the text is not a <typeparamref name="T"/>.</summary>
     public static T? Read<T>(string text) where T : class
@@ -47,17 +48,25 @@ public static class Json
     {
         if (info.Kind != JsonTypeInfoKind.Object) return;
 
+        // The library's own accessors don't box, and a save holds thousands of numbers.
+        var unboxed = info.Properties
+            .Where(member => member is { AttributeProvider: FieldInfo { IsInitOnly: false }, PropertyType.IsPrimitive: true }
+                or { AttributeProvider: FieldInfo { IsInitOnly: false }, PropertyType.IsEnum: true })
+            .ToDictionary(member => member.Name);
         info.Properties.Clear();
         foreach (var field in StoredFields(info.Type))
+            info.Properties.Add(unboxed.GetValueOrDefault(field.Name) ?? MemberFor(field, info));
+    }
+
+    private static JsonPropertyInfo MemberFor(FieldInfo field, JsonTypeInfo info)
+    {
+        var member = info.CreateJsonPropertyInfo(field.FieldType, field.Name);
+        member.Get = field.GetValue;
+        member.Set = (owner, value) =>
         {
-            var member = info.CreateJsonPropertyInfo(field.FieldType, field.Name);
-            member.Get = field.GetValue;
-            member.Set = (owner, value) =>
-            {
-                if (value is not null) field.SetValue(owner, value);
-            };
-            info.Properties.Add(member);
-        }
+            if (value is not null) field.SetValue(owner, value);
+        };
+        return member;
     }
 
     private static IEnumerable<FieldInfo> StoredFields(Type? type) => type is null

@@ -8,7 +8,7 @@ internal sealed class Profile(string path)
     public void Change(Action<ProfileRecord> change)
     {
         change(Record);
-        Disk.Try(() => SafeFile.Write(path, Json.WriteUtf8(Record, pretty: true)));
+        Disk.Try(() => SafeFile.Write(path, Json.Write(Record, pretty: true)));
     }
 
     private ProfileRecord? Read()

@@ -23,6 +23,16 @@ public static class EncryptionUtility
     /// <summary>Null when the bytes were not written whole under this key.</summary>
     public static byte[]? Decrypt(byte[] data, string key) => Transform(key, aes => aes.DecryptEcb(data, PaddingMode.PKCS7));
 
+    /// <summary>Puts the file cipher of the bytes in their place; false when the key is unusable.</summary>
+    internal static bool TryEncryptInPlace(MemoryStream bytes) => Transform(Platform.Settings.SaveKey, aes =>
+    {
+        int plainLength = (int)bytes.Length;
+        bytes.SetLength(aes.GetCiphertextLengthEcb(plainLength, PaddingMode.PKCS7));
+        byte[] buffer = bytes.GetBuffer();
+        aes.EncryptEcb(buffer.AsSpan(0, plainLength), buffer, PaddingMode.PKCS7);
+        return buffer;
+    }) is not null;
+
     private static byte[]? Transform(string key, Func<Aes, byte[]> transform)
     {
         try

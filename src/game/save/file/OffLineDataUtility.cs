@@ -5,6 +5,9 @@ namespace RuvoUtility;
 /// <summary>Turns a save tree into encrypted bytes and back. Paths start with a slash and lie in the data folder.</summary>
 public static class OffLineDataUtility
 {
+    // The game saves after every change, and fresh buffers for a tall tower would bring on a collection every few saves.
+    private static readonly MemoryStream Scratch = new();
+
     public static string FullPath(string dataPath) => App.DataFolder + dataPath;
 
     /// <summary>Replaces the file whole. A failure is reported and leaves the old file as it was.</summary>
@@ -18,9 +21,15 @@ public static class OffLineDataUtility
         return File.Exists(path) && TryOnDisk(() => bytes = File.ReadAllBytes(path)) ? Decode<T>(bytes) : null;
     }
 
-    internal static byte[] Encode<T>(T tree) =>
-        EncryptionUtility.EncryptData(Json.WriteUtf8(tree, pretty: true), EncryptType.File)
-        ?? throw new InvalidOperationException("The save key is not usable.");
+    /// <summary>The bytes are good until the next call.</summary>
+    internal static ReadOnlySpan<byte> Encode<T>(T tree)
+    {
+        Scratch.SetLength(0);
+        Json.WriteUtf8(Scratch, tree, pretty: true);
+        return EncryptionUtility.TryEncryptInPlace(Scratch)
+            ? Scratch.GetBuffer().AsSpan(0, (int)Scratch.Length)
+            : throw new InvalidOperationException("The save key is not usable.");
+    }
 
     // There is no checksum, and a spoilt block inside a member's name would only make that member look missing.
     // Sixteen random bytes are all but never valid UTF-8, so that test catches it.
