@@ -9,10 +9,8 @@ internal static unsafe class NativeHeap
 
     public static void Tune()
     {
-        if (!NativeLibrary.TryLoad("libc.so.6", out nint library) || !NativeLibrary.TryGetExport(library, "mallopt", out nint export))
-            return;
-
-        var set = (delegate* unmanaged<int, int, int>)export;
+        var set = (delegate* unmanaged<int, int, int>)Find("mallopt");
+        if (set == null) return;
 
         // Software GL frees a frame's commands after each frame. Handed back to the system, they cost a page fault each time.
         set(TrimThreshold, 32 << 20);
@@ -23,4 +21,17 @@ internal static unsafe class NativeHeap
         // Every thread that ever rasterised or compiled would keep its own spare memory.
         set(MostArenas, 2);
     }
+
+    /// <summary>Hands the free pages back to the system.</summary>
+    public static void Trim()
+    {
+        var trim = (delegate* unmanaged<nuint, int>)Find("malloc_trim");
+        if (trim != null) trim(0);
+    }
+
+    /// <summary>0 on a system with another allocator, which is then left as it is.</summary>
+    private static nint Find(string function) =>
+        NativeLibrary.TryLoad("libc.so.6", out nint library) && NativeLibrary.TryGetExport(library, function, out nint address)
+            ? address
+            : 0;
 }

@@ -60,6 +60,7 @@ internal static class Program
             using var renderer = new Renderer(isLive: true);
             using var world = new World(options);
             using var speakers = Speakers.TryOpen(Audio.Mixer);
+            Scenes.Unloaded.Add(TidyBeforeSong);
             launch(settings, new Surroundings(window));
             drive(new Session(new GameLoop(world, window, renderer), window, speakers));
         }
@@ -67,6 +68,15 @@ internal static class Program
         {
             SDL_Quit();
         }
+    }
+
+    // The screen is dark and silent here, and the lobby has just been thrown away. The song then needs no full collection.
+    private static void TidyBeforeSong(string sceneLeft)
+    {
+        if (sceneLeft != nameof(SceneType.Loading)) return;
+
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     // Once each, because a fault in an update comes back sixty times a second.

@@ -7,8 +7,6 @@ namespace Ruvo.Engine;
 /// </summary>
 public sealed class Renderer : IDisposable
 {
-    private const long DefaultRasterBudget = 64 << 20;
-
     private readonly DrawOrder _order = new();
     private readonly StrokeList _frame = new();
     private readonly RasterCache _rasters;
@@ -21,11 +19,13 @@ public sealed class Renderer : IDisposable
     private Matrix3x2 _worldToDevice;
     private int _openMask = -1;
 
-    /// <param name="rasterBudgetBytes">What the sprites' pixels may take before those not seen lately are dropped.</param>
+    /// <param name="rasterBudgetBytes">
+    /// What the sprites' pixels may take before those not seen lately are dropped; by default it follows the surface's size.
+    /// </param>
     /// <param name="isLive">
     /// Frames follow one another, so art is got ready in the background and may be a little soft in the first of them.
     /// </param>
-    public Renderer(long rasterBudgetBytes = DefaultRasterBudget, bool isLive = false)
+    public Renderer(long? rasterBudgetBytes = null, bool isLive = false)
     {
         _rasters = new RasterCache(rasterBudgetBytes, isLive ? new RasterWorker() : null);
         _painter = new Painter(_rasters, _frame);

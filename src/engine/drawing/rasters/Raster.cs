@@ -35,7 +35,7 @@ internal sealed class Raster(SKImage image) : IDisposable
             return;
 
         _hasMoved = true;
-        if (Image.ToTextureImage(graphicsCard) is not { } texture)
+        if (Image.ToTextureImage(graphicsCard, mipmapped: false, budgeted: false) is not { } texture)
             return;
 
         Dispose();

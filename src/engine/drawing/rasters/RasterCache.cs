@@ -4,9 +4,10 @@ namespace Ruvo.Engine;
 /// The pixels of the sprites drawn lately. Sizes come in steps from the window's scale, so art at its own size is pixel for
 /// pixel and a sprite that grows or pulses needs only a few.
 /// </summary>
-internal sealed class RasterCache(long budgetBytes, RasterWorker? worker) : IDisposable
+internal sealed class RasterCache(long? budgetBytes, RasterWorker? worker) : IDisposable
 {
     private const int LongestSide = 4096;
+    private const int ScreensKept = 14;
     private const int SmallestStep = -6;
     private const float UnnoticedStretch = 1.08f;
 
@@ -16,12 +17,14 @@ internal sealed class RasterCache(long budgetBytes, RasterWorker? worker) : IDis
 
     public long Bytes { get; private set; }
 
+    private long Budget => budgetBytes ?? (long)(ScreensKept * 4 * Screen.Width * Screen.Height * _windowScale * _windowScale);
+
     /// <summary>Starts a frame at <paramref name="windowScale"/> pixels to the canvas unit.</summary>
     public void BeginFrame(float windowScale)
     {
         if (windowScale != _windowScale)
             Dispose();
-        else if (Bytes > budgetBytes)
+        else if (Bytes > Budget)
             Trim();
 
         _windowScale = windowScale;
@@ -98,7 +101,7 @@ internal sealed class RasterCache(long budgetBytes, RasterWorker? worker) : IDis
     {
         foreach (var (key, raster) in _rasters.Where(p => p.Value.LastUsedFrame < _frame).OrderBy(p => p.Value.LastUsedFrame))
         {
-            if (Bytes <= budgetBytes * 3 / 4)
+            if (Bytes <= Budget * 3 / 4)
                 return;
 
             _rasters.Remove(key);
