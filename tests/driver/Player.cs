@@ -24,13 +24,13 @@ public sealed partial class Player : IDisposable
     /// <summary>A player who has yet to <see cref="Launch"/>, for tests that first prepare files, the date or outages.</summary>
     public static Player Installed() => new();
 
+    /// <summary>A <see cref="Returning"/> player who has yet to <see cref="Launch"/>.</summary>
+    public static Player Installed(Action? arrange) =>
+        Installed().Start(launch: false).Do(() => EarlierVisit.Play(arrange)).Quit();
+
     /// <summary>A later launch, by someone who is past the consent and the tutorial. It ends as the lobby opens.</summary>
     /// <param name="arrange">Changes the loaded player data before it is saved for that launch.</param>
-    public static Player Returning(Action? arrange = null)
-    {
-        var player = Installed().Start(launch: false).Do(() => EarlierVisit.Play(arrange));
-        return player.Relaunch().EnterLobby();
-    }
+    public static Player Returning(Action? arrange = null) => Installed(arrange).Launch().EnterLobby();
 
     /// <summary>Runs a lambda inside the game. What it captures is copied in, and its result is copied out.</summary>
     public T Ask<T>(Func<T> question) => (_game ?? throw new InvalidOperationException("The game is not running.")).Run(() =>

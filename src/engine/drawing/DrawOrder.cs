@@ -26,6 +26,12 @@ public sealed class DrawOrder
     public Graphic? TopmostAt(World world, Vector2 screenPoint)
     {
         Gather(world);
+        return TopmostAt(screenPoint);
+    }
+
+    /// <summary>The same for a further point, in the order as it was last gathered.</summary>
+    public Graphic? TopmostAt(Vector2 screenPoint)
+    {
         Vector2 point = Screen.ToWorld(screenPoint);
         for (int i = Count - 1; i >= 0; i--)
         {

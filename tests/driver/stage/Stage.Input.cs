@@ -73,6 +73,10 @@ public static partial class Stage
 
     public static bool CanReach(string name) => Named(name).Any(node => PointOn(node) is not null);
 
+    /// <summary>Where a press would land on the named node right now, if it is in use.</summary>
+    public static Vector2? PointOn(string name) =>
+        Named(name).Where(IsUsable).Select(PointOn).FirstOrDefault(point => point is not null);
+
     /// <summary>Waits for a screen point where a press would land on the named node.</summary>
     public static Vector2 Reach(string name, bool mustBeUsable = true) => Reach(() => Named(name), $"\"{name}\"", mustBeUsable);
 

@@ -2,6 +2,9 @@ namespace Ruvo.Driver;
 
 public static partial class Stage
 {
+    /// <summary>Null until the first scene has opened.</summary>
+    public static SceneBase? Scene => GameManager.SceneCtr?.GetScene<SceneBase>();
+
     /// <summary>
     /// Opens an empty scene that passes for the lobby, so that popups, message boxes, toasts, the lock and Escape all work. It
     /// takes no frame, and does nothing when a scene is open.

@@ -73,18 +73,19 @@ public static partial class Stage
     private static IEnumerable<Graphic> Drawn() =>
         Order.Visible(World).Where(graphic => graphic.Node.WorldScale is { X: not 0, Y: not 0 });
 
-    /// <summary>Adds what a player would have seen, which is usually enough to tell what went wrong.</summary>
-    private static StageException Failure(string message)
+    private static StageException Failure(string message) => new($"{message}\n{Describe()}");
+
+    /// <summary>What a player would see now, which is usually enough to tell what went wrong.</summary>
+    public static string Describe()
     {
         var controls = World.Root.GetAllInChildren<Control>().Where(control => PointOn(control.Node) is not null)
             .Select(control => $"{control.Node.Parent?.Name}/{control.Name}");
         var picture = Screenshot($"failures/{Path.GetFileName(App.DataFolder)}");
-        return new StageException($"""
-            {message}
+        return $"""
             Scene: "{Scenes.ActiveName}", {Time.Real:F1} s after launch; picture: {picture}
             Within reach: {string.Join(", ", controls.Take(MostListed))}
             Texts: {string.Join(" | ", VisibleTexts.Take(MostListed))}
-            """);
+            """;
     }
 
     [GeneratedRegex("</?color[^>]*>")]

@@ -24,6 +24,9 @@ internal sealed class Pupil(Skill skill, string? screenshots)
     private const float Glance = 0.25f;
     private const int MostMoves = 2000;
 
+    /// <summary>A step waits for its answer.</summary>
+    public static bool IsAsked => WaitingStep is not null;
+
     private static TutorialManager Tutorial => TutorialManager.Instance;
 
     private static Node? Highlight => Stage.Named("TutorialLayer/Highlights").FirstOrDefault()?.Children.FirstOrDefault();

@@ -16,6 +16,8 @@ public abstract partial class SceneBase
 
     public bool IsOpenPop() => Living(_popUpList).Count > 0;
 
+    public bool IsOpen(IPopUp popup) => _popUpList.Contains(popup);
+
     public void AllClosePopUp()
     {
         foreach (var popup in Living(_popUpList).ToArray()) popup.ClosePopUp(true);
