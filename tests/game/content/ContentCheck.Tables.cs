@@ -30,6 +30,7 @@ public sealed partial class ContentCheck
         _references.Check(variants, row => row.InteriorIndex, Interior);
         _references.CheckEach(variants, row => row.MaterialList, Material.Or(0));
         _references.CheckEach(variants, row => row.ShopIndexs, ShopRow.Or(0));
+        _references.Check(variants, row => row.SupportSoundType, ValueOf<SupportSoundType>());
 
         _references.AssertNoneDangle();
     }
@@ -74,6 +75,8 @@ public sealed partial class ContentCheck
         var tutorials = Tables.TUTORIALDATA_GROUP;
         _references.CheckEach(tutorials, row => row.TutorialDatas, RowOf(Tables.TUTORIALDATA, row => row.Index).Or(0));
         _references.CheckEach(tutorials, row => row.LinkPhase, RowOf(tutorials, row => row.Index).Or(0));
+        _references.CheckEach(tutorials, row => row.SavePhases, RowOf(tutorials, row => row.Index).Or(0));
+        _references.Check(Tables.TUTORIALDATA, row => row.Phase, RowOf(tutorials, row => row.Index));
 
         _references.AssertNoneDangle();
     }
@@ -95,6 +98,8 @@ public sealed partial class ContentCheck
         _references.Check(Tables.CHALLENGEITEMDATA, row => row.ItemDesc, LanguageKey);
         _references.Check(Tables.SHOPINFO, row => row.ItemCodeName, LanguageKey);
         _references.Check(Tables.SHOPINFO, row => row.ItemDesc, LanguageKey);
+        _references.Check(Tables.SHOPINFO, row => $"SHOP_RATE_{row.RateSkinName.ToUpperInvariant()}",
+            LanguageKey.Or("SHOP_RATE_0"));
         _references.Check(Tables.SHOPPRODUCTONFO, row => row.ItemName, LanguageKey);
         _references.Check(Tables.SHOPPRODUCTONFO, row => row.ItemNameDesc, LanguageKey);
         _references.Check(Tables.NOTIFICATIONINFO, row => row.Title, LanguageKey);

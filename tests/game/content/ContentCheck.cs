@@ -37,6 +37,12 @@ public sealed partial class ContentCheck
 
     private static Target<string> AssetOf<T>(AssetType type) where T : class => AssetAt<T>(ResourceLoad.PathOf("{0}", type));
 
+    private static Target<string> SkinOf(string skeleton) =>
+        new($"skin of {skeleton}", name => Assets.Load<SkeletonData>(skeleton)!.SkinNames.Contains(name));
+
+    private static Target<string> AnimationOf(string skeleton) =>
+        new($"animation of {skeleton}", name => Assets.Find<SkeletonData>(skeleton)?.FindAnimation(name) is not null);
+
     private static Target<string> IconIn(string atlas) =>
         AssetAt<Sprite>(ResourceLoad.PathOf(atlas, AssetType.IconAtlas) + "/{0}");
 }

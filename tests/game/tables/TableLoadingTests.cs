@@ -58,12 +58,7 @@ public class TableLoadingTests
     [InlineData("404 Not Found", "Key,Value\ns,s\nINSPECT,true", "404")]
     public void Only_a_good_download_replaces_the_preferences(string status, string body, string? expectedError)
     {
-        using var server = new TcpListener(IPAddress.Loopback, 0);
-        server.Start();
-        var settings = new Settings { RemoteBase = $"http://{server.LocalEndpoint}/" };
-        Platform.Start(new LocalServices(settings, App.DataFolder, Stage.Desktop, new ServiceScreens()));
-        _ = GameManager.Instance;
-        Stage.Step(2);
+        using var server = BootWithRemoteBase();
         Stage.Run(PreferenceDataUtility.PreferenceDataLoad(isResource: true));
         (bool Done, string? Error) result = default;
 
@@ -78,6 +73,45 @@ public class TableLoadingTests
         bool replaced = expectedError is null;
         Assert.Equal((replaced, replaced), (PreferenceDataUtility.IsInspect(), PreferenceDataUtility.IsUnderVersion()));
         Assert.Equal(replaced, PreferenceDataUtility.InspectMessage() is null);
+    }
+
+    [GameFact]
+    public void The_version_under_review_gets_its_own_catalog_and_keeps_it_when_the_server_goes_away()
+    {
+        using var server = BootWithRemoteBase();
+        string folder = $"http://{server.LocalEndpoint}/ProjectKZ/GLOBAL_BUILD/Android";
+        List<string> errors = [];
+        Assert.Equal(folder + "/catalog_Product.json", Catalog());
+
+        var load = CommonUtility.StartCoroutine(ReviewControlUtility.ReviewControlDataLoad(errors.Add));
+        string? request = Answer(server, "200 OK", $"Key,Value\ns,s\nTEST_VERSION,{App.Version}\nNOTE,a\\nb");
+        while (!load.IsDone)
+            Stage.Step();
+
+        Assert.Equal("GET /ProjectKZ/GLOBAL_BUILD/Android/ReviewControlData.csv HTTP/1.1", request);
+        Assert.Equal("a\nb", ReviewControlUtility.GetValue<string>("NOTE"));
+        Assert.Empty(errors);
+
+        server.Stop();
+        load = CommonUtility.StartCoroutine(ReviewControlUtility.ReviewControlDataLoad(errors.Add));
+        while (!load.IsDone)
+            Stage.Step();
+
+        Assert.Single(errors);
+        Assert.Equal(folder + "_Review/catalog_Product.json", Catalog());
+
+        static string Catalog() => ReviewControlUtility.GetCatalogPath(ReviewControlUtility.IsTestEnverment());
+    }
+
+    private static TcpListener BootWithRemoteBase()
+    {
+        var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        var settings = new Settings { RemoteBase = $"http://{server.LocalEndpoint}/" };
+        Platform.Start(new LocalServices(settings, App.DataFolder, Stage.Desktop, new ServiceScreens()));
+        _ = GameManager.Instance;
+        Stage.Step(2);
+        return server;
     }
 
     private static string? Answer(TcpListener server, string status, string body)

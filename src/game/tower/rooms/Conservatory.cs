@@ -3,6 +3,9 @@ namespace Ruvo;
 /// <summary>A glasshouse full of green.</summary>
 internal static class Conservatory
 {
+    [Asset("Prefabs/InGameBG/InGameBG_Conservatory")]
+    private static Node Backdrop() => new Room("Conservatory").Backdrop();
+
     [Asset("Prefabs/FloorPrefabs/Floor_Conservatory")]
     private static Node Build() => new Room("Conservatory",
             wall => wall.Add("mote", "/Art/Kit/Sparks/Sparkle").At(120, 300).Sized(18).Hidden().Rise(70))

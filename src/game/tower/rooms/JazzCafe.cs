@@ -3,6 +3,9 @@ namespace Ruvo;
 /// <summary>Brick, velvet and neon.</summary>
 internal static class JazzCafe
 {
+    [Asset("Prefabs/InGameBG/InGameBG_JazzCafe")]
+    private static Node Backdrop() => new Room("JazzCafe").Backdrop();
+
     [Asset("Prefabs/FloorPrefabs/Floor_JazzCafe")]
     private static Node Build() => new Room("JazzCafe")
         .Hanging(6, "Sign", x: 0, y: 512, look => look.Variant switch

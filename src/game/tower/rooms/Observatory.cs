@@ -3,6 +3,9 @@ namespace Ruvo;
 /// <summary>An attic under the stars.</summary>
 internal static class Observatory
 {
+    [Asset("Prefabs/InGameBG/InGameBG_Observatory")]
+    private static Node Backdrop() => new Room("Observatory").Backdrop();
+
     [Asset("Prefabs/FloorPrefabs/Floor_Observatory")]
     private static Node Build() => new Room("Observatory",
             wall => wall.Add("star", "/Art/Kit/Sparks/Sparkle").At(-44, 396).Sized(22).Glow(0.1f))

@@ -3,6 +3,9 @@ namespace Ruvo;
 /// <summary>A lamp-lit sitting room.</summary>
 internal static class Parlour
 {
+    [Asset("Prefabs/InGameBG/InGameBG_Parlour")]
+    private static Node Backdrop() => new Room("Parlour").Backdrop();
+
     [Asset("Prefabs/FloorPrefabs/Floor_Parlour")]
     private static Node Build() => new Room("Parlour")
         .Standing(1, "Rug", x: 0, y: 14, look => look.Variant switch

@@ -46,6 +46,11 @@ public sealed class Room(string name, Func<Bone, Motion>? wallLife = null)
         return TowerItem.Build(wall, House.CompleteSign($"/Atlas/IconAtlas/Icon_Tower/Tower_{name}_ThemeSign"), _slots);
     }
 
+    /// <summary>The bare wall as high as the screen, dimmed so that notes would stand out against it.</summary>
+    public Node Backdrop() => Kit.Group(name,
+        Kit.Picture(Assets.Load<Sprite>($"{Sheet}/{name}_Wall_A")).Sized(Screen.Height * Width / Height, Screen.Height),
+        Kit.Wash(Palette.Abyss.WithAlpha(0.5f)));
+
     private static TowerInteriorSpineInfo Look(TowerInteriorType type, SkeletonData rig, float y) =>
         new(type, new Node(type.ToString()).Y(y).Add(new Skeleton { Data = rig }));
 
