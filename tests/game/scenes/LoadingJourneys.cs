@@ -16,6 +16,24 @@ public class LoadingJourneys
             (GameManager.SceneCtr.PrevScene, GameManager.SceneCtr.PrevGeneralScene, SoundManager.Instance.BGMSound.IsPlaying)));
     }
 
+    [Fact]
+    public void A_guitar_note_that_sounded_after_its_song_was_left_stays_out_of_the_next_piano_song()
+    {
+        using var player = Player.Returning().Wait(1);
+        player.Do(() =>
+        {
+            DataManager.InGameInfo.SetSelectedMusicIndex(2, false, false, false);
+            var next = Json.Read<GuitarJsonData>(Assets.Load<TextAsset>("NoteSkillData/Twinkle")!.Text)!;
+            CommonUtility.StartCoroutine(GuitarNoteBase.PlaySound(next.GetUseSoundList()[1], 0.2f, 1));
+        });
+
+        player.Wait(0.5f).Do(() => Buy(song: 1)).WaitForScene("Ingame");
+
+        player.Do(() => Assert.All(DataManager.InGameInfo.InGameSkillData!.GetUseSoundList(), sample => Assert.Equal(
+            Assets.Load<AudioClip>(SoundManager.Instance.GetSoundPath(sample, InstrumentType.PIANO)![..^".ogg".Length])!.Frames,
+            sample.GetAudioClip(InstrumentType.PIANO)!.Frames)));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
