@@ -37,6 +37,14 @@ public sealed class SecretSongJourneys : SongJourney
     }
 
     [Fact]
+    public void A_player_who_turns_it_down_and_cannot_pay_for_another_song_gets_the_music_back()
+    {
+        using var player = InLobby(gold: 0, HavePlayedTheRest).Tap("PlayButton").Tap("SecretMusicPopup/CloseButton");
+
+        Assert.Equal((true, false), Audible(player.Tap("MessageBox/CancelButton")));
+    }
+
+    [Fact]
     public void A_failed_ad_leaves_the_popup_usable_and_a_VIP_needs_none()
     {
         using var player = Revealing().Break(Outage.AdShow).Tap("UnlockMusicButton").Tap("MessageBox/ConfirmButton");
@@ -47,8 +55,10 @@ public sealed class SecretSongJourneys : SongJourney
         Assert.Equal((false, false), Audible(player));
     }
 
-    private static Player Revealing() => InLobby(arrange: () =>
+    private static Player Revealing() => InLobby(arrange: HavePlayedTheRest).Tap("SecretSongButton");
+
+    private static void HavePlayedTheRest()
     {
         for (int song = 1; song <= 5; song++) Record(song).IsPlay = true;
-    }).Tap("SecretSongButton");
+    }
 }

@@ -135,6 +135,9 @@ public sealed partial class TowerUI
     {
         ClearGuard();
         _mainCharactor.Node.SetActive(false);
+
+        // The offer of a secret song stops the music, since one song or another was to follow it.
+        if (!SoundManager.Instance.BGMSound.IsPlaying) FXSound.Default_BGM.Play(volume: 1, loop: true);
         MessageBoxUtility.MessageBoxConfirmCancel(LanguageUtility.GetDescription("NOT_ENOUGH_GOLD_MSG"),
             () => CommonTopUIPopup.Instance.OnOpenShopPopup(ShopLocationType.GoldShop));
     }
