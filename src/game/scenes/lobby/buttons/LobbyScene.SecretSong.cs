@@ -8,23 +8,6 @@ public sealed partial class LobbyScene
     private Node _secretMusicObj = null!;
     private Skeleton _secretMusicSpine = null!;
 
-    private static bool CanAffordNextStep
-    {
-        get
-        {
-            var tower = TowerManager.Instance;
-            if (tower.GetInteriorData() is { } next)
-            {
-                bool isClone = Player.TowerInfo.GetTowerInfo(tower.CurTowerIndex, tower.CurFloorIndex) is { IsClone: true };
-                return Player.Ticket >= (isClone ? next.CloneCost : next.Cost);
-            }
-
-            return (tower.IsLastCreateInteriorItem() || tower.IsBatchCompleteTower())
-                && !TowerInfoUtility.IsEndTower()
-                && Player.Gold >= tower.GetNextFloorCost();
-        }
-    }
-
     public void SetSecretMusicNotice() => Show(_secretMusicObj, _secretMusicSpine, IsValidScecretMusicNotice());
 
     public void OnClickSecretMusicPlay()
@@ -33,21 +16,16 @@ public sealed partial class LobbyScene
             CommonTopUIPopup.Instance.OpenSecretMusicPop(song.Index, SecretMusicPopType.Icon, OnSecretMusicClosed);
     }
 
-    private static MusicInfo? RecordOf(MusicInfoCSVData song) => Player.MusicInfo.GetMusicInfo(song.Index);
-
     private static bool IsUnplayed(MusicInfoCSVData song) =>
-        song.OptionType == (int)MusicOptionType.Stage_Normal && RecordOf(song) is not { IsPlay: true };
-
-    private static bool IsStillSecret(MusicInfoCSVData song) =>
-        song.OptionType == (int)MusicOptionType.Stage_Secret && RecordOf(song) is null or { RemainAdCount: > 0 };
+        song.OptionType == (int)MusicOptionType.Stage_Normal && song.Record is not { IsPlay: true };
 
     private bool IsValidScecretMusicNotice()
     {
         _musicInfos.Clear();
-        if (CanAffordNextStep) return false;
+        if (TowerManager.Instance.IsPlayWait()) return false;
 
         var songs = Player.TowerInfo.TowerInfoList.SelectMany(MusicGroupInfoUtility.SongsOf).ToList();
-        if (!songs.Exists(IsUnplayed)) _musicInfos.AddRange(songs.Where(IsStillSecret));
+        if (!songs.Exists(IsUnplayed)) _musicInfos.AddRange(songs.Where(song => song.AdPlaysLeft > 0));
         return _musicInfos.Count > 0;
     }
 

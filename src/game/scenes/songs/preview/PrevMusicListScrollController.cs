@@ -36,8 +36,8 @@ public sealed class PrevMusicListScrollController : PreviewingSongList<PrevMusic
     {
         if (MusicGroupInfoUtility.GetMusicGroupInfoData(towerIndex) is not { Use: true } group) yield break;
 
-        string name = TowerInfoUtility.GetTowerInfoData(towerIndex) is { } tower
-            ? LanguageUtility.GetDescription(tower.TowerName)
+        string name = TowerInfoUtility.GetTowerInfoData(towerIndex)?.TowerName is { } key
+            ? LanguageUtility.GetDescription(key)
             : "";
         foreach (var (song, position) in SongRules.SongsOf(group.MusicIndex))
         {

@@ -26,7 +26,7 @@ public sealed class TowerIcon : Component
     // The cell may have been given to another row meanwhile, so the tower is the one asked for last.
     private void OnAtlasLoaded(SpriteAtlas? atlas)
     {
-        if (this.IsAlive() && TowerInfoUtility.GetTowerInfoData(_tower) is { } tower) Show(atlas?.GetSprite(tower.IconName));
+        if (this.IsAlive() && TowerInfoUtility.GetTowerInfoData(_tower)?.IconName is { } name) Show(atlas?.GetSprite(name));
     }
 
     private void Show(Sprite? sprite)
