@@ -46,6 +46,18 @@ public sealed class LobbyRewardJourneys
         player.Relaunch(after: TimeSpan.FromHours(13)).Sees("NotificationRewardButton");
     }
 
+    [Fact]
+    public void A_quit_over_the_open_evening_box_pays_it_and_does_not_bring_it_back()
+    {
+        using var player = Player.Returning().Relaunch(after: TimeSpan.FromHours(7.5)).SettleInLobby();
+        int gold = player.Ask(() => Me.Gold);
+
+        player.Tap("NotificationRewardButton").Wait(0.6f).Relaunch().SettleInLobby();
+
+        Assert.True(player.Ask(() => Me.Gold) > gold);
+        Assert.False(player.IsVisible("NotificationRewardButton"));
+    }
+
     [GameTheory]
     [InlineData(0, new[] { BoostProduct, GoldProduct }, new[] { GoldProduct, BoostProduct })]
     [InlineData(5, new[] { BoostProduct, GoldProduct }, new[] { GoldProduct })]

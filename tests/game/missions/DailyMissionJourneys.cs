@@ -1,3 +1,4 @@
+using Ruvo.Services;
 using static Ruvo.MissionOpenType;
 
 namespace Ruvo.Tests;
@@ -62,6 +63,17 @@ public class DailyMissionJourneys : MissionJourney
         if (closesEarly) player.Press(Key.Escape).DoesNotSee("MissionListPopup");
         else player.Sees("StampTab");
         Assert.Equal(2, Crash(player).Ask(() => Missions.StampMissionCount));
+    }
+
+    [Fact]
+    public void A_failed_ad_leaves_the_stamp_on_offer_and_a_quit_does_not_waste_a_watched_one()
+    {
+        using var player = WithMissions(done: 6, rewarded: 6).OpenMissions(Daily);
+
+        player.Break(Outage.AdShow).Tap("DoubleButton").Tap("MessageBox/ConfirmButton").Mend(Outage.AdShow).Wait(5);
+        player.Tap("DoubleButton").WatchAd().Hears("SE_MissionComplete");
+        Assert.Equal(0, player.Ask(() => Missions.StampMissionCount));
+        Assert.Equal(2, player.Relaunch().Ask(() => Missions.StampMissionCount));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Ruvo.Services;
+
 namespace Ruvo.Tests;
 
 public class MarbleJourneys : MissionJourney
@@ -30,6 +32,17 @@ public class MarbleJourneys : MissionJourney
 
         player.Tap(Double).SkipAd().Tap(Double).WatchAd().FinishTurn();
         AssertHolds(player, Gold + 200);
+    }
+
+    [Theory]
+    [InlineData(Outage.AdShow)]
+    [InlineData(Outage.Network)]
+    public void A_gift_whose_ad_cannot_be_had_is_still_paid(Outage outage)
+    {
+        using var player = Throw(On(0), 1).Sees(Double).Break(outage).Wait(2);
+
+        player.Tap(Double).Tap("MessageBox/ConfirmButton").FinishTurn().Mend(outage);
+        AssertHolds(player, Gold + 100);
     }
 
     [Fact]

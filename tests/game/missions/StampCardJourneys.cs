@@ -5,7 +5,7 @@ namespace Ruvo.Tests;
 public class StampCardJourneys : MissionJourney
 {
     private const string ClaimPrize = "MissionPrize/ClaimButton";
-    private const int DeepSea = 102;
+    private const int DeepSea = 102, CraftersOffer = 34;
 
     private static int Stamped => Missions.StampRewardInfo.StampRewardInfoList.Count;
 
@@ -22,6 +22,19 @@ public class StampCardJourneys : MissionJourney
 
         Assert.Equal((1, false), player.Ask(() => (Stage.Named("StampThemaItem").Count(), Stage.IsVisible("StampTab/Tip"))));
         AssertHolds(player, Gold + 100, Rubies + 5);
+    }
+
+    [Fact]
+    public void An_offer_follows_the_window_only_after_a_slot_was_claimed()
+    {
+        using var player = WithMissions(arrange: () => Missions.StampMissionCount = 1)
+            .Do(() => DataManager.ShopInduceInfo.SetShopInduceInfo(CraftersOffer, ""));
+
+        player.OpenMissions(Stamp).Tap("MissionListPopup/CloseButton").Wait(1);
+        Assert.False(player.IsVisible("ShopInducePopup"));
+
+        player.OpenMissions(Stamp).Tap("Slot1").WaitUntil(() => Stamped == 1).Tap("MissionListPopup/CloseButton");
+        player.Sees("ShopInducePopup");
     }
 
     [Fact]

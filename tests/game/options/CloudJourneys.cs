@@ -74,6 +74,21 @@ public sealed class CloudJourneys
     }
 
     [Fact]
+    public void A_copy_from_another_device_turns_auto_save_off_and_is_not_overwritten()
+    {
+        using var player = OpenCloudPage(Player.Returning()).Tap("AutoSaveButton").Tap(Confirm).SeesText(Uploaded);
+
+        player.Do(() =>
+        {
+            File.WriteAllText(CloudFile, "theirs");
+            CloudDataManager.Instance.Synchronise();
+        });
+        player.Wait(2).Relaunch().Wait(2);
+
+        Assert.Equal((false, "theirs"), player.Ask(() => (OptionDataManager.Instance.AutoSave, File.ReadAllText(CloudFile))));
+    }
+
+    [Fact]
     public void A_damaged_foreign_or_empty_copy_never_replaces_the_save()
     {
         using var player = Player.Returning(() => Me.RealGold = 555);

@@ -80,6 +80,23 @@ public sealed class OptionJourneys
     }
 
     [Fact]
+    public void The_popup_can_open_on_any_of_its_pages_and_goes_back_to_the_main_one()
+    {
+        using var player = Player.Returning().SettleInLobby();
+
+        foreach (var (page, control) in new[]
+        {
+            (OptionType.Sound, "NoteVolume/Slider"), (OptionType.Language, "LanguageChangeUI/ConfirmButton"),
+            (OptionType.Data, "UpLoadButton"),
+        })
+        {
+            player.Do(() => Scenes.Find<OptionPopup>(includeInactive: true)!.Open(page)).Wait(2);
+            Assert.Equal((true, false), (player.CanReach(control), player.CanReach("VibrateButton")));
+            player.Tap(Back).Tap("VibrateButton").Tap(Close).Wait(0.5f);
+        }
+    }
+
+    [Fact]
     public void Only_a_confirmed_new_language_changes_anything()
     {
         using var player = Player.Returning().Tap("OptionsButton").Tap("ChangeLanguageButton");
