@@ -13,13 +13,13 @@ internal static unsafe class NativeHeap
         if (set == null) return;
 
         // Software GL frees a frame's commands after each frame. Handed back to the system, they cost a page fault each time.
-        set(TrimThreshold, 32 << 20);
+        set(TrimThreshold, 16 << 20);
 
         // Large rasters get pages of their own, so that dropping them leaves no holes.
-        set(MapThreshold, 256 << 10);
+        set(MapThreshold, 96 << 10);
 
         // Every thread that ever rasterised or compiled would keep its own spare memory.
-        set(MostArenas, 2);
+        set(MostArenas, 1);
     }
 
     /// <summary>Hands the free pages back to the system.</summary>

@@ -60,7 +60,7 @@ internal static class Program
             using var renderer = new Renderer(isLive: true);
             using var world = new World(options);
             using var speakers = Speakers.TryOpen(Audio.Mixer);
-            Scenes.Unloaded.Add(TidyBeforeSong);
+            Scenes.Unloaded.Add(TidyAroundSong);
             launch(settings, new Surroundings(window));
             drive(new Session(new GameLoop(world, window, renderer), window, speakers));
         }
@@ -70,10 +70,10 @@ internal static class Program
         }
     }
 
-    // The screen is dark and silent here, and the lobby has just been thrown away. The song then needs no full collection.
-    private static void TidyBeforeSong(string sceneLeft)
+    // The screen is dark and no music plays at either end of a song, and the song itself then needs no full collection.
+    private static void TidyAroundSong(string sceneLeft)
     {
-        if (sceneLeft != nameof(SceneType.Loading)) return;
+        if (World.Current.IsQuitting || sceneLeft is not (nameof(SceneType.Loading) or nameof(SceneType.Ingame))) return;
 
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();

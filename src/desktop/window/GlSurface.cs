@@ -9,7 +9,7 @@ internal sealed unsafe class GlSurface : ISurface
 {
     // Only large free-form shapes would use a stencil, and we draw none; software GL is a tenth faster without one.
     private const int StencilBits = 0;
-    private const long SpareTextureBytes = 24 << 20;
+    private const long SpareTextureBytes = 12 << 20;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;

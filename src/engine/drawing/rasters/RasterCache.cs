@@ -7,7 +7,7 @@ namespace Ruvo.Engine;
 internal sealed class RasterCache(long? budgetBytes, RasterWorker? worker) : IDisposable
 {
     private const int LongestSide = 4096;
-    private const int ScreensKept = 14;
+    private const int ScreensKept = 12;
     private const int SmallestStep = -6;
     private const float UnnoticedStretch = 1.08f;
 
