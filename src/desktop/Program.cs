@@ -60,7 +60,7 @@ internal static class Program
             using var renderer = new Renderer(isLive: true);
             using var world = new World(options);
             using var speakers = Speakers.TryOpen(Audio.Mixer);
-            Scenes.Unloaded.Add(TidyAroundSong);
+            Housekeeping.FollowScenes();
             launch(settings, new Surroundings(window));
             drive(new Session(new GameLoop(world, window, renderer), window, speakers));
         }
@@ -68,15 +68,6 @@ internal static class Program
         {
             SDL_Quit();
         }
-    }
-
-    // The screen is dark and no music plays at either end of a song, and the song itself then needs no full collection.
-    private static void TidyAroundSong(string sceneLeft)
-    {
-        if (World.Current.IsQuitting || sceneLeft is not (nameof(SceneType.Loading) or nameof(SceneType.Ingame))) return;
-
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        NativeHeap.Trim();
     }
 
     // Once each, because a fault in an update comes back sixty times a second.

@@ -11,6 +11,10 @@ public sealed class AudioClip
 {
     private const int DecodeChunk = 8192;
 
+    // A decoder's tables are larger than most clips, and with one on every core they would outlive several collections.
+    private static readonly TaskFactory Decoders =
+        new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, maxConcurrencyLevel: 2).ConcurrentScheduler);
+
     private byte[]? _ogg;
     private Task? _decoding;
     private volatile int _framesReady;
@@ -65,7 +69,7 @@ public sealed class AudioClip
     /// <summary>Starts the decoding, once; the task ends when all of the clip is ready.</summary>
     internal Task Decode() => _decoding ??= DecodeInBackground(World.Current);
 
-    private Task DecodeInBackground(World world) => Task.Run(() => DecodeOgg(world));
+    private Task DecodeInBackground(World world) => Decoders.StartNew(() => DecodeOgg(world));
 
     private void DecodeOgg(World world)
     {

@@ -1,0 +1,26 @@
+namespace Ruvo.Desktop;
+
+/// <summary>Collects garbage where nobody can tell, so that a song needs no full collection and memory stays level.</summary>
+internal static class Housekeeping
+{
+    public static void FollowScenes()
+    {
+        Scenes.Loaded.Add(OnSceneOpened);
+        Scenes.Unloaded.Add(OnSceneLeft);
+    }
+
+    // The song's samples can take the lobby's place. The music still plays, so this must not stop the audio thread.
+    private static void OnSceneOpened(string scene)
+    {
+        if (scene == nameof(SceneType.Loading)) GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    }
+
+    // At either end of a song the screen is dark and no music plays.
+    private static void OnSceneLeft(string scene)
+    {
+        if (World.Current.IsQuitting || scene is not (nameof(SceneType.Loading) or nameof(SceneType.Ingame))) return;
+
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
+    }
+}
