@@ -79,6 +79,17 @@ public sealed class ShopPageJourneys
     }
 
     [Fact]
+    public void An_ad_that_fails_to_show_pays_nothing_and_leaves_its_button_working()
+    {
+        using var player = Player.Returning(() => Me.RealRuby = 0).FindInShop(AdRubies).Break(Outage.AdShow);
+
+        player.Tap("Item1/AdButton").Tap("MessageBox/ConfirmButton").Mend(Outage.AdShow).Wait(2);
+        Assert.Equal(0, player.Ask(() => Me.Ruby));
+
+        Assert.True(player.Buy(AdRubies).Wait(2).Ask(() => Me.Ruby > 0));
+    }
+
+    [Fact]
     public void The_free_box_cools_for_twelve_hours_and_a_tap_meanwhile_does_not_spoil_it()
     {
         using var player = Player.Returning(() => Me.NextFreeItemTime = Clock.Now.AddMinutes(2)).Buy(LuckyBox).Sees("Item5/Time");

@@ -7,14 +7,14 @@ public sealed class ShopListItemUI : CommonBehaviour
 
     private Node _titleGroup = null!;
     private CommonText _titleTxt = null!;
-    private Image _labelImg = null!;
+    private Image _labelImg = null!, _underline = null!;
 
     public static Node Build() => Kit.Make<ShopListItemUI>(view =>
     [
         Kit.Group("SectionTitle",
-            Kit.Box(0, 4, Palette.Dusk, 2).FillWidth().Bottom(),
+            Kit.Box(0, 4, Palette.Dusk, 2).FillWidth().Bottom().Bind(out view._underline),
             Kit.Picture(Icon.Star, 48).Left(4).Y(5).Bind(out view._labelImg),
-            Kit.Title(size: 36).Outlined(4).Aligned(Alignment.Left).FillWidth(left: 66, right: 0).Y(5).Bind(out view._titleTxt))
+            Kit.Title(size: 36).Aligned(Alignment.Left).FillWidth(left: 66, right: 0).Y(5).Bind(out view._titleTxt))
             .Hidden().Bind(out view._titleGroup),
         .. Enum.GetValues<ShopSlotSize>().Where(size => size != ShopSlotSize.None).Select(view.SlotGroup),
     ]).Fill();
@@ -56,7 +56,7 @@ public sealed class ShopListItemUI : CommonBehaviour
         _titleGroup.SetActive(true);
         if (ShopSection.Of(type) is not { } section) return;
 
-        (_labelImg.Sprite, _titleTxt.OutlineColor) = (section.Emblem, section.Outline);
+        (_labelImg.Sprite, _underline.Color) = (section.Emblem, section.Accent);
         _titleTxt.Say(section.TitleKey);
     }
 

@@ -10,7 +10,7 @@ public sealed partial class ShopItemUI
     private readonly Sprite? _cashEnableImg = Art.Of(Tone.Amber), _rubyEnableImg = Art.Of(Tone.Violet);
     private readonly Sprite? _freeEnableImg = Art.Of(Tone.Teal), _adBtnEnableImg = Art.Of(Tone.Teal);
     private readonly Sprite? _commonDisableImg = Art.Of(Tone.Slate);
-    private readonly Color _orangeColor = Color.Hex(0xa3590a), _grayColor = Color.Hex(0x3a3160);
+    private readonly Color _orangeColor = Palette.On(Tone.Amber), _grayColor = Palette.On(Tone.Slate);
     private readonly Color _purchaseBgColor = Palette.Coral, _purchaseTxtColor = Palette.Lilac;
     private readonly Color _purchaseTxtoutlineColor = Color.Hex(0x3a2a94), _purchaseCompleteTxtoutlineColor = Palette.Abyss;
 
@@ -123,7 +123,7 @@ public sealed partial class ShopItemUI
     }
 
     private Node Buttons(float width) => new Node("Buttons").Sized(width, 72).With(
-        Button(Tone.Amber, "CashButton", OnClickBuy, Kit.Title(size: 28).Outlined().FillWidth(12).Bind(out _cashPriceTxt))
+        Button(Tone.Amber, "CashButton", OnClickBuy, Kit.Caption(Tone.Amber, size: 28).FillWidth(12).Bind(out _cashPriceTxt))
             .Bind(out _cashBtnObj),
         Button(Tone.Violet, "RubyButton", OnClickBuy, Kit.Amount(GoodsType.Ruby, out _rubyPriceTxt, Palette.Cream))
             .Bind(out _rubyBtnObj),

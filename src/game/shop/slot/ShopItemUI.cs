@@ -104,7 +104,7 @@ public sealed partial class ShopItemUI : CommonBehaviour
         {
             case ShopPurchaseType.Cash:
                 Dress(_cashBtnObj, _cashEnableImg, !_isLimit);
-                _cashPriceTxt.OutlineColor = _isLimit ? _grayColor : _orangeColor;
+                _cashPriceTxt.Color = _isLimit ? _grayColor : _orangeColor;
                 _cashPriceTxt.text = _isLimit ? LanguageUtility.GetDescription("SHOP_LIMITED_COMPLETE_TXT") : row.PriceText;
                 break;
             case ShopPurchaseType.Ruby:
