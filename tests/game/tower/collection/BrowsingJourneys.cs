@@ -71,6 +71,27 @@ public sealed class BrowsingJourneys : CollectionJourney
         Assert.Equal(0, player.Ask(() => Me.MusicInfo.GetMusicInfo(1)!.NoteSkinIndex));
     }
 
+    [Fact]
+    public void Applying_a_look_completes_the_daily_mission_of_its_kind()
+    {
+        const int ThemeMission = 14, NoteSkinMission = 15, Reward = 101;
+        using var player = Collector(arrange: () =>
+        {
+            Give(Blossom, Candy);
+            DataManager.MissionInfo.DailyRefreshTime = Clock.Now.AddDays(1);
+            foreach (int mission in (int[])[ThemeMission, NoteSkinMission, 3, 1, 6, 10])
+                DataManager.MissionInfo.DailyMissionInfo.SetDailyMission(mission, Reward, false, false);
+        });
+
+        player.OpenRecipe(Candy).Tap(MainButton).SeesText("Stop using");
+        Assert.Equal([false, true], Done());
+        Crashed(player.Tap("BackButton").Tap("ThemaTab").Tap($"Recipe{Blossom}").Tap(MainButton).SeesText("Stop using"));
+        Assert.Equal([true, true], Done());
+
+        bool[] Done() => player.Ask(() =>
+            DataManager.MissionInfo.DailyMissionInfo.DailyMissionInfoList.Take(2).Select(mission => mission.IsComplete).ToArray());
+    }
+
     [Theory]
     [InlineData(NeonCity, 0, "Neon City", "NeonCity", "Ivory")]
     [InlineData(Crystal, 2, "Crystal", "MoonlitHills", "Crystal")]
@@ -101,12 +122,17 @@ public sealed class BrowsingJourneys : CollectionJourney
         FinishPreview(player).Sees(shown).CloseCollection();
     }
 
-    [Fact]
-    public void A_package_bought_after_trying_it_from_the_shops_popup_reaches_the_detail()
+    [Theory]
+    [InlineData(0, "Stop using")]
+    [InlineData(2, "Stop using here")]
+    public void A_package_bought_after_trying_it_from_the_shops_popup_reaches_the_detail(int song, string applied)
     {
         using var player = Collector();
-        player.OpenRecipe(Aurora).Tap(MainButton).Tap("ShopInducePopup/CloseButton").Tap("ShopItemPopup/TryButton").AwaitSong();
-        FinishPreview(player).Tap("ShopItemPopup/CashButton").Tap(MainButton).SeesText("Stop using");
+        if (song == 0) player.OpenRecipe(Aurora);
+        else player.FindSong(song).Tap($"Song{song}/DressButton").Tap("ThemaTab").Tap($"Recipe{Aurora}");
+
+        player.Tap(MainButton).Tap("ShopInducePopup/CloseButton").Tap("ShopItemPopup/TryButton").AwaitSong();
+        FinishPreview(player).Tap("ShopItemPopup/CashButton").Tap(MainButton).SeesText(applied);
     }
 
     [Theory]
