@@ -89,6 +89,20 @@ public sealed class TutorialJourneys : PanelJourney
         Assert.Equal($"TUTORIAL_{resumesAt}", player.NextTutorialSpeech());
     }
 
+    [Theory]
+    [InlineData(0.2f, false)]
+    [InlineData(2, true)]
+    public void Leaving_for_good_after_the_first_make_keeps_either_the_tickets_or_the_rug(float seconds, bool isStarted)
+    {
+        using var player = Player.New().EnterLobby().FollowTutorialTo("TUTORIAL_MAKE");
+        var (held, cost) = player.Ask(() => (Me.Ticket, TowerInteriorInfoUtility.GetInteriorData(Rug)!.Cost));
+
+        player.Tap("Highlights/MakeButton").Wait(seconds).Background().Relaunch();
+
+        Assert.Equal((isStarted ? held - cost : held, isStarted),
+            player.Ask(() => (Me.Ticket, Record(Rug) is { State: TowerInteriorState.Wait })));
+    }
+
     private static Player BeforeTheLastLesson() =>
         InParlour(placed: Window, tickets: 5, arrange: () => Me.TutorialInfo.SetTutorialInfo(12, isComplete: false));
 

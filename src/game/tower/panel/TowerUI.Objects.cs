@@ -95,12 +95,13 @@ public sealed partial class TowerUI
         else MessageBoxUtility.MessageBoxConfirm(LanguageUtility.GetDescription("OFFLINE_MSG_02"));
     }
 
+    /// <summary>The tickets are taken when construction starts, so no save made while they fly holds the price alone.</summary>
     public void MakeResult()
     {
         if (_data is null) return;
 
         var (target, cost) = (Chosen, TicketCostOf(_data));
-        _playBtnOneTimePushCheck = PlayDataManager.Lobby.CreateUseTicket(cost) == PlayDataResult.Success;
+        _playBtnOneTimePushCheck = Player.Ticket >= cost;
         if (!_playBtnOneTimePushCheck) return;
 
         _eventValue = cost;
@@ -110,7 +111,7 @@ public sealed partial class TowerUI
         GoodsGetManager.Instance.StartGoodsUseAnimation(0, () =>
         {
             EndOverlay();
-            View.CreateTowerInteriorItem(target.Order, target.Type, OnConstructionStarted);
+            View.CreateTowerInteriorItem(target.Order, target.Type, () => OnConstructionStarted(cost));
         });
     }
 
@@ -198,8 +199,9 @@ public sealed partial class TowerUI
         Towers.IsSwapMode = _curUiType == TowerUIType.Swap;
     }
 
-    private void OnConstructionStarted()
+    private void OnConstructionStarted(int cost)
     {
+        PlayDataManager.Lobby.CreateUseTicket(cost);
         TutorialManager.Instance.CheckTutorial(CheckType.Lobby);
         Towers.SetLastOrder();
         Init(true);
