@@ -18,6 +18,10 @@ public sealed partial class Player
         return CloseCollection();
     }
 
+    /// <summary>Chooses an owned theme or note skin for all songs, and returns to the lobby.</summary>
+    public Player ApplyRecipe(int recipe) =>
+        OpenRecipe(recipe).Tap(Crafter.MainButton).Sees("CollectionDetailUI/Applied").CloseCollection();
+
     /// <summary>Crafts a special object, puts it in its room and returns to the lobby.</summary>
     public Player CraftSpecialObject(int special) => Tap("CollectionButton").Tap("SpecialObjectTab").Tap($"Special{special}")
         .Tap(Crafter.MainButton).Tap("FreeSwapButton").DismissPopups();

@@ -10,6 +10,10 @@ public sealed partial class Player
     /// Offers on the way are turned down.
     /// </summary>
     public Player PickSong(int song) => Do(() => SongBrowser.Pick(song));
+
+    /// <summary>Plays a song of the list and returns to the lobby, declining every offer on the way.</summary>
+    public Player PlayFromList(int song, Skill skill = Skill.Perfect) =>
+        PickSong(song).Do(() => Builder.Perform(skill)).SettleInLobby().DismissPopups();
 }
 
 /// <summary>The song list's verbs, as they run inside the game.</summary>

@@ -19,6 +19,15 @@ public static partial class Stage
     /// <summary>Waits until a finger would land on the named node and it is in use, then taps it.</summary>
     public static void Tap(string name) => TapAt(Reach(name));
 
+    /// <summary>Taps the named node if it is within reach right now: for a button that an earlier tap may take away.</summary>
+    public static bool TryTap(string name)
+    {
+        if (Named(name).Select(PointOn).FirstOrDefault(point => point is not null) is not { } point) return false;
+
+        TapAt(point);
+        return true;
+    }
+
     /// <summary>Taps whatever carries a label that contains the text.</summary>
     public static void TapText(string text) => TapAt(Reach(() => LabelsWith(text), $"a label with \"{text}\""));
 

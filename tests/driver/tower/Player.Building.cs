@@ -24,6 +24,22 @@ public sealed partial class Player
     /// <summary>Moves the date on until an object of the top floor is built, places it and dismisses what follows.</summary>
     public Player PlaceObject(int order) => Do(() => Builder.Place(order)).DismissPopups();
 
+    /// <summary>Places a built object of any floor, opens the box that it may bring and takes its reward.</summary>
+    public Player TakeDelivery(int floor, int order) => Do(() =>
+    {
+        Builder.OpenChecklist(floor);
+        Stage.Tap($"Row{order}/DashBoardBtn");
+        Builder.DismissPopups(except: $"{BoxPrompt}/TakeButton");
+        Builder.CollectChecklist(floor);
+    }).DismissPopups();
+
+    /// <summary>Changes a placed object of the top floor to another variant, for rubies or its ad.</summary>
+    public Player SwapObject(int order, TowerInteriorType variant)
+    {
+        HoldObject(order).Tap($"{variant}Choice");
+        return (IsVisible("SwapAdButton") ? Tap("SwapAdButton").WatchAd() : Tap("SwapButton")).DismissPopups();
+    }
+
     /// <summary>Starts the next object and places it. The player needs its tickets.</summary>
     public Player BuildNextObject(TowerInteriorType variant = TowerInteriorType.TypeA)
     {
@@ -46,10 +62,10 @@ public sealed partial class Player
         Do(() => Builder.OpenFloor(theme, wall)).DismissPopups();
 
     /// <summary>Takes the rewards that wait in the top floor's checklist.</summary>
-    public Player CollectChecklist() => Do(Builder.CollectChecklist).DismissPopups();
+    public Player CollectChecklist() => Do(() => Builder.CollectChecklist(Builder.Towers.CurFloorIndex)).DismissPopups();
 
     /// <summary>Presses Escape at every popup, until the lobby has been left in peace for a while.</summary>
-    public Player DismissPopups() => Do(Builder.DismissPopups);
+    public Player DismissPopups() => Do(() => Builder.DismissPopups());
 }
 
 /// <summary>The building verbs, as they run inside the game.</summary>
@@ -57,7 +73,7 @@ internal static class Builder
 {
     private const float Glance = 0.25f;
 
-    private static TowerManager Towers => TowerManager.Instance;
+    public static TowerManager Towers => TowerManager.Instance;
 
     public static string NameOf(int order) =>
         $"Floor{Towers.CurFloorIndex}/{TowerItemController.Instance!.GetCreateItem(order)!.Node.Name}";
@@ -67,6 +83,12 @@ internal static class Builder
         Stage.Tap("PlayButton");
         LeaveScene();
         Stage.AwaitSong();
+        Perform(skill);
+    }
+
+    /// <summary>Plays the song that is ready, and leaves its result for the lobby.</summary>
+    public static void Perform(Skill skill)
+    {
         Stage.PlaySong(skill);
         LeaveScene("InGameResultPopup/HomeButton", "InGameResultPopup/MainButton");
     }
@@ -107,15 +129,22 @@ internal static class Builder
         Stage.Sees("FloorCompletePopup");
     }
 
-    public static void CollectChecklist()
+    public static void OpenChecklist(int floor)
     {
         Stage.Tap("ChecklistButton");
         Stage.Reach("TowerDashBoardItem/CloseButton");
+        for (int shown = Towers.CurFloorIndex; shown > floor; shown--) Stage.Tap("PrevTowerButton");
+    }
+
+    public static void CollectChecklist(int floor)
+    {
+        OpenChecklist(floor);
         if (Stage.IsVisible("CollectAllButton")) Stage.Tap("CollectAllButton");
         Stage.DoesNotSee("CollectAllButton");
     }
 
-    public static void DismissPopups()
+    /// <param name="except">A button that is pressed when its popup comes up.</param>
+    public static void DismissPopups(string? except = null)
     {
         // Longer than any pause between one follow-up and the next.
         const float Peace = 1.5f;
@@ -123,11 +152,25 @@ internal static class Builder
         {
             Stage.Wait(Glance);
             bool isOpen = LobbyScene.Current!.IsOpenPop();
-            if (isOpen) Stage.Press(Key.Escape);
-            calm = !isOpen && Stage.CanReach("PlayButton") ? calm + Glance : 0;
+            if (except is not null && Stage.IsVisible(except.Split('/')[0])) Accept(except);
+            else if (isOpen) Stage.Press(Key.Escape);
+            calm = !isOpen && !IsRecipeOnItsWay() && Stage.CanReach("PlayButton") ? calm + Glance : 0;
         }
 
         Stage.Reach("PlayButton");
+    }
+
+    // It blocks nothing, but a floor's celebration may follow it.
+    private static bool IsRecipeOnItsWay() => Stage.IsVisible("RecipeGet")
+        || GoodsGetManager.Instance.IsCarrying(GoodsType.RecipeThema)
+        || GoodsGetManager.Instance.IsCarrying(GoodsType.RecipeNoteSkin);
+
+    private static void Accept(string button)
+    {
+        Stage.Tap(button);
+        Stage.DoesNotSee(button.Split('/')[0]);
+        Stage.Wait(1);
+        Stage.DoesNotSee(nameof(BonusBoxOpenPopupUI));
     }
 
     /// <summary>Sits through ads and turns popups down until the scene is over, taking the first exit on offer.</summary>
@@ -137,8 +180,7 @@ internal static class Builder
         for (float spent = 0; scene.IsAlive() && !SceneLoader.IsBetweenScenes && spent < 2 * Stage.Patience; spent += Glance)
         {
             if (Platform.Local.Ads.Showing is not null) Stage.WatchAd();
-            else if (exits.FirstOrDefault(Stage.CanReach) is { } exit) Stage.Tap(exit);
-            else if (scene.IsOpenPop()) Stage.Press(Key.Escape);
+            else if (!exits.Any(Stage.TryTap) && scene.IsOpenPop()) Stage.Press(Key.Escape);
             Stage.Wait(Glance);
         }
 
