@@ -1,6 +1,6 @@
 namespace Ruvo.Tests;
 
-/// <summary>Players at some point of furnishing the parlour, whose objects cost 2, 3, 4, 5, 6 and 8 tickets.</summary>
+/// <summary>Players at some point of furnishing the parlour, whose objects cost 2, 3, 4, 5, 5 and 6 tickets.</summary>
 public abstract class PanelJourney
 {
     protected const int Rug = 1, Piano = 2, Window = 3, Painting = 4, Plant = 5, Lights = 6;
