@@ -15,7 +15,7 @@ public sealed class BalanceJourneys(ITestOutputHelper output)
     public void An_ordinary_player_gets_everything_within_a_month()
     {
         using var player = Player.New().EnterLobby();
-        var diary = new Diary(player, output);
+        var diary = new PlayersDiary(player, output);
         var me = new Regular(player, diary);
 
         player.FollowTutorialTo("TUTORIAL_FINISH_NOW", Skill.Ordinary);

@@ -6,7 +6,7 @@ namespace Ruvo.Tests;
 /// The habits of someone of ordinary skill who plays every day. They take what the game hands out, but buy no gold, tickets,
 /// boosts, continues or time, and stay away from the VIP pass.
 /// </summary>
-internal sealed class Regular(Player player, Diary diary)
+internal sealed class Regular(Player player, PlayersDiary diary)
 {
     private const Skill Hand = Skill.Ordinary;
 

@@ -11,7 +11,7 @@ internal sealed record Effort(int Day, int Songs, double Minutes)
 }
 
 /// <summary>Keeps the dates of a player's firsts, and writes them to the test's output for whoever tunes the tables.</summary>
-internal sealed class Diary(Player player, ITestOutputHelper output)
+internal sealed class PlayersDiary(Player player, ITestOutputHelper output)
 {
     private readonly Dictionary<string, Effort> _firsts = [];
     private readonly Dictionary<string, int> _triesToday = [];
