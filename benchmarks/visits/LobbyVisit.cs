@@ -14,11 +14,15 @@ internal static class LobbyVisit
         var content = TowerItemController.Instance!.ContentRect;
         float roof = content.AnchoredPosition.Y;
 
-        List<TimeSpan> frames = [];
+        List<Frame> frames = [];
         while (content.AnchoredPosition.Y < -Speed) Swipe(from: 400, Speed);
         while (content.AnchoredPosition.Y > roof) Swipe(from: 1000, -Speed);
-        var samples = new Samples(frames);
-        return [new("lobby_frame_p99", samples.P99, $"{samples} frames")];
+        var samples = new Samples(frames.Select(frame => frame.Whole));
+
+        // Which half of the frame to look at when the budget is missed.
+        double update = new Samples(frames.Select(frame => frame.Update)).P99;
+        double draw = new Samples(frames.Select(frame => frame.Draw)).P99;
+        return [new("lobby_frame_p99", samples.P99, $"{samples} frames, update p99 {update:0.00}, draw p99 {draw:0.00}")];
 
         void Swipe(float from, float step)
         {
@@ -29,7 +33,7 @@ internal static class LobbyVisit
                 Stage.Devices.Move(Finger, new Vector2(Screen.Width / 2, from + step * i));
                 if (i == FramesOfAStroke) Stage.Devices.Release(Finger);
                 Stage.Step();
-                frames.Add(cabinet.LastFrame.Whole);
+                frames.Add(cabinet.LastFrame);
             }
 
             if (content.AnchoredPosition.Y == before) throw new InvalidOperationException("The tower does not scroll.");
