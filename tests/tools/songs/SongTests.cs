@@ -43,6 +43,7 @@ public sealed class SongTests
             "every touch sounds at once"),
         (song.Notes.All(note => note.SoundInfoList.All(sound => sound.Sound != FXSound.None)), "every sound is a sample"),
         (song.Rows.Count(row => row.Length == 1 && row[0].StartTick > song.Events[0]) >= 40, "boxes find single notes"),
+        (song.Notes.Any(note => note.NoteType == NoteType.Long), "it has holds"),
         (song.Length / 480.0 * 60 / song.Tempos[0] is >= 45 and <= 90, "it lasts 45 to 90 s")));
 
     [Fact]
