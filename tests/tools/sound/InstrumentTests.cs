@@ -60,6 +60,23 @@ public sealed class InstrumentTests
         Assert.All(levels.Zip(levels.Skip(1)), pair => Assert.InRange(pair.First - pair.Second, -0.5, 0.5));
     }
 
+    [Fact]
+    public void PianoNotesFallQuicklyAndThenLinger()
+    {
+        // Beating unisons make single keys uneven, so this asks it of the keyboard as a whole.
+        var ratios = Notes.Where(s => s.HighestVelocity == 110).AsParallel().Select(sample =>
+        {
+            var wave = Hear("Piano", sample);
+            double LevelAt(double seconds) => Decibels(wave.Slice(seconds, 0.2).Loudness);
+            var settled = Math.Max(0.45 * wave.Seconds, 0.85);
+            var prompt = LevelAt(0) - LevelAt(0.4);
+            var after = (LevelAt(0.4) - LevelAt(settled)) / (settled - 0.4) * 0.4;
+            return after / prompt;
+        }).Order().ToArray();
+
+        Assert.InRange(ratios[ratios.Length / 2], 0, 0.75);
+    }
+
     [Theory, MemberData(nameof(Instruments))]
     public void TenOfTheLoudestNotesStruckTogetherDoNotClip(string instrument)
     {

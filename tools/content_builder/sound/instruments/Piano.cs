@@ -15,7 +15,7 @@ internal static class Piano
         // In the treble there is little string to hide the hammer.
         return note.Add(Knock(500 + 700 * force + 700 * height, pitch), gain: double.Lerp(0.12, 0.26, height * height))
             .InRoom(wet: 0.24, seconds: 1.1)
-            .FadeOut(seconds * 0.6);
+            .FadeOut(seconds * 0.5);
     }
 
     /// <summary>The soundboard and case answering a blow, without what lies above a frequency.</summary>
@@ -40,12 +40,12 @@ internal static class Piano
         foreach (var (hertz, amplitude) in partials)
         {
             // Moving together, the strings of a key give up their energy fast; once out of step, they hold it.
-            var prompt = (1.1 + 2.6 * height * height + hertz / 520 + Math.Pow(hertz / 2300, 2)) * random.Spread(0.7, 1.5);
+            var prompt = (2.4 + 2.6 * height * height + hertz / 520 + Math.Pow(hertz / 2300, 2)) * random.Spread(0.7, 1.5);
             var after = 0.35 + 0.7 * height * height + hertz / 2100 + Math.Pow(hertz / 3300, 2);
             var phase = random.Between(0, Math.Tau);
             wave.Ring(hertz, amplitude, prompt, phase);
-            AddAftersound(hertz * (1 + mistuning * random.Between(0.5, 1.3)), 0.2);
-            AddAftersound(hertz * (1 - mistuning * random.Between(0.3, 1.0)), pitch < LowestTrichord ? 0.05 : 0.11);
+            AddAftersound(hertz * (1 + mistuning * random.Between(0.5, 1.3)), 0.3);
+            AddAftersound(hertz * (1 - mistuning * random.Between(0.3, 1.0)), pitch < LowestTrichord ? 0.07 : 0.16);
 
             void AddAftersound(double detuned, double share) =>
                 wave.Ring(detuned, amplitude * share * random.Between(0.7, 1.3), after, phase + random.Between(-0.7, 0.7));
