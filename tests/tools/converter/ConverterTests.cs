@@ -135,6 +135,18 @@ public sealed class ConverterTests : MidiTest
         }, iter: 2000, threads: 1);
     }
 
+    [Fact]
+    public void AnOrdinarySongIsRefusedWithErrorLines()
+    {
+        // Named, timed and voiced like any sequencer's song, with its keys let go by a note-on of velocity 0.
+        var melody = Hex("00 FF 03 04 4C656164  00 C0 18  00 90 3C 50  60 3C 00  00 3E 50  60 3E 00  00 B0 40 7F  00 E0 00 40");
+        var bass = Hex("00 F0 05 7E7F0901F7  00 91 24 50  81 40 81 24 40  00 C1 20");
+        byte[] song = [.. Header(tracks: 3, division: 96), .. Chunk(Hex("00 FF 51 03 07A120")), .. Chunk(melody), .. Chunk(bass)];
+
+        Assert.False(Converts(song));
+        Assert.Contains("The division is 96", Run(Save(song)).Errors);
+    }
+
     private bool Converts(byte[] file)
     {
         var (path, chart) = (Save(file), Path.Combine(Out, "song.json"));
