@@ -73,6 +73,7 @@ public class ResultScreenTests : GoodsTest
         Open(stars);
         if (stars == 3) Stage.Tap("Offer/CloseButton");
         Stage.Tap("NextButton");
+        Stage.Sees("ShopItemPopup");
         Stage.Wait(3);
         Assert.Empty(_started);
 
