@@ -2,13 +2,14 @@ using System.Text.RegularExpressions;
 
 namespace Ruvo.Tests;
 
-// The built table fills every gap with English, so these read the authored files.
+// In the built table a text that is missing reads as empty, like one that is written empty, so these read the authored
+// files.
 public sealed partial class ContentCheck
 {
     [GameFact]
     public void Every_selectable_language_has_the_English_keys_with_their_placeholders_and_tags()
     {
-        var english = AuthoredTexts(LanguageType.English).Where(text => !IsSameEverywhere(text.Key)).ToDictionary();
+        var english = AuthoredTexts(LanguageType.English);
         List<string> faults = [];
         foreach (var language in Languages.Selectable.Where(language => language != LanguageType.English))
         {
@@ -34,9 +35,6 @@ public sealed partial class ContentCheck
     /// <summary>Placeholders by their number, stray braces and tags, in an order that no grammar changes.</summary>
     private static string MarksIn(string text) => string.Join(' ', Regex.Matches(text, @"(\{\d+)(?::[^{}]*)?(\})|([{}]|<[^<>]*>)")
         .Select(mark => mark.Result("$1$2$3")).Order(StringComparer.Ordinal));
-
-    private static bool IsSameEverywhere(string key) =>
-        key == "CUSTOMERCENTER_MAIL_ADDRESS" || key.StartsWith("OPTION_TXT_LANG_", StringComparison.Ordinal);
 
     private static string TextFolder(LanguageType language) =>
         Path.Combine(BuiltContent.Folder, "..", "..", "content", "Text", language.ToString());

@@ -17,7 +17,11 @@ public sealed class SongListTests
         Assert.Equal(Songs.Select(song => (song.Index, song.Level)), towers.Concat(prizes).Order());
         Assert.All(Songs, song => Assert.Equal(song.Level == 0, song.OptionType == (int)MusicOptionType.Stage_Special));
         Assert.Equal(("Twinkle, Twinkle, Little Star", "Traditional"), (Songs[0].Title, Songs[0].Artist));
-        Assert.All(Songs, song => Assert.All([song._titleKorean, song._artistArabic], Assert.NotEmpty));
+        foreach (var language in Languages.Selectable)
+        {
+            OptionDataManager.Instance.LanguageType = language;
+            Assert.All(Songs, song => Assert.All([song.Title, song.Artist], Assert.NotEmpty));
+        }
     }
 
     [GameFact]

@@ -32,15 +32,17 @@ public sealed class BuildTests : IDisposable
     [InlineData("Well, it's\\nover", "\"Well, it's\\nover\"")]
     [InlineData("\"Bravo\", she said", "'\"Bravo\", she said'")]
     [InlineData("'Tis", "\"'Tis\"")]
-    public void TextsAreQuotedForTheTableAndEnglishFillsTheGaps(string text, string cell)
+    public void TextsAreQuotedForTheTableAndNoLanguageBorrowsAnothers(string text, string cell)
     {
         Author("Text/English/menu.txt", $"# Menu\n\nKEY = {text}");
         Author("Text/Korean/menu.txt", "KEY = 시작");
+        Author("Text/AllLanguages/names.txt", "NAME = Ruvo");
         Assert.True(Run());
 
         var lines = File.ReadAllLines(Built("CSVData/Language.csv"));
         Assert.StartsWith("Key,Korean,English,", lines[0]);
-        Assert.Equal("KEY,시작," + string.Join(',', Enumerable.Repeat(cell, 15)), lines[2]);
+        Assert.Equal(["KEY,시작," + string.Join(',', [cell, .. Enumerable.Repeat("''", 14)]),
+            "NAME," + string.Join(',', Enumerable.Repeat("Ruvo", 16))], lines[2..]);
     }
 
     [Theory]
@@ -48,6 +50,7 @@ public sealed class BuildTests : IDisposable
     [InlineData("English/shop.txt", "no sign", @"shop.txt\(1\): error")]
     [InlineData("English/shop.txt", "BOTH = \"a\", 'b', c", @"shop.txt\(1\): error")]
     [InlineData("French/menu.txt", "OTHER = autre", "OTHER has no English text")]
+    [InlineData("AllLanguages/names.txt", "KEY = Ruvo", @"menu.txt\(1\): error .*KEY is the same in every language")]
     [InlineData("Elvish/menu.txt", "KEY = mellon", @"menu.txt\(1\): error")]
     public void FaultyTextsFailEveryBuildUntilMended(string file, string text, string error)
     {

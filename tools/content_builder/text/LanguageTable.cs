@@ -2,10 +2,18 @@ using System.Text;
 
 namespace Ruvo.ContentBuilder;
 
-/// <summary>Joins the "KEY = text" files under content/Text/, one folder a language, into the game's language table.</summary>
+/// <summary>
+/// Joins the "KEY = text" files under content/Text/, one folder a language, into the game's language table. A text that
+/// a language lacks leaves its cell empty: no language borrows another's. The folder AllLanguages holds the texts that
+/// are the same in every language, such as the languages' own names.
+/// </summary>
 internal static class LanguageTable
 {
     private const string English = "English";
+    private const string Everywhere = "AllLanguages";
+
+    /// <summary>Quoted, so that it stays a cell at the end of a line too.</summary>
+    private const string EmptyCell = "''";
 
     private static readonly string[] Languages =
     [
@@ -29,24 +37,31 @@ internal static class LanguageTable
     public static Func<string, string, string?> Cells(Workspace workspace)
     {
         var texts = Read(workspace);
-        return (key, language) => (texts[language].GetValueOrDefault(key) ?? texts[English].GetValueOrDefault(key))?.Cell;
+        return (key, language) => CellOf(texts, key, language);
     }
+
+    /// <summary>Null for a key that is not ours, and the empty cell for one that the language has no text for yet.</summary>
+    private static string? CellOf(Dictionary<string, Dictionary<string, Entry>> texts, string key, string language) =>
+        (texts[Everywhere].GetValueOrDefault(key) ?? texts[language].GetValueOrDefault(key))?.Cell
+        ?? (texts[English].ContainsKey(key) ? EmptyCell : null);
 
     private static string Folder(Workspace workspace) => Path.Combine(workspace.Source, "Text");
 
     private static string Join(Dictionary<string, Dictionary<string, Entry>> texts)
     {
-        var english = texts[English];
-        if (texts.Values.SelectMany(entries => entries.Values).FirstOrDefault(e => !english.ContainsKey(e.Key)) is { } stray)
+        var (english, shared) = (texts[English], texts[Everywhere]);
+        var translated = Languages.SelectMany(language => texts[language].Values).ToList();
+        if (translated.FirstOrDefault(e => shared.ContainsKey(e.Key)) is { } twice)
+            throw new ContentException(twice.File, twice.Line, $"{twice.Key} is the same in every language, see {Everywhere}");
+        if (translated.FirstOrDefault(e => !english.ContainsKey(e.Key)) is { } stray)
             throw new ContentException(stray.File, stray.Line, $"{stray.Key} has no English text");
 
         var table = new StringBuilder();
         table.AppendJoin(',', ["Key", .. Languages]).Append('\n');
         table.AppendJoin(',', Enumerable.Repeat("string", Languages.Length + 1)).Append('\n');
-        foreach (var key in english.Keys.Order(StringComparer.Ordinal))
+        foreach (var key in english.Keys.Concat(shared.Keys).Order(StringComparer.Ordinal))
         {
-            // The game would show a bare key for a text that is not translated yet; English serves the player better.
-            var cells = Languages.Select(language => texts[language].GetValueOrDefault(key, english[key]).Cell);
+            var cells = Languages.Select(language => CellOf(texts, key, language));
             table.Append(key).Append(',').AppendJoin(',', cells).Append('\n');
         }
         return table.ToString();
@@ -55,11 +70,12 @@ internal static class LanguageTable
     private static Dictionary<string, Dictionary<string, Entry>> Read(Workspace workspace)
     {
         var folder = Folder(workspace);
-        var texts = Languages.ToDictionary(language => language, _ => new Dictionary<string, Entry>());
+        var texts = Languages.Append(Everywhere).ToDictionary(language => language, _ => new Dictionary<string, Entry>());
         foreach (var file in Workspace.Files(folder, "*.txt"))
         {
             if (!texts.TryGetValue(Workspace.NameIn(folder, file).Split('/')[0], out var entries))
-                throw new ContentException(file, 1, $"texts belong in one of the folders {string.Join(", ", Languages)}");
+                throw new ContentException(
+                    file, 1, $"texts belong in one of the folders {string.Join(", ", Languages.Append(Everywhere))}");
 
             foreach (var entry in Entries(file))
             {
