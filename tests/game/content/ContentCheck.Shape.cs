@@ -16,10 +16,19 @@ public sealed partial class ContentCheck
                 .Load(Assets.Load<TextAsset>("CSVData/" + name)!.Text);
 
             var columns = rowType.GetProperties()
-                .SelectMany(member => member.GetCustomAttributes(false).OfType<CSVColumnAttribute>());
+                .SelectMany(member => member.GetCustomAttributes(false).OfType<CSVColumnAttribute>(),
+                    (member, column) => (column._name, member.PropertyType))
+                .ToList();
+            var switches = columns.Where(column => column.PropertyType == typeof(bool))
+                .Select(column => Array.IndexOf(lines[0], column._name)).Where(position => position >= 0);
             _references.Dangling.AddRange(
             [
                 .. columns.Select(column => column._name).Except(lines[0]).Select(column => $"{name}: no column {column}"),
+                // Anything else reads as false, "true" as well as "1".
+                .. from line in lines.Skip(2)
+                   from position in switches
+                   where position < line.Length && line[position] is not ("TRUE" or "FALSE")
+                   select $"{name}, row {line[0]}, column {lines[0][position]}: \"{line[position]}\" is no TRUE or FALSE",
                 .. lines.Where(line => line.Length != lines[0].Length)
                     .Select(line => $"{name}, row {line[0]}: {line.Length} cells"),
                 .. lines.Skip(2).CountBy(line => line[0]).Where(key => key.Value > 1)
@@ -35,7 +44,7 @@ public sealed partial class ContentCheck
     {
         AssertCounts(Tables.MUSICGROUPINFO, row => row.Index);
         AssertCounts(Tables.TOWERCOSTINFO, row => row.FloorLevel);
-        AssertCounts(Tables.MATERIALINFO, row => row.Index);
+        Assert.Equal([1, 2, 3, 4], Tables.MATERIALINFO!.Select(row => row.Index));
         AssertCounts(Tables.BONUSBOXINFO, row => row.Index);
         AssertCounts(Tables.MATERIALBOXINFO, row => row.Index);
         AssertCounts(Tables.DAILYREWARD, row => row.Index);

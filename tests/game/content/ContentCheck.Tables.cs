@@ -89,6 +89,8 @@ public sealed partial class ContentCheck
         _references.Check(Tables.TOWERINTERIORINFO, row => row.ItemName, LanguageKey);
         _references.Check(Tables.TOWERINTERIORETCINFO, row => row.ItemName, LanguageKey);
         _references.CheckEach(Tables.TOWERINTERIORETCINFO, row => Lines(row.Description, row.DescriptionMax), LanguageKey);
+        _references.Check(Tables.TOWERINTERIORETCINFO, row => row.DescriptionMax is var bound ? row.Description + bound : "",
+            new Target<string>("end of the lines, but a text", key => !Tables.LANGUAGE!.ContainsKey(key)));
         _references.Check(Tables.RECIPEINFO, row => row.RecipeNameCode, LanguageKey);
         _references.Check(Tables.RECIPEINFO, row => row.RecipeStoryCode, LanguageKey);
         _references.Check(Tables.MATERIALINFO, row => row.MaterialName, LanguageKey);
