@@ -39,6 +39,9 @@ public sealed class SoundManagerTests
         FXSound.EffectSoundMax.Play();
 
         Assert.Equal([("SE_DefaultButton", 0.6f), ("C0 0-127", 0.4f)], _started.Select(start => (start.Clip.Name, start.Volume)));
+        Assert.Equal(
+            [null, null, null, "Master", null],
+            GameManager.Instance.Node.GetAllInChildren<AudioSource>().Select(source => source.Output?.Name));
     }
 
     [GameFact]
