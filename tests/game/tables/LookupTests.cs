@@ -140,6 +140,11 @@ public class LookupTests
 
         Assert.Equal(["DailyReward RemoveAt : 1", "DailyReward RemoveAt : 1"], Stage.FaultsOf(DailyRewardUtility.CheckEnumList));
         Assert.Equal([21, 1], Tables.DAILYREWARD.Select(row => row.RewardType));
+
+        // A row that is short of its reward cells has no reward of an unknown kind.
+        Tables.TOWERINTERIORINFO = [new() { Index = 1, CompleteReward = [1, 22] }, new() { Index = 2 }];
+        Assert.Equal(["TowerinteriorInfo RemoveAt : 0"], Stage.FaultsOf(TowerInteriorInfoUtility.CheckEnumList));
+        Assert.Equal([2], Tables.TOWERINTERIORINFO.Select(row => row.Index));
     }
 
     [GameFact]

@@ -63,7 +63,7 @@ public static class TowerInteriorInfoUtility
         TowerInteriorData?.Exists(row => row.TowerIndex == towerIdx && row.Order == order && HasBonus(row, isClone)) ?? false;
 
     public static void CheckEnumList() =>
-        TowerInteriorData.RemoveBeyond(RewardType.GuitarMusic, row => row.CompleteReward.Max(), "TowerinteriorInfo");
+        TowerInteriorData.RemoveBeyond(RewardType.GuitarMusic, row => row.CompleteReward?.Max() ?? 0, "TowerinteriorInfo");
 
     private static bool HasBonus(TowerInteriorInfoCSVData row, bool isClone) =>
         isClone ? row is { CloneBonusReward: [_, ..], CloneBonusRewardValue: [not 0, ..] } : row.BonusReward is [not 0, ..];
