@@ -5,11 +5,13 @@ public sealed partial class ContentCheck
     [GameFact]
     public void Missions_promise_only_goods_that_they_can_pay()
     {
-        var kinds = Tables.MARBLEMISSIONINFO!.Where(row => row.MarbleEventType == (int)MarbleEventType.Reward)
-            .Select(row => row.RewardType)
-            .Concat(Tables.MISSION_REWARDINFO!.Select(row => row.RewardType));
+        var payable = new Target<int>(
+            "goods that a mission can pay of kind", kind => kind is >= (int)RewardType.Gold and <= (int)RewardType.EnduranceItem);
 
-        Assert.All(kinds, kind => Assert.InRange((RewardType)kind, RewardType.Gold, RewardType.EnduranceItem));
+        _references.Check(Tables.MARBLEMISSIONINFO!.Where(row => row.MarbleEventType == (int)MarbleEventType.Reward),
+            row => row.RewardType, payable);
+        _references.Check(Tables.MISSION_REWARDINFO, row => row.RewardType, payable);
+        _references.AssertNoneDangle();
     }
 
     [GameFact]
@@ -19,8 +21,11 @@ public sealed partial class ContentCheck
         {
             var layout = ResourceLoad.LoadResource<Template>($"StampThema_{print}", AssetType.StampPrefabs)!.Spawn();
             int slots = layout.Get<StampThemaItem>()!.StampMissionItem.Count;
-            Assert.All(Tables.STAMPMISSIONINFO!, card => Assert.Equal(slots, card.Rewards.Length));
+            _references.Check(Tables.STAMPMISSIONINFO, row => row.Rewards.Length,
+                new Target<int>($"StampThema_{print} with as many slots as", count => count == slots));
         }
+
+        _references.AssertNoneDangle();
     }
 
     /// <summary>Each draw passes over the songs of those before it, and the marble board needs one more to turn to.</summary>
