@@ -76,6 +76,24 @@ public class TableLoadingTests
     }
 
     [GameFact]
+    public void A_malformed_download_is_reported_by_table_and_row_and_replaces_nothing()
+    {
+        using var server = BootWithRemoteBase();
+        Stage.Run(PreferenceDataUtility.PreferenceDataLoad(isResource: true));
+        var before = PreferenceDataUtility.PreferenceData;
+        bool answered = false;
+
+        var load = CommonUtility.StartCoroutine(
+            PreferenceDataUtility.PreferenceDataLoad(false, _ => answered = true, () => answered = true));
+        Answer(server, "200 OK", "Key,Value\ns,s\nINSPECT,true\nINSPECT,false");
+        var faults = Stage.FaultsOf(() => Stage.WaitUntil(() => load.IsDone));
+
+        Assert.StartsWith("PreferenceCSVData, row 3: ", Assert.Single(faults), StringComparison.Ordinal);
+        Assert.False(answered);
+        Assert.Same(before, PreferenceDataUtility.PreferenceData);
+    }
+
+    [GameFact]
     public void The_version_under_review_gets_its_own_catalog_and_keeps_it_when_the_server_goes_away()
     {
         using var server = BootWithRemoteBase();
