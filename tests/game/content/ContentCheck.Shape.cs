@@ -43,6 +43,7 @@ public sealed partial class ContentCheck
     public void Tables_read_by_position_are_numbered_without_gaps()
     {
         AssertCounts(Tables.MUSICGROUPINFO, row => row.Index);
+        Assert.Equal(Tables.TOWERINFO!.Select(row => row.Index), Tables.MUSICGROUPINFO!.Select(row => row.Index));
         AssertCounts(Tables.TOWERCOSTINFO, row => row.FloorLevel);
         Assert.Equal([1, 2, 3, 4], Tables.MATERIALINFO!.Select(row => row.Index));
         AssertCounts(Tables.BONUSBOXINFO, row => row.Index);
