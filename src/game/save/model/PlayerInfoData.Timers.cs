@@ -48,10 +48,10 @@ public sealed partial class PlayerInfoData
         DateText.TryParse(FirstOpenTime, out var first) && first.Month == Clock.Now.Month && !IsAnotherDay(first);
 
     public void InitNextRouletUseTime() =>
-        NextRouletUseTime = Clock.Now.AddMinutes(KeyValueInfoUtility.GetValue<float>("ROULETTET_RETRY_MINUITE"));
+        NextRouletUseTime = Clock.Now.AddMinutes(KeyValueInfoUtility.GetValue<double>("ROULETTET_RETRY_MINUITE"));
 
     public void InitNextBatchAccelUseTime() =>
-        NextBatchAccelTime = Clock.Now.AddSeconds(KeyValueInfoUtility.GetValue<float>("SETTING_OBJ_REDUCE_AD_REFRESH_TIME"));
+        NextBatchAccelTime = Clock.Now.AddSeconds(KeyValueInfoUtility.GetValue<double>("SETTING_OBJ_REDUCE_AD_REFRESH_TIME"));
 
     /// <summary>Refills the day's ticket-boost ads on a new day.</summary>
     public void CheckADTicketBoostCount()

@@ -52,7 +52,7 @@ public abstract partial class SceneBase(string sceneName, SceneType sceneType) :
     {
         var ads = ADManager.Instance;
         if (_sceneType is not (SceneType.Lobby or SceneType.Ingame) || ads.IsPlayAD) return;
-        if (Time.Real - ads.RefreshAdTime < KeyValueInfoUtility.GetValue<int>("AD_REFRESH_TIME")) return;
+        if (Time.Real - ads.RefreshAdTime < KeyValueInfoUtility.GetValue<float>("AD_REFRESH_TIME")) return;
 
         ads.ClearAll();
         ResourceLoad.ReleaseAllAssets();
