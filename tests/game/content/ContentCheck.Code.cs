@@ -36,10 +36,12 @@ public sealed partial class ContentCheck
     [GameFact]
     public void Every_tuning_value_reads_as_the_number_that_the_code_asks_for()
     {
-        const string read = """KeyValueInfoUtility\.GetValue<(?<type>int|float|double)>\("(?<key>\w+)"\)""";
+        // Several classes read their whole numbers through a helper of their own, Tuning(key).
+        const string read = """KeyValueInfoUtility\.GetValue<(?<type>int|float|double)>\("(?<key>\w+)"\)"""
+            + """|\bTuning\("(?<key>\w+)"\)""";
         foreach (var (place, match) in InGameSource(read))
         {
-            string key = match.Groups["key"].Value, type = match.Groups["type"].Value;
+            string key = match.Groups["key"].Value, type = match.Groups["type"] is { Success: true } asked ? asked.Value : "int";
             string value = Tables.KEYVALUEINFO!.GetValueOrDefault(key)?.Value ?? "";
             if (!Regex.IsMatch(value, type == "int" ? @"^-?\d+$" : @"^-?\d+(\.\d+)?$"))
                 _references.Dangling.Add($"{place}: KeyValueInfo, row {key}, column Value: \"{value}\" is no {type}");
