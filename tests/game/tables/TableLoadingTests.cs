@@ -86,7 +86,12 @@ public class TableLoadingTests
         var load = CommonUtility.StartCoroutine(
             PreferenceDataUtility.PreferenceDataLoad(false, _ => answered = true, () => answered = true));
         Answer(server, "200 OK", "Key,Value\ns,s\nINSPECT,true\nINSPECT,false");
-        var faults = Stage.FaultsOf(() => Stage.WaitUntil(() => load.IsDone));
+        // The answer comes in real time, which the stage's frames outrun.
+        var faults = Stage.FaultsOf(() =>
+        {
+            while (!load.IsDone)
+                Stage.Step();
+        });
 
         Assert.StartsWith("PreferenceCSVData, row 3: ", Assert.Single(faults), StringComparison.Ordinal);
         Assert.False(answered);
