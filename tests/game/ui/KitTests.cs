@@ -95,6 +95,23 @@ public class KitTests
         Assert.Equal(given, label.OriginalText);
     }
 
+    [GameTheory]
+    [InlineData("Pianoforte\nMinuetto")]
+    [InlineData("ピアノとギターのふたりがよるのまちでうたうよ")]
+    [InlineData("Pianofortepianofortepianofortepianoforte")]
+    public void Wrapping_goes_letter_by_letter_within_the_label_and_keeps_given_breaks(string given)
+    {
+        _screen.With(Kit.Label(28, Palette.Cream).Sized(200, 400).Bind(out CommonText label));
+        (label.BestFit, label._wrapMode) = (false, true);
+        label.text = given;
+
+        string[] lines = label.text.Split('\n');
+        Assert.Equal(given.Replace("\n", ""), string.Concat(lines));
+        Assert.All(lines, line => Assert.InRange(label.Measure(line, label.FontSize).X, 1, 200));
+        Assert.Equal((lines.Length, given), (label.LineCount, label.OriginalText));
+        if (given.Contains('\n')) Assert.Equal(given, label.text);
+    }
+
     [GameFact]
     public void A_closed_popup_goes_at_once_and_its_dim_after_the_callback()
     {

@@ -7,7 +7,7 @@ public partial class CommonText
 {
     private const int Dots = 3;
 
-    // Letters measured one by one come out a hair wider than the line they make together.
+    // A line measured with a dot behind it can come out a hair wider than the same line laid out alone.
     private const float Slack = 1.02f;
 
     public bool TextChangedOption(string? value, out string outText)
@@ -27,8 +27,9 @@ public partial class CommonText
 
         var (size, extents) = LayOut(source);
         var dot = Measure(".", size);
-        float limit = MathF.Min(extents.X * Slack, Node.Size.X), lineWidth = 0, height = dot.Y;
+        float limit = MathF.Min(extents.X * Slack, Node.Size.X), carried = 0, height = dot.Y;
         var result = new StringBuilder();
+        var line = new StringBuilder();
 
         // Whole letters, so that neither a surrogate pair nor a Thai vowel is parted from its base.
         for (var letters = StringInfo.GetTextElementEnumerator(source); letters.MoveNext();)
@@ -40,27 +41,33 @@ public partial class CommonText
                 continue;
             }
 
-            float width = WidthOf(letter, size);
-            bool lastChance = cut && lineWidth + width + Dots * dot.X > limit && height + dot.Y + LineSpacing > extents.Y;
+            // The line is measured whole: a letter measured alone is off by how it kerns with the dot behind it.
+            float lineWidth = carried + WidthOf(line.ToString(), size), widened = carried + WidthOf($"{line}{letter}", size);
+            bool lastChance = cut && widened + Dots * dot.X > limit && height + dot.Y + LineSpacing > extents.Y;
             if (lastChance && lineWidth + WidthOf(source[letters.ElementIndex..], size) > limit)
             {
                 result.Append('.', Math.Clamp((int)((limit - lineWidth) / dot.X), 0, Dots));
                 break;
             }
 
-            bool overflows = !lastChance && lineWidth + width > limit;
-            if (overflows) BreakLine(width);
-            else lineWidth += width;
-            if (!overflows || letter != " ") result.Append(letter);
+            bool overflows = !lastChance && widened > limit;
+            if (overflows) BreakLine(letter == " " ? WidthOf(letter, size) : 0);
+            if (!overflows || letter != " ")
+            {
+                result.Append(letter);
+                line.Append(letter);
+            }
         }
 
         outText = result.ToString();
         return true;
 
-        void BreakLine(float carried)
+        // A space that a break drops still takes its room at the start of the next line.
+        void BreakLine(float dropped)
         {
             result.Append('\n');
-            lineWidth = carried;
+            line.Clear();
+            carried = dropped;
             height += dot.Y + LineSpacing;
         }
     }
