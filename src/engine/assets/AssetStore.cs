@@ -15,6 +15,9 @@ internal sealed class AssetStore : WorldSystem
     private readonly Dictionary<(Type Type, string Path), Asset> _registered = [];
     private readonly Dictionary<(Type Type, string Path), object> _loaded = [];
 
+    // What a scene left behind: whoever still holds one gets it back, and the rest goes with the next collection.
+    private readonly Dictionary<(Type Type, string Path), WeakReference<object>> _released = [];
+
     public void Add(Asset asset)
     {
         if (!_registered.TryAdd((asset.Type, asset.Path), asset))
@@ -27,6 +30,7 @@ internal sealed class AssetStore : WorldSystem
     {
         if (type == typeof(object)) return FindAnyKind(path);
         if (_loaded.TryGetValue((type, path), out object? asset)) return asset;
+        if (_released.Remove((type, path), out var left) && left.TryGetTarget(out asset)) return _loaded[(type, path)] = asset;
 
         asset = _registered.TryGetValue((type, path), out var made) ? made.Make() : Read(type, path);
 
@@ -39,6 +43,14 @@ internal sealed class AssetStore : WorldSystem
     {
         foreach (var (key, loaded) in _loaded)
             if (loaded == asset) _loaded.Remove(key);
+    }
+
+    public void ForgetUnused()
+    {
+        foreach (var (key, left) in _released)
+            if (!left.TryGetTarget(out _)) _released.Remove(key);
+        foreach (var (key, asset) in _loaded) _released[key] = new WeakReference<object>(asset);
+        _loaded.Clear();
     }
 
     private object? FindAnyKind(string path) => _registered.Keys.Where(key => key.Path == path).Select(key => key.Type)

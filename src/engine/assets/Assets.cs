@@ -29,6 +29,9 @@ public static class Assets
     /// <summary>Forgets the shared instance. Those who hold it can go on using it.</summary>
     public static void Unload(object asset) => Store.Forget(asset);
 
+    /// <summary>Lets go of every shared instance that nobody holds any more; those still in use are found again.</summary>
+    public static void UnloadUnused() => Store.ForgetUnused();
+
     /// <summary>The paths of the assets of one kind that code makes.</summary>
     public static IEnumerable<string> Registered<T>() => Store.PathsOf(typeof(T));
 

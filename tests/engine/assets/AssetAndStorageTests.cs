@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ruvo.Engine.Tests;
 
 public sealed class AssetAndStorageTests : EngineTest
@@ -22,6 +24,29 @@ public sealed class AssetAndStorageTests : EngineTest
 
         Step();
         Assert.Equal(new TextAsset("Song", "{}"), request.Result);
+    }
+
+    [Fact]
+    public void Unloading_unused_assets_keeps_those_still_held()
+    {
+        int made = 0;
+        Assets.Register(Asset.Of("Art/Held", () => new object[] { ++made }));
+        Assets.Register(Asset.Of("Art/Dropped", () => new object[] { ++made }));
+        object held = Assets.Load<object[]>("Art/Held")!;
+        LoadAndDrop("Art/Dropped");
+        Assert.Equal(2, made);
+
+        Assets.UnloadUnused();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Same(held, Assets.Load<object[]>("Art/Held"));
+        Assert.Equal(3, Assets.Load<object[]>("Art/Dropped")![0]);
+        Assert.Same(Assets.Load<object[]>("Art/Dropped"), Assets.Load<object[]>("Art/Dropped"));
+
+        // A local of this method could keep the asset alive until it returns.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static void LoadAndDrop(string path) => Assert.NotNull(Assets.Load<object[]>(path));
     }
 
     [Fact]

@@ -99,6 +99,9 @@ public abstract partial class SceneBase(string sceneName, SceneType sceneType) :
         GameManager.SceneCtr.RemoveScene(this);
         if (SoundManager.HasInstance) SoundManager.Instance.ClearAudioSource(SoundManager.Instance.EffectSoundLoop);
         Tween.KillAll();
+
+        // Both leave a lot of art behind them: the tower's rooms, or a song's theme and skin.
+        if (_sceneType is SceneType.Lobby or SceneType.Ingame) Assets.UnloadUnused();
     }
 
     protected override void OnAppPause(bool paused)
