@@ -25,15 +25,22 @@ public sealed class LobbyMenuJourneys
         player.Tap("AchievementsButton").SeesText("Furnish this room").Tap("Achievements/CloseButton").SettleInLobby();
     }
 
-    [Fact]
-    public void The_VIP_tooltip_holds_its_text_and_goes_by_itself_or_at_a_tap()
+    [Theory]
+    [InlineData(LanguageType.English, "You are a VIP!")]
+    [InlineData(LanguageType.Spanish, "¡Eres VIP!")]
+    public void The_VIP_tooltip_holds_its_text_and_goes_by_itself_or_at_a_tap(LanguageType language, string greeting)
     {
-        using var player = Player.Returning(() => DataManager.PlayerInfo.IsVip = true);
+        using var player = Player.Returning(() =>
+        {
+            DataManager.PlayerInfo.IsVip = true;
+            OptionDataManager.Instance.LanguageType = language;
+        }).Quit().Launch().EnterLobby().SettleInLobby();
 
-        player.Tap("VipInfoButton").SeesText("You are a VIP!").Wait(0.3f).Screenshot("lobby-vip").Do(() =>
+        player.Tap("VipInfoButton").SeesText(greeting).Wait(0.3f).Screenshot($"lobby-vip-{language}".ToLowerInvariant()).Do(() =>
         {
             var text = Stage.Named("VipTooltip").Single().GetInChildren<Text>()!;
             Assert.InRange(text.Node.Parent!.Size.Y - text.PreferredHeight, 30, 60);
+            Assert.Empty(Stage.UnreadableLabels);
         });
         player.DoesNotSee("VipTooltip", 5);
 

@@ -25,6 +25,9 @@ public sealed partial class LobbyScene
         float extraLines = _itemTooltip.PreferredHeight / _defaultTextHeight - TooltipLines;
         _msgBoxImg.Node.SizeDelta = _defaultSize + new Vector2(0, extraLines > 0.1f ? extraLines * TooltipGrowthPerLine : 0);
 
+        // A text of more lines than the box was drawn for has the grown box to itself.
+        _itemTooltip.Node.SizeDelta = _msgBoxImg.Node.SizeDelta - _textOffset;
+
         _tooltipGroup.SetActive(true);
         FadeTooltip(1, 0.1f);
         CloseTooltipAfter(_fadeDelay);
