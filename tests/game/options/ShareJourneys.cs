@@ -29,6 +29,17 @@ public sealed class ShareJourneys
         Assert.Equal(3, Directory.GetFiles(Path.Combine(player.DataFolder, "Screenshots")).Length);
     }
 
+    [Fact]
+    public void A_quit_while_the_rubies_fly_keeps_the_share_and_its_pay_together()
+    {
+        using var player = Player.Returning(() => (Me.RealRuby, Me.EventRuby) = (100, 0));
+
+        player.Tap("ShareButton").Tap(Share).Tap("PictureSaved/CloseButton").WaitUntil(() => Me.ShareRewardCount == 1);
+        player.Kill().Launch().EnterLobby();
+
+        Assert.Equal((105, 1), player.Ask(() => (Me.Ruby, Me.ShareRewardCount)));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(0.4f)]

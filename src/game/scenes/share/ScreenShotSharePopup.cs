@@ -148,10 +148,12 @@ public sealed partial class ScreenShotSharePopup : PopUpBehaviour
             return;
         }
 
+        // The share is counted and paid in one save: a quit while the rubies fly must not keep the one without the other.
         GoodsGetManager.Instance.SetGoodsGetAnimation(GoodsType.Ruby, Node.Position, RewardRubies, true, true, true);
         Player.SetShareRewardCount(_shareCount + 1);
+        GrantReward();
         Close();
-        GoodsGetManager.Instance.StartGoodsGetAnimation(0, GrantReward);
+        GoodsGetManager.Instance.StartGoodsGetAnimation(0, null);
         ADManager.Instance.AddInterstitlaShowCount(ADManager.IAC_SNSShareReward);
     }
 
