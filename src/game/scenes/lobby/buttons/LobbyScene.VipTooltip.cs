@@ -9,7 +9,7 @@ public sealed partial class LobbyScene
 
     private readonly Vector2 _defaultSize = new(400, 124), _textOffset = new(40, 20);
     private readonly float _defaultTextHeight = 24.6f;
-    private readonly float _fadeDelay = 4;
+    private readonly float _fadeDelay = 2;
 
     private Node _tooltipGroup = null!;
     private CommonText _itemTooltip = null!;
