@@ -123,6 +123,9 @@ public class DailyRuleTests
     [GameFact]
     public void The_stamp_takes_all_missions_but_one_rewarded_and_is_given_once()
     {
+        Missions.DailyMissionInfo.Clear();
+        Assert.False(Manager.IsDailyStampAvailable);
+
         Manager.InitDailyMission(isforce: true);
         var missions = Missions.DailyMissionInfo.DailyMissionInfoList;
         foreach (var (place, mission) in missions.Index())

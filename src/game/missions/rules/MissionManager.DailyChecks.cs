@@ -8,8 +8,9 @@ public sealed partial class MissionManager
     /// <summary>The rewarded missions that earn the day's stamp: all but one.</summary>
     public int DailyStampGoal => Missions.DailyMissionInfo.DailyMissionInfoList.Count - 1;
 
+    /// <summary>Whether the day's stamp may be taken. A day without missions earns none.</summary>
     public bool IsDailyStampAvailable =>
-        !Missions.DailyStampGet && Missions.DailyMissionInfo.GetCompleteCount() >= DailyStampGoal;
+        !Missions.DailyStampGet && DailyStampGoal >= 0 && Missions.DailyMissionInfo.GetCompleteCount() >= DailyStampGoal;
 
     /// <summary>
     /// True when this call completed today's mission of that kind; the caller saves. Without <paramref name="isAction"/>
