@@ -8,6 +8,7 @@ internal sealed class VirtualScreen : IDisposable
     private readonly string _folder;
     private readonly Launch _server;
 
+    /// <param name="options">For the server; a "-screen 0" of their own replaces the size.</param>
     public VirtualScreen(string folder, params string[] options)
     {
         _folder = folder;

@@ -7,6 +7,9 @@ public sealed class WindowTests : IDisposable
 {
     private const int Black = 0, Red = 0xFF0000, Green = 0x00FF00, Blue = 0x0000FF;
 
+    // The row of the first launch's consent popup that the player taps.
+    private const int ConsentRow = 0xFFE3A3;
+
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("ruvo-");
 
     private string Recording => Path.Combine(_folder.FullName, "sound.raw");
@@ -85,7 +88,6 @@ public sealed class WindowTests : IDisposable
     [WindowFact]
     public void A_first_launch_leads_through_consent_to_the_lobby_and_the_click_is_heard()
     {
-        const int ConsentRow = 0xFFE3A3;
         using var screen = new VirtualScreen(_folder.FullName);
         using var game = Start(Launch.Game, screen);
         screen.Do($"windowmove {WindowOf(game, screen)} 0 0");
@@ -108,6 +110,37 @@ public sealed class WindowTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
+    [WindowFact]
+    public void On_a_tall_screen_the_title_drawn_with_GL_looks_as_it_does_drawn_without()
+    {
+        // Software GL draws in tiles of this size, and where it goes wrong, whole tiles take another colour. The title's
+        // window on this screen is 709 x 1260.
+        const int Tile = 64;
+        var (gl, cpu) = (TitleWith("+extension"), TitleWith("-extension"));
+
+        var channels = from left in Enumerable.Range(0, 709 / Tile)
+                       from top in Enumerable.Range(0, 1260 / Tile)
+                       from shift in new[] { 0, 8, 16 }
+                       select (Left: left * Tile, Top: top * Tile, Shift: shift);
+        Assert.All(channels, at => Assert.InRange(Mean(gl, at) - Mean(cpu, at), -12, 12));
+
+        static double Mean(Func<int, int, int> picture, (int Left, int Top, int Shift) at) =>
+            (from x in Enumerable.Range(at.Left, Tile)
+             from y in Enumerable.Range(at.Top, Tile)
+             select picture(x, y) >> at.Shift & 0xFF).Average();
+
+        Func<int, int, int> TitleWith(string withGl)
+        {
+            string folder = _folder.CreateSubdirectory(withGl).FullName;
+            using var screen = new VirtualScreen(folder, withGl, "GLX", "-screen", "0", "1000x1400x24");
+            using var game = Start(Launch.Game, screen, Path.Combine(folder, "data"));
+            screen.Do($"windowmove {WindowOf(game, screen)} 0 0");
+            game.WaitUntil(
+                () => screen.Look() is var at && Enumerable.Range(0, 1260).Any(y => at(86, y) == ConsentRow), "the consent popup");
+            return screen.Look();
+        }
+    }
+
     private static string WindowOf(Launch program, VirtualScreen screen)
     {
         string? window = null;
@@ -115,9 +148,9 @@ public sealed class WindowTests : IDisposable
         return window!;
     }
 
-    private Launch Start(string assembly, VirtualScreen screen, string audioDriver = "disk") => new(
+    private Launch Start(string assembly, VirtualScreen screen, string? dataDir = null, string audioDriver = "disk") => new(
         Launch.Dotnet,
-        [assembly, "--data-dir", Path.Combine(_folder.FullName, "data")],
+        [assembly, "--data-dir", dataDir ?? Path.Combine(_folder.FullName, "data")],
         ("DISPLAY", screen.Display),
         ("SDL_VIDEO_DRIVER", "x11"),
         ("SDL_AUDIO_DRIVER", audioDriver),

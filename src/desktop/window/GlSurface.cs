@@ -7,8 +7,8 @@ namespace Ruvo.Desktop;
 /// <summary>Draws on the graphics card, straight into the window's back buffer.</summary>
 internal sealed unsafe class GlSurface : ISurface
 {
-    // Only large free-form shapes would use a stencil, and we draw none; software GL is a tenth faster without one.
-    private const int StencilBits = 0;
+    // Without one, software GL leaves tiles of the dusk sky nearly black on a tall window.
+    private const int StencilBits = 8;
     private const long SpareTextureBytes = 12 << 20;
 
     private readonly SDL_Window* _window;
