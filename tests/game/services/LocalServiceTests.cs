@@ -4,6 +4,48 @@ namespace Ruvo.Tests;
 
 public class LocalServiceTests
 {
+    [GameTheory]
+    [InlineData("ad", Outage.AdLoad)]
+    [InlineData("ad", Outage.Network)]
+    [InlineData("sign-in", Outage.SignIn)]
+    [InlineData("sign-in", Outage.GameServices)]
+    [InlineData("achievements", Outage.Achievements)]
+    [InlineData("analytics", Outage.Analytics)]
+    [InlineData("notification permission", Outage.Notifications)]
+    [InlineData("notification schedule", Outage.Notifications)]
+    [InlineData("social", Outage.Social)]
+    [InlineData("cloud", Outage.CloudSync)]
+    [InlineData("cloud", Outage.Network)]
+    public void A_service_answers_on_a_later_frame_and_fails_when_it_is_out_of_order(string request, Outage outage)
+    {
+        Platform.Account.SignIn();
+        Stage.Step();
+        foreach (var isDown in new[] { false, true })
+        {
+            Platform.Local.Outages = isDown ? outage : Outage.None;
+            List<bool> answers = [];
+            Ask(request, answers.Add);
+            Assert.Empty(answers);
+
+            Stage.Step(2);
+            Assert.Equal([!isDown], answers);
+        }
+    }
+
+    [GameFact]
+    public void Out_of_order_boards_and_achievements_take_no_scores()
+    {
+        Platform.Account.SignIn();
+        Stage.Step();
+        Stage.Break(Outage.Leaderboards | Outage.Achievements);
+        Platform.Leaderboards.Report("Stars", 5);
+        Platform.Achievements.Report("FirstSong", 100);
+        Stage.Mend(Outage.Leaderboards | Outage.Achievements);
+
+        Assert.Empty(Platform.Local.Leaderboards.Boards);
+        Assert.Empty(Platform.Local.Achievements.Reported);
+    }
+
     [GameFact]
     public void Only_web_and_mail_links_reach_the_desktop()
     {
@@ -58,5 +100,51 @@ public class LocalServiceTests
         if (text is not null) File.WriteAllText(path, text);
 
         Assert.Contains(explanation, Assert.Throws<SettingsException>(() => Settings.Load(path)).Message);
+    }
+
+    private static void Ask(string request, Action<bool> answer)
+    {
+        switch (request)
+        {
+            case "ad":
+                Platform.Ads.Load(AdKind.Rewarded, TestAdUnits.Rewarded, _ => answer(true), _ => answer(false));
+                break;
+            case "sign-in":
+                void Signed(string? error)
+                {
+                    Platform.Account.StatusChanged -= Signed;
+                    answer(error is null);
+                }
+
+                Platform.Account.StatusChanged += Signed;
+                Platform.Account.SignIn();
+                break;
+            case "achievements":
+                Platform.Achievements.Load(list => answer(list is not null));
+                break;
+            case "analytics":
+                Platform.Analytics.CheckDependencies(app => answer(app is not null));
+                break;
+            case "notification permission":
+                Platform.Notifications.RequestPermission(
+                    NotificationOptions.Alert, explainFirst: false, _ => answer(true), _ => answer(false));
+                break;
+            case "notification schedule":
+                Platform.Notifications.GetScheduled(list => answer(list is not null));
+                break;
+            case "social":
+                Platform.Social.Initialise(() => answer(Platform.Social.IsInitialised), _ => { });
+                break;
+            case "cloud":
+                void Synchronised(bool succeeded)
+                {
+                    Platform.Cloud.Synchronised -= Synchronised;
+                    answer(succeeded);
+                }
+
+                Platform.Cloud.Synchronised += Synchronised;
+                Platform.Cloud.Synchronise();
+                break;
+        }
     }
 }
