@@ -70,6 +70,24 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void The_lane_keys_are_where_D_F_J_and_K_are_whatever_the_layout()
+    {
+        using var screen = new VirtualScreen(_folder.FullName);
+        using (var layout = new Launch("setxkbmap", ["-display", screen.Display, "dvorak"])) Assert.Equal(0, layout.WaitForExit());
+        using var card = Start(Launch.TestCard, screen);
+        string window = WindowOf(card, screen);
+        card.WaitForLine("ready");
+
+        // On this layout D F J K are written E U H T, and the key written D is where H is.
+        screen.Do($"windowfocus --sync {window} key d e u h t");
+        card.WaitForLine("K up");
+
+        Assert.Equal(
+            ["ready", "D down", "D up", "F down", "F up", "J down", "J up", "K down", "K up"],
+            card.Output.Where(line => !line.Contains("scrolled")));
+    }
+
+    [WindowFact]
     public void The_game_opens_keeps_its_folder_to_itself_and_quits_cleanly()
     {
         using var screen = new VirtualScreen(_folder.FullName);
