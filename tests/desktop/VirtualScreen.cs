@@ -20,9 +20,9 @@ internal sealed class VirtualScreen : IDisposable
 
     /// <summary>Why there can be no virtual screen here; null when there can, and on CI, where that must fail.</summary>
     public static string? ReasonToSkip =>
-        Environment.GetEnvironmentVariable("CI") == "true" || (IsInstalled("Xvfb") && IsInstalled("xdotool"))
+        Environment.GetEnvironmentVariable("CI") == "true" || new[] { "Xvfb", "setxkbmap", "xdotool" }.All(IsInstalled)
             ? null
-            : "A real window needs Xvfb and xdotool.";
+            : "A real window needs Xvfb, setxkbmap and xdotool.";
 
     public string Display { get; }
 
