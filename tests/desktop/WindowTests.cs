@@ -155,6 +155,9 @@ public sealed class WindowTests : IDisposable
             screen.Do($"windowmove {WindowOf(game, screen)} 0 0");
             game.WaitUntil(
                 () => screen.Look() is var at && Enumerable.Range(0, 1260).Any(y => at(86, y) == ConsentRow), "the consent popup");
+
+            // The popup's last growth would move its edges across whole tiles.
+            Thread.Sleep(500);
             return screen.Look();
         }
     }
