@@ -43,6 +43,23 @@ public sealed class ShopOfferJourneys
             player.Wait(0.5f).Do(() => LobbyScene.Current!.OpenShopInducePopup(ShopPopUpType.TypeA, false, row, "", Reports.Add));
     }
 
+    [Fact]
+    public void An_offer_whose_picture_is_lost_closes_unseen_says_nothing_was_bought_and_is_not_made_again_today()
+    {
+        using var player = Player.Returning().SettleInLobby();
+        string[] faults = player.Ask(() => Stage.FaultsOf(() =>
+        {
+            Stage.LoseAsset<Sprite>("Textures/ShopPopImg/Offer_WinterSet_English");
+            LobbyScene.Current!.OpenShopInducePopup(ShopPopUpType.TypeB, false, WinterSet, "", Reports.Add);
+            Stage.Wait(1);
+        }));
+
+        Assert.Contains(faults, fault => fault.Contains("Offer_WinterSet_English"));
+        Assert.Equal(("False", false), (Told(player), player.IsVisible(Offer)));
+        player.Relaunch().SettleInLobby();
+        Assert.Null(player.Ask(() => ShopInfoUtility.Instance.GetShopInduceDataByType(ShopPopUpType.TypeB)?.Index));
+    }
+
     [Theory]
     [InlineData(6, "False", 6, 0)]
     [InlineData(7, "True", 0, 100)]
