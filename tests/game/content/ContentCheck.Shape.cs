@@ -84,6 +84,46 @@ public sealed partial class ContentCheck
     }
 
     [GameFact]
+    public void Every_way_of_getting_a_look_leads_somewhere_and_the_basic_looks_are_owned_from_the_start()
+    {
+        var recipes = Tables.RECIPEINFO!;
+        var specials = TowerInteriorEtcInfoUtility.GetSpecialItemList()!;
+        var crafts = recipes.Select(row => row.Craft).Concat(specials.Select(row => row.Craft));
+        Assert.Equal(Enum.GetValues<CraftType>()[1..], crafts.Distinct().Order().Cast<CraftType>());
+
+        // Without a package of its own, an item in a package would leave its button with nowhere to go.
+        Assert.All(recipes.Where(row => row.Craft == (int)CraftType.Cash), recipe => Assert.Contains(
+            recipe.ShopIndexs.Select(index => ShopInfoUtility.GetShopInfoData(index, ShopLocationType.PackageShop)),
+            package => package is { Use: true } && ShopInfoUtility.CollectiblesOf(package).Any(look => look.Value == recipe.Index)));
+
+        int[] basics =
+        [
+            MusicThemaInfoUtility.GetThemaData(Looks.Basic)!.RecipeIndex,
+            MusicNoteSkinInfoUtility.GetMusicNoteSkin(Looks.Basic)!.RecipeIndex,
+        ];
+        Assert.Equal(basics, recipes.Where(row => row.Craft == (int)CraftType.Default).Select(row => row.Index));
+    }
+
+    [GameFact]
+    public void The_shop_has_a_row_of_every_size_and_an_offer_of_every_kind()
+    {
+        var rows = Tables.SHOPINFO!.Where(row => row.Use).ToList();
+
+        Assert.Equal(Enum.GetValues<ShopLocationType>()[1..], Kinds(Tables.SHOPGROUP!, group => (ShopLocationType)group.ShopType));
+        Assert.Equal(Enum.GetValues<ShopSlotSize>()[1..], Kinds(rows, row => (ShopSlotSize)row.SlotSize));
+        Assert.Equal(Enum.GetValues<ShopPopUpType>(), Kinds(rows, row => (ShopPopUpType)row.ShowPopUpType));
+        Assert.Contains(rows, row => row.PriceKind == ShopPurchaseType.Free);
+        Assert.Contains(rows, row => ShopInfoUtility.GetShopInfoData(row.LinkPurchaseIndex) is { Use: true });
+
+        ShopProductInfoType[] playItems = [ShopProductInfoType.SuperRecoveryPotion, ShopProductInfoType.BombRemovalItem,
+            ShopProductInfoType.SlowdownItem, ShopProductInfoType.EnduranceItem];
+        Assert.All(playItems, item =>
+            Assert.Contains(rows, row => row.Contents.Any(content => content.ProductInfoType == (int)item)));
+
+        static IEnumerable<T> Kinds<TRow, T>(IEnumerable<TRow> of, Func<TRow, T> kind) => of.Select(kind).Distinct().Order();
+    }
+
+    [GameFact]
     public void Timers_and_divisors_lie_in_the_ranges_that_the_rules_can_take()
     {
         Assert.All(
