@@ -119,7 +119,8 @@ public sealed class ShopPageJourneys
     public void The_small_print_closes_every_list_and_opens_the_terms()
     {
         using var player = Player.Returning().FindInShop(Challenger).Tap("Item35/RubyButton");
-        player.ScrollTo("TermsButton", "ContentList").Tap("TermsButton").Tap("Document/CloseButton");
+        player.ScrollTo("TermsButton", "ContentList").Tap("TermsButton").Wait(0.5f).Screenshot("shop-terms")
+            .Tap("Document/CloseButton");
         player.Tap("ShopItemPopup/CloseButton");
 
         // A shorter list hands the small print to an earlier cell than the one that had it.
