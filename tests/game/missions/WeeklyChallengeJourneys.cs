@@ -22,6 +22,9 @@ public class WeeklyChallengeJourneys : MissionJourney
         int gold = player.Ask(() => Me.Gold);
         AssertHolds(player.ClaimMissions(), gold + 50);
         Assert.Equal((true, false), player.Ask(() => (IsWon(1), IsWon(2))));
+
+        // The songs of the week wait among the special songs, and those of the next week are still only tried.
+        player.Tap("SongsButton").Tap("SpecialTab").Sees("Song25/PlayButton").Sees("Song26/PlayButton").Sees("Song27/AdButton");
     }
 
     [Theory]
