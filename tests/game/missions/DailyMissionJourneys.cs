@@ -77,6 +77,15 @@ public class DailyMissionJourneys : MissionJourney
     }
 
     [Fact]
+    public void A_stamp_whose_ad_runs_past_the_reset_is_the_old_days_and_still_doubled()
+    {
+        using var player = WithMissions(done: 6, rewarded: 6).Do(() => Stage.SetDate(Missions.DailyRefreshTime.AddSeconds(-2.5)));
+
+        player.OpenMissions(Daily).Tap("DoubleButton").WatchAd().DoesNotSee("MissionListPopup");
+        Assert.Equal((2, false), Crash(player).Ask(() => (Missions.StampMissionCount, Missions.DailyStampGet)));
+    }
+
+    [Fact]
     public void The_reset_closes_an_open_window_and_reloads_one_left_in_the_background()
     {
         using var player = WithMissions(done: 2).Do(() => Stage.SetDate(Missions.DailyRefreshTime.AddSeconds(-5.7)));

@@ -10,6 +10,9 @@ public sealed partial class DailyMissionScrollController() : MissionList<DailyMi
     /// <summary>Whether the stamp being celebrated is doubled; null while none is.</summary>
     private bool? _isStampDoubled;
 
+    /// <summary>The end of the day whose stamp was last asked for.</summary>
+    private DateTime _stampDay;
+
     public static DailyMissionScrollController? Instance { get => field.OrNull(); private set; }
 
     private static MissionManager Manager => MissionManager.Instance;
@@ -63,7 +66,19 @@ public sealed partial class DailyMissionScrollController() : MissionList<DailyMi
     // Cutting the celebration short must not waste the ad that was watched for it.
     protected override void OnDisable() => SettleStamp();
 
-    protected override void OnAppQuit() => SettleStamp();
+    protected override void OnAppQuit() => DropAdResults();
+
+    // The renewal closes the window, and may do so while the ad for the stamp is still showing.
+    protected override void DropAdResults()
+    {
+        while (_adResultQueue.PopAdResult() is { } result)
+        {
+            if (result is (true, RewardAdType.StampGet)) _isStampDoubled = true;
+        }
+
+        _adResultQueue.ClearAdResult();
+        SettleStamp();
+    }
 
     protected override void OnAppPause(bool paused)
     {
@@ -93,6 +108,8 @@ public sealed partial class DailyMissionScrollController() : MissionList<DailyMi
     private bool TakeStampTap()
     {
         if (_curDailyStampState != MissionState.CompleteWait || _oneTimeCheck) return false;
+
+        _stampDay = Missions.DailyRefreshTime;
         return _oneTimeCheck = true;
     }
 
@@ -111,9 +128,14 @@ public sealed partial class DailyMissionScrollController() : MissionList<DailyMi
         if (_isStampDoubled is not { } isDoubled) return;
 
         _isStampDoubled = null;
-        if (!Manager.IsDailyStampAvailable) return;
 
+        // A stamp that was asked for before the missions renewed, by an ad that ended after, is still the old day's.
+        bool isToday = _stampDay == Missions.DailyRefreshTime;
+        if (isToday && !Manager.IsDailyStampAvailable) return;
+
+        bool isTakenToday = Missions.DailyStampGet;
         PlayDataManager.Lobby.DailyStampGet(isDoubled);
+        if (!isToday) Missions.DailyStampGet = isTakenToday;
         OffLineDataManager.Instance.SaveGameData();
     }
 

@@ -33,7 +33,7 @@ public abstract class MissionList<T>(float rowHeight) : TableViewController<T>
     {
         _clock.Stop();
         DisableContent();
-        _adResultQueue.ClearAdResult();
+        DropAdResults();
     }
 
     /// <summary>Renews the missions if they are due, and draws the prize.</summary>
@@ -44,6 +44,9 @@ public abstract class MissionList<T>(float rowHeight) : TableViewController<T>
     protected abstract void StartCountdown();
 
     protected abstract void PlayAdResultProc(AdResutInfo result);
+
+    /// <summary>The window is closing with these results still to be taken.</summary>
+    protected virtual void DropAdResults() => _adResultQueue.ClearAdResult();
 
     protected void PlayRewardAdVideo(RewardAdType rewardType) =>
         MissionAds.PlayRewardAdVideo(rewardType, _adResultQueue, ReleaseTap);

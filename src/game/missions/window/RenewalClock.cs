@@ -53,6 +53,9 @@ public sealed class RenewalClock : Component
             yield return Wait.RealSeconds(1);
         }
 
+        // An ad that is being watched is seen to its end: closing the popups under it would cut it short.
+        while (ADManager.Instance.IsPlayAD) yield return null;
+
         _seq?.Kill();
         renew();
         LobbyScene.Current?.CheckMissionNotice();
