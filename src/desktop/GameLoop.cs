@@ -17,8 +17,6 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
 
     public void Run()
     {
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
         Action draw = Draw;
         while (!world.IsQuitting)
         {
@@ -55,7 +53,7 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
     }
 
     // Signals come on another thread, and the queue is the safe way over.
-    private static void AskToQuit(PosixSignalContext signal)
+    internal static void AskToQuit(PosixSignalContext signal)
     {
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
         signal.Cancel = SDL_PushEvent(&quit);

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Runtime;
+using System.Runtime.InteropServices;
 using static SDL.SDL3;
 
 namespace Ruvo.Desktop;
@@ -56,6 +57,10 @@ internal static class Program
         try
         {
             using var window = Window.Open("Ruvo");
+
+            // From the moment there is a window, being asked to end is a quit like any other, even while the game boots.
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, GameLoop.AskToQuit);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, GameLoop.AskToQuit);
             window.SetIcon(Path.Combine(options.ContentFolder, "Art", "AppIcon.svg"));
             using var renderer = new Renderer(isLive: true);
             using var world = new World(options);

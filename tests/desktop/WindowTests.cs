@@ -104,6 +104,18 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void A_game_asked_to_end_while_it_starts_quits_cleanly()
+    {
+        using var screen = new VirtualScreen(_folder.FullName);
+        using var game = Start(Launch.Game, screen);
+
+        // The window opens before the game has booted in it.
+        WindowOf(game, screen);
+        Assert.Equal(0, game.Terminate());
+        Assert.Empty(game.Errors);
+    }
+
+    [WindowFact]
     public void A_first_launch_leads_through_consent_to_the_lobby_and_the_click_is_heard()
     {
         using var screen = new VirtualScreen(_folder.FullName);
