@@ -89,6 +89,48 @@ public sealed class TutorialJourneys : PanelJourney
         Assert.Equal($"TUTORIAL_{resumesAt}", player.NextTutorialSpeech());
     }
 
+    [Fact]
+    public void A_player_who_quits_at_every_step_is_taken_up_at_the_phase_s_start_or_after_it_and_learns_everything()
+    {
+        using var player = Player.New().EnterLobby();
+        var steps = player.Ask(() => TutorialDataUtility.TutorialTableData!
+            .Select(step => (Speech: step.Description!, step.Index, step.Phase, step.Save)).ToArray());
+        int[] phases = [1, 2, 3, TutorialManager.TICKET_TUTORIAL, 4, 5, 10, 11, 14, 12];
+        HashSet<int> quitAt = [];
+        List<string> faults = [];
+
+        for (var step = StepOf(player.NextTutorialSpeech()); ; step = StepOf(player.NextTutorialSpeech()))
+        {
+            if (!quitAt.Add(step.Index))
+            {
+                player.AnswerTutorial();
+                continue;
+            }
+
+            var before = steps.Where(other => other.Phase == step.Phase).TakeWhile(other => other.Index != step.Index);
+            bool isSaved = step.Save || before.Any(other => other.Save);
+            player.Kill().MoveDate(TimeSpan.FromMinutes(10)).Launch().EnterLobby();
+            if (isSaved && step.Phase == phases[^1]) break;
+
+            // The step that it comes back to waits, so the next turn finds it again.
+            // A phase may also pass by while the player is away, when what it would teach has happened.
+            var again = StepOf(player.NextTutorialSpeech());
+            bool isSensible = Array.IndexOf(phases, again.Phase) > Array.IndexOf(phases, step.Phase)
+                || (!isSaved && again.Index == steps.First(other => other.Phase == step.Phase).Index);
+            if (!isSensible) faults.Add($"{step.Speech} -> {again.Speech}");
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+        Assert.Equal(phases.Where(phase => phase != TutorialManager.TICKET_TUTORIAL),
+            steps.Where(step => quitAt.Contains(step.Index)).Select(step => step.Phase).Distinct());
+        player.DismissPopups().Wait(3).Sees("GameModeButton").Sees("MarbleButton").Sees("ShopButton");
+        Assert.False(player.Ask(() => TutorialManager.Instance.IsStarted));
+        Assert.All(phases.Where(phase => phase != TutorialManager.TICKET_TUTORIAL),
+            phase => Assert.True(player.Ask(() => Me.TutorialInfo.IsTutorialPhaseComplete(phase)), $"phase {phase}"));
+
+        (string Speech, int Index, int Phase, bool Save) StepOf(string? speech) => steps.Single(step => step.Speech == speech);
+    }
+
     [Theory]
     [InlineData(0.2f, false)]
     [InlineData(2, true)]
