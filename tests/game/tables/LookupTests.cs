@@ -74,6 +74,24 @@ public class LookupTests
     }
 
     [GameFact]
+    public void The_tutorial_tables_answer_a_missing_row_with_an_empty_one_and_keep_the_file_s_order()
+    {
+        (Tables.TUTORIALDATA, Tables.TUTORIALDATA_GROUP) = (null, null);
+        Assert.Null(TutorialDataUtility.GetTutorialInfoDataByIndex(1));
+        Assert.Null(TutorialDataGroupUtility.GetTutorialInfoData(1));
+
+        Tables.TUTORIALDATA = [new() { Index = 12, Phase = 2 }, new() { Index = 10, Phase = 2 }, new() { Index = 11, Phase = 2 }];
+        Tables.TUTORIALDATA_GROUP = [new() { Index = 0, CheckType = 1 }, new() { Index = 3, CheckType = 1 }];
+
+        Assert.Equal([12, 10, 11], TutorialDataUtility.GetTutorialDatas(2)!.Select(step => step.Index));
+        Assert.Empty(TutorialDataUtility.GetTutorialDatas(5)!);
+        Assert.Equal((0, null), (TutorialDataUtility.GetTutorialInfoDataByIndex(404)!.Index,
+            TutorialDataUtility.GetTutorialInfoDataByIndex(404)!.ObjectName));
+        Assert.Equal([(0, 0), (0, 0), (3, 1), (0, 0)], new[] { 0, -3, 3, 404 }
+            .Select(TutorialDataGroupUtility.GetTutorialInfoData).Select(group => (group!.Index, group.CheckType)));
+    }
+
+    [GameFact]
     public void A_bonus_box_is_told_by_its_kind_on_a_first_floor_and_by_its_amount_on_a_copy()
     {
         Tables.TOWERINTERIORINFO =
