@@ -24,6 +24,30 @@ public sealed partial class ContentCheck
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    [GameFact]
+    public void No_text_of_a_language_with_its_own_script_is_left_in_English()
+    {
+        var english = AuthoredTexts(LanguageType.English);
+        LanguageType[] ownScripts =
+        [
+            LanguageType.Korean, LanguageType.Japanese, LanguageType.ChineseSimplified, LanguageType.ChineseTraditional,
+            LanguageType.Russian, LanguageType.Thai,
+        ];
+
+        // A word or two such as "OK" or "BPM" is at home there too.
+        string[] faults =
+        [
+            .. ownScripts.SelectMany(language => AuthoredTexts(language)
+                .Where(text => text.Value == english.GetValueOrDefault(text.Key) && LatinWords().Count(text.Value) > 1)
+                .Select(text => $"{language} {text.Key} = {text.Value}")),
+        ];
+
+        Assert.True(faults.Length == 0, string.Join('\n', faults));
+    }
+
+    [GeneratedRegex(@"\b[A-Za-z]{2,}\b")]
+    private static partial Regex LatinWords();
+
     private static string? FaultOf(string translation, string? english)
     {
         if (english is null) return "is not a key to translate";
