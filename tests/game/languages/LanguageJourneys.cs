@@ -50,6 +50,10 @@ public sealed class LanguageJourneys
         Read("options");
         player.Tap("DataSyncButton");
         Read("options-cloud");
+        player.Tap("OptionPopup/BackButton").Tap("ChangeLanguageButton");
+        Read("options-language");
+        player.Tap("OptionPopup/BackButton").Tap("ChangeVolumeButton");
+        Read("options-sound");
 
         Assert.True(_flaws.Count == 0, string.Join('\n', _flaws.Values));
         Assert.Equal("", player.Ask(() => LettersWithoutGlyph(language)));
