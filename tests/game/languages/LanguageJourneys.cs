@@ -54,6 +54,13 @@ public sealed class LanguageJourneys
         Read("options-language");
         player.Tap("OptionPopup/BackButton").Tap("ChangeVolumeButton");
         Read("options-sound");
+        player.DismissPopups().Do(() =>
+        {
+            DataManager.InGameInfo.SetSelectedMusicIndex(2, false, false, false);
+            PlayDataManager.Lobby.PlayGameUseGold(100);
+            SceneLoader.FadeTo(SceneType.Ingame);
+        }).WaitForScene("Loading");
+        Read("loading", after: 0.8f);
 
         Assert.True(_flaws.Count == 0, string.Join('\n', _flaws.Values));
         Assert.Equal("", player.Ask(() => LettersWithoutGlyph(language)));
