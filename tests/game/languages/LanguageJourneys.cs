@@ -83,13 +83,20 @@ public sealed class LanguageJourneys
         while (player.NextTutorialSpeech() is { } speech and not "TUTORIAL_FAREWELL_PIP")
         {
             Note(player, speech);
-            if (speech == "TUTORIAL_SUPPORT") Look(player, language, "tutorial");
+            if (Pictured.GetValueOrDefault(speech) is { } screen) Look(player, language, screen);
             player.AnswerTutorial();
         }
 
         Note(player, "farewell");
         Assert.True(_flaws.Count == 0, string.Join('\n', _flaws.Values));
     }
+
+    /// <summary>The steps of the tutorial that show screens which the other journey does not come by.</summary>
+    private static readonly Dictionary<string, string> Pictured = new()
+    {
+        ["TUTORIAL_CHOOSE"] = "build", ["TUTORIAL_SPEED_UP"] = "checklist", ["TUTORIAL_FINISH_NOW"] = "building",
+        ["TUTORIAL_SUPPORT"] = "tutorial", ["TUTORIAL_SWAP"] = "swap",
+    };
 
     private void Look(Player player, LanguageType language, string screen) =>
         Note(player.Screenshot($"languages/{language}-{screen}".ToLowerInvariant()), screen);
