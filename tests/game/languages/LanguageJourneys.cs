@@ -19,7 +19,9 @@ public sealed class LanguageJourneys
         Read("songs");
         player.PickSong(1).AwaitSong();
         Read("play");
-        player.PlaySong().Sees("InGameResultPopup");
+        player.PlayUntil(() => Stage.Song.CurrentTime > 3).Background().Foreground().Sees("PausePanel");
+        Read("pause", after: 0.3f);
+        player.Tap("ResumeButton").PlaySong().Sees("InGameResultPopup");
         Read("result", after: 12);
         player.Do(() => Builder.LeaveScene("HomeButton", "MainButton")).SettleInLobby().DismissPopups();
 
@@ -46,7 +48,9 @@ public sealed class LanguageJourneys
             Read($"shop-{section}");
         }
 
-        player.LeaveShop().DismissPopups().Tap("OptionsButton");
+        player.LeaveShop().DismissPopups().Tap("MarbleButton").FinishTurn();
+        Read("marble");
+        player.Tap("MarblePage/BackButton").DismissPopups().Tap("OptionsButton");
         Read("options");
         player.Tap("DataSyncButton");
         Read("options-cloud");
