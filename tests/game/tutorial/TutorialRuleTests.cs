@@ -136,6 +136,31 @@ public sealed class TutorialRuleTests
         Assert.Equal((2, true), (Me.RealRuby, IsDone(Phase)));
     }
 
+    [GameFact]
+    public void A_picture_that_two_steps_in_a_row_load_is_loaded_once_and_stays_through_both()
+    {
+        Start([Group(Phase, [1, 2])], Exhibit(1, end: false), Exhibit(2, end: true));
+
+        Stage.Wait(3);
+        var picture = Stage.Named("Exhibit/LaneKeys").First();
+        TapScreen();
+        Stage.Wait(3);
+        Assert.Same(picture, Stage.Named("Exhibit/LaneKeys").First());
+
+        TapScreen();
+        Stage.Wait(1);
+        Assert.True(IsDone(Phase) && !picture.IsAlive());
+
+        static TutorialDataCSVData Exhibit(int index, bool end) => new()
+        {
+            Index = index,
+            Description = Speech,
+            EventType = (int)TutorialEventType.ObjectLoad,
+            ObjectName = ["LaneKeys"],
+            End = end,
+        };
+    }
+
     private static bool IsDone(int phase) => Me.TutorialInfo.IsTutorialPhaseComplete(phase);
 
     private static bool Holds(params (TriggerType Trigger, int Value)[] conditions) => Tutorial.IsVaildTrigger(new()
