@@ -98,8 +98,11 @@ public sealed class LanguageJourneys
     /// <summary>The steps of the tutorial that show screens which the other journey does not come by.</summary>
     private static readonly Dictionary<string, string> Pictured = new()
     {
-        ["TUTORIAL_CHOOSE"] = "build", ["TUTORIAL_SPEED_UP"] = "checklist", ["TUTORIAL_FINISH_NOW"] = "building",
-        ["TUTORIAL_SUPPORT"] = "tutorial", ["TUTORIAL_SWAP"] = "swap",
+        ["TUTORIAL_CHOOSE"] = "build",
+        ["TUTORIAL_SPEED_UP"] = "checklist",
+        ["TUTORIAL_FINISH_NOW"] = "building",
+        ["TUTORIAL_SUPPORT"] = "tutorial",
+        ["TUTORIAL_SWAP"] = "swap",
     };
 
     private void Look(Player player, LanguageType language, string screen) =>
