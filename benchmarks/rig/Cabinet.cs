@@ -10,24 +10,19 @@ internal readonly record struct Frame(TimeSpan Update, TimeSpan Draw)
 }
 
 /// <summary>The game in its real window and loop, worked by the test driver, with a stopwatch on every frame.</summary>
-internal sealed class Cabinet
+internal sealed class Cabinet : RealWindow
 {
-    private const int HurriedFramesToAPicture = 30;
     private static readonly SKSizeI WindowSize = new(540, 960);
 
     private readonly Action _draw;
     private TimeSpan _drawing, _routing;
-    private bool _isHurried;
 
-    private Cabinet(Session session)
+    private Cabinet(Session session) : base(session)
     {
-        (Session, _draw) = (session, Draw);
+        _draw = Draw;
         if (!session.Window.UsesGl) throw new InvalidOperationException("The budgets are for GL, and this display has none.");
         session.Window.PixelSize = WindowSize;
-        Stage.Adopt(World.Current, RunFrame);
     }
-
-    public Session Session { get; }
 
     public Frame LastFrame { get; private set; }
 
@@ -37,7 +32,7 @@ internal sealed class Cabinet
     public static Figure[] Run(string dataFolder, Func<Cabinet, Figure[]> script)
     {
         Figure[]? figures = null;
-        Desktop.Program.Run(dataFolder, Game.Launch, session => figures = script(new Cabinet(session)));
+        Run(dataFolder, DateTime.Now, session => figures = script(new Cabinet(session)));
         return figures ?? throw new InvalidOperationException("The game did not start.");
     }
 
@@ -56,26 +51,11 @@ internal sealed class Cabinet
         Builder.DismissPopups();
     }
 
-    /// <summary>Runs the frames of <paramref name="work"/> as fast as they go, and draws two for each second of the game.</summary>
-    public void Hurry(Action work)
-    {
-        _isHurried = true;
-        work();
-        _isHurried = false;
-    }
-
     /// <summary>Counts work that the game did between frames towards the next one.</summary>
     public void Charge(TimeSpan routing) => _routing += routing;
 
-    private void RunFrame(float seconds)
+    protected override void RunFrame()
     {
-        if (Stage.World.IsInBackground) throw new InvalidOperationException("The window lost the focus.");
-        if (_isHurried)
-        {
-            Stage.World.Step(seconds, Time.Frame % HurriedFramesToAPicture == 0 ? _draw : null);
-            return;
-        }
-
         // Waiting for the display is not work.
         App.Display.VerticalSync = false;
         long bytes = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
@@ -86,10 +66,10 @@ internal sealed class Cabinet
         LoopBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
     }
 
-    private void Draw()
+    protected override void Draw()
     {
         long start = Stopwatch.GetTimestamp();
-        Session.Loop.Draw();
+        base.Draw();
         _drawing = Stopwatch.GetElapsedTime(start);
     }
 }

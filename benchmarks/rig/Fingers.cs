@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using SDL;
-using static SDL.SDL3;
 
 namespace Ruvo.Benchmarks;
 
@@ -55,27 +53,14 @@ internal sealed class Fingers : IDisposable
         Arriving?.Invoke(stroke, pressed);
     }
 
-    private unsafe void Work()
+    private void Work()
     {
         const int FrameMilliseconds = 17;
         foreach (var stroke in _toPress.GetConsumingEnumerable())
         {
             if (stroke.IsDown) Thread.Sleep(_dice.Next(FrameMilliseconds));
-
-            var e = new SDL_Event();
-            e.key.type = stroke.IsDown ? SDL_EventType.SDL_EVENT_KEY_DOWN : SDL_EventType.SDL_EVENT_KEY_UP;
-            e.key.scancode = PositionOf(stroke.Key);
-            e.key.down = stroke.IsDown;
             _pressTimes.Enqueue(Stopwatch.GetTimestamp());
-            SDL_PushEvent(&e);
+            WindowKeys.Push(stroke);
         }
     }
-
-    private static SDL_Scancode PositionOf(Key key) => key switch
-    {
-        Key.D => SDL_Scancode.SDL_SCANCODE_D,
-        Key.F => SDL_Scancode.SDL_SCANCODE_F,
-        Key.J => SDL_Scancode.SDL_SCANCODE_J,
-        _ => SDL_Scancode.SDL_SCANCODE_K,
-    };
 }

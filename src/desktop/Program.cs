@@ -28,18 +28,18 @@ internal static class Program
     internal static int Run(string? dataDir, Action<Settings, IDesktop> launch) =>
         Run(dataDir, launch, static session => session.Loop.Run());
 
-    /// <summary>The same, for a caller that turns the loop itself.</summary>
-    internal static int Run(string? dataDir, Action<Settings, IDesktop> launch, Action<Session> drive)
+    /// <summary>The same, for a caller that turns the loop itself, and may choose the world's clock and dice.</summary>
+    internal static int Run(string? dataDir, Action<Settings, IDesktop> launch, Action<Session> drive,
+        Func<WorldOptions, WorldOptions>? adjust = null)
     {
         try
         {
             var settings = Settings.Load(Settings.DefaultPath);
             string content = BuiltContent.Folder;
             using var data = DataFolder.Open(dataDir);
-            Play(launch, drive, settings, new WorldOptions(content, data.Location)
-            {
-                Version = typeof(Game).Assembly.GetName().Version!.ToString(3),
-            });
+            string version = typeof(Game).Assembly.GetName().Version!.ToString(3);
+            var options = new WorldOptions(content, data.Location) { Version = version };
+            Play(launch, drive, settings, adjust?.Invoke(options) ?? options);
             return 0;
         }
         catch (Exception e) when (e is StartupException or SettingsException or DirectoryNotFoundException)

@@ -33,13 +33,18 @@ internal sealed class Launch : IDisposable
 
     public ConcurrentQueue<string> Errors { get; } = [];
 
-    public void WaitUntil(Func<bool> condition, string what)
+    /// <param name="patience">How long to wait, if longer than for a hang.</param>
+    public void WaitUntil(Func<bool> condition, string what, TimeSpan? patience = null)
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
-            Assert.True(waited.Elapsed < Patience && !_process.HasExited, $"Never saw {what}.\n{string.Join('\n', Errors)}");
+        {
+            Assert.True(waited.Elapsed < (patience ?? Patience) && !_process.HasExited,
+                $"Never saw {what}.\n{string.Join('\n', Errors)}");
+        }
     }
 
-    public void WaitForLine(string line) => WaitUntil(() => Output.Contains(line), $"the line '{line}'");
+    public void WaitForLine(string line, TimeSpan? patience = null) =>
+        WaitUntil(() => Output.Contains(line), $"the line '{line}'", patience);
 
     public int WaitForExit()
     {

@@ -11,7 +11,10 @@ internal sealed class TestCard : Component
 
     private const float ToneSeconds = 0.25f;
 
-    private static int Main(string[] args) => Program.Run(args[1], (_, _) => Build().Spawn());
+    /// <summary>Runs the card, or with <see cref="FloorJourney.Switch"/> a launch of the game on that journey.</summary>
+    private static int Main(string[] args) => args is [FloorJourney.Switch, var launch, var dataFolder, var date]
+        ? FloorJourney.Run(launch, dataFolder, date)
+        : Program.Run(args[1], (_, _) => Build().Spawn());
 
     protected override void OnStart()
     {

@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using NVorbis;
+using SkiaSharp;
 
 namespace Ruvo.Desktop.Tests;
 
@@ -9,6 +11,9 @@ public sealed class WindowTests : IDisposable
 
     // The row of the first launch's consent popup that the player taps.
     private const int ConsentRow = 0xFFE3A3;
+
+    /// <summary>A launch of the journey plays for minutes on a busy machine; only a hang should reach this.</summary>
+    private static readonly TimeSpan JourneyPatience = TimeSpan.FromMinutes(8);
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("ruvo-");
 
@@ -174,6 +179,88 @@ public sealed class WindowTests : IDisposable
         }
     }
 
+    [WindowFact]
+    public void A_new_player_builds_a_floor_opens_the_next_and_finds_it_all_after_a_restart()
+    {
+        using var screen = new VirtualScreen(_folder.FullName);
+        var first = Journey(screen, FloorJourney.First, Stage.FirstDay, "first-launch");
+        string built = Assert.Single(first.Said(FloorJourney.StateLine));
+        Assert.Matches(@"^floors 1[AB],[2-4]A objects (Type[ABC]-BatchComplete,){5}Type[ABC]-BatchComplete$", built);
+
+        var quitAt = new DateTime(long.Parse(Assert.Single(first.Said(FloorJourney.DateLine)), CultureInfo.InvariantCulture));
+        var second = Journey(screen, FloorJourney.Second, quitAt.AddHours(1), "second-launch", "second-launch-bare");
+        Assert.Equal(built, Assert.Single(second.Said(FloorJourney.StateLine)));
+
+        // Each object is drawn where it stands: without it, much of its place looks otherwise.
+        var (shown, bare) = (second.Looks["second-launch"], second.Looks["second-launch-bare"]);
+        var objects = second.Said(FloorJourney.ObjectLine).Select(line => line.Split(' ').Select(int.Parse).ToArray()).ToList();
+        Assert.Equal([1, 2, 3, 4, 5, 6], objects.Select(numbers => numbers[0]));
+        Assert.All(objects, numbers =>
+        {
+            var place = (from x in Enumerable.Range(numbers[1], numbers[3])
+                         from y in Enumerable.Range(numbers[2], numbers[4])
+                         select (x, y)).ToList();
+            double changed = (double)place.Count(p => shown(p.x, p.y) != bare(p.x, p.y)) / place.Count;
+            Assert.True(changed > 0.3, $"Object {numbers[0]} changes only {changed:P0} of its place.");
+        });
+    }
+
+    /// <summary>
+    /// Runs one launch of the journey on the player's data folder, and takes each look that it holds still for. The first look
+    /// is the launch's picture in artifacts/screens/.
+    /// </summary>
+    private JourneyLaunch Journey(VirtualScreen screen, string launch, DateTime date, params string[] looks)
+    {
+        string data = Path.Combine(_folder.FullName, "data");
+        using var game = new Launch(
+            Launch.Dotnet,
+            [Launch.TestCard, FloorJourney.Switch, launch, data, date.Ticks.ToString(CultureInfo.InvariantCulture)],
+            ("DISPLAY", screen.Display),
+            ("SDL_VIDEO_DRIVER", "x11"),
+            ("SDL_AUDIO_DRIVER", "dummy"),
+            ("SDL_LOGGING", "*=quiet"));
+        screen.Do($"windowmove {WindowOf(game, screen)} 0 0");
+
+        var taken = new Dictionary<string, Func<int, int, int>>();
+        foreach (string look in looks)
+        {
+            game.WaitForLine(FloorJourney.LookLine + look, JourneyPatience);
+            var size = game.Output.First(line => line.StartsWith(FloorJourney.SizeLine, StringComparison.Ordinal))
+                .Split(' ')[1..].Select(int.Parse).ToArray();
+            taken[look] = StillPicture(game, screen, size[0], size[1], taken.Count == 0 ? $"window-{look}" : null);
+            File.Create(FloorJourney.SeenFile(data, look)).Dispose();
+        }
+
+        int exitCode = game.WaitForExit();
+        Assert.True(exitCode == 0 && game.Errors.IsEmpty, $"The {launch} launch ended with {exitCode}:\n{string.Join('\n', game.Errors)}");
+        return new JourneyLaunch([.. game.Output], taken);
+    }
+
+    /// <summary>Waits for the window's picture to hold still, and leaves it in artifacts/screens/ if it is given a name.</summary>
+    private static Func<int, int, int> StillPicture(Launch game, VirtualScreen screen, int width, int height, string? name)
+    {
+        int[]? before = null, now = null;
+        game.WaitUntil(() =>
+        {
+            var at = screen.Look();
+            (before, now) = (now, [.. from y in Enumerable.Range(0, height) from x in Enumerable.Range(0, width) select at(x, y)]);
+            return before is not null && before.AsSpan().SequenceEqual(now);
+        }, "the window hold still");
+
+        if (name is not null) Save(now!, width, height, name);
+        return (x, y) => now![y * width + x];
+    }
+
+    private static void Save(int[] pixels, int width, int height, string name)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque));
+        Marshal.Copy([.. pixels.Select(rgb => unchecked((int)0xFF000000) | rgb)], 0, bitmap.GetPixels(), pixels.Length);
+        string path = Path.GetFullPath(Path.Combine(BuiltContent.Folder, "..", "screens", name + ".png"));
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, png.ToArray());
+    }
+
     private static string WindowOf(Launch program, VirtualScreen screen)
     {
         string? window = null;
@@ -216,4 +303,12 @@ public sealed class WindowTests : IDisposable
     /// <summary>All that the audio device has been given so far, left and right in turn.</summary>
     private float[] Heard() =>
         File.Exists(Recording) ? MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(Recording)).ToArray() : [];
+}
+
+/// <summary>What a launch of the journey said, and the pictures that it held still for.</summary>
+internal sealed record JourneyLaunch(string[] Lines, Dictionary<string, Func<int, int, int>> Looks)
+{
+    /// <summary>The rest of each line that starts so.</summary>
+    public IEnumerable<string> Said(string start) =>
+        Lines.Where(line => line.StartsWith(start, StringComparison.Ordinal)).Select(line => line[start.Length..]);
 }

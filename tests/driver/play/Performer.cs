@@ -39,12 +39,8 @@ internal sealed class Performer(GameModeManager game, Skill skill, Hands hands)
 
     private enum Intent { Play, LetGoEarly, LetPass, WrongLane }
 
-    /// <summary>Where the lane keys go: straight to the game, unless a host has a keyboard of its own.</summary>
-    public static Action<KeyStroke> Keyboard { get; set; } = stroke =>
-    {
-        if (stroke.IsDown) Stage.Devices.KeyDown(stroke.Key);
-        else Stage.Devices.KeyUp(stroke.Key);
-    };
+    /// <summary>Where the lane keys go: where every other key goes, unless a host listens to these alone.</summary>
+    public static Action<KeyStroke> Keyboard { get; set; } = stroke => Stage.Keyboard(stroke);
 
     public static void Press(Hands hands, int lane, Vector2 worldPoint)
     {

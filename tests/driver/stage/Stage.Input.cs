@@ -16,6 +16,13 @@ public static partial class Stage
     /// <summary>The game's devices, for gestures that the verbs here don't cover.</summary>
     public static InputSystem Devices => World.Get<InputSystem>();
 
+    /// <summary>Where pressed keys go: straight to the game, unless a host has a keyboard of its own.</summary>
+    public static Action<KeyStroke> Keyboard { get; set; } = stroke =>
+    {
+        if (stroke.IsDown) Devices.KeyDown(stroke.Key);
+        else Devices.KeyUp(stroke.Key);
+    };
+
     /// <summary>Waits until a finger would land on the named node and it is in use, then taps it.</summary>
     public static void Tap(string name) => TapAt(Reach(name));
 
@@ -68,9 +75,9 @@ public static partial class Stage
 
     public static void Press(Key key, float seconds = FrameSeconds)
     {
-        Devices.KeyDown(key);
+        Keyboard(new KeyStroke(key, IsDown: true));
         Wait(seconds);
-        Devices.KeyUp(key);
+        Keyboard(new KeyStroke(key, IsDown: false));
         if (!World.IsQuitting) Step();
     }
 

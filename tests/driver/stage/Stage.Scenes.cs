@@ -27,6 +27,24 @@ public static partial class Stage
         WaitUntil(() => Scenes.ActiveName == "Lobby", what: "the lobby");
     }
 
+    /// <summary>
+    /// Waits until the lobby's entry is over and it takes taps, drags and keys. Whatever opens by itself on the way, such as
+    /// a new day's gift, is closed untaken.
+    /// </summary>
+    public static void SettleInLobby()
+    {
+        WaitUntil(() => CanReach("OptionsButton") || Greeting() is not null, what: "the lobby");
+        for (float waited = 0; Greeting() is not null && waited < Patience; waited += 0.5f)
+        {
+            Press(Key.Escape);
+            Wait(0.5f);
+        }
+
+        Reach("OptionsButton");
+
+        static string? Greeting() => Array.Find([nameof(DailyRewardPopup), nameof(ShopInducePopup)], IsVisible);
+    }
+
     private sealed class BareScene() : SceneBase("Lobby", SceneType.Lobby)
     {
         // Reminders would be drawn from whatever a test has left in the tables.

@@ -17,7 +17,8 @@ public static partial class Stage
     /// <summary>When every test begins: a Wednesday noon, well away from the turn of the day, the week and the month.</summary>
     public static readonly DateTime FirstDay = new(2026, 3, 11, 12, 0, 0);
 
-    private static readonly FakeTimeProvider WallClock = new();
+    /// <summary>The clock of dates, which only frames and <see cref="SetDate"/> move.</summary>
+    internal static readonly FakeTimeProvider WallClock = new();
     private static readonly List<Fault> UntakenFaults = [];
     private static World? _world;
     private static Action<float> _runFrame = seconds => World.Step(seconds);

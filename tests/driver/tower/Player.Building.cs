@@ -4,19 +4,11 @@ namespace Ruvo.Driver;
 public sealed partial class Player
 {
     /// <summary>Plays the song that the main button picks and returns to the lobby, declining every offer on the way.</summary>
-    public Player PlayFromPanel(Skill skill = Skill.Perfect) => Do(() => Builder.Play(skill)).SettleInLobby().DismissPopups();
+    public Player PlayFromPanel(Skill skill = Skill.Perfect) => Do(() => Builder.PlayFromPanel(skill));
 
     /// <summary>Plays until the tower's next step is affordable.</summary>
-    public Player PlayUntilNextStep(Skill skill = Skill.Perfect, int mostSongs = 30)
-    {
-        for (int songs = 0; !Ask(() => TowerManager.Instance.IsPlayWait()); songs++)
-        {
-            if (songs == mostSongs) throw new InvalidOperationException($"{mostSongs} songs did not pay for the next step.");
-            PlayFromPanel(skill);
-        }
-
-        return this;
-    }
+    public Player PlayUntilNextStep(Skill skill = Skill.Perfect, int mostSongs = 30) =>
+        Do(() => Builder.PlayUntilNextStep(skill, mostSongs));
 
     /// <summary>Pays for the next object, with its ad if it has one, and leaves it under construction.</summary>
     public Player StartNextObject(TowerInteriorType variant = TowerInteriorType.TypeA) => Do(() => Builder.StartNext(variant));
@@ -41,11 +33,7 @@ public sealed partial class Player
     }
 
     /// <summary>Starts the next object and places it. The player needs its tickets.</summary>
-    public Player BuildNextObject(TowerInteriorType variant = TowerInteriorType.TypeA)
-    {
-        int order = Ask(() => TowerManager.Instance.CurOrder);
-        return StartNextObject(variant).PlaceObject(order);
-    }
+    public Player BuildNextObject(TowerInteriorType variant = TowerInteriorType.TypeA) => Do(() => Builder.BuildNext(variant));
 
     /// <summary>The name that an object of the top floor goes by.</summary>
     public string NameOfObject(int order) => Ask(() => Builder.NameOf(order));
@@ -77,6 +65,30 @@ internal static class Builder
 
     public static string NameOf(int order) =>
         $"Floor{Towers.CurFloorIndex}/{TowerItemController.Instance!.GetCreateItem(order)!.Node.Name}";
+
+    public static void PlayFromPanel(Skill skill)
+    {
+        Play(skill);
+        Stage.SettleInLobby();
+        DismissPopups();
+    }
+
+    public static void PlayUntilNextStep(Skill skill, int mostSongs)
+    {
+        for (int songs = 0; !Towers.IsPlayWait(); songs++)
+        {
+            if (songs == mostSongs) throw new InvalidOperationException($"{mostSongs} songs did not pay for the next step.");
+            PlayFromPanel(skill);
+        }
+    }
+
+    public static void BuildNext(TowerInteriorType variant)
+    {
+        int order = Towers.CurOrder;
+        StartNext(variant);
+        Place(order);
+        DismissPopups();
+    }
 
     public static void Play(Skill skill)
     {
