@@ -117,6 +117,8 @@ public sealed partial class InGameResultPopup
         bool isMarble = !_isHome && DataManager.InGameInfo.IsMarbleMission;
         bool isMarbleWon = isMarble && IsMarbleGoalReached;
         _mainBtnImg.Sprite = _mainBtnSrpite[isMarbleWon ? 1 : 0];
+        var ink = Palette.On(isMarbleWon ? Tone.Teal : Tone.Amber);
+        foreach (var label in _playFace.GetAllInChildren<Text>(includeInactive: true)) label.Color = ink;
         _retryBtnObject.SetActive(!_isHome && !isMarbleWon);
 
         // The two share the middle place.

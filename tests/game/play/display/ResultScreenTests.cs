@@ -107,6 +107,9 @@ public class ResultScreenTests : GoodsTest
         Stage.Reach("HomeButton");
         Assert.False(Stage.IsVisible("FirstClearBonus"));
         Assert.Equal(!isMarble, Stage.IsVisible("RetryButton"));
+        // A board game won turns the button teal, and its words with it.
+        if (isMarble)
+            Assert.All(Stage.Sees("MainButton").GetAllInChildren<Text>(), label => Assert.Equal(Palette.On(Tone.Teal), label.Color));
         Stage.Screenshot(isMarble ? "result-marble" : "result-challenge");
 
         DataManager.MissionInfo.SetDice(false);
