@@ -27,6 +27,9 @@ public sealed partial class TowerUI : PopUpBehaviour, IPlayDataCallbackBase
     /// <summary>What the main button does.</summary>
     public enum EventType { None, Play, TowerCreat, TowerInteriorCreat, End }
 
+    /// <summary>A payment, an ad or a song that it started is under way, and it must not be put out of sight.</summary>
+    public bool IsBusy => _playBtnOneTimePushCheck;
+
     public int CurSelectTowerIndex => _curSelectTowerIndex;
     public int CurSelectFloor => _curSelectFloor;
     public int CurSeleOrder => _curSelectOrder;

@@ -40,8 +40,9 @@ public sealed partial class CommonTopUIPopup : DontDestroyOnLoadObject<CommonTop
 
     private bool AreMaterialsFlying => Array.Exists(Counters, counter => counter.Kind.IsOnMaterialBar() && counter.IsInFlight);
 
-    private bool MayTurnToShop =>
-        IsShopWithinReach && TutorialManager.Instance.OrNull()?.IsTutorialPlay != true && !TowerManager.Instance.IsBuildTower;
+    // The shop takes the tower's page away, and with it whatever the panel has under way.
+    private bool MayTurnToShop => IsShopWithinReach && TutorialManager.Instance.OrNull()?.IsTutorialPlay != true
+        && !TowerManager.Instance.IsBuildTower && Scenes.Find<TowerUI>()?.IsBusy != true;
 
     private bool IsShopWithinReach => !_openBonusBoxMessagePop
         && LobbyScrollController.Instance.IsAlive()

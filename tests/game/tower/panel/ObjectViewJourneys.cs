@@ -58,6 +58,18 @@ public sealed class ObjectViewJourneys : PanelJourney
         Assert.Equal(18, player.Ask(() => Me.Ruby));
     }
 
+    // The shop would take the panel out of sight before the clocks set off, and leave the lobby blocked for good.
+    [Fact]
+    public void The_top_bar_keeps_the_shop_shut_while_the_ad_takes_its_minutes_off()
+    {
+        using var player = InParlour(placed: 4, isBuilding: true, rubies: 0, arrange: () =>
+            Me.TowerInfo.GetTowerInfo(1, 1)!.IsClone = true);
+        player.TapObject(Plant).SeesText("49:").Tap("ShortenButton").WatchAd().Tap("RubyShopButton").Wait(2);
+
+        player.DoesNotSee("ShopPage").TapObject(Plant);
+        Assert.StartsWith("39:", player.TextOf("TimeLeft"));
+    }
+
     [Fact]
     public void An_ad_takes_ten_minutes_off_and_then_cools_down()
     {
