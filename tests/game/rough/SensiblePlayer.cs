@@ -5,12 +5,16 @@ internal sealed class SensiblePlayer(Random dice, Diary diary)
 {
     private const float Glance = 0.3f, Peace = 2, MostSeconds = 120;
 
-    /// <summary>The ways on that Escape is not, in the order in which they are tried.</summary>
+    /// <summary>
+    /// The ways on that Escape is not, in the order in which they are tried. A visitor whose offer was put away hovers
+    /// until it is tapped again, over whatever it was crossing, and the offer is then declined.
+    /// </summary>
     private static readonly string[] Exits =
     [
         "PublisherPolicyUI/Privacy", "MessageBox/CancelButton", "MessageBox/ConfirmButton", "PausePanel/ResumeButton",
         "InGameContinuePopup/CloseButton", "InGameResultPopup/HomeButton", "InGameResultPopup/MainButton",
         "GameModeManager/BackButton", "TouchToPlay", "LeaveShopButton", "MarblePage/BackButton", "Selection/CloseButton",
+        "Flight/Visitor",
     ];
 
     private static readonly (string Button, string Opens)[] Doors =
