@@ -28,7 +28,8 @@ internal sealed record RoughVisit(int Frames, string[] Screens, string Goods, st
                 if (Time.Frame < end || dice.Next(2) == 0) sensible.TakeOver();
             }
         }
-        catch (StageException) when (Stage.World.IsQuitting)
+        // Only the refusal to go on once the game has quit: a fault in the frame that quits it is still a failure.
+        catch (StageException quit) when (Stage.World.IsQuitting && quit.Message == "The game has quit.")
         {
             diary.Note("the game quits");
         }
