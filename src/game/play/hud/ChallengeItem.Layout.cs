@@ -27,7 +27,8 @@ public sealed partial class ChallengeItem
                 Pill(76, Number(24, Palette.Cream).Bind(out slot._itemCountTxt), Surface.PillViolet).Bottom(-20)
                     .Bind(out slot._countPlate)),
             Button(Tone.Teal, Glyph.Plus, slot.OnClickBuy, 60).Y(-68).Bind(out slot._buyBtnObj),
-            new Node("TooltipAnchor").Y(96).Bind(out slot._tooltipGroup),
+            // Above the panel, so that the bubble leaves its heading readable.
+            new Node("TooltipAnchor").Y(140).Bind(out slot._tooltipGroup),
         ];
     });
 }
