@@ -11,7 +11,7 @@ public sealed partial class TutorialManager
     private static readonly Vector2 _defaultSize = new(703.3f, 225.63f);
 
     /// <summary>The lower edge of the box: above the room, or over the panel.</summary>
-    private static readonly Vector2[] _descPosArr = [new(0, 852), new(0, 12)];
+    private static readonly Vector2[] _descPosArr = [new(0, 852), new(0, 25)];
 
     /// <summary>The arrow's tip: nowhere; over a big button, a small one, a pair of choices; under a tile, a cell.</summary>
     private static readonly Vector2[] _arrowOffsets = [default, new(0, 74), new(0, 52), new(84, 74), new(0, -56), new(0, -204)];
