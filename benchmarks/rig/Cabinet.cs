@@ -16,6 +16,7 @@ internal sealed class Cabinet : RealWindow
 
     private readonly Action _draw;
     private TimeSpan _drawing, _routing;
+    private bool _isInFrame;
 
     private Cabinet(Session session) : base(session)
     {
@@ -51,15 +52,20 @@ internal sealed class Cabinet : RealWindow
         Builder.DismissPopups();
     }
 
-    /// <summary>Counts work that the game did between frames towards the next one.</summary>
-    public void Charge(TimeSpan routing) => _routing += routing;
+    /// <summary>Counts work that the game did between frames towards the next one. Work inside a frame is counted already.</summary>
+    public void Charge(TimeSpan routing)
+    {
+        if (!_isInFrame) _routing += routing;
+    }
 
     protected override void RunFrame()
     {
         // Waiting for the display is not work.
         App.Display.VerticalSync = false;
         long bytes = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
+        _isInFrame = true;
         Session.Loop.Step(_draw);
+        _isInFrame = false;
         LastFrame = new Frame(Stopwatch.GetElapsedTime(start) - _drawing + _routing, _drawing);
         _routing = TimeSpan.Zero;
         Session.Loop.HandleEventsUntilNextStep();

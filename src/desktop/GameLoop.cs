@@ -47,10 +47,33 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
 
     public void Draw()
     {
+        HandleInputSoFar();
         var (canvas, viewport) = window.BeginPicture();
         renderer.Draw(world, canvas, viewport);
+        window.Submit();
+        HandleInputSoFar();
         window.Present();
     }
+
+    /// <summary>
+    /// Passes on the presses that came while the frame was under way, so that a note sounds without waiting for the picture.
+    /// What the picture holds is already set down by then. Other events, and input behind them, keep their order and wait.
+    /// </summary>
+    private void HandleInputSoFar()
+    {
+        SDL_PumpEvents();
+        SDL_Event e;
+        while (!world.IsQuitting
+            && SDL_PeepEvents(&e, 1, SDL_EventAction.SDL_PEEKEVENT, (uint)SDL_EventType.SDL_EVENT_FIRST, (uint)SDL_EventType.SDL_EVENT_LAST) == 1
+            && IsInput(e.Type)
+            && SDL_PeepEvents(&e, 1, SDL_EventAction.SDL_GETEVENT, (uint)e.Type, (uint)e.Type) == 1)
+            _devices.Handle(e);
+    }
+
+    private static bool IsInput(SDL_EventType type) => type is SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP
+        or SDL_EventType.SDL_EVENT_MOUSE_MOTION or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+        or SDL_EventType.SDL_EVENT_MOUSE_WHEEL or SDL_EventType.SDL_EVENT_FINGER_DOWN or SDL_EventType.SDL_EVENT_FINGER_UP
+        or SDL_EventType.SDL_EVENT_FINGER_MOTION or SDL_EventType.SDL_EVENT_FINGER_CANCELED;
 
     // Signals come on another thread, and the queue is the safe way over.
     internal static void AskToQuit(PosixSignalContext signal)

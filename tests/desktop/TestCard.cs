@@ -1,8 +1,11 @@
+using System.Collections;
+
 namespace Ruvo.Desktop.Tests;
 
 /// <summary>
 /// The desktop program around a picture that never changes with the game's art: a blue list that fills the screen, and a red
-/// button in its lower left quarter that turns green and sounds a tone. It prints what reaches it.
+/// button in its lower left quarter that turns green and sounds a tone. It prints what reaches it. Enter, and Backspace behind
+/// another event, have it press D in the middle of a frame and say when the frame is over.
 /// </summary>
 internal sealed class TestCard : Component
 {
@@ -11,6 +14,8 @@ internal sealed class TestCard : Component
 
     private const float ToneSeconds = 0.25f;
 
+    private bool? _pressBehindAnotherEvent;
+
     /// <summary>Runs the card, or with <see cref="FloorJourney.Switch"/> a launch of the game on that journey.</summary>
     private static int Main(string[] args) => args is [FloorJourney.Switch, var launch, var dataFolder, var date]
         ? FloorJourney.Run(launch, dataFolder, date)
@@ -18,8 +23,34 @@ internal sealed class TestCard : Component
 
     protected override void OnStart()
     {
-        Input.KeyArrived.Add(stroke => Console.WriteLine($"{stroke.Key} {(stroke.IsDown ? "down" : "up")}"));
+        Input.KeyArrived.Add(stroke =>
+        {
+            Console.WriteLine($"{stroke.Key} {(stroke.IsDown ? "down" : "up")}");
+            if (stroke is { IsDown: true, Key: Key.Enter or Key.Backspace }) _pressBehindAnotherEvent = stroke.Key == Key.Backspace;
+        });
         Console.WriteLine("ready");
+    }
+
+    protected override unsafe void OnLateUpdate()
+    {
+        if (_pressBehindAnotherEvent is not { } isBehind) return;
+
+        _pressBehindAnotherEvent = null;
+        if (isBehind)
+        {
+            var other = new SDL.SDL_Event { type = (uint)SDL.SDL_EventType.SDL_EVENT_USER };
+            SDL.SDL3.SDL_PushEvent(&other);
+        }
+
+        WindowKeys.Push(new KeyStroke(Key.D, IsDown: true));
+        WindowKeys.Push(new KeyStroke(Key.D, IsDown: false));
+        StartRoutine(SayWhenTheFrameIsOver());
+    }
+
+    private static IEnumerator SayWhenTheFrameIsOver()
+    {
+        yield return Wait.EndOfFrame;
+        Console.WriteLine("frame over");
     }
 
     protected override void OnAppPause(bool paused) => Console.WriteLine(paused ? "background" : "foreground");

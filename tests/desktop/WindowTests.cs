@@ -93,6 +93,25 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void A_key_that_comes_during_a_frame_is_passed_on_before_the_frame_ends_unless_another_event_is_ahead_of_it()
+    {
+        using var screen = new VirtualScreen(_folder.FullName);
+        using var card = Start(Launch.TestCard, screen, audioDriver: "absent");
+        string window = WindowOf(card, screen);
+        card.WaitForLine("ready");
+
+        screen.Do($"windowfocus --sync {window} key Return");
+        card.WaitForLine("frame over");
+        screen.Do("key BackSpace");
+        card.WaitUntil(() => card.Output.Count(line => line == "D up") == 2, "the second D");
+
+        Assert.Equal(0, card.Terminate());
+        Assert.Equal(
+            ["D down", "D up", "frame over", "frame over", "D down", "D up"],
+            card.Output.Where(line => line is "D down" or "D up" or "frame over"));
+    }
+
+    [WindowFact]
     public void The_game_opens_keeps_its_folder_to_itself_and_quits_cleanly()
     {
         using var screen = new VirtualScreen(_folder.FullName);

@@ -28,6 +28,11 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
         return _surface.Canvas;
     }
 
+    // The picture was drawn in memory, so it is finished already.
+    public void Submit()
+    {
+    }
+
     public void Present()
     {
         SDL_BlitSurface(_picture, null, SDL_GetWindowSurface(window), null);

@@ -70,6 +70,9 @@ internal sealed unsafe class GlSurface : ISurface
         return _surface.Canvas;
     }
 
+    // The card, or software GL on threads of its own, draws the pixels once it has the commands.
+    public void Submit() => _context.Flush();
+
     public void Present()
     {
         _context.Flush();

@@ -105,6 +105,9 @@ internal sealed unsafe class Window : IDisposable
         return (canvas, Letterbox(pixels));
     }
 
+    /// <summary>Lets the picture be finished while the caller does something else.</summary>
+    public void Submit() => _surface.Submit();
+
     public void Present() => _surface.Present();
 
     public void Follow(DisplayWishes wishes)
