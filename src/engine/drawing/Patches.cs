@@ -23,16 +23,30 @@ internal static class Patches
         if (rim.Size.Y > 0)
             scale = MathF.Min(scale, area.Height / rim.Size.Y);
 
-        ReadOnlySpan<float> x = [area.Left, area.Left + rim.Left * scale, area.Right - rim.Right * scale, area.Right];
-        ReadOnlySpan<float> y = [area.Bottom, area.Bottom + rim.Bottom * scale, area.Top - rim.Top * scale, area.Top];
-        ReadOnlySpan<float> u = [0, rim.Left / sprite.Size.X, 1 - rim.Right / sprite.Size.X, 1];
-        ReadOnlySpan<float> v = [0, rim.Bottom / sprite.Size.Y, 1 - rim.Top / sprite.Size.Y, 1];
-        for (int row = 0; row < 3; row++)
+        // Along an axis where the sprite keeps its own size, it is one piece rather than three, and each piece costs a draw.
+        bool isWholeAcross = fillCentre && IsAbout(area.Width, sprite.Size.X * scale);
+        bool isWholeUp = fillCentre && IsAbout(area.Height, sprite.Size.Y * scale);
+        Span<float> x = [area.Left, area.Left + rim.Left * scale, area.Right - rim.Right * scale, area.Right];
+        Span<float> y = [area.Bottom, area.Bottom + rim.Bottom * scale, area.Top - rim.Top * scale, area.Top];
+        Span<float> u = [0, rim.Left / sprite.Size.X, 1 - rim.Right / sprite.Size.X, 1];
+        Span<float> v = [0, rim.Bottom / sprite.Size.Y, 1 - rim.Top / sprite.Size.Y, 1];
+        if (isWholeAcross)
         {
-            for (int column = 0; column < 3; column++)
+            x = Ends(x);
+            u = Ends(u);
+        }
+
+        if (isWholeUp)
+        {
+            y = Ends(y);
+            v = Ends(v);
+        }
+        for (int row = 0; row < y.Length - 1; row++)
+        {
+            for (int column = 0; column < x.Length - 1; column++)
             {
                 if (x[column + 1] > x[column] && y[row + 1] > y[row] && (fillCentre || (row, column) != (1, 1)))
-                    patches.Add(new Patch(Cell(x, y, column, row), Widened(Cell(u, v, column, row))));
+                    patches.Add(new Patch(Cell(x, y, column, row), x.Length == 2 && y.Length == 2 ? Patch.WholeSprite : Widened(Cell(u, v, column, row))));
             }
         }
 
@@ -68,6 +82,14 @@ internal static class Patches
                 patches.RemoveAt(i);
         }
     }
+
+    private static Span<float> Ends(Span<float> cuts)
+    {
+        cuts[1] = cuts[^1];
+        return cuts[..2];
+    }
+
+    private static bool IsAbout(float length, float wanted) => MathF.Abs(length - wanted) <= wanted * 1e-4f;
 
     private static Rect Cell(ReadOnlySpan<float> x, ReadOnlySpan<float> y, int column, int row) =>
         new(x[column], y[row], x[column + 1] - x[column], y[row + 1] - y[row]);

@@ -65,6 +65,30 @@ public sealed class OverdrawTests : CanvasTest
         Assert.InRange(actual.GetPixelSpan().ToArray().Zip(expected.GetPixelSpan().ToArray(), (a, b) => Math.Abs(a - b)).Max(), 0, 20);
     }
 
+    [Theory]
+    [InlineData(80, 80, true, 1)]
+    [InlineData(40, 40, true, 1)]
+    [InlineData(120, 80, true, 3)]
+    [InlineData(120, 100, true, 9)]
+    [InlineData(80, 80, false, 8)]
+    public void ASlicedSpriteAtItsOwnSizeIsDrawnWholeAndLooksNoDifferent(float width, float height, bool fillCentre, int patches)
+    {
+        Sprite sprite = Art("""width="80" height="80" data-slice="20 20 20 20" """,
+            """<rect width="80" height="80" rx="20" fill="#f00"/><rect x="30" y="30" width="20" height="20" fill="#00f"/>""");
+        var cut = new List<Patch>();
+        Patches.Slice(cut, sprite, new Rect(0, 0, width, height), scale: width == 40 ? 0.5f : 1, fillCentre);
+        Assert.Equal(patches, cut.Count);
+
+        Put(new Image { Sprite = sprite, Type = ImageType.Sliced }, 80, 80, x: -100.3f, y: 0.4f);
+        Put(new Image { Sprite = sprite }, 80, 80, x: 99.7f, y: 0.4f);
+        using Picture seen = Screen.Capture();
+        for (int x = -40; x < 40; x++)
+        {
+            for (int y = -40; y < 40; y++)
+                Assert.Equal(seen.PixelAt(360 + 100 + x, 640 + y), seen.PixelAt(360 - 100 + x, 640 + y));
+        }
+    }
+
     [Fact]
     public void AWindowPreparesExpectedArtAndSharpensWhatHasGrown()
     {
