@@ -12,9 +12,11 @@ public sealed class Renderer : IDisposable
     private readonly RasterCache _rasters;
     private readonly Painter _painter;
     private readonly Brush _brush;
+    private readonly CardBrush _cardBrush;
     private readonly SKRoundRect _window = new();
     private readonly SKPaint _keepInside = new() { BlendMode = SKBlendMode.DstIn };
     private SKCanvas _canvas = null!;
+    private GraphicsCard? _card;
     private SKRect _viewport;
     private Matrix3x2 _worldToDevice;
     private int _openMask = -1;
@@ -30,6 +32,7 @@ public sealed class Renderer : IDisposable
         _rasters = new RasterCache(rasterBudgetBytes, isLive ? new RasterWorker() : null);
         _painter = new Painter(_rasters, _frame);
         _brush = new Brush(_frame);
+        _cardBrush = new CardBrush(_frame);
     }
 
     /// <summary>What the sprites' pixels take at present.</summary>
@@ -40,16 +43,10 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public void Draw(World world, SKCanvas canvas, SKRect viewport)
     {
-        if (viewport.Width < 1 || viewport.Height < 1)
+        if (!Record(world, viewport))
             return;
 
-        Vector2 scale = new Vector2(viewport.Width, -viewport.Height) / Screen.WorldRect.Size;
-        (_canvas, _viewport) = (canvas, viewport);
-        _worldToDevice = new Matrix3x2(scale.X, 0, 0, scale.Y, viewport.MidX, viewport.MidY);
-        _rasters.BeginFrame(viewport.Height / Screen.Height);
-        Prepare(world.Get<Preparations>().Sprites);
-        Record(world);
-
+        _canvas = canvas;
         int untouched = canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(viewport);
@@ -63,6 +60,29 @@ public sealed class Renderer : IDisposable
 
         SwitchMask(-1);
         canvas.RestoreToCount(untouched);
+    }
+
+    /// <summary>
+    /// The same on the graphics card, which is black where this frame began. Text, meshes, clip paths and masks of a shape
+    /// other than their rectangle are not drawn there yet.
+    /// </summary>
+    public void Draw(World world, GraphicsCard card, SKRect viewport)
+    {
+        if (!Record(world, viewport))
+            return;
+
+        _card = card;
+        card.OpenWindow(SKMatrix.Identity, viewport, cornerRadius: 0);
+        _cardBrush.BeginFrame(card);
+        for (int i = 0, count = _frame.Strokes.Count; i < count; i++)
+        {
+            SwitchMask(_frame.Strokes[i].Mask);
+            _cardBrush.Draw(i);
+        }
+
+        SwitchMask(-1);
+        card.CloseWindow();
+        _card = null;
     }
 
     /// <summary>Draws off screen, at <paramref name="scale"/> pixels to the canvas unit.</summary>
@@ -87,13 +107,23 @@ public sealed class Renderer : IDisposable
         expected.Clear();
     }
 
-    private void Record(World world)
+    /// <summary>Writes down the frame's strokes, unless the viewport is too small to show any.</summary>
+    private bool Record(World world, SKRect viewport)
     {
+        if (viewport.Width < 1 || viewport.Height < 1)
+            return false;
+
+        Vector2 scale = new Vector2(viewport.Width, -viewport.Height) / Screen.WorldRect.Size;
+        _viewport = viewport;
+        _worldToDevice = new Matrix3x2(scale.X, 0, 0, scale.Y, viewport.MidX, viewport.MidY);
+        _rasters.BeginFrame(viewport.Height / Screen.Height);
+        Prepare(world.Get<Preparations>().Sprites);
         _frame.Clear();
         _order.Gather(world);
         _painter.BeginFrame(_viewport, _worldToDevice);
         for (int i = 0; i < _order.Count; i++)
             Faults.Guard((Self: this, Item: _order[i]), static call => call.Self.Record(call.Item));
+        return true;
     }
 
     private void Record(DrawItem item)
@@ -136,6 +166,12 @@ public sealed class Renderer : IDisposable
 
     private void Open(RectMask mask)
     {
+        if (_card is not null)
+        {
+            _card.OpenWindow((mask.Node.LocalToWorld * _worldToDevice).ToSkia(), mask.Window.ToSkia(), mask.CornerRadius);
+            return;
+        }
+
         _canvas.Save();
         _canvas.SetMatrix((mask.Node.LocalToWorld * _worldToDevice).ToSkia());
         if (mask.CornerRadius > 0)
@@ -155,6 +191,12 @@ public sealed class Renderer : IDisposable
     private void CloseMask()
     {
         (RectMask mask, _openMask, _) = _order.MaskAt(_openMask);
+        if (_card is not null)
+        {
+            _card.CloseWindow();
+            return;
+        }
+
         if (mask is Mask { Shape: { } shape })
         {
             _canvas.SaveLayer(_keepInside);

@@ -14,6 +14,9 @@ internal sealed class Raster(SKImage image) : IDisposable
     public long Bytes => (long)(Size.X * Size.Y) * 4;
     public long LastUsedFrame { get; set; }
 
+    /// <summary>Said once the pixels are let go, so that a copy of them elsewhere can go too. It may come on any thread.</summary>
+    public event Action<Raster>? Released;
+
     /// <summary>The pixels over the unit square, y up, as a mesh addresses them.</summary>
     public SKShader Shader => _shader ??= Image.ToShader(
         SKShaderTileMode.Clamp,
@@ -38,12 +41,15 @@ internal sealed class Raster(SKImage image) : IDisposable
         if (Image.ToTextureImage(graphicsCard, mipmapped: false, budgeted: false) is not { } texture)
             return;
 
-        Dispose();
+        _shader?.Dispose();
+        Image.Dispose();
         (Image, _shader) = (texture, null);
     }
 
     public void Dispose()
     {
+        Released?.Invoke(this);
+        Released = null;
         _shader?.Dispose();
         Image.Dispose();
     }

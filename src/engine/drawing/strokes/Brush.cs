@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Ruvo.Engine;
 
 /// <summary>Puts strokes on a canvas, less the parts that later ones cover.</summary>
-internal sealed class Brush(StrokeList frame) : IDisposable
+internal sealed class Brush(StrokeList frame) : IQuadDrawer, IDisposable
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -20,9 +20,7 @@ internal sealed class Brush(StrokeList frame) : IDisposable
     public void Draw(int index)
     {
         ref readonly Stroke stroke = ref CollectionsMarshal.AsSpan(frame.Strokes)[index];
-        ReadOnlySpan<Cover> covers = CollectionsMarshal.AsSpan(frame.Covers);
-        while (covers is [var first, ..] && first.Stroke <= index)
-            covers = covers[1..];
+        ReadOnlySpan<Cover> covers = Uncovered.After(frame, index);
 
         _canvas.SetMatrix(stroke.ToDevice);
         if (_graphicsCard is not null)
@@ -52,17 +50,6 @@ internal sealed class Brush(StrokeList frame) : IDisposable
         _tints.Dispose();
     }
 
-    private static bool IsHidden(SKRect pixels, ReadOnlySpan<Cover> covers)
-    {
-        foreach (Cover cover in covers)
-        {
-            if (cover.Pixels.Contains(pixels))
-                return true;
-        }
-
-        return false;
-    }
-
     private static SKBlendMode Blend(in Stroke stroke) => stroke.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
 
     private static SKColor PlainColor(in Stroke stroke) => (stroke.Grey ? TintCache.Greyed(stroke.Tint) : stroke.Tint).ToSkia();
@@ -71,7 +58,7 @@ internal sealed class Brush(StrokeList frame) : IDisposable
     {
         SKRect bounds = SKRect.Inflate(stroke.Glyphs!.Bounds, stroke.Outline, stroke.Outline);
         bounds.Offset(stroke.Origin);
-        if (IsHidden(stroke.ToDevice.MapRect(bounds), covers))
+        if (Uncovered.IsHidden(stroke.ToDevice.MapRect(bounds), covers))
             return;
 
         _textPaint.Color = PlainColor(stroke);
@@ -103,39 +90,17 @@ internal sealed class Brush(StrokeList frame) : IDisposable
         if (smoothsOutline)
             ClipToOutline(SKRect.Union(quads[0].Target, quads[^1].Target), stroke.ToDevice);
         foreach (Quad quad in quads)
-            DrawUncovered(stroke, quad, covers);
+            Uncovered.Draw(this, stroke, quad, covers);
         if (smoothsOutline)
             _canvas.Restore();
     }
 
-    private void DrawUncovered(in Stroke stroke, in Quad quad, ReadOnlySpan<Cover> covers)
+    void IQuadDrawer.Draw(in Stroke stroke, in Quad quad)
     {
-        SKRect pixels = stroke.ToDevice.MapRect(quad.Target);
-        if (!(quad.Target.Area > 0) || IsHidden(pixels, covers))
-            return;
-
-        for (int i = 0; i < covers.Length && !stroke.IsTilted && pixels.Area > Footprint.WorthARectangle; i++)
-        {
-            if (SKRect.Intersect(covers[i].Pixels, pixels).Area > Footprint.WorthARectangle)
-            {
-                DrawAround(stroke, quad, stroke.ToDevice.Invert().MapRect(covers[i].Pixels), covers[(i + 1)..]);
-                return;
-            }
-        }
-
         if (stroke.Raster is null)
             _canvas.DrawRect(quad.Target, _paint);
         else
             _canvas.DrawImage(stroke.Raster.Image, quad.Source, quad.Target, Smooth, _paint);
-    }
-
-    private void DrawAround(in Stroke stroke, in Quad quad, SKRect hole, ReadOnlySpan<Cover> otherCovers)
-    {
-        SKRect whole = quad.Target;
-        DrawUncovered(stroke, quad.WithinTarget(whole with { Bottom = hole.Top }), otherCovers);
-        DrawUncovered(stroke, quad.WithinTarget(whole with { Top = hole.Bottom }), otherCovers);
-        DrawUncovered(stroke, quad.WithinTarget(hole with { Left = whole.Left, Right = hole.Left }), otherCovers);
-        DrawUncovered(stroke, quad.WithinTarget(hole with { Left = hole.Right, Right = whole.Right }), otherCovers);
     }
 
     // Smoothing each quad would show the seams between them, so only their common edge is smoothed, half a pixel in.

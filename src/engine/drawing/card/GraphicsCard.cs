@@ -1,0 +1,387 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using System.Text;
+using SkiaSharp;
+
+namespace Ruvo.Engine;
+
+/// <summary>
+/// Draws a frame's sprites on the graphics card in a few batched calls, through a GL context that is current on this thread
+/// and that nothing else draws with. Sprites' pixels go over once, and stay until their raster is let go.
+/// </summary>
+public sealed unsafe class GraphicsCard : IDisposable
+{
+    private const int NoCorners = -1;
+
+    private const string VertexStage = """
+        #version 130
+        uniform vec2 uToClip;
+        in vec2 aPosition;
+        in vec2 aUv;
+        in vec4 aColor;
+        in vec4 aWindow;
+        in vec2 aRounding;
+        out vec2 vPosition;
+        out vec2 vUv;
+        out vec4 vColor;
+        flat out vec4 vWindow;
+        flat out vec2 vRounding;
+        void main() {
+            vPosition = aPosition;
+            vUv = aUv;
+            vColor = aColor;
+            vWindow = aWindow;
+            vRounding = aRounding;
+            gl_Position = vec4(aPosition.x * uToClip.x - 1.0, 1.0 - aPosition.y * uToClip.y, 0.0, 1.0);
+        }
+        """;
+
+    // The window is a rectangle of device pixels with round corners, smoothed over a pixel; a radius below zero means none.
+    private const string FragmentStage = """
+        #version 130
+        uniform sampler2D uPixels;
+        in vec2 vPosition;
+        in vec2 vUv;
+        in vec4 vColor;
+        flat in vec4 vWindow;
+        flat in vec2 vRounding;
+        out vec4 fragColor;
+        const vec3 luma = vec3(0.299, 0.587, 0.114);
+        void main() {
+            vec4 color = texture(uPixels, vUv) * vColor;
+            if (vRounding.y > 0.5)
+                color.rgb = vec3(dot(color.rgb, luma));
+            float radius = vRounding.x;
+            if (radius >= 0.0) {
+                vec2 extent = (vWindow.zw - vWindow.xy) * 0.5;
+                vec2 q = abs(vPosition - (vWindow.xy + extent)) - extent + radius;
+                float outside = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - radius;
+                color *= clamp(0.5 - outside, 0.0, 1.0);
+            }
+            fragColor = color;
+        }
+        """;
+
+    private static readonly string[] Attributes = ["aPosition", "aUv", "aColor", "aWindow", "aRounding"];
+
+    private readonly Gl _gl;
+    private readonly uint _program, _vertexArray, _buffer, _white;
+    private readonly int _toClip;
+    private readonly Dictionary<Raster, uint> _textures = [];
+    private readonly ConcurrentQueue<Raster> _released = new();
+    private readonly Action<Raster> _release;
+    private readonly List<Run> _runs = [];
+    private readonly List<Window> _windows = [];
+    private CardVertex[] _vertices = new CardVertex[6 * 1024];
+    private int _vertexCount;
+    private int _width, _height;
+
+    /// <param name="lookUp">The address of a GL function by name, or 0.</param>
+    /// <exception cref="InvalidOperationException">This GL lacks what the card needs.</exception>
+    public GraphicsCard(Func<string, nint> lookUp)
+    {
+        _gl = new Gl(lookUp);
+        _release = _released.Enqueue;
+        _program = Link();
+        fixed (byte* name = "uToClip\0"u8)
+            _toClip = _gl.GetUniformLocation(_program, name);
+        fixed (byte* name = "uPixels\0"u8)
+        {
+            _gl.UseProgram(_program);
+            _gl.Uniform1i(_gl.GetUniformLocation(_program, name), 0);
+        }
+
+        uint id;
+        _gl.GenVertexArrays(1, &id);
+        _vertexArray = id;
+        _gl.GenBuffers(1, &id);
+        _buffer = id;
+        _gl.BindVertexArray(_vertexArray);
+        _gl.BindBuffer(Gl.ArrayBuffer, _buffer);
+        Describe(0, 2, Gl.Float, nameof(CardVertex.X));
+        Describe(1, 2, Gl.Float, nameof(CardVertex.U));
+        Describe(2, 4, Gl.UnsignedByte, nameof(CardVertex.Color));
+        Describe(3, 4, Gl.Float, nameof(CardVertex.Window));
+        Describe(4, 2, Gl.Float, nameof(CardVertex.Radius));
+        _gl.BindVertexArray(0);
+
+        uint white = uint.MaxValue;
+        _white = Upload(&white, 1, 1, 4, Gl.Rgba);
+    }
+
+    /// <summary>Starts a black frame of the given size in pixels.</summary>
+    public void Begin(int width, int height)
+    {
+        (_width, _height) = (width, height);
+        _runs.Clear();
+        _windows.Clear();
+        _vertexCount = 0;
+        _windows.Add(new Window(SKRect.Create(width, height), default, NoCorners));
+        _gl.Viewport(0, 0, width, height);
+        _gl.ClearColor(0, 0, 0, 1);
+        _gl.Clear(Gl.ColorBufferBit);
+    }
+
+    /// <summary>Hands the frame's drawing to the card, which finishes it in its own time.</summary>
+    public void Flush()
+    {
+        _gl.Viewport(0, 0, _width, _height);
+        _gl.Disable(Gl.ScissorTest);
+        _gl.Disable(Gl.StencilTest);
+        _gl.Disable(Gl.DepthTest);
+        _gl.Disable(Gl.CullFace);
+        _gl.Enable(Gl.Blend);
+        _gl.UseProgram(_program);
+        _gl.Uniform2f(_toClip, 2f / _width, 2f / _height);
+        _gl.BindVertexArray(_vertexArray);
+        _gl.BindBuffer(Gl.ArrayBuffer, _buffer);
+        _gl.ActiveTexture(Gl.Texture0);
+
+        // A new store each frame, so that the card never waits for the last frame's vertices to be done with.
+        fixed (CardVertex* vertices = _vertices)
+            _gl.BufferData(Gl.ArrayBuffer, _vertexCount * sizeof(CardVertex), vertices, Gl.StreamDraw);
+        bool? additive = null;
+        foreach (Run run in _runs)
+        {
+            _gl.BindTexture(Gl.Texture2D, run.Texture);
+            if (run.Additive != additive)
+                _gl.BlendFunc(Gl.One, (additive = run.Additive).Value ? Gl.One : Gl.OneMinusSrcAlpha);
+            _gl.DrawArrays(Gl.Triangles, run.First, run.Count);
+        }
+
+        _gl.BindVertexArray(0);
+        _gl.Flush();
+        _runs.Clear();
+        _vertexCount = 0;
+        DropReleased();
+    }
+
+    /// <summary>What the frame shows once it is flushed, counted from the top left as a canvas is.</summary>
+    public Picture Read()
+    {
+        using var bitmap = new SKBitmap(_width, _height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var rows = new byte[bitmap.RowBytes * _height];
+        _gl.PixelStorei(Gl.PackAlignment, 4);
+        fixed (byte* pixels = rows)
+            _gl.ReadPixels(0, 0, _width, _height, Gl.Rgba, Gl.UnsignedByte, pixels);
+
+        // GL counts rows from the bottom.
+        for (int y = 0; y < _height; y++)
+            Marshal.Copy(rows, (_height - 1 - y) * bitmap.RowBytes, bitmap.GetPixels() + y * bitmap.RowBytes, bitmap.RowBytes);
+        return new Picture(SKImage.FromBitmap(bitmap));
+    }
+
+    public void Dispose()
+    {
+        DropReleased();
+        foreach (uint texture in _textures.Values)
+            Delete(texture);
+        _textures.Clear();
+        Delete(_white);
+        uint id = _buffer;
+        _gl.DeleteBuffers(1, &id);
+        id = _vertexArray;
+        _gl.DeleteVertexArrays(1, &id);
+        _gl.DeleteProgram(_program);
+    }
+
+    /// <summary>
+    /// Confines what follows to <paramref name="window"/> as well, a rectangle in the units of <paramref name="toDevice"/>.
+    /// </summary>
+    internal void OpenWindow(in SKMatrix toDevice, SKRect window, float cornerRadius)
+    {
+        // A turned window is taken as the upright rectangle around it.
+        Window outer = _windows[^1];
+        SKRect pixels = SKRect.Intersect(toDevice.MapRect(window), outer.Pixels);
+        if (pixels.IsEmpty)
+            pixels = default;
+
+        // Only the innermost round corners are kept: an outer window's corners would have to lie inside them to show.
+        float scale = MathF.Min(MathF.Abs(toDevice.ScaleX) + MathF.Abs(toDevice.SkewX), MathF.Abs(toDevice.ScaleY) + MathF.Abs(toDevice.SkewY));
+        _windows.Add(cornerRadius > 0
+            ? new Window(pixels, toDevice.MapRect(window), cornerRadius * scale)
+            : outer with { Pixels = pixels });
+    }
+
+    internal void CloseWindow() => _windows.RemoveAt(_windows.Count - 1);
+
+    /// <summary>Draws a quad of <paramref name="raster"/>, or of plain colour without one, through the open windows.</summary>
+    internal void Draw(Raster? raster, in SKMatrix toDevice, Quad quad, Color tint, bool grey, bool additive)
+    {
+        Window window = _windows[^1];
+        bool isTilted = toDevice.SkewX != 0 || toDevice.SkewY != 0;
+
+        // Upright quads are cut to the window here; a tilted one is left to the fragment stage.
+        if (!isTilted)
+        {
+            if (!toDevice.TryInvert(out SKMatrix toLocal))
+                return;
+
+            quad = quad.WithinTarget(toLocal.MapRect(window.Pixels));
+            if (!(quad.Target.Width > 0 && quad.Target.Height > 0))
+                return;
+        }
+
+        (SKRect shaderWindow, float radius) = window.Radius >= 0 ? (window.Rounded, window.Radius)
+            : isTilted ? (window.Pixels, 0f)
+            : (default, NoCorners);
+        uint texture = raster is null ? _white : TextureOf(raster);
+        if (texture == 0)
+            return;
+
+        Vector2 size = raster?.Size ?? Vector2.One;
+        SKRect uv = raster is null
+            ? new SKRect(0.5f, 0.5f, 0.5f, 0.5f)
+            : new SKRect(quad.Source.Left / size.X, quad.Source.Top / size.Y, quad.Source.Right / size.X, quad.Source.Bottom / size.Y);
+        uint color = Premultiplied(tint);
+        var corner = new CardVertex
+        {
+            Color = color,
+            Window = new Vector4(shaderWindow.Left, shaderWindow.Top, shaderWindow.Right, shaderWindow.Bottom),
+            Radius = radius,
+            Grey = grey ? 1 : 0,
+        };
+
+        Reserve(texture, additive);
+        SKRect target = quad.Target;
+        Span<CardVertex> six = _vertices.AsSpan(_vertexCount, 6);
+        six[0] = At(corner, toDevice.MapPoint(target.Left, target.Top), uv.Left, uv.Top);
+        six[1] = At(corner, toDevice.MapPoint(target.Right, target.Top), uv.Right, uv.Top);
+        six[2] = At(corner, toDevice.MapPoint(target.Right, target.Bottom), uv.Right, uv.Bottom);
+        six[3] = six[2];
+        six[4] = At(corner, toDevice.MapPoint(target.Left, target.Bottom), uv.Left, uv.Bottom);
+        six[5] = six[0];
+        _vertexCount += 6;
+    }
+
+    private static CardVertex At(CardVertex corner, SKPoint position, float u, float v) =>
+        corner with { X = position.X, Y = position.Y, U = u, V = v };
+
+    private static uint Premultiplied(Color tint)
+    {
+        float alpha = Math.Clamp(tint.A, 0, 1);
+        static uint Byte(float value) => (uint)MathF.Round(Math.Clamp(value, 0, 1) * 255);
+        return Byte(tint.R * alpha) | Byte(tint.G * alpha) << 8 | Byte(tint.B * alpha) << 16 | Byte(alpha) << 24;
+    }
+
+    // A call is split only where the texture or the blend changes.
+    private void Reserve(uint texture, bool additive)
+    {
+        if (_vertexCount + 6 > _vertices.Length)
+            Array.Resize(ref _vertices, _vertices.Length * 2);
+        if (_runs is [.., var last] && last.Texture == texture && last.Additive == additive)
+            _runs[^1] = last with { Count = last.Count + 6 };
+        else
+            _runs.Add(new Run(_vertexCount, 6, texture, additive));
+    }
+
+    private uint TextureOf(Raster raster)
+    {
+        if (_textures.TryGetValue(raster, out uint texture))
+            return texture;
+
+        using SKPixmap? pixels = raster.Image.PeekPixels();
+        if (pixels is null || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))
+            return 0;
+
+        uint format = pixels.ColorType == SKColorType.Bgra8888 ? Gl.Bgra : Gl.Rgba;
+        texture = Upload((void*)pixels.GetPixels(), pixels.Width, pixels.Height, pixels.RowBytes / 4, format);
+        _textures[raster] = texture;
+        raster.Released += _release;
+        return texture;
+    }
+
+    private uint Upload(void* pixels, int width, int height, int rowLength, uint format)
+    {
+        uint texture;
+        _gl.GenTextures(1, &texture);
+        _gl.BindTexture(Gl.Texture2D, texture);
+        _gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, (int)Gl.Linear);
+        _gl.TexParameteri(Gl.Texture2D, Gl.MagFilter, (int)Gl.Linear);
+        _gl.TexParameteri(Gl.Texture2D, Gl.WrapS, (int)Gl.ClampToEdge);
+        _gl.TexParameteri(Gl.Texture2D, Gl.WrapT, (int)Gl.ClampToEdge);
+        _gl.PixelStorei(Gl.UnpackAlignment, 4);
+        _gl.PixelStorei(Gl.UnpackRowLength, rowLength);
+        _gl.TexImage2D(Gl.Texture2D, 0, (int)Gl.Rgba8, width, height, 0, format, Gl.UnsignedByte, pixels);
+        _gl.PixelStorei(Gl.UnpackRowLength, 0);
+        return texture;
+    }
+
+    private void DropReleased()
+    {
+        while (_released.TryDequeue(out Raster? raster))
+        {
+            if (_textures.Remove(raster, out uint texture))
+                Delete(texture);
+        }
+    }
+
+    private void Delete(uint texture) => _gl.DeleteTextures(1, &texture);
+
+    private uint Link()
+    {
+        uint program = _gl.CreateProgram();
+        uint vertex = Compile(Gl.VertexShader, VertexStage), fragment = Compile(Gl.FragmentShader, FragmentStage);
+        _gl.AttachShader(program, vertex);
+        _gl.AttachShader(program, fragment);
+        for (int i = 0; i < Attributes.Length; i++)
+        {
+            fixed (byte* name = Encoding.ASCII.GetBytes(Attributes[i] + "\0"))
+                _gl.BindAttribLocation(program, (uint)i, name);
+        }
+
+        _gl.LinkProgram(program);
+        _gl.DeleteShader(vertex);
+        _gl.DeleteShader(fragment);
+        int linked;
+        _gl.GetProgramiv(program, Gl.LinkStatus, &linked);
+        return linked != 0 ? program : throw new InvalidOperationException($"The card's program: {Log(program, _gl.GetProgramInfoLog)}");
+    }
+
+    private uint Compile(uint stage, string source)
+    {
+        uint shader = _gl.CreateShader(stage);
+        byte[] text = Encoding.ASCII.GetBytes(source);
+        fixed (byte* start = text)
+        {
+            byte* first = start;
+            int length = text.Length;
+            _gl.ShaderSource(shader, 1, &first, &length);
+        }
+
+        _gl.CompileShader(shader);
+        int compiled;
+        _gl.GetShaderiv(shader, Gl.CompileStatus, &compiled);
+        return compiled != 0 ? shader : throw new InvalidOperationException($"The card's shader: {Log(shader, _gl.GetShaderInfoLog)}");
+    }
+
+    private static string Log(uint id, delegate* unmanaged<uint, int, int*, byte*, void> getLog)
+    {
+        byte* text = stackalloc byte[1024];
+        int length;
+        getLog(id, 1024, &length, text);
+        return Encoding.ASCII.GetString(text, length);
+    }
+
+    private void Describe(uint attribute, int count, uint type, string field)
+    {
+        _gl.EnableVertexAttribArray(attribute);
+        _gl.VertexAttribPointer(
+            attribute, count, type, type == Gl.UnsignedByte ? (byte)1 : (byte)0, sizeof(CardVertex), Marshal.OffsetOf<CardVertex>(field));
+    }
+
+    /// <summary>A run of vertices drawn in one call.</summary>
+    private readonly record struct Run(int First, int Count, uint Texture, bool Additive);
+
+    /// <summary>The device pixels that show, and the round-cornered rectangle within them if there is one.</summary>
+    private readonly record struct Window(SKRect Pixels, SKRect Rounded, float Radius);
+
+    [StructLayout(LayoutKind.Sequential, Pack = 4)]
+    private record struct CardVertex
+    {
+        public float X, Y, U, V;
+        public uint Color;
+        public Vector4 Window;
+        public float Radius, Grey;
+    }
+}
