@@ -48,8 +48,8 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
     public void Draw()
     {
         HandleInputSoFar();
-        var (canvas, viewport) = window.BeginPicture();
-        renderer.Draw(world, canvas, viewport);
+        var (easel, viewport) = window.BeginPicture();
+        easel.Draw(renderer, world, viewport);
         window.Submit();
         HandleInputSoFar();
         window.Present();

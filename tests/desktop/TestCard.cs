@@ -16,10 +16,16 @@ internal sealed class TestCard : Component
 
     private bool? _pressBehindAnotherEvent;
 
-    /// <summary>Runs the card, or with <see cref="FloorJourney.Switch"/> a launch of the game on that journey.</summary>
-    private static int Main(string[] args) => args is [FloorJourney.Switch, var launch, var dataFolder, var date]
-        ? FloorJourney.Run(launch, dataFolder, date)
-        : Program.Run(args[1], (_, _) => Build().Spawn());
+    /// <summary>
+    /// Runs the card, with <see cref="FloorJourney.Switch"/> a launch of the game on that journey, or with
+    /// <see cref="CardScene.Switch"/> the scene that the graphics card draws.
+    /// </summary>
+    private static int Main(string[] args) => args switch
+    {
+        [FloorJourney.Switch, var launch, var dataFolder, var date] => FloorJourney.Run(launch, dataFolder, date),
+        [CardScene.Switch, var dataFolder, var pictureFolder] => CardScene.Run(dataFolder, pictureFolder),
+        _ => Program.Run(args[1], (_, _) => Build().Spawn()),
+    };
 
     protected override void OnStart()
     {

@@ -16,7 +16,7 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
         if (SDL_GetCurrentVideoDriver() is "x11" or "windows") SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
     }
 
-    public SKCanvas Begin(SKSizeI size)
+    public Easel Begin(SKSizeI size)
     {
         if (_surface is null || _picture->w != size.Width || _picture->h != size.Height)
         {
@@ -25,7 +25,7 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
             var info = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
             _surface = SKSurface.Create(info, _picture->pixels, _picture->pitch);
         }
-        return _surface.Canvas;
+        return new Easel(_surface.Canvas, null);
     }
 
     // The picture was drawn in memory, so it is finished already.

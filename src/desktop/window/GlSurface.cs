@@ -58,7 +58,7 @@ internal sealed unsafe class GlSurface : ISurface
         return new GlSurface(window, gl, functions, context);
     }
 
-    public SKCanvas Begin(SKSizeI size)
+    public Easel Begin(SKSizeI size)
     {
         if (_surface is null || _target?.Size != size)
         {
@@ -67,7 +67,7 @@ internal sealed unsafe class GlSurface : ISurface
             _target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, backBuffer);
             _surface = SKSurface.Create(_context, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
-        return _surface.Canvas;
+        return new Easel(_surface.Canvas, null);
     }
 
     // The card, or software GL on threads of its own, draws the pixels once it has the commands.

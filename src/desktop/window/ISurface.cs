@@ -5,8 +5,8 @@ namespace Ruvo.Desktop;
 /// <summary>A way to get a picture into the window.</summary>
 internal interface ISurface : IDisposable
 {
-    /// <summary>The canvas for the next picture, of the given size in pixels.</summary>
-    SKCanvas Begin(SKSizeI size);
+    /// <summary>What the next picture, of the given size in pixels, is drawn on.</summary>
+    Easel Begin(SKSizeI size);
 
     /// <summary>Hands the picture over to be finished, if something else does that, and returns at once.</summary>
     void Submit();
@@ -15,4 +15,16 @@ internal interface ISurface : IDisposable
     void Present();
 
     void SetVerticalSync(bool isOn);
+}
+
+/// <summary>A canvas to draw the next picture on, or else the graphics card itself.</summary>
+internal readonly record struct Easel(SKCanvas? Canvas, GraphicsCard? Card)
+{
+    public void Draw(Renderer renderer, World world, SKRect viewport)
+    {
+        if (Card is not null)
+            renderer.Draw(world, Card, viewport);
+        else
+            renderer.Draw(world, Canvas!, viewport);
+    }
 }

@@ -25,7 +25,7 @@ internal sealed unsafe class Window : IDisposable
         SDL_ShowWindow(handle);
     }
 
-    public bool UsesGl => _surface is GlSurface;
+    public bool UsesGl => _surface is GlSurface or CardSurface;
 
     /// <summary>Whether typed text is wanted. Left on, an input method would swallow the lane keys.</summary>
     public bool TakesText
@@ -64,7 +64,8 @@ internal sealed unsafe class Window : IDisposable
         }
     }
 
-    public static Window Open(string title)
+    /// <param name="onCard">Draws with the engine's own batch on the graphics card rather than through a canvas.</param>
+    public static Window Open(string title, bool onCard = false)
     {
         // With nothing better at hand the library would settle for a window that nobody can see.
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
@@ -74,7 +75,7 @@ internal sealed unsafe class Window : IDisposable
         var handle = Create(title, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (handle != null)
         {
-            if (GlSurface.TryCreate(handle) is { } surface)
+            if ((onCard ? (ISurface?)CardSurface.TryCreate(handle) : GlSurface.TryCreate(handle)) is { } surface)
                 return new Window(handle, surface);
             SDL_DestroyWindow(handle);
         }
@@ -96,13 +97,13 @@ internal sealed unsafe class Window : IDisposable
         return fromLowerLeft * Screen.Size / new Vector2(viewport.Width, viewport.Height);
     }
 
-    /// <summary>A black canvas for the next picture, and the pixels of it that the game's screen covers.</summary>
-    public (SKCanvas Canvas, SKRect Viewport) BeginPicture()
+    /// <summary>What to draw the next picture on, all black, and the pixels of it that the game's screen covers.</summary>
+    public (Easel Easel, SKRect Viewport) BeginPicture()
     {
         var pixels = PixelSize;
-        var canvas = _surface.Begin(pixels);
-        canvas.Clear(SKColors.Black);
-        return (canvas, Letterbox(pixels));
+        var easel = _surface.Begin(pixels);
+        easel.Canvas?.Clear(SKColors.Black);
+        return (easel, Letterbox(pixels));
     }
 
     /// <summary>Lets the picture be finished while the caller does something else.</summary>

@@ -1,0 +1,69 @@
+using SkiaSharp;
+
+namespace Ruvo.Desktop.Tests;
+
+/// <summary>
+/// The desktop program drawing a still scene of sprites, tinted, greyed, added as light, turned and under round corners,
+/// once on the graphics card and once on a canvas in memory. It saves both pictures for a test to compare.
+/// </summary>
+internal static class CardScene
+{
+    public const string Switch = "--card-scene";
+    public const string OnCard = "card.png", OnCanvas = "canvas.png";
+
+    public static int Run(string dataFolder, string pictureFolder) =>
+        Program.Run(dataFolder, (_, _) => Build().Spawn(), session => Draw(session, pictureFolder), onCard: true);
+
+    private static void Draw(Session session, string pictureFolder)
+    {
+        session.Window.PixelSize = new SKSizeI(Screen.Width / 2, Screen.Height / 2);
+        session.Loop.Step(static () => { });
+
+        // Both ways share the rasters, so that any difference is in the drawing.
+        using var renderer = new Renderer();
+        var (easel, viewport) = session.Window.BeginPicture();
+        GraphicsCard card = easel.Card ?? throw new InvalidOperationException("The window draws through a canvas.");
+        renderer.Draw(World.Current, card, viewport);
+        session.Window.Submit();
+        using (Picture drawn = card.Read())
+            File.WriteAllBytes(Path.Combine(pictureFolder, OnCard), drawn.ToPng());
+
+        var size = session.Window.PixelSize;
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Black);
+        renderer.Draw(World.Current, surface.Canvas, viewport);
+        using SKImage image = surface.Snapshot();
+        using SKData png = image.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(Path.Combine(pictureFolder, OnCanvas), png.ToArray());
+        Console.WriteLine("drawn");
+    }
+
+    private static Node Build()
+    {
+        // A square with a clear rim, so that its edges stay smooth however it is turned.
+        var art = Picture.FromPixels(40, 40, static (x, y) => x is < 3 or > 36 || y is < 3 or > 36
+            ? new Color(0, 0, 0, 0)
+            : new Color(x / 40f, y / 40f, 0.6f, x < 20 ? 1 : 0.5f));
+        var mask = Put(new RectMask { CornerRadius = 40 }, 300, 260, 150, -380,
+            Put(new Image { Color = new Color(0.2f, 0.8f, 0.3f) }, 720, 1280, 0, 0),
+            Put(new Image { Sprite = art, Color = new Color(1, 0.6f, 0.4f) }, 200, 200, -120, 100));
+        return Canvas.Create("CardScene").Node.With(
+            Put(new Image { Color = new Color(0.1f, 0.1f, 0.3f) }, 720, 1280, 0, 0),
+            Put(new Image { Sprite = art }, 160, 160, -200, 400),
+            Put(new Image { Sprite = art, Color = new Color(1, 0.3f, 0.3f, 0.7f) }, 160, 160, 0, 400),
+            Put(new Image { Sprite = art, Grey = true, Color = new Color(0.9f, 1, 0.5f) }, 160, 160, 200, 400),
+            Put(new Image { Color = new Color(0.5f, 0.2f, 0.1f) }, 300, 200, -150, 100),
+            Put(new Image { Sprite = art, Additive = true, Color = new Color(0.6f, 0.6f, 1) }, 240, 240, -100, 100),
+            Turned(Put(new Image { Sprite = art }, 220, 220, 180, 100), 30),
+            mask);
+    }
+
+    private static Node Put(Component graphic, float width, float height, float x, float y, params Node[] children) =>
+        new Node { SizeDelta = new(width, height), AnchoredPosition = new(x, y) }.With(children).Add(graphic).Node;
+
+    private static Node Turned(Node node, float degrees)
+    {
+        node.LocalRotation = degrees;
+        return node;
+    }
+}
