@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Ruvo.Desktop.Tests;
 
 /// <summary>
-/// The desktop program drawing a still scene of sprites, tinted, greyed, added as light, turned and under round corners,
-/// once on the graphics card and once on a canvas in memory. It saves both pictures for a test to compare.
+/// The desktop program drawing a still scene of sprites and text, tinted, greyed, added as light, turned and under round
+/// corners, once on the graphics card and once on a canvas in memory. It saves both pictures for a test to compare.
 /// </summary>
 internal static class CardScene
 {
@@ -55,6 +55,8 @@ internal static class CardScene
             Put(new Image { Color = new Color(0.5f, 0.2f, 0.1f) }, 300, 200, -150, 100),
             Put(new Image { Sprite = art, Additive = true, Color = new Color(0.6f, 0.6f, 1) }, 240, 240, -100, 100),
             Turned(Put(new Image { Sprite = art }, 220, 220, 180, 100), 30),
+            Put(new Text { Value = "Tap the tiles", FontSize = 56, Color = new Color(1, 0.9f, 0.3f), OutlineWidth = 3 }, 600, 90, 0, -120),
+            Turned(Put(new Text { Value = "in time", FontSize = 40, Grey = true, Color = new Color(0.3f, 0.8f, 1) }, 400, 60, -150, -230), -15),
             mask);
     }
 
