@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Ruvo.Desktop.Tests;
 
 /// <summary>
-/// The desktop program drawing a still scene of sprites and text, tinted, greyed, added as light, turned and under round
+/// The desktop program drawing a still scene of sprites, meshes and text, tinted, greyed, added as light, turned and under round
 /// corners, once on the graphics card and once on a canvas in memory. It saves both pictures for a test to compare.
 /// </summary>
 internal static class CardScene
@@ -38,6 +38,7 @@ internal static class CardScene
         Console.WriteLine("drawn");
     }
 
+    // Edges are kept off the centres of pixels, where GL and the canvas settle a tie each their own way.
     private static Node Build()
     {
         // A square with a clear rim, so that its edges stay smooth however it is turned.
@@ -57,15 +58,36 @@ internal static class CardScene
             Turned(Put(new Image { Sprite = art }, 220, 220, 180, 100), 30),
             Put(new Text { Value = "Tap the tiles", FontSize = 56, Color = new Color(1, 0.9f, 0.3f), OutlineWidth = 3 }, 600, 90, 0, -120),
             Turned(Put(new Text { Value = "in time", FontSize = 40, Grey = true, Color = new Color(0.3f, 0.8f, 1) }, 400, 60, -150, -230), -15),
+            Faded(Put(new Image { Color = new Color(0.9f, 0.9f, 0.9f) }, 152, 152, -260, -420)),
+            Faded(Put(new Image { Sprite = art, Grey = true }, 152, 152, -100, -420)),
             mask);
     }
 
     private static Node Put(Component graphic, float width, float height, float x, float y, params Node[] children) =>
         new Node { SizeDelta = new(width, height), AnchoredPosition = new(x, y) }.With(children).Add(graphic).Node;
 
+    private static Node Faded(Node node)
+    {
+        node.Add(new Fade());
+        return node;
+    }
+
     private static Node Turned(Node node, float degrees)
     {
         node.LocalRotation = degrees;
         return node;
+    }
+
+    /// <summary>Colours an image's corners apart, which has it drawn as a mesh.</summary>
+    private sealed class Fade : MeshEffect
+    {
+        public override void ModifyMesh(Mesh mesh)
+        {
+            for (int i = 0; i < mesh.Vertices.Count; i++)
+            {
+                Vector2 uv = mesh.Vertices[i].Uv;
+                mesh.Vertices[i] = mesh.Vertices[i] with { Color = new Color(1, 1 - uv.Y, uv.X, 1 - uv.Y / 2) };
+            }
+        }
     }
 }

@@ -85,7 +85,7 @@ public sealed class Painter
 
         _frame.Strokes.Add(NewStroke(_localToDevice, Color.White.WithAlpha(_groupAlpha)) with
         {
-            Mesh = mesh.Baked,
+            Mesh = mesh,
             Raster = sprite is null ? null : _rasters.Get(sprite, stretch * _localToDevice.ToSkia().Scale),
         });
     }

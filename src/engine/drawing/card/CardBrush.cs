@@ -15,12 +15,18 @@ internal sealed class CardBrush(StrokeList frame) : IQuadDrawer, IDisposable
         _glyphs.BeginFrame();
     }
 
-    // Meshes and strokes confined to a path have no way onto the card yet, and are left out.
+    // Strokes confined to a path have no way onto the card yet, and are left out.
     public void Draw(int index)
     {
         ref readonly Stroke stroke = ref CollectionsMarshal.AsSpan(frame.Strokes)[index];
-        if (stroke.Mesh is not null || stroke.Clip is not null)
+        if (stroke.Clip is not null)
             return;
+
+        if (stroke.Mesh is not null)
+        {
+            _card.Draw(stroke.Raster, stroke.ToDevice, stroke.Mesh, stroke.Tint, stroke.Grey, stroke.Additive);
+            return;
+        }
 
         ReadOnlySpan<Cover> covers = Uncovered.After(frame, index);
         if (stroke.Glyphs is not null)

@@ -210,6 +210,8 @@ public sealed unsafe class GraphicsCard : IDisposable
     {
         Window window = _windows[^1];
         bool isTilted = toDevice.SkewX != 0 || toDevice.SkewY != 0;
+        if (window.Pixels.IsEmpty)
+            return;
 
         // Upright quads are cut to the window here; a tilted one is left to the fragment stage.
         if (!isTilted)
@@ -242,7 +244,7 @@ public sealed unsafe class GraphicsCard : IDisposable
             Grey = grey ? 1 : 0,
         };
 
-        Reserve(texture, additive);
+        Reserve(texture, additive, 6);
         SKRect target = quad.Target;
         Span<CardVertex> six = _vertices.AsSpan(_vertexCount, 6);
         six[0] = At(corner, toDevice.MapPoint(target.Left, target.Top), uv.Left, uv.Top);
@@ -252,6 +254,34 @@ public sealed unsafe class GraphicsCard : IDisposable
         six[4] = At(corner, toDevice.MapPoint(target.Left, target.Bottom), uv.Left, uv.Bottom);
         six[5] = six[0];
         _vertexCount += 6;
+    }
+
+    /// <summary>Draws the triangles of a mesh, whose vertices' colours are times <paramref name="tint"/>.</summary>
+    internal void Draw(Raster? raster, in SKMatrix toDevice, Mesh mesh, Color tint, bool grey, bool additive)
+    {
+        // Triangles are not cut here: the fragment stage keeps them within the window.
+        Window window = _windows[^1];
+        uint texture = raster is null ? _white : TextureOf(raster);
+        int count = mesh.Indices.Count / 3 * 3, last = mesh.Vertices.Count - 1;
+        if (window.Pixels.IsEmpty || texture == 0 || count == 0 || last < 0)
+            return;
+
+        (SKRect shaderWindow, float radius) = window.Radius >= 0 ? (window.Rounded, window.Radius) : (window.Pixels, 0f);
+        var corner = new CardVertex
+        {
+            Window = new Vector4(shaderWindow.Left, shaderWindow.Top, shaderWindow.Right, shaderWindow.Bottom),
+            Radius = radius,
+            Grey = grey ? 1 : 0,
+        };
+
+        Reserve(texture, additive, count);
+        for (int i = 0; i < count; i++)
+        {
+            Vertex vertex = mesh.Vertices[Math.Clamp(mesh.Indices[i], 0, last)];
+            SKPoint position = toDevice.MapPoint(vertex.Position.ToSkia());
+            _vertices[_vertexCount++] = At(corner with { Color = Premultiplied(vertex.Color * tint) }, position,
+                raster is null ? 0.5f : vertex.Uv.X, raster is null ? 0.5f : 1 - vertex.Uv.Y);
+        }
     }
 
     private static CardVertex At(CardVertex corner, SKPoint position, float u, float v) =>
@@ -265,14 +295,14 @@ public sealed unsafe class GraphicsCard : IDisposable
     }
 
     // A call is split only where the texture or the blend changes.
-    private void Reserve(uint texture, bool additive)
+    private void Reserve(uint texture, bool additive, int count)
     {
-        if (_vertexCount + 6 > _vertices.Length)
-            Array.Resize(ref _vertices, _vertices.Length * 2);
+        if (_vertexCount + count > _vertices.Length)
+            Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, _vertexCount + count));
         if (_runs is [.., var last] && last.Texture == texture && last.Additive == additive)
-            _runs[^1] = last with { Count = last.Count + 6 };
+            _runs[^1] = last with { Count = last.Count + count };
         else
-            _runs.Add(new Run(_vertexCount, 6, texture, additive));
+            _runs.Add(new Run(_vertexCount, count, texture, additive));
     }
 
     private uint TextureOf(Raster raster)

@@ -74,7 +74,7 @@ internal sealed class Brush(StrokeList frame) : IQuadDrawer, IDisposable
         _meshPaint.ColorFilter = _tints.Get(Color.White, stroke.Grey);
         _meshPaint.BlendMode = Blend(stroke);
         _meshPaint.Shader = stroke.Raster?.Shader;
-        _canvas.DrawVertices(stroke.Mesh, stroke.Raster is null ? SKBlendMode.Dst : SKBlendMode.Modulate, _meshPaint);
+        _canvas.DrawVertices(stroke.Mesh!.Baked, stroke.Raster is null ? SKBlendMode.Dst : SKBlendMode.Modulate, _meshPaint);
         _meshPaint.Shader = null;
     }
 

@@ -34,7 +34,7 @@ internal readonly record struct Stroke(SKMatrix ToDevice, Color Tint, bool Grey,
 
     public bool SmoothsEdges { get; init; }
 
-    public SKVertices? Mesh { get; init; }
+    public Mesh? Mesh { get; init; }
 
     public SKTextBlob? Glyphs { get; init; }
 
