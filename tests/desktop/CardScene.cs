@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Ruvo.Desktop.Tests;
 
 /// <summary>
-/// The desktop program drawing a still scene of sprites, meshes and text, tinted, greyed, added as light, turned and under round
-/// corners, once on the graphics card and once on a canvas in memory. It saves both pictures for a test to compare.
+/// The desktop program drawing a still scene of sprites, meshes, text and a sector, tinted, greyed, added as light, turned and
+/// under round corners, once on the graphics card and once on a canvas in memory. It saves both pictures for a test to compare.
 /// </summary>
 internal static class CardScene
 {
@@ -58,6 +58,7 @@ internal static class CardScene
             Turned(Put(new Image { Sprite = art }, 220, 220, 180, 100), 30),
             Put(new Text { Value = "Tap the tiles", FontSize = 56, Color = new Color(1, 0.9f, 0.3f), OutlineWidth = 3 }, 600, 90, 0, -120),
             Turned(Put(new Text { Value = "in time", FontSize = 40, Grey = true, Color = new Color(0.3f, 0.8f, 1) }, 400, 60, -150, -230), -15),
+            Put(new Image { Sprite = art, Type = ImageType.Filled, FillMethod = FillMethod.Clockwise, FillAmount = 0.7f }, 120, 120, 0, 560),
             Faded(Put(new Image { Color = new Color(0.9f, 0.9f, 0.9f) }, 152, 152, -260, -420)),
             Faded(Put(new Image { Sprite = art, Grey = true }, 152, 152, -100, -420)),
             mask);

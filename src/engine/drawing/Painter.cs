@@ -94,7 +94,10 @@ public sealed class Painter
     internal void Draw(SKTextBlob glyphs, Vector2 origin, Color color, float outline) =>
         _frame.Strokes.Add(NewStroke(_localToDevice, color) with { Glyphs = glyphs, Origin = origin.ToSkia(), Outline = outline });
 
-    /// <summary>Confines the rest of this graphic to a shape, which has to last out the frame.</summary>
+    /// <summary>
+    /// Confines the rest of this graphic to a shape, which has to last out the frame: a polygon that its last corner sees
+    /// whole, for the graphics card cuts it into a fan of triangles from there.
+    /// </summary>
     internal void Clip(SKPath shape) => _clip = shape;
 
     private Stroke NewStroke(in Matrix3x2 toDevice, Color tint, bool additive = false) =>

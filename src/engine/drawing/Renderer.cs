@@ -63,7 +63,7 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// The same on the graphics card, which is black where this frame began. Clip paths and masks of a shape
+    /// The same on the graphics card, which is black where this frame began. Masks of a shape
     /// other than their rectangle are not drawn there yet.
     /// </summary>
     public void Draw(World world, GraphicsCard card, SKRect viewport)

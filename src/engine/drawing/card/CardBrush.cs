@@ -7,6 +7,7 @@ namespace Ruvo.Engine;
 internal sealed class CardBrush(StrokeList frame) : IQuadDrawer, IDisposable
 {
     private readonly GlyphImages _glyphs = new();
+    private readonly List<SKPoint> _corners = [], _pixels = [];
     private GraphicsCard _card = null!;
 
     public void BeginFrame(GraphicsCard card)
@@ -15,13 +16,9 @@ internal sealed class CardBrush(StrokeList frame) : IQuadDrawer, IDisposable
         _glyphs.BeginFrame();
     }
 
-    // Strokes confined to a path have no way onto the card yet, and are left out.
     public void Draw(int index)
     {
         ref readonly Stroke stroke = ref CollectionsMarshal.AsSpan(frame.Strokes)[index];
-        if (stroke.Clip is not null)
-            return;
-
         if (stroke.Mesh is not null)
         {
             _card.Draw(stroke.Raster, stroke.ToDevice, stroke.Mesh, stroke.Tint, stroke.Grey, stroke.Additive);
@@ -41,8 +38,23 @@ internal sealed class CardBrush(StrokeList frame) : IQuadDrawer, IDisposable
 
     public void Dispose() => _glyphs.Dispose();
 
-    void IQuadDrawer.Draw(in Stroke stroke, in Quad quad) =>
-        _card.Draw(stroke.Raster, stroke.ToDevice, quad, stroke.Tint, stroke.Grey, stroke.Additive);
+    // A stroke confined to a shape is cut to it here, with edges that are not smoothed as the canvas smooths them.
+    void IQuadDrawer.Draw(in Stroke stroke, in Quad quad)
+    {
+        if (stroke.Clip is null)
+        {
+            _card.Draw(stroke.Raster, stroke.ToDevice, quad, stroke.Tint, stroke.Grey, stroke.Additive);
+            return;
+        }
+
+        _corners.Clear();
+        _pixels.Clear();
+        Fan.Cut(stroke.Clip, quad, _corners);
+        foreach (SKPoint corner in _corners)
+            _pixels.Add(Fan.SourceOf(quad, corner));
+        _card.Draw(stroke.Raster, stroke.ToDevice, CollectionsMarshal.AsSpan(_corners), CollectionsMarshal.AsSpan(_pixels),
+            stroke.Tint, stroke.Grey, stroke.Additive);
+    }
 
     private void DrawGlyphs(in Stroke stroke, ReadOnlySpan<Cover> covers)
     {

@@ -259,22 +259,10 @@ public sealed unsafe class GraphicsCard : IDisposable
     /// <summary>Draws the triangles of a mesh, whose vertices' colours are times <paramref name="tint"/>.</summary>
     internal void Draw(Raster? raster, in SKMatrix toDevice, Mesh mesh, Color tint, bool grey, bool additive)
     {
-        // Triangles are not cut here: the fragment stage keeps them within the window.
-        Window window = _windows[^1];
-        uint texture = raster is null ? _white : TextureOf(raster);
         int count = mesh.Indices.Count / 3 * 3, last = mesh.Vertices.Count - 1;
-        if (window.Pixels.IsEmpty || texture == 0 || count == 0 || last < 0)
+        if (last < 0 || !TryReserveTriangles(raster, count, grey, additive, out CardVertex corner))
             return;
 
-        (SKRect shaderWindow, float radius) = window.Radius >= 0 ? (window.Rounded, window.Radius) : (window.Pixels, 0f);
-        var corner = new CardVertex
-        {
-            Window = new Vector4(shaderWindow.Left, shaderWindow.Top, shaderWindow.Right, shaderWindow.Bottom),
-            Radius = radius,
-            Grey = grey ? 1 : 0,
-        };
-
-        Reserve(texture, additive, count);
         for (int i = 0; i < count; i++)
         {
             Vertex vertex = mesh.Vertices[Math.Clamp(mesh.Indices[i], 0, last)];
@@ -282,6 +270,44 @@ public sealed unsafe class GraphicsCard : IDisposable
             _vertices[_vertexCount++] = At(corner with { Color = Premultiplied(vertex.Color * tint) }, position,
                 raster is null ? 0.5f : vertex.Uv.X, raster is null ? 0.5f : 1 - vertex.Uv.Y);
         }
+    }
+
+    /// <summary>
+    /// Draws triangles of <paramref name="raster"/>'s pixels, or of plain colour, three corners to a triangle, each in the
+    /// units of <paramref name="toDevice"/> and with the raster's pixel under it.
+    /// </summary>
+    internal void Draw(
+        Raster? raster, in SKMatrix toDevice, ReadOnlySpan<SKPoint> corners, ReadOnlySpan<SKPoint> pixels, Color tint, bool grey, bool additive)
+    {
+        if (!TryReserveTriangles(raster, corners.Length / 3 * 3, grey, additive, out CardVertex corner))
+            return;
+
+        corner.Color = Premultiplied(tint);
+        Vector2 size = raster?.Size ?? Vector2.One;
+        for (int i = 0; i < corners.Length / 3 * 3; i++)
+        {
+            _vertices[_vertexCount++] = At(corner, toDevice.MapPoint(corners[i]),
+                raster is null ? 0.5f : pixels[i].X / size.X, raster is null ? 0.5f : pixels[i].Y / size.Y);
+        }
+    }
+
+    // Triangles are not cut to the window here: the fragment stage keeps them within it.
+    private bool TryReserveTriangles(Raster? raster, int count, bool grey, bool additive, out CardVertex corner)
+    {
+        Window window = _windows[^1];
+        uint texture = raster is null ? _white : TextureOf(raster);
+        (SKRect shaderWindow, float radius) = window.Radius >= 0 ? (window.Rounded, window.Radius) : (window.Pixels, 0f);
+        corner = new CardVertex
+        {
+            Window = new Vector4(shaderWindow.Left, shaderWindow.Top, shaderWindow.Right, shaderWindow.Bottom),
+            Radius = radius,
+            Grey = grey ? 1 : 0,
+        };
+        if (window.Pixels.IsEmpty || texture == 0 || count == 0)
+            return false;
+
+        Reserve(texture, additive, count);
+        return true;
     }
 
     private static CardVertex At(CardVertex corner, SKPoint position, float u, float v) =>
