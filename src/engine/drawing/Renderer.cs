@@ -63,8 +63,8 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// The same on the graphics card, which is black where this frame began. Masks of a shape
-    /// other than their rectangle are not drawn there yet.
+    /// The same on the graphics card, which is black where this frame began. For now a mask with a shape of its own lets
+    /// through all that lies within its rectangle there, and a turned sprite's cut edges are not smoothed.
     /// </summary>
     public void Draw(World world, GraphicsCard card, SKRect viewport)
     {
