@@ -3,8 +3,9 @@ using SkiaSharp;
 namespace Ruvo.Desktop.Tests;
 
 /// <summary>
-/// The desktop program drawing a still scene of sprites, meshes, text and a sector, tinted, greyed, added as light, turned and
-/// under round corners, once on the graphics card and once on a canvas in memory. It saves both pictures for a test to compare.
+/// The desktop program drawing a still scene of sprites, meshes, text and a sector, tinted, greyed, added as light, turned,
+/// under round corners and within a round shape, once on the graphics card and once on a canvas in memory. It saves both
+/// pictures for a test to compare.
 /// </summary>
 internal static class CardScene
 {
@@ -45,6 +46,11 @@ internal static class CardScene
         var art = Picture.FromPixels(40, 40, static (x, y) => x is < 3 or > 36 || y is < 3 or > 36
             ? new Color(0, 0, 0, 0)
             : new Color(x / 40f, y / 40f, 0.6f, x < 20 ? 1 : 0.5f));
+        var disc = Picture.FromPixels(40, 40, static (x, y) =>
+            new Color(1, 1, 1, Math.Clamp(20 - Vector2.Distance(new(x + 0.5f, y + 0.5f), new(20, 20)), 0, 1)));
+        var shape = Put(new Image { Sprite = disc }, 120, 120, -230, 560,
+            Put(new Image { Sprite = art, Color = new Color(1, 0.8f, 0.8f) }, 200, 200, 30, 30));
+        shape.Add(new Mask { ShowsImage = false });
         var mask = Put(new RectMask { CornerRadius = 40 }, 300, 260, 150, -380,
             Put(new Image { Color = new Color(0.2f, 0.8f, 0.3f) }, 720, 1280, 0, 0),
             Put(new Image { Sprite = art, Color = new Color(1, 0.6f, 0.4f) }, 200, 200, -120, 100));
@@ -61,7 +67,8 @@ internal static class CardScene
             Put(new Image { Sprite = art, Type = ImageType.Filled, FillMethod = FillMethod.Clockwise, FillAmount = 0.7f }, 120, 120, 0, 560),
             Faded(Put(new Image { Color = new Color(0.9f, 0.9f, 0.9f) }, 152, 152, -260, -420)),
             Faded(Put(new Image { Sprite = art, Grey = true }, 152, 152, -100, -420)),
-            mask);
+            mask,
+            shape);
     }
 
     private static Node Put(Component graphic, float width, float height, float x, float y, params Node[] children) =>

@@ -63,8 +63,8 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// The same on the graphics card, which is black where this frame began. For now a mask with a shape of its own lets
-    /// through all that lies within its rectangle there, and a turned sprite's cut edges are not smoothed.
+    /// The same on the graphics card, which is black where this frame began. A shape that masks keeps a hard edge there, and
+    /// a turned sprite's cut edges are not smoothed.
     /// </summary>
     public void Draw(World world, GraphicsCard card, SKRect viewport)
     {
@@ -170,6 +170,8 @@ public sealed class Renderer : IDisposable
         if (_card is not null)
         {
             _card.OpenWindow((mask.Node.LocalToWorld * _worldToDevice).ToSkia(), mask.Window.ToSkia(), mask.CornerRadius);
+            if (mask is Mask { Shape: { } cardShape })
+                MarkShape(cardShape);
             return;
         }
 
@@ -189,11 +191,23 @@ public sealed class Renderer : IDisposable
             _canvas.SaveLayer();
     }
 
+    // The card has to know the shape before what it holds, where a canvas takes it away afterwards. Its edge is not smoothed.
+    private void MarkShape(Image shape)
+    {
+        int first = RecordShape(shape);
+        _card!.BeginShape();
+        for (int i = first; i < _frame.Strokes.Count; i++)
+            _cardBrush.Draw(i);
+        _card.EndShape();
+    }
+
     private void CloseMask()
     {
         (RectMask mask, _openMask, _) = _order.MaskAt(_openMask);
         if (_card is not null)
         {
+            if (mask is Mask { Shape: not null })
+                _card.CloseShape();
             _card.CloseWindow();
             return;
         }
@@ -201,10 +215,7 @@ public sealed class Renderer : IDisposable
         if (mask is Mask { Shape: { } shape })
         {
             _canvas.SaveLayer(_keepInside);
-            int first = _frame.Strokes.Count;
-            _painter.SetMask(_openMask, clearView: default);
-            _painter.Begin(shape, Color.White, groupAlpha: 1);
-            Faults.Guard((Shape: shape, Painter: _painter), static call => call.Shape.Draw(call.Painter));
+            int first = RecordShape(shape);
             for (int i = first; i < _frame.Strokes.Count; i++)
                 _brush.Draw(i);
             _canvas.Restore();
@@ -212,5 +223,15 @@ public sealed class Renderer : IDisposable
         }
 
         _canvas.Restore();
+    }
+
+    /// <summary>Writes down a mask's shape after the frame's strokes, and returns where it starts.</summary>
+    private int RecordShape(Image shape)
+    {
+        int first = _frame.Strokes.Count;
+        _painter.SetMask(_openMask, clearView: default);
+        _painter.Begin(shape, Color.White, groupAlpha: 1);
+        Faults.Guard((Shape: shape, Painter: _painter), static call => call.Shape.Draw(call.Painter));
+        return first;
     }
 }

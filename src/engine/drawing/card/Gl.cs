@@ -10,6 +10,7 @@ internal sealed unsafe class Gl
     public const uint Rgba = 0x1908, Bgra = 0x80E1, Rgba8 = 0x8058;
     public const uint VertexShader = 0x8B31, FragmentShader = 0x8B30, CompileStatus = 0x8B81, LinkStatus = 0x8B82;
     public const uint MinFilter = 0x2801, MagFilter = 0x2800, WrapS = 0x2802, WrapT = 0x2803, Linear = 0x2601, ClampToEdge = 0x812F;
+    public const uint StencilBufferBit = 0x0400, Always = 0x0207, Equal = 0x0202, Keep = 0x1E00, Incr = 0x1E02, Decr = 0x1E03;
     public const uint UnpackAlignment = 0x0CF5, UnpackRowLength = 0x0CF2, PackAlignment = 0x0D05, Texture0 = 0x84C0;
 
     public readonly delegate* unmanaged<uint, uint> CreateShader;
@@ -54,6 +55,11 @@ internal sealed unsafe class Gl
     public readonly delegate* unmanaged<uint, int, int, void> DrawArrays;
     public readonly delegate* unmanaged<int, int, int, int, uint, uint, void*, void> ReadPixels;
     public readonly delegate* unmanaged<void> Flush;
+    public readonly delegate* unmanaged<uint, int, uint, void> StencilFunc;
+    public readonly delegate* unmanaged<uint, uint, uint, void> StencilOp;
+    public readonly delegate* unmanaged<byte, byte, byte, byte, void> ColorMask;
+    public readonly delegate* unmanaged<int, void> ClearStencil;
+    public readonly delegate* unmanaged<int, float, void> Uniform1f;
 
     /// <exception cref="InvalidOperationException">The driver lacks one of them.</exception>
     public Gl(Func<string, nint> lookUp)
@@ -104,5 +110,10 @@ internal sealed unsafe class Gl
         DrawArrays = (delegate* unmanaged<uint, int, int, void>)Find("glDrawArrays");
         ReadPixels = (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)Find("glReadPixels");
         Flush = (delegate* unmanaged<void>)Find("glFlush");
+        StencilFunc = (delegate* unmanaged<uint, int, uint, void>)Find("glStencilFunc");
+        StencilOp = (delegate* unmanaged<uint, uint, uint, void>)Find("glStencilOp");
+        ColorMask = (delegate* unmanaged<byte, byte, byte, byte, void>)Find("glColorMask");
+        ClearStencil = (delegate* unmanaged<int, void>)Find("glClearStencil");
+        Uniform1f = (delegate* unmanaged<int, float, void>)Find("glUniform1f");
     }
 }

@@ -40,6 +40,7 @@ public sealed unsafe class GraphicsCard : IDisposable
     private const string FragmentStage = """
         #version 130
         uniform sampler2D uPixels;
+        uniform float uCutsOut;
         in vec2 vPosition;
         in vec2 vUv;
         in vec4 vColor;
@@ -49,6 +50,8 @@ public sealed unsafe class GraphicsCard : IDisposable
         const vec3 luma = vec3(0.299, 0.587, 0.114);
         void main() {
             vec4 color = texture(uPixels, vUv) * vColor;
+            if (color.a < uCutsOut)
+                discard;
             if (vRounding.y > 0.5)
                 color.rgb = vec3(dot(color.rgb, luma));
             float radius = vRounding.x;
@@ -66,7 +69,7 @@ public sealed unsafe class GraphicsCard : IDisposable
 
     private readonly Gl _gl;
     private readonly uint _program, _vertexArray, _buffer, _white;
-    private readonly int _toClip;
+    private readonly int _toClip, _cutsOut;
     private readonly Dictionary<Raster, uint> _textures = [];
     private readonly ConcurrentQueue<Raster> _released = new();
     private readonly Action<Raster> _release;
@@ -74,6 +77,7 @@ public sealed unsafe class GraphicsCard : IDisposable
     private readonly List<Window> _windows = [];
     private CardVertex[] _vertices = new CardVertex[6 * 1024];
     private int _vertexCount;
+    private Stencil _stencil;
     private int _width, _height;
 
     /// <param name="lookUp">The address of a GL function by name, or 0.</param>
@@ -85,6 +89,8 @@ public sealed unsafe class GraphicsCard : IDisposable
         _program = Link();
         fixed (byte* name = "uToClip\0"u8)
             _toClip = _gl.GetUniformLocation(_program, name);
+        fixed (byte* name = "uCutsOut\0"u8)
+            _cutsOut = _gl.GetUniformLocation(_program, name);
         fixed (byte* name = "uPixels\0"u8)
         {
             _gl.UseProgram(_program);
@@ -116,10 +122,12 @@ public sealed unsafe class GraphicsCard : IDisposable
         _runs.Clear();
         _windows.Clear();
         _vertexCount = 0;
+        _stencil = default;
         _windows.Add(new Window(SKRect.Create(width, height), default, NoCorners));
         _gl.Viewport(0, 0, width, height);
         _gl.ClearColor(0, 0, 0, 1);
-        _gl.Clear(Gl.ColorBufferBit);
+        _gl.ClearStencil(0);
+        _gl.Clear(Gl.ColorBufferBit | Gl.StencilBufferBit);
     }
 
     /// <summary>Hands the frame's drawing to the card, which finishes it in its own time.</summary>
@@ -141,14 +149,18 @@ public sealed unsafe class GraphicsCard : IDisposable
         fixed (CardVertex* vertices = _vertices)
             _gl.BufferData(Gl.ArrayBuffer, _vertexCount * sizeof(CardVertex), vertices, Gl.StreamDraw);
         bool? additive = null;
+        Stencil? stencil = null;
         foreach (Run run in _runs)
         {
             _gl.BindTexture(Gl.Texture2D, run.Texture);
             if (run.Additive != additive)
                 _gl.BlendFunc(Gl.One, (additive = run.Additive).Value ? Gl.One : Gl.OneMinusSrcAlpha);
+            if (run.Stencil != stencil)
+                Follow((stencil = run.Stencil).Value);
             _gl.DrawArrays(Gl.Triangles, run.First, run.Count);
         }
 
+        Follow(default);
         _gl.BindVertexArray(0);
         _gl.Flush();
         _runs.Clear();
@@ -204,6 +216,23 @@ public sealed unsafe class GraphicsCard : IDisposable
     }
 
     internal void CloseWindow() => _windows.RemoveAt(_windows.Count - 1);
+
+    /// <summary>
+    /// What is drawn from here to <see cref="EndShape"/> marks a shape, where its pixels are at least half opaque, rather
+    /// than showing; what follows shows only within it, until <see cref="CloseShape"/>. Shapes nest.
+    /// </summary>
+    internal void BeginShape() => _stencil = new Stencil(_stencil.Depth, StencilUse.Marks);
+
+    internal void EndShape() => _stencil = new Stencil(_stencil.Depth + 1, StencilUse.Keeps);
+
+    internal void CloseShape()
+    {
+        // The marks are taken back over the whole window, for only the shape's own pixels hold this depth.
+        _stencil = _stencil with { Use = StencilUse.Unmarks };
+        SKRect pixels = _windows[^1].Pixels;
+        Draw(null, SKMatrix.Identity, new Quad(pixels, pixels), Color.White, grey: false, additive: false);
+        _stencil = new Stencil(_stencil.Depth - 1, StencilUse.Keeps);
+    }
 
     /// <summary>Draws a quad of <paramref name="raster"/>, or of plain colour without one, through the open windows.</summary>
     internal void Draw(Raster? raster, in SKMatrix toDevice, Quad quad, Color tint, bool grey, bool additive)
@@ -325,10 +354,31 @@ public sealed unsafe class GraphicsCard : IDisposable
     {
         if (_vertexCount + count > _vertices.Length)
             Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, _vertexCount + count));
-        if (_runs is [.., var last] && last.Texture == texture && last.Additive == additive)
+        if (_runs is [.., var last] && last.Texture == texture && last.Additive == additive && last.Stencil == _stencil)
             _runs[^1] = last with { Count = last.Count + count };
         else
-            _runs.Add(new Run(_vertexCount, count, texture, additive));
+            _runs.Add(new Run(_vertexCount, count, texture, additive, _stencil));
+    }
+
+    private void Follow(Stencil stencil)
+    {
+        bool shows = stencil.Use == StencilUse.Keeps;
+        _gl.ColorMask((byte)(shows ? 1 : 0), (byte)(shows ? 1 : 0), (byte)(shows ? 1 : 0), (byte)(shows ? 1 : 0));
+        _gl.Uniform1f(_cutsOut, stencil.Use == StencilUse.Marks ? 0.5f : 0);
+        if (stencil is { Depth: 0, Use: StencilUse.Keeps })
+        {
+            _gl.Disable(Gl.StencilTest);
+            return;
+        }
+
+        _gl.Enable(Gl.StencilTest);
+        _gl.StencilFunc(Gl.Equal, stencil.Depth, 0xFF);
+        _gl.StencilOp(Gl.Keep, Gl.Keep, stencil.Use switch
+        {
+            StencilUse.Marks => Gl.Incr,
+            StencilUse.Unmarks => Gl.Decr,
+            _ => Gl.Keep,
+        });
     }
 
     private uint TextureOf(Raster raster)
@@ -427,7 +477,12 @@ public sealed unsafe class GraphicsCard : IDisposable
     }
 
     /// <summary>A run of vertices drawn in one call.</summary>
-    private readonly record struct Run(int First, int Count, uint Texture, bool Additive);
+    private readonly record struct Run(int First, int Count, uint Texture, bool Additive, Stencil Stencil);
+
+    private enum StencilUse { Keeps, Marks, Unmarks }
+
+    /// <summary>How many shapes the pixels drawn lie within, and whether they show or mark a shape.</summary>
+    private readonly record struct Stencil(int Depth, StencilUse Use);
 
     /// <summary>The device pixels that show, and the round-cornered rectangle within them if there is one.</summary>
     private readonly record struct Window(SKRect Pixels, SKRect Rounded, float Radius);
