@@ -59,6 +59,6 @@ internal sealed class CardBrush(StrokeList frame) : IQuadDrawer, IDisposable
     private void DrawGlyphs(in Stroke stroke, ReadOnlySpan<Cover> covers)
     {
         if (_glyphs.Get(stroke) is var (raster, onDevice) && !Uncovered.IsHidden(onDevice.Target, covers))
-            _card.Draw(raster, SKMatrix.Identity, onDevice, Color.White.WithAlpha(stroke.Tint.A), grey: false, stroke.Additive);
+            _card.Draw(raster, SKMatrix.Identity, onDevice, GlyphImages.ColorOf(stroke), grey: false, stroke.Additive);
     }
 }

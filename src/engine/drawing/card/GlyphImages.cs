@@ -3,9 +3,10 @@ using SkiaSharp;
 namespace Ruvo.Engine;
 
 /// <summary>
-/// Text drawn once in memory for the card to show as one quad. It is drawn in its own colour, opaque, because the smoothing
-/// of glyphs' edges depends on the colour; only alpha is left to the quad, so that a fade needs no new image. An image is
-/// kept while it is drawn and a little longer.
+/// Text drawn once in memory for the card to show as one quad. The image holds only how much of each pixel the glyphs cover,
+/// as white, and the quad gives it its colour, so that text that changes colour needs no new image. The smoothing of glyphs'
+/// edges depends a little on how bright they are, so an image is drawn in the first colour of its brightness that asks for it.
+/// An image is kept while it is drawn and a little longer.
 /// </summary>
 internal sealed class GlyphImages : IDisposable
 {
@@ -15,6 +16,7 @@ internal sealed class GlyphImages : IDisposable
     private const float Steps = 4;
 
     private readonly Dictionary<Key, Kept> _images = [];
+    private readonly Dictionary<SKTextBlob, Size> _sizes = [];
     private readonly List<Key> _stale = [];
     private readonly SKPaint _paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private long _frame;
@@ -37,30 +39,94 @@ internal sealed class GlyphImages : IDisposable
         }
 
         _stale.Clear();
+        foreach (var (glyphs, size) in _sizes)
+        {
+            if (size.Frame < _frame - FramesKept)
+                _sizes.Remove(glyphs);
+        }
     }
 
     /// <summary>
     /// The glyphs of <paramref name="stroke"/> as an image, and the device pixels it covers; none where nothing shows.
-    /// A turned stroke is drawn turned, on an upright image around it.
+    /// A turned stroke is drawn turned, on an upright image around it. Text that is growing or shrinking is shown stretched
+    /// from an image at a near size, so that it needs a new image only now and then, and sharp once it holds its size.
     /// </summary>
     public (Raster Raster, Quad OnDevice)? Get(in Stroke stroke)
     {
         SKMatrix toDevice = stroke.ToDevice;
+        SKColor color = ColorOf(stroke).WithAlpha(1).ToSkia();
+        return IsResizing(stroke.Glyphs!, toDevice)
+            ? GetNearSize(stroke, color, toDevice)
+            : GetExact(stroke, color, toDevice);
+    }
+
+    /// <summary>The colour that the quad of <paramref name="stroke"/>'s image is drawn in.</summary>
+    public static Color ColorOf(in Stroke stroke) => stroke.Grey ? TintCache.Greyed(stroke.Tint) : stroke.Tint;
+
+    private (Raster Raster, Quad OnDevice)? GetExact(in Stroke stroke, SKColor color, SKMatrix toDevice)
+    {
         var whole = new SKPoint(MathF.Floor(toDevice.TransX), MathF.Floor(toDevice.TransY));
         var part = new SKPoint(
             MathF.Round((toDevice.TransX - whole.X) * Steps) / Steps, MathF.Round((toDevice.TransY - whole.Y) * Steps) / Steps);
-        SKColor color = (stroke.Grey ? TintCache.Greyed(stroke.Tint) : stroke.Tint).WithAlpha(1).ToSkia();
-        var key = new Key(
-            stroke.Glyphs!, color, stroke.Outline, stroke.Origin, toDevice.ScaleX, toDevice.SkewX, toDevice.SkewY, toDevice.ScaleY, part);
-        if (!_images.TryGetValue(key, out Kept kept))
-            kept = Paint(stroke, color, toDevice with { TransX = part.X, TransY = part.Y });
-
-        _images[key] = kept with { LastUsedFrame = _frame };
-        if (kept.Raster is null)
+        toDevice = toDevice with { TransX = part.X, TransY = part.Y };
+        if (Find(stroke, color, toDevice) is not { } raster)
             return null;
 
-        SKRect onDevice = SKRect.Create(kept.Corner.X + whole.X, kept.Corner.Y + whole.Y, kept.Raster.Size.X, kept.Raster.Size.Y);
-        return (kept.Raster, new Quad(SKRect.Create(kept.Raster.Size.X, kept.Raster.Size.Y), onDevice));
+        SKRect onDevice = SKRect.Create(raster.Corner.X + whole.X, raster.Corner.Y + whole.Y, raster.Size.X, raster.Size.Y);
+        return (raster.Raster, new Quad(SKRect.Create(raster.Size.X, raster.Size.Y), onDevice));
+    }
+
+    // Sizes go in steps of an eighth of an octave; each is at most about 4 % off the size shown.
+    private (Raster Raster, Quad OnDevice)? GetNearSize(in Stroke stroke, SKColor color, SKMatrix toDevice)
+    {
+        var near = new SKPoint(NearSize(toDevice.ScaleX), NearSize(toDevice.ScaleY));
+        if (Find(stroke, color, SKMatrix.CreateScale(near.X, near.Y)) is not { } raster)
+            return null;
+
+        var stretch = new SKPoint(toDevice.ScaleX / near.X, toDevice.ScaleY / near.Y);
+        SKRect onDevice = SKRect.Create(
+            raster.Corner.X * stretch.X + toDevice.TransX,
+            raster.Corner.Y * stretch.Y + toDevice.TransY,
+            raster.Size.X * stretch.X,
+            raster.Size.Y * stretch.Y);
+        return (raster.Raster, new Quad(SKRect.Create(raster.Size.X, raster.Size.Y), onDevice));
+
+        static float NearSize(float scale) => MathF.Pow(2, MathF.Round(MathF.Log2(scale) * 8) / 8);
+    }
+
+    /// <summary>The image of the stroke's glyphs drawn through <paramref name="toImage"/>, and where its corner lies.</summary>
+    private (Raster Raster, SKPoint Corner, SKPoint Size)? Find(in Stroke stroke, SKColor color, SKMatrix toImage)
+    {
+        var key = new Key(
+            stroke.Glyphs!, BrightnessOf(color), stroke.Outline, stroke.Origin, toImage.ScaleX, toImage.SkewX, toImage.SkewY,
+            toImage.ScaleY, new SKPoint(toImage.TransX, toImage.TransY));
+        if (!_images.TryGetValue(key, out Kept kept))
+            kept = Paint(stroke, color, toImage);
+
+        _images[key] = kept with { LastUsedFrame = _frame };
+        return kept.Raster is null ? null : (kept.Raster, kept.Corner, new SKPoint(kept.Raster.Size.X, kept.Raster.Size.Y));
+    }
+
+    /// <summary>
+    /// Whether the glyphs are shown at another size than in the frame before, upright. Text drawn twice in a frame, as with
+    /// its shadow, is taken the same way both times.
+    /// </summary>
+    private bool IsResizing(SKTextBlob glyphs, SKMatrix toDevice)
+    {
+        var linear = new Linear(toDevice.ScaleX, toDevice.SkewX, toDevice.SkewY, toDevice.ScaleY);
+        bool isResizing;
+        if (!_sizes.TryGetValue(glyphs, out Size seen))
+            isResizing = false;
+        else if (seen.Frame == _frame && seen.Linear == linear)
+            isResizing = seen.IsResizing;
+        else
+        {
+            isResizing = seen.Frame >= _frame - 1 && seen.Linear != linear
+                && linear is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 };
+        }
+
+        _sizes[glyphs] = new Size(linear, _frame, isResizing);
+        return isResizing;
     }
 
     public void Dispose()
@@ -68,6 +134,7 @@ internal sealed class GlyphImages : IDisposable
         foreach (Kept kept in _images.Values)
             kept.Raster?.Dispose();
         _images.Clear();
+        _sizes.Clear();
         _paint.Dispose();
     }
 
@@ -87,17 +154,34 @@ internal sealed class GlyphImages : IDisposable
         _paint.Style = stroke.Outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         _paint.StrokeWidth = stroke.Outline * 2;
         var (glyphs, origin, paint) = (stroke.Glyphs, stroke.Origin, _paint);
-        SKImage image = Raster.Paint(width, height, canvas =>
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.SetMatrix(SKMatrix.CreateTranslation(-corner.X, -corner.Y).PreConcat(toImage));
-            canvas.DrawText(glyphs, origin.X, origin.Y, paint);
-        });
-        return new Kept(new Raster(image), corner, _frame);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        SKCanvas canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.SetMatrix(SKMatrix.CreateTranslation(-corner.X, -corner.Y).PreConcat(toImage));
+        canvas.DrawText(glyphs, origin.X, origin.Y, paint);
+        using (SKPixmap pixmap = surface.PeekPixels())
+            Whiten(pixmap.GetPixelSpan<uint>());
+
+        // Nothing asks where text is clear or solid, so its pixels are not looked over for that.
+        return new Kept(Raster.Unmeasured(surface.Snapshot()), corner, _frame);
     }
 
+    // The glyphs were drawn opaque, so each pixel's alpha is how much of it they cover: premultiplied white of that alpha.
+    private static void Whiten(Span<uint> pixels)
+    {
+        foreach (ref uint pixel in pixels)
+            pixel = (pixel >> 24) * 0x01010101u;
+    }
+
+    // Sixteen steps of brightness, finer than the smoothing tells apart.
+    private static byte BrightnessOf(SKColor color) => (byte)((color.Red * 54 + color.Green * 183 + color.Blue * 19) >> 12);
+
     private readonly record struct Key(
-        SKTextBlob Glyphs, SKColor Color, float Outline, SKPoint Origin, float ScaleX, float SkewX, float SkewY, float ScaleY, SKPoint Part);
+        SKTextBlob Glyphs, byte Brightness, float Outline, SKPoint Origin, float ScaleX, float SkewX, float SkewY, float ScaleY, SKPoint Part);
+
+    private readonly record struct Linear(float ScaleX, float SkewX, float SkewY, float ScaleY);
+
+    private readonly record struct Size(Linear Linear, long Frame, bool IsResizing);
 
     /// <summary>An image and the pixel of the device, less the stroke's whole pixels of movement, where its corner lies.</summary>
     private readonly record struct Kept(Raster? Raster, SKPoint Corner, long LastUsedFrame);

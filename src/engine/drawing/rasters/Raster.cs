@@ -3,14 +3,25 @@ using SkiaSharp;
 namespace Ruvo.Engine;
 
 /// <summary>A sprite's pixels at one size.</summary>
-internal sealed class Raster(SKImage image) : IDisposable
+internal sealed class Raster : IDisposable
 {
     private SKShader? _shader;
+    private Footprint? _footprint;
     private bool _hasMoved;
 
-    public SKImage Image { get; private set; } = image;
-    public Footprint Footprint { get; } = new(image);
-    public Vector2 Size { get; } = new(image.Width, image.Height);
+    public Raster(SKImage image)
+        : this(image, new Footprint(image))
+    {
+    }
+
+    private Raster(SKImage image, Footprint? footprint) => (Image, _footprint, Size) = (image, footprint, new(image.Width, image.Height));
+
+    public SKImage Image { get; private set; }
+
+    /// <summary>Where the pixels are clear and solid; looked over now for a raster made unmeasured.</summary>
+    public Footprint Footprint => _footprint ??= new(Image);
+
+    public Vector2 Size { get; }
     public long Bytes => (long)(Size.X * Size.Y) * 4;
     public long LastUsedFrame { get; set; }
 
@@ -23,6 +34,9 @@ internal sealed class Raster(SKImage image) : IDisposable
         SKShaderTileMode.Clamp,
         new SKSamplingOptions(SKFilterMode.Linear),
         SKMatrix.CreateScaleTranslation(1 / Size.X, -1 / Size.Y, 0, 1));
+
+    /// <summary>A raster whose pixels are looked over only if someone asks where they are clear.</summary>
+    public static Raster Unmeasured(SKImage image) => new(image, null);
 
     public static SKImage Paint(int width, int height, Action<SKCanvas> paint)
     {
@@ -38,6 +52,7 @@ internal sealed class Raster(SKImage image) : IDisposable
             return;
 
         _hasMoved = true;
+        _ = Footprint;
         if (Image.ToTextureImage(graphicsCard, mipmapped: false, budgeted: false) is not { } texture)
             return;
 
