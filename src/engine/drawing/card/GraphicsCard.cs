@@ -65,11 +65,23 @@ public sealed unsafe class GraphicsCard : IDisposable
         }
         """;
 
+    // Most of a frame is sprites that are neither greyed nor in a round window, and this much is all they need.
+    private const string PlainFragmentStage = """
+        #version 130
+        uniform sampler2D uPixels;
+        in vec2 vUv;
+        in vec4 vColor;
+        out vec4 fragColor;
+        void main() {
+            fragColor = texture(uPixels, vUv) * vColor;
+        }
+        """;
+
     private static readonly string[] Attributes = ["aPosition", "aUv", "aColor", "aWindow", "aRounding"];
 
     private readonly Gl _gl;
-    private readonly uint _program, _vertexArray, _buffer, _white;
-    private readonly int _toClip, _cutsOut;
+    private readonly uint _program, _plainProgram, _vertexArray, _buffer, _white;
+    private readonly int _toClip, _plainToClip, _cutsOut;
     private readonly Dictionary<Raster, uint> _textures = [];
     private readonly ConcurrentQueue<Raster> _released = new();
     private readonly Action<Raster> _release;
@@ -86,16 +98,10 @@ public sealed unsafe class GraphicsCard : IDisposable
     {
         _gl = new Gl(lookUp);
         _release = _released.Enqueue;
-        _program = Link();
-        fixed (byte* name = "uToClip\0"u8)
-            _toClip = _gl.GetUniformLocation(_program, name);
+        (_program, _toClip) = Link(FragmentStage);
+        (_plainProgram, _plainToClip) = Link(PlainFragmentStage);
         fixed (byte* name = "uCutsOut\0"u8)
             _cutsOut = _gl.GetUniformLocation(_program, name);
-        fixed (byte* name = "uPixels\0"u8)
-        {
-            _gl.UseProgram(_program);
-            _gl.Uniform1i(_gl.GetUniformLocation(_program, name), 0);
-        }
 
         uint id;
         _gl.GenVertexArrays(1, &id);
@@ -139,6 +145,8 @@ public sealed unsafe class GraphicsCard : IDisposable
         _gl.Disable(Gl.DepthTest);
         _gl.Disable(Gl.CullFace);
         _gl.Enable(Gl.Blend);
+        _gl.UseProgram(_plainProgram);
+        _gl.Uniform2f(_plainToClip, 2f / _width, 2f / _height);
         _gl.UseProgram(_program);
         _gl.Uniform2f(_toClip, 2f / _width, 2f / _height);
         _gl.BindVertexArray(_vertexArray);
@@ -148,7 +156,7 @@ public sealed unsafe class GraphicsCard : IDisposable
         // A new store each frame, so that the card never waits for the last frame's vertices to be done with.
         fixed (CardVertex* vertices = _vertices)
             _gl.BufferData(Gl.ArrayBuffer, _vertexCount * sizeof(CardVertex), vertices, Gl.StreamDraw);
-        bool? additive = null;
+        bool? additive = null, plain = false;
         Stencil? stencil = null;
         foreach (Run run in _runs)
         {
@@ -156,10 +164,17 @@ public sealed unsafe class GraphicsCard : IDisposable
             if (run.Additive != additive)
                 _gl.BlendFunc(Gl.One, (additive = run.Additive).Value ? Gl.One : Gl.OneMinusSrcAlpha);
             if (run.Stencil != stencil)
+            {
                 Follow((stencil = run.Stencil).Value);
+                plain = false;
+            }
+
+            if (run.IsPlain != plain)
+                _gl.UseProgram((plain = run.IsPlain).Value ? _plainProgram : _program);
             _gl.DrawArrays(Gl.Triangles, run.First, run.Count);
         }
 
+        _gl.UseProgram(_program);
         Follow(default);
         _gl.BindVertexArray(0);
         _gl.Flush();
@@ -195,6 +210,7 @@ public sealed unsafe class GraphicsCard : IDisposable
         id = _vertexArray;
         _gl.DeleteVertexArrays(1, &id);
         _gl.DeleteProgram(_program);
+        _gl.DeleteProgram(_plainProgram);
     }
 
     /// <summary>
@@ -273,7 +289,7 @@ public sealed unsafe class GraphicsCard : IDisposable
             Grey = grey ? 1 : 0,
         };
 
-        Reserve(texture, additive, 6);
+        Reserve(texture, additive, IsPlain(corner), 6);
         SKRect target = quad.Target;
         Span<CardVertex> six = _vertices.AsSpan(_vertexCount, 6);
         six[0] = At(corner, toDevice.MapPoint(target.Left, target.Top), uv.Left, uv.Top);
@@ -335,7 +351,7 @@ public sealed unsafe class GraphicsCard : IDisposable
         if (window.Pixels.IsEmpty || texture == 0 || count == 0)
             return false;
 
-        Reserve(texture, additive, count);
+        Reserve(texture, additive, IsPlain(corner), count);
         return true;
     }
 
@@ -349,21 +365,27 @@ public sealed unsafe class GraphicsCard : IDisposable
         return Byte(tint.R * alpha) | Byte(tint.G * alpha) << 8 | Byte(tint.B * alpha) << 16 | Byte(alpha) << 24;
     }
 
-    // A call is split only where the texture or the blend changes.
-    private void Reserve(uint texture, bool additive, int count)
+    // Neither greyed, nor in a window that the fragment stage keeps it within, nor marking a shape.
+    private bool IsPlain(in CardVertex corner) => corner is { Radius: < 0, Grey: 0 } && _stencil.Use != StencilUse.Marks;
+
+    // A call is split only where the texture, the blend or the program changes.
+    private void Reserve(uint texture, bool additive, bool isPlain, int count)
     {
         if (_vertexCount + count > _vertices.Length)
             Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, _vertexCount + count));
-        if (_runs is [.., var last] && last.Texture == texture && last.Additive == additive && last.Stencil == _stencil)
+        if (_runs is [.., var last] && last.Texture == texture && last.Additive == additive && last.Stencil == _stencil
+            && last.IsPlain == isPlain)
             _runs[^1] = last with { Count = last.Count + count };
         else
-            _runs.Add(new Run(_vertexCount, count, texture, additive, _stencil));
+            _runs.Add(new Run(_vertexCount, count, texture, additive, isPlain, _stencil));
     }
 
+    // Leaves the full program in use, for a plain run is never one that marks.
     private void Follow(Stencil stencil)
     {
         bool shows = stencil.Use == StencilUse.Keeps;
         _gl.ColorMask((byte)(shows ? 1 : 0), (byte)(shows ? 1 : 0), (byte)(shows ? 1 : 0), (byte)(shows ? 1 : 0));
+        _gl.UseProgram(_program);
         _gl.Uniform1f(_cutsOut, stencil.Use == StencilUse.Marks ? 0.5f : 0);
         if (stencil is { Depth: 0, Use: StencilUse.Keeps })
         {
@@ -424,10 +446,11 @@ public sealed unsafe class GraphicsCard : IDisposable
 
     private void Delete(uint texture) => _gl.DeleteTextures(1, &texture);
 
-    private uint Link()
+    /// <summary>A program of the vertex stage and <paramref name="fragmentStage"/>, and where its clip scale goes.</summary>
+    private (uint Program, int ToClip) Link(string fragmentStage)
     {
         uint program = _gl.CreateProgram();
-        uint vertex = Compile(Gl.VertexShader, VertexStage), fragment = Compile(Gl.FragmentShader, FragmentStage);
+        uint vertex = Compile(Gl.VertexShader, VertexStage), fragment = Compile(Gl.FragmentShader, fragmentStage);
         _gl.AttachShader(program, vertex);
         _gl.AttachShader(program, fragment);
         for (int i = 0; i < Attributes.Length; i++)
@@ -441,7 +464,14 @@ public sealed unsafe class GraphicsCard : IDisposable
         _gl.DeleteShader(fragment);
         int linked;
         _gl.GetProgramiv(program, Gl.LinkStatus, &linked);
-        return linked != 0 ? program : throw new InvalidOperationException($"The card's program: {Log(program, _gl.GetProgramInfoLog)}");
+        if (linked == 0)
+            throw new InvalidOperationException($"The card's program: {Log(program, _gl.GetProgramInfoLog)}");
+
+        _gl.UseProgram(program);
+        fixed (byte* name = "uPixels\0"u8)
+            _gl.Uniform1i(_gl.GetUniformLocation(program, name), 0);
+        fixed (byte* name = "uToClip\0"u8)
+            return (program, _gl.GetUniformLocation(program, name));
     }
 
     private uint Compile(uint stage, string source)
@@ -477,7 +507,7 @@ public sealed unsafe class GraphicsCard : IDisposable
     }
 
     /// <summary>A run of vertices drawn in one call.</summary>
-    private readonly record struct Run(int First, int Count, uint Texture, bool Additive, Stencil Stencil);
+    private readonly record struct Run(int First, int Count, uint Texture, bool Additive, bool IsPlain, Stencil Stencil);
 
     private enum StencilUse { Keeps, Marks, Unmarks }
 
