@@ -30,7 +30,7 @@ internal static class Program
 
     /// <summary>The same, for a caller that turns the loop itself, and may choose the world's clock and dice.</summary>
     internal static int Run(string? dataDir, Action<Settings, IDesktop> launch, Action<Session> drive,
-        Func<WorldOptions, WorldOptions>? adjust = null, bool onCard = false)
+        Func<WorldOptions, WorldOptions>? adjust = null)
     {
         try
         {
@@ -39,7 +39,7 @@ internal static class Program
             using var data = DataFolder.Open(dataDir);
             string version = typeof(Game).Assembly.GetName().Version!.ToString(3);
             var options = new WorldOptions(content, data.Location) { Version = version };
-            Play(launch, drive, settings, adjust?.Invoke(options) ?? options, onCard);
+            Play(launch, drive, settings, adjust?.Invoke(options) ?? options);
             return 0;
         }
         catch (Exception e) when (e is StartupException or SettingsException or DirectoryNotFoundException)
@@ -49,7 +49,7 @@ internal static class Program
     }
 
     private static void Play(
-        Action<Settings, IDesktop> launch, Action<Session> drive, Settings settings, WorldOptions options, bool onCard)
+        Action<Settings, IDesktop> launch, Action<Session> drive, Settings settings, WorldOptions options)
     {
         // A full collection would stop the audio thread too.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
@@ -57,7 +57,7 @@ internal static class Program
         LogFaults();
         try
         {
-            using var window = Window.Open("Ruvo", onCard);
+            using var window = Window.Open("Ruvo");
 
             // From the moment there is a window, being asked to end is a quit like any other, even while the game boots.
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, GameLoop.AskToQuit);

@@ -13,7 +13,7 @@ internal static class CardScene
     public const string OnCard = "card.png", OnCanvas = "canvas.png";
 
     public static int Run(string dataFolder, string pictureFolder) =>
-        Program.Run(dataFolder, (_, _) => Build().Spawn(), session => Draw(session, pictureFolder), onCard: true);
+        Program.Run(dataFolder, (_, _) => Build().Spawn(), session => Draw(session, pictureFolder));
 
     private static void Draw(Session session, string pictureFolder)
     {

@@ -6,7 +6,7 @@ namespace Ruvo.Desktop;
 
 /// <summary>
 /// Draws on the graphics card through the engine's own batch of quads, which costs far less a sprite than a canvas does on
-/// software GL. Until it has been measured and looked over in the game, the game is not shown this way.
+/// software GL.
 /// </summary>
 internal sealed unsafe class CardSurface : ISurface
 {

@@ -64,8 +64,11 @@ internal sealed unsafe class Window : IDisposable
         }
     }
 
-    /// <param name="onCard">Draws with the engine's own batch on the graphics card rather than through a canvas.</param>
-    public static Window Open(string title, bool onCard = false)
+    /// <summary>
+    /// Draws with the engine's own batch on the graphics card; through a canvas on the card where its GL is too old for
+    /// that, and in memory where there is no GL at all.
+    /// </summary>
+    public static Window Open(string title)
     {
         // With nothing better at hand the library would settle for a window that nobody can see.
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
@@ -75,7 +78,7 @@ internal sealed unsafe class Window : IDisposable
         var handle = Create(title, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (handle != null)
         {
-            if ((onCard ? (ISurface?)CardSurface.TryCreate(handle) : GlSurface.TryCreate(handle)) is { } surface)
+            if ((CardSurface.TryCreate(handle) ?? (ISurface?)GlSurface.TryCreate(handle)) is { } surface)
                 return new Window(handle, surface);
             SDL_DestroyWindow(handle);
         }
