@@ -43,6 +43,7 @@ internal sealed unsafe class Gl
     public readonly delegate* unmanaged<uint, uint, void> BindTexture;
     public readonly delegate* unmanaged<uint, uint, int, void> TexParameteri;
     public readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexImage2D;
+    public readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexSubImage2D;
     public readonly delegate* unmanaged<int, uint*, void> DeleteTextures;
     public readonly delegate* unmanaged<uint, int, void> PixelStorei;
     public readonly delegate* unmanaged<uint, void> ActiveTexture;
@@ -98,6 +99,7 @@ internal sealed unsafe class Gl
         BindTexture = (delegate* unmanaged<uint, uint, void>)Find("glBindTexture");
         TexParameteri = (delegate* unmanaged<uint, uint, int, void>)Find("glTexParameteri");
         TexImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Find("glTexImage2D");
+        TexSubImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Find("glTexSubImage2D");
         DeleteTextures = (delegate* unmanaged<int, uint*, void>)Find("glDeleteTextures");
         PixelStorei = (delegate* unmanaged<uint, int, void>)Find("glPixelStorei");
         ActiveTexture = (delegate* unmanaged<uint, void>)Find("glActiveTexture");

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -12,6 +13,9 @@ namespace Ruvo.Engine;
 public sealed unsafe class GraphicsCard : IDisposable
 {
     private const int NoCorners = -1;
+
+    // Rasters up to this size share a few large textures, so that a frame's sprites and text need few calls.
+    private const int PageSize = 2048, Pages = 4, SharedWidth = 1024, SharedHeight = 256;
 
     private const string VertexStage = """
         #version 130
@@ -80,9 +84,11 @@ public sealed unsafe class GraphicsCard : IDisposable
     private static readonly string[] Attributes = ["aPosition", "aUv", "aColor", "aWindow", "aRounding"];
 
     private readonly Gl _gl;
-    private readonly uint _program, _plainProgram, _vertexArray, _buffer, _white;
+    private readonly uint _program, _plainProgram, _vertexArray, _buffer;
     private readonly int _toClip, _plainToClip, _cutsOut;
-    private readonly Dictionary<Raster, uint> _textures = [];
+    private readonly Dictionary<Raster, Placed> _textures = [];
+    private readonly List<(uint Texture, Shelves Shelves)> _pages = [];
+    private readonly Placed _white;
     private readonly ConcurrentQueue<Raster> _released = new();
     private readonly Action<Raster> _release;
     private readonly List<Run> _runs = [];
@@ -118,7 +124,7 @@ public sealed unsafe class GraphicsCard : IDisposable
         _gl.BindVertexArray(0);
 
         uint white = uint.MaxValue;
-        _white = Upload(&white, 1, 1, 4, Gl.Rgba);
+        _white = Share(&white, 1, 1, 1, Gl.Rgba);
     }
 
     /// <summary>Starts a black frame of the given size in pixels.</summary>
@@ -201,10 +207,16 @@ public sealed unsafe class GraphicsCard : IDisposable
     public void Dispose()
     {
         DropReleased();
-        foreach (uint texture in _textures.Values)
-            Delete(texture);
+        foreach (Placed placed in _textures.Values)
+        {
+            if (placed.Page < 0)
+                Delete(placed.Texture);
+        }
+
         _textures.Clear();
-        Delete(_white);
+        foreach (var (texture, _) in _pages)
+            Delete(texture);
+        _pages.Clear();
         uint id = _buffer;
         _gl.DeleteBuffers(1, &id);
         id = _vertexArray;
@@ -272,14 +284,16 @@ public sealed unsafe class GraphicsCard : IDisposable
         (SKRect shaderWindow, float radius) = window.Radius >= 0 ? (window.Rounded, window.Radius)
             : isTilted ? (window.Pixels, 0f)
             : (default, NoCorners);
-        uint texture = raster is null ? _white : TextureOf(raster);
-        if (texture == 0)
+        Placed placed = raster is null ? _white : TextureOf(raster);
+        if (placed.Texture == 0)
             return;
 
         Vector2 size = raster?.Size ?? Vector2.One;
-        SKRect uv = raster is null
-            ? new SKRect(0.5f, 0.5f, 0.5f, 0.5f)
-            : new SKRect(quad.Source.Left / size.X, quad.Source.Top / size.Y, quad.Source.Right / size.X, quad.Source.Bottom / size.Y);
+        var (from, to) = raster is null
+            ? (placed.Within(0.5f, 0.5f), placed.Within(0.5f, 0.5f))
+            : (placed.Within(quad.Source.Left / size.X, quad.Source.Top / size.Y),
+                placed.Within(quad.Source.Right / size.X, quad.Source.Bottom / size.Y));
+        var uv = new SKRect(from.X, from.Y, to.X, to.Y);
         uint color = Premultiplied(tint);
         var corner = new CardVertex
         {
@@ -289,7 +303,7 @@ public sealed unsafe class GraphicsCard : IDisposable
             Grey = grey ? 1 : 0,
         };
 
-        Reserve(texture, additive, IsPlain(corner), 6);
+        Reserve(placed.Texture, additive, IsPlain(corner), 6);
         SKRect target = quad.Target;
         Span<CardVertex> six = _vertices.AsSpan(_vertexCount, 6);
         six[0] = At(corner, toDevice.MapPoint(target.Left, target.Top), uv.Left, uv.Top);
@@ -305,15 +319,17 @@ public sealed unsafe class GraphicsCard : IDisposable
     internal void Draw(Raster? raster, in SKMatrix toDevice, Mesh mesh, Color tint, bool grey, bool additive)
     {
         int count = mesh.Indices.Count / 3 * 3, last = mesh.Vertices.Count - 1;
-        if (last < 0 || !TryReserveTriangles(raster, count, grey, additive, out CardVertex corner))
+        if (last < 0 || !TryReserveTriangles(raster, count, grey, additive, out CardVertex corner, out Placed placed))
             return;
 
+        // Beyond its edges a mesh's texture goes on as its edge, as a texture of its own would.
         for (int i = 0; i < count; i++)
         {
             Vertex vertex = mesh.Vertices[Math.Clamp(mesh.Indices[i], 0, last)];
             SKPoint position = toDevice.MapPoint(vertex.Position.ToSkia());
-            _vertices[_vertexCount++] = At(corner with { Color = Premultiplied(vertex.Color * tint) }, position,
-                raster is null ? 0.5f : vertex.Uv.X, raster is null ? 0.5f : 1 - vertex.Uv.Y);
+            SKPoint uv = placed.Within(
+                raster is null ? 0.5f : Math.Clamp(vertex.Uv.X, 0, 1), raster is null ? 0.5f : Math.Clamp(1 - vertex.Uv.Y, 0, 1));
+            _vertices[_vertexCount++] = At(corner with { Color = Premultiplied(vertex.Color * tint) }, position, uv.X, uv.Y);
         }
     }
 
@@ -324,23 +340,23 @@ public sealed unsafe class GraphicsCard : IDisposable
     internal void Draw(
         Raster? raster, in SKMatrix toDevice, ReadOnlySpan<SKPoint> corners, ReadOnlySpan<SKPoint> pixels, Color tint, bool grey, bool additive)
     {
-        if (!TryReserveTriangles(raster, corners.Length / 3 * 3, grey, additive, out CardVertex corner))
+        if (!TryReserveTriangles(raster, corners.Length / 3 * 3, grey, additive, out CardVertex corner, out Placed placed))
             return;
 
         corner.Color = Premultiplied(tint);
         Vector2 size = raster?.Size ?? Vector2.One;
         for (int i = 0; i < corners.Length / 3 * 3; i++)
         {
-            _vertices[_vertexCount++] = At(corner, toDevice.MapPoint(corners[i]),
-                raster is null ? 0.5f : pixels[i].X / size.X, raster is null ? 0.5f : pixels[i].Y / size.Y);
+            SKPoint uv = placed.Within(raster is null ? 0.5f : pixels[i].X / size.X, raster is null ? 0.5f : pixels[i].Y / size.Y);
+            _vertices[_vertexCount++] = At(corner, toDevice.MapPoint(corners[i]), uv.X, uv.Y);
         }
     }
 
     // Triangles are not cut to the window here: the fragment stage keeps them within it.
-    private bool TryReserveTriangles(Raster? raster, int count, bool grey, bool additive, out CardVertex corner)
+    private bool TryReserveTriangles(Raster? raster, int count, bool grey, bool additive, out CardVertex corner, out Placed placed)
     {
         Window window = _windows[^1];
-        uint texture = raster is null ? _white : TextureOf(raster);
+        placed = raster is null ? _white : TextureOf(raster);
         (SKRect shaderWindow, float radius) = window.Radius >= 0 ? (window.Rounded, window.Radius) : (window.Pixels, 0f);
         corner = new CardVertex
         {
@@ -348,10 +364,10 @@ public sealed unsafe class GraphicsCard : IDisposable
             Radius = radius,
             Grey = grey ? 1 : 0,
         };
-        if (window.Pixels.IsEmpty || texture == 0 || count == 0)
+        if (window.Pixels.IsEmpty || placed.Texture == 0 || count == 0)
             return false;
 
-        Reserve(texture, additive, IsPlain(corner), count);
+        Reserve(placed.Texture, additive, IsPlain(corner), count);
         return true;
     }
 
@@ -403,20 +419,60 @@ public sealed unsafe class GraphicsCard : IDisposable
         });
     }
 
-    private uint TextureOf(Raster raster)
+    private Placed TextureOf(Raster raster)
     {
-        if (_textures.TryGetValue(raster, out uint texture))
-            return texture;
+        if (_textures.TryGetValue(raster, out Placed placed))
+            return placed;
 
         using SKPixmap? pixels = raster.Image.PeekPixels();
         if (pixels is null || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))
-            return 0;
+            return default;
 
         uint format = pixels.ColorType == SKColorType.Bgra8888 ? Gl.Bgra : Gl.Rgba;
-        texture = Upload((void*)pixels.GetPixels(), pixels.Width, pixels.Height, pixels.RowBytes / 4, format);
-        _textures[raster] = texture;
+        var (width, height, rowLength) = (pixels.Width, pixels.Height, pixels.RowBytes / 4);
+        placed = width <= SharedWidth && height <= SharedHeight ? Share((uint*)pixels.GetPixels(), width, height, rowLength, format) : default;
+        if (placed.Texture == 0)
+            placed = new Placed(Upload((void*)pixels.GetPixels(), width, height, rowLength, format), SKRect.Create(1, 1), -1, default);
+
+        _textures[raster] = placed;
         raster.Released += _release;
-        return texture;
+        return placed;
+    }
+
+    /// <summary>
+    /// Puts the pixels on a shared page, with a border of their own edge pixels so that filtering at the edge sees what it
+    /// would see on a texture of their own; none if the pages are full.
+    /// </summary>
+    private Placed Share(uint* pixels, int width, int height, int rowLength, uint format)
+    {
+        for (int page = 0; page < Pages; page++)
+        {
+            if (page == _pages.Count)
+                _pages.Add((Upload(null, PageSize, PageSize, 0, Gl.Rgba), new Shelves(PageSize)));
+
+            if (_pages[page].Shelves.Place(width + 2, height + 2) is not { } slot)
+                continue;
+
+            int stride = width + 2, count = stride * (height + 2);
+            uint[] bordered = ArrayPool<uint>.Shared.Rent(count);
+            for (int y = -1; y <= height; y++)
+            {
+                var row = new ReadOnlySpan<uint>(pixels + Math.Clamp(y, 0, height - 1) * rowLength, width);
+                Span<uint> to = bordered.AsSpan((y + 1) * stride, stride);
+                row.CopyTo(to[1..]);
+                (to[0], to[^1]) = (row[0], row[^1]);
+            }
+
+            _gl.BindTexture(Gl.Texture2D, _pages[page].Texture);
+            _gl.PixelStorei(Gl.UnpackAlignment, 4);
+            fixed (uint* start = bordered)
+                _gl.TexSubImage2D(Gl.Texture2D, 0, slot.Left, slot.Top, stride, height + 2, format, Gl.UnsignedByte, start);
+            ArrayPool<uint>.Shared.Return(bordered);
+            var uv = SKRect.Create((slot.Left + 1f) / PageSize, (slot.Top + 1f) / PageSize, (float)width / PageSize, (float)height / PageSize);
+            return new Placed(_pages[page].Texture, uv, page, slot);
+        }
+
+        return default;
     }
 
     private uint Upload(void* pixels, int width, int height, int rowLength, uint format)
@@ -439,8 +495,13 @@ public sealed unsafe class GraphicsCard : IDisposable
     {
         while (_released.TryDequeue(out Raster? raster))
         {
-            if (_textures.Remove(raster, out uint texture))
-                Delete(texture);
+            if (!_textures.Remove(raster, out Placed placed))
+                continue;
+
+            if (placed.Page >= 0)
+                _pages[placed.Page].Shelves.Free(placed.Slot);
+            else
+                Delete(placed.Texture);
         }
     }
 
@@ -504,6 +565,15 @@ public sealed unsafe class GraphicsCard : IDisposable
         _gl.EnableVertexAttribArray(attribute);
         _gl.VertexAttribPointer(
             attribute, count, type, type == Gl.UnsignedByte ? (byte)1 : (byte)0, sizeof(CardVertex), Marshal.OffsetOf<CardVertex>(field));
+    }
+
+    /// <summary>
+    /// Where a raster's pixels are: a texture, the part of it that they fill, and the page and place if it is shared.
+    /// </summary>
+    private readonly record struct Placed(uint Texture, SKRect Uv, int Page, SKRectI Slot)
+    {
+        /// <summary>Where a point of the raster, from 0 to 1 across it, lies on the texture.</summary>
+        public SKPoint Within(float u, float v) => new(Uv.Left + u * Uv.Width, Uv.Top + v * Uv.Height);
     }
 
     /// <summary>A run of vertices drawn in one call.</summary>
