@@ -69,7 +69,23 @@ public sealed unsafe class GraphicsCard : IDisposable
         }
         """;
 
-    // Most of a frame is sprites that are neither greyed nor in a round window, and this much is all they need.
+    // Most of a frame is sprites that are neither greyed nor in a round window, and this much is all they need. Their
+    // vertices are slimmer too, which spares software GL work for every triangle.
+    private const string PlainVertexStage = """
+        #version 130
+        uniform vec2 uToClip;
+        in vec2 aPosition;
+        in vec2 aUv;
+        in vec4 aColor;
+        out vec2 vUv;
+        out vec4 vColor;
+        void main() {
+            vUv = aUv;
+            vColor = aColor;
+            gl_Position = vec4(aPosition.x * uToClip.x - 1.0, 1.0 - aPosition.y * uToClip.y, 0.0, 1.0);
+        }
+        """;
+
     private const string PlainFragmentStage = """
         #version 130
         uniform sampler2D uPixels;
@@ -84,7 +100,7 @@ public sealed unsafe class GraphicsCard : IDisposable
     private static readonly string[] Attributes = ["aPosition", "aUv", "aColor", "aWindow", "aRounding"];
 
     private readonly Gl _gl;
-    private readonly uint _program, _plainProgram, _vertexArray, _buffer;
+    private readonly uint _program, _plainProgram, _vertexArray, _buffer, _plainVertexArray, _plainBuffer;
     private readonly int _toClip, _plainToClip, _cutsOut;
     private readonly Dictionary<Raster, Placed> _textures = [];
     private readonly List<(uint Texture, Shelves Shelves)> _pages = [];
@@ -94,6 +110,7 @@ public sealed unsafe class GraphicsCard : IDisposable
     private readonly List<Run> _runs = [];
     private readonly List<Window> _windows = [];
     private CardVertex[] _vertices = new CardVertex[6 * 1024];
+    private PlainVertex[] _plainVertices = new PlainVertex[6 * 1024];
     private int _vertexCount;
     private Stencil _stencil;
     private int _width, _height;
@@ -104,23 +121,21 @@ public sealed unsafe class GraphicsCard : IDisposable
     {
         _gl = new Gl(lookUp);
         _release = _released.Enqueue;
-        (_program, _toClip) = Link(FragmentStage);
-        (_plainProgram, _plainToClip) = Link(PlainFragmentStage);
+        (_program, _toClip) = Link(VertexStage, FragmentStage);
+        (_plainProgram, _plainToClip) = Link(PlainVertexStage, PlainFragmentStage);
         fixed (byte* name = "uCutsOut\0"u8)
             _cutsOut = _gl.GetUniformLocation(_program, name);
 
-        uint id;
-        _gl.GenVertexArrays(1, &id);
-        _vertexArray = id;
-        _gl.GenBuffers(1, &id);
-        _buffer = id;
-        _gl.BindVertexArray(_vertexArray);
-        _gl.BindBuffer(Gl.ArrayBuffer, _buffer);
-        Describe(0, 2, Gl.Float, nameof(CardVertex.X));
-        Describe(1, 2, Gl.Float, nameof(CardVertex.U));
-        Describe(2, 4, Gl.UnsignedByte, nameof(CardVertex.Color));
-        Describe(3, 4, Gl.Float, nameof(CardVertex.Window));
-        Describe(4, 2, Gl.Float, nameof(CardVertex.Radius));
+        (_vertexArray, _buffer) = MakeVertexArray();
+        Describe<CardVertex>(0, 2, Gl.Float, nameof(CardVertex.X));
+        Describe<CardVertex>(1, 2, Gl.Float, nameof(CardVertex.U));
+        Describe<CardVertex>(2, 4, Gl.UnsignedByte, nameof(CardVertex.Color));
+        Describe<CardVertex>(3, 4, Gl.Float, nameof(CardVertex.Window));
+        Describe<CardVertex>(4, 2, Gl.Float, nameof(CardVertex.Radius));
+        (_plainVertexArray, _plainBuffer) = MakeVertexArray();
+        Describe<PlainVertex>(0, 2, Gl.Float, nameof(PlainVertex.X));
+        Describe<PlainVertex>(1, 2, Gl.Float, nameof(PlainVertex.U));
+        Describe<PlainVertex>(2, 4, Gl.UnsignedByte, nameof(PlainVertex.Color));
         _gl.BindVertexArray(0);
 
         uint white = uint.MaxValue;
@@ -155,11 +170,16 @@ public sealed unsafe class GraphicsCard : IDisposable
         _gl.Uniform2f(_plainToClip, 2f / _width, 2f / _height);
         _gl.UseProgram(_program);
         _gl.Uniform2f(_toClip, 2f / _width, 2f / _height);
+        _gl.ActiveTexture(Gl.Texture0);
+        int plainCount = SlimPlainRuns();
+
+        // New stores each frame, so that the card never waits for the last frame's vertices to be done with.
+        _gl.BindVertexArray(_plainVertexArray);
+        _gl.BindBuffer(Gl.ArrayBuffer, _plainBuffer);
+        fixed (PlainVertex* vertices = _plainVertices)
+            _gl.BufferData(Gl.ArrayBuffer, plainCount * sizeof(PlainVertex), vertices, Gl.StreamDraw);
         _gl.BindVertexArray(_vertexArray);
         _gl.BindBuffer(Gl.ArrayBuffer, _buffer);
-        _gl.ActiveTexture(Gl.Texture0);
-
-        // A new store each frame, so that the card never waits for the last frame's vertices to be done with.
         fixed (CardVertex* vertices = _vertices)
             _gl.BufferData(Gl.ArrayBuffer, _vertexCount * sizeof(CardVertex), vertices, Gl.StreamDraw);
         bool? additive = null, plain = false;
@@ -172,11 +192,15 @@ public sealed unsafe class GraphicsCard : IDisposable
             if (run.Stencil != stencil)
             {
                 Follow((stencil = run.Stencil).Value);
-                plain = false;
+                plain = null;
             }
 
             if (run.IsPlain != plain)
+            {
                 _gl.UseProgram((plain = run.IsPlain).Value ? _plainProgram : _program);
+                _gl.BindVertexArray(run.IsPlain ? _plainVertexArray : _vertexArray);
+            }
+
             _gl.DrawArrays(Gl.Triangles, run.First, run.Count);
         }
 
@@ -217,10 +241,14 @@ public sealed unsafe class GraphicsCard : IDisposable
         foreach (var (texture, _) in _pages)
             Delete(texture);
         _pages.Clear();
-        uint id = _buffer;
-        _gl.DeleteBuffers(1, &id);
-        id = _vertexArray;
-        _gl.DeleteVertexArrays(1, &id);
+        foreach (var (array, buffer) in new[] { (_vertexArray, _buffer), (_plainVertexArray, _plainBuffer) })
+        {
+            uint id = buffer;
+            _gl.DeleteBuffers(1, &id);
+            id = array;
+            _gl.DeleteVertexArrays(1, &id);
+        }
+
         _gl.DeleteProgram(_program);
         _gl.DeleteProgram(_plainProgram);
     }
@@ -507,11 +535,46 @@ public sealed unsafe class GraphicsCard : IDisposable
 
     private void Delete(uint texture) => _gl.DeleteTextures(1, &texture);
 
-    /// <summary>A program of the vertex stage and <paramref name="fragmentStage"/>, and where its clip scale goes.</summary>
-    private (uint Program, int ToClip) Link(string fragmentStage)
+    /// <summary>Moves the plain runs' vertices to the slim store, and says how many it holds.</summary>
+    private int SlimPlainRuns()
+    {
+        int count = 0;
+        for (int i = 0; i < _runs.Count; i++)
+        {
+            Run run = _runs[i];
+            if (!run.IsPlain)
+                continue;
+
+            if (count + run.Count > _plainVertices.Length)
+                Array.Resize(ref _plainVertices, Math.Max(_plainVertices.Length * 2, count + run.Count));
+            for (int v = 0; v < run.Count; v++)
+            {
+                ref readonly CardVertex full = ref _vertices[run.First + v];
+                _plainVertices[count + v] = new PlainVertex { X = full.X, Y = full.Y, U = full.U, V = full.V, Color = full.Color };
+            }
+
+            _runs[i] = run with { First = count };
+            count += run.Count;
+        }
+
+        return count;
+    }
+
+    private (uint VertexArray, uint Buffer) MakeVertexArray()
+    {
+        uint array, buffer;
+        _gl.GenVertexArrays(1, &array);
+        _gl.GenBuffers(1, &buffer);
+        _gl.BindVertexArray(array);
+        _gl.BindBuffer(Gl.ArrayBuffer, buffer);
+        return (array, buffer);
+    }
+
+    /// <summary>A program of the two stages, and where its clip scale goes.</summary>
+    private (uint Program, int ToClip) Link(string vertexStage, string fragmentStage)
     {
         uint program = _gl.CreateProgram();
-        uint vertex = Compile(Gl.VertexShader, VertexStage), fragment = Compile(Gl.FragmentShader, fragmentStage);
+        uint vertex = Compile(Gl.VertexShader, vertexStage), fragment = Compile(Gl.FragmentShader, fragmentStage);
         _gl.AttachShader(program, vertex);
         _gl.AttachShader(program, fragment);
         for (int i = 0; i < Attributes.Length; i++)
@@ -560,11 +623,12 @@ public sealed unsafe class GraphicsCard : IDisposable
         return Encoding.ASCII.GetString(text, length);
     }
 
-    private void Describe(uint attribute, int count, uint type, string field)
+    private void Describe<T>(uint attribute, int count, uint type, string field)
+        where T : unmanaged
     {
         _gl.EnableVertexAttribArray(attribute);
         _gl.VertexAttribPointer(
-            attribute, count, type, type == Gl.UnsignedByte ? (byte)1 : (byte)0, sizeof(CardVertex), Marshal.OffsetOf<CardVertex>(field));
+            attribute, count, type, type == Gl.UnsignedByte ? (byte)1 : (byte)0, sizeof(T), Marshal.OffsetOf<T>(field));
     }
 
     /// <summary>
@@ -586,6 +650,13 @@ public sealed unsafe class GraphicsCard : IDisposable
 
     /// <summary>The device pixels that show, and the round-cornered rectangle within them if there is one.</summary>
     private readonly record struct Window(SKRect Pixels, SKRect Rounded, float Radius);
+
+    [StructLayout(LayoutKind.Sequential, Pack = 4)]
+    private record struct PlainVertex
+    {
+        public float X, Y, U, V;
+        public uint Color;
+    }
 
     [StructLayout(LayoutKind.Sequential, Pack = 4)]
     private record struct CardVertex
