@@ -27,24 +27,36 @@ public sealed class GlyphImagesTests : IDisposable
 
         Assert.InRange(seen.Count, 2, 8);
 
-        Get(SKMatrix.CreateScaleTranslation(1.5f, 1.5f, 100.3f, 200.6f), Red);
-        var (held, shown) = Get(SKMatrix.CreateScaleTranslation(1.5f, 1.5f, 100.3f, 200.6f), Red);
-        Assert.DoesNotContain(held, seen);
-        Assert.Equal(new SKSize(held.Size.X, held.Size.Y), shown.Target.Size);
+        // Once it has held its size for a moment, it is drawn at that size, and kept.
+        var held = SKMatrix.CreateScaleTranslation(1.5f, 1.5f, 100.3f, 200.6f);
+        int frames = 1;
+        for (; frames < 30 && seen.Contains(Get(held, Red).Raster); frames++) { }
+        var (sharp, shown) = Get(held, Red);
+        Assert.InRange(frames, 2, 20);
+        Assert.Equal(new SKSize(sharp.Size.X, sharp.Size.Y), shown.Target.Size);
+        Assert.Same(sharp, Get(held, Red).Raster);
     }
 
     [Fact]
-    public void ChangingColourKeepsTheImageAndTheQuadCarriesTheColour()
+    public void ChangingColourKeepsTheImageUntilTheTextHoldsOneOfAnotherBrightness()
     {
         var (red, _) = Get(SKMatrix.Identity, new Color(0.9f, 0.3f, 0.3f));
         var (reddish, _) = Get(SKMatrix.Identity, new Color(0.8f, 0.32f, 0.3f));
-        var (white, _) = Get(SKMatrix.Identity, Color.White);
+        var (turningWhite, _) = Get(SKMatrix.Identity, Color.White);
+        var (justWhite, _) = Get(SKMatrix.Identity, Color.White);
+        Raster white = justWhite;
+        for (int frame = 0; frame < 20 && white == justWhite; frame++)
+            white = Get(SKMatrix.Identity, Color.White).Raster;
+        var (stillWhite, _) = Get(SKMatrix.Identity, Color.White);
 
         Assert.Same(red, reddish);
+        Assert.Same(red, turningWhite);
+        Assert.Same(red, justWhite);
         Assert.NotSame(red, white);
+        Assert.Same(white, stillWhite);
 
         // The image is white, as much as the glyphs cover each pixel.
-        using SKPixmap pixels = red.Image.PeekPixels();
+        using SKPixmap pixels = white.Image.PeekPixels();
         ReadOnlySpan<uint> span = pixels.GetPixelSpan<uint>();
         Assert.Contains(span.ToArray(), pixel => pixel is not 0 and not uint.MaxValue);
         foreach (uint pixel in span)

@@ -5,18 +5,21 @@ namespace Ruvo.Engine;
 /// <summary>
 /// Text drawn once in memory for the card to show as one quad. The image holds only how much of each pixel the glyphs cover,
 /// as white, and the quad gives it its colour, so that text that changes colour needs no new image. The smoothing of glyphs'
-/// edges depends a little on how bright they are, so an image is drawn in the first colour of its brightness that asks for it.
+/// edges depends a little on how bright they are, so text that holds a colour of another brightness is drawn again in it.
 /// An image is kept while it is drawn and a little longer.
 /// </summary>
 internal sealed class GlyphImages : IDisposable
 {
     private const int FramesKept = 30;
 
+    // A size or colour that changes slowly holds for a frame or a few at a time, and is still changing.
+    private const int FramesToSettle = 15;
+
     // Glyphs move in quarter pixels, so that moving text needs only a few images and still lands where the canvas puts it.
     private const float Steps = 4;
 
     private readonly Dictionary<Key, Kept> _images = [];
-    private readonly Dictionary<SKTextBlob, Size> _sizes = [];
+    private readonly Dictionary<SKTextBlob, Seen> _seen = [];
     private readonly List<Key> _stale = [];
     private readonly SKPaint _paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private long _frame;
@@ -39,10 +42,10 @@ internal sealed class GlyphImages : IDisposable
         }
 
         _stale.Clear();
-        foreach (var (glyphs, size) in _sizes)
+        foreach (var (glyphs, seen) in _seen)
         {
-            if (size.Frame < _frame - FramesKept)
-                _sizes.Remove(glyphs);
+            if (seen.Frame < _frame - FramesKept)
+                _seen.Remove(glyphs);
         }
     }
 
@@ -55,21 +58,22 @@ internal sealed class GlyphImages : IDisposable
     {
         SKMatrix toDevice = stroke.ToDevice;
         SKColor color = ColorOf(stroke).WithAlpha(1).ToSkia();
-        return IsResizing(stroke.Glyphs!, toDevice)
-            ? GetNearSize(stroke, color, toDevice)
-            : GetExact(stroke, color, toDevice);
+        Seen seen = Follow(stroke.Glyphs!, toDevice, BrightnessOf(color));
+        return seen.IsResizing
+            ? GetNearSize(stroke, color, toDevice, seen.IsRecolouring)
+            : GetExact(stroke, color, toDevice, seen.IsRecolouring);
     }
 
     /// <summary>The colour that the quad of <paramref name="stroke"/>'s image is drawn in.</summary>
     public static Color ColorOf(in Stroke stroke) => stroke.Grey ? TintCache.Greyed(stroke.Tint) : stroke.Tint;
 
-    private (Raster Raster, Quad OnDevice)? GetExact(in Stroke stroke, SKColor color, SKMatrix toDevice)
+    private (Raster Raster, Quad OnDevice)? GetExact(in Stroke stroke, SKColor color, SKMatrix toDevice, bool isRecolouring)
     {
         var whole = new SKPoint(MathF.Floor(toDevice.TransX), MathF.Floor(toDevice.TransY));
         var part = new SKPoint(
             MathF.Round((toDevice.TransX - whole.X) * Steps) / Steps, MathF.Round((toDevice.TransY - whole.Y) * Steps) / Steps);
         toDevice = toDevice with { TransX = part.X, TransY = part.Y };
-        if (Find(stroke, color, toDevice) is not { } raster)
+        if (Find(stroke, color, toDevice, isRecolouring) is not { } raster)
             return null;
 
         SKRect onDevice = SKRect.Create(raster.Corner.X + whole.X, raster.Corner.Y + whole.Y, raster.Size.X, raster.Size.Y);
@@ -77,10 +81,10 @@ internal sealed class GlyphImages : IDisposable
     }
 
     // Sizes go in steps of an eighth of an octave; each is at most about 4 % off the size shown.
-    private (Raster Raster, Quad OnDevice)? GetNearSize(in Stroke stroke, SKColor color, SKMatrix toDevice)
+    private (Raster Raster, Quad OnDevice)? GetNearSize(in Stroke stroke, SKColor color, SKMatrix toDevice, bool isRecolouring)
     {
         var near = new SKPoint(NearSize(toDevice.ScaleX), NearSize(toDevice.ScaleY));
-        if (Find(stroke, color, SKMatrix.CreateScale(near.X, near.Y)) is not { } raster)
+        if (Find(stroke, color, SKMatrix.CreateScale(near.X, near.Y), isRecolouring) is not { } raster)
             return null;
 
         var stretch = new SKPoint(toDevice.ScaleX / near.X, toDevice.ScaleY / near.Y);
@@ -94,39 +98,58 @@ internal sealed class GlyphImages : IDisposable
         static float NearSize(float scale) => MathF.Pow(2, MathF.Round(MathF.Log2(scale) * 8) / 8);
     }
 
-    /// <summary>The image of the stroke's glyphs drawn through <paramref name="toImage"/>, and where its corner lies.</summary>
-    private (Raster Raster, SKPoint Corner, SKPoint Size)? Find(in Stroke stroke, SKColor color, SKMatrix toImage)
+    /// <summary>
+    /// The image of the stroke's glyphs drawn through <paramref name="toImage"/>, and where its corner lies. While the text's
+    /// colour is changing, an image drawn at another brightness does.
+    /// </summary>
+    private (Raster Raster, SKPoint Corner, SKPoint Size)? Find(in Stroke stroke, SKColor color, SKMatrix toImage, bool isRecolouring)
     {
         var key = new Key(
-            stroke.Glyphs!, BrightnessOf(color), stroke.Outline, stroke.Origin, toImage.ScaleX, toImage.SkewX, toImage.SkewY,
-            toImage.ScaleY, new SKPoint(toImage.TransX, toImage.TransY));
-        if (!_images.TryGetValue(key, out Kept kept))
-            kept = Paint(stroke, color, toImage);
+            stroke.Glyphs!, stroke.Outline, stroke.Origin, toImage.ScaleX, toImage.SkewX, toImage.SkewY, toImage.ScaleY,
+            new SKPoint(toImage.TransX, toImage.TransY));
+        byte brightness = BrightnessOf(color);
+        bool isKept = _images.TryGetValue(key, out Kept kept);
+        if (isKept && kept.Brightness != brightness && !isRecolouring)
+        {
+            kept.Raster?.Dispose();
+            isKept = false;
+        }
+
+        if (!isKept)
+            kept = Paint(stroke, color, toImage) with { Brightness = brightness };
 
         _images[key] = kept with { LastUsedFrame = _frame };
         return kept.Raster is null ? null : (kept.Raster, kept.Corner, new SKPoint(kept.Raster.Size.X, kept.Raster.Size.Y));
     }
 
     /// <summary>
-    /// Whether the glyphs are shown at another size than in the frame before, upright. Text drawn twice in a frame, as with
-    /// its shadow, is taken the same way both times.
+    /// Whether the glyphs are shown upright at another size than a few frames before, and whether at another brightness.
+    /// Text drawn twice in a frame, as with its shadow, is taken the same way both times.
     /// </summary>
-    private bool IsResizing(SKTextBlob glyphs, SKMatrix toDevice)
+    private Seen Follow(SKTextBlob glyphs, SKMatrix toDevice, byte brightness)
     {
         var linear = new Linear(toDevice.ScaleX, toDevice.SkewX, toDevice.SkewY, toDevice.ScaleY);
-        bool isResizing;
-        if (!_sizes.TryGetValue(glyphs, out Size seen))
-            isResizing = false;
-        else if (seen.Frame == _frame && seen.Linear == linear)
-            isResizing = seen.IsResizing;
+        bool wasSeen = _seen.TryGetValue(glyphs, out Seen before);
+        Seen now;
+        if (wasSeen && before.Frame == _frame && before.Linear == linear)
+            now = before with { Brightness = brightness };
         else
         {
-            isResizing = seen.Frame >= _frame - 1 && seen.Linear != linear
-                && linear is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 };
+            bool isFollowing = wasSeen && before.Frame >= _frame - 1;
+            long resized = isFollowing && before.Linear != linear ? _frame : before.ResizedFrame;
+            long recoloured = isFollowing && before.Brightness != brightness ? _frame : before.RecolouredFrame;
+            now = new Seen(
+                linear,
+                brightness,
+                _frame,
+                resized,
+                recoloured,
+                IsResizing: wasSeen && _frame - resized < FramesToSettle && linear is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 },
+                IsRecolouring: wasSeen && _frame - recoloured < FramesToSettle);
         }
 
-        _sizes[glyphs] = new Size(linear, _frame, isResizing);
-        return isResizing;
+        _seen[glyphs] = now;
+        return now;
     }
 
     public void Dispose()
@@ -134,7 +157,7 @@ internal sealed class GlyphImages : IDisposable
         foreach (Kept kept in _images.Values)
             kept.Raster?.Dispose();
         _images.Clear();
-        _sizes.Clear();
+        _seen.Clear();
         _paint.Dispose();
     }
 
@@ -177,12 +200,13 @@ internal sealed class GlyphImages : IDisposable
     private static byte BrightnessOf(SKColor color) => (byte)((color.Red * 54 + color.Green * 183 + color.Blue * 19) >> 12);
 
     private readonly record struct Key(
-        SKTextBlob Glyphs, byte Brightness, float Outline, SKPoint Origin, float ScaleX, float SkewX, float SkewY, float ScaleY, SKPoint Part);
+        SKTextBlob Glyphs, float Outline, SKPoint Origin, float ScaleX, float SkewX, float SkewY, float ScaleY, SKPoint Part);
 
     private readonly record struct Linear(float ScaleX, float SkewX, float SkewY, float ScaleY);
 
-    private readonly record struct Size(Linear Linear, long Frame, bool IsResizing);
+    private readonly record struct Seen(
+        Linear Linear, byte Brightness, long Frame, long ResizedFrame, long RecolouredFrame, bool IsResizing, bool IsRecolouring);
 
     /// <summary>An image and the pixel of the device, less the stroke's whole pixels of movement, where its corner lies.</summary>
-    private readonly record struct Kept(Raster? Raster, SKPoint Corner, long LastUsedFrame);
+    private readonly record struct Kept(Raster? Raster, SKPoint Corner, long LastUsedFrame, byte Brightness = 0);
 }

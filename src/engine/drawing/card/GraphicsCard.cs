@@ -15,7 +15,7 @@ public sealed unsafe class GraphicsCard : IDisposable
     private const int NoCorners = -1;
 
     // Rasters up to this size share a few large textures, so that a frame's sprites and text need few calls.
-    private const int PageSize = 2048, Pages = 4, SharedWidth = 1024, SharedHeight = 256;
+    private const int PageSize = 1024, Pages = 8, SharedWidth = 512, SharedHeight = 256;
 
     private const string VertexStage = """
         #version 130
