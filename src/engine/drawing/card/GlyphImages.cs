@@ -22,6 +22,8 @@ internal sealed class GlyphImages : IDisposable
     private readonly Dictionary<SKTextBlob, Seen> _seen = [];
     private readonly List<Key> _stale = [];
     private readonly SKPaint _paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    private SKBitmap? _scratch;
+    private SKCanvas? _scratchCanvas;
     private long _frame;
 
     public void BeginFrame()
@@ -159,6 +161,8 @@ internal sealed class GlyphImages : IDisposable
         _images.Clear();
         _seen.Clear();
         _paint.Dispose();
+        _scratchCanvas?.Dispose();
+        _scratch?.Dispose();
     }
 
     private Kept Paint(in Stroke stroke, SKColor color, SKMatrix toImage)
@@ -177,23 +181,43 @@ internal sealed class GlyphImages : IDisposable
         _paint.Style = stroke.Outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         _paint.StrokeWidth = stroke.Outline * 2;
         var (glyphs, origin, paint) = (stroke.Glyphs, stroke.Origin, _paint);
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        SKCanvas canvas = surface.Canvas;
+        // Every image is drawn in the top left of one scratch bitmap, for a canvas of its own costs more than the drawing.
+        SKCanvas canvas = ScratchFor(width, height);
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(width, height));
         canvas.Clear(SKColors.Transparent);
         canvas.SetMatrix(SKMatrix.CreateTranslation(-corner.X, -corner.Y).PreConcat(toImage));
         canvas.DrawText(glyphs, origin.X, origin.Y, paint);
-        using (SKPixmap pixmap = surface.PeekPixels())
-            Whiten(pixmap.GetPixelSpan<uint>());
+        canvas.Restore();
+        Whiten(width, height);
 
         // Nothing asks where text is clear or solid, so its pixels are not looked over for that.
-        return new Kept(Raster.Unmeasured(surface.Snapshot()), corner, _frame);
+        var info = new SKImageInfo(width, height, _scratch!.ColorType, SKAlphaType.Premul);
+        return new Kept(Raster.Unmeasured(SKImage.FromPixelCopy(info, _scratch.GetPixels(), _scratch.RowBytes)), corner, _frame);
+    }
+
+    private SKCanvas ScratchFor(int width, int height)
+    {
+        if (_scratch is { } scratch && scratch.Width >= width && scratch.Height >= height)
+            return _scratchCanvas!;
+
+        var info = new SKImageInfo(
+            Math.Max(width, _scratch?.Width ?? 0), Math.Max(height, _scratch?.Height ?? 0), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        _scratchCanvas?.Dispose();
+        _scratch?.Dispose();
+        _scratch = new SKBitmap(info);
+        return _scratchCanvas = new SKCanvas(_scratch);
     }
 
     // The glyphs were drawn opaque, so each pixel's alpha is how much of it they cover: premultiplied white of that alpha.
-    private static void Whiten(Span<uint> pixels)
+    private unsafe void Whiten(int width, int height)
     {
-        foreach (ref uint pixel in pixels)
-            pixel = (pixel >> 24) * 0x01010101u;
+        var rows = (byte*)_scratch!.GetPixels();
+        for (int y = 0; y < height; y++)
+        {
+            foreach (ref uint pixel in new Span<uint>(rows + y * _scratch.RowBytes, width))
+                pixel = (pixel >> 24) * 0x01010101u;
+        }
     }
 
     // Sixteen steps of brightness, finer than the smoothing tells apart.
