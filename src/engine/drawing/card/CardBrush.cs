@@ -13,7 +13,7 @@ internal sealed class CardBrush(StrokeList frame) : IQuadDrawer, IDisposable
     public void BeginFrame(GraphicsCard card)
     {
         _card = card;
-        _glyphs.BeginFrame();
+        _glyphs.BeginFrame(card);
     }
 
     public void Draw(int index)
@@ -58,7 +58,7 @@ internal sealed class CardBrush(StrokeList frame) : IQuadDrawer, IDisposable
 
     private void DrawGlyphs(in Stroke stroke, ReadOnlySpan<Cover> covers)
     {
-        if (_glyphs.Get(stroke) is var (raster, onDevice) && !Uncovered.IsHidden(onDevice.Target, covers))
-            _card.Draw(raster, SKMatrix.Identity, onDevice, GlyphImages.ColorOf(stroke), grey: false, stroke.Additive);
+        if (_glyphs.Get(stroke) is var (image, size, onDevice) && !Uncovered.IsHidden(onDevice.Target, covers))
+            _card.Draw(image, size, SKMatrix.Identity, onDevice, GlyphImages.ColorOf(stroke), stroke.Additive);
     }
 }

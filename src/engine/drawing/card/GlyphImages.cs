@@ -3,12 +3,12 @@ using SkiaSharp;
 namespace Ruvo.Engine;
 
 /// <summary>
-/// Text drawn once in memory for the card to show as one quad. The image holds only how much of each pixel the glyphs cover,
+/// Text drawn once in memory and kept on the card, to show as one quad. The image holds only how much of each pixel the glyphs cover,
 /// as white, and the quad gives it its colour, so that text that changes colour needs no new image. The smoothing of glyphs'
 /// edges depends a little on how bright they are, so text that holds a colour of another brightness is drawn again in it.
 /// An image is kept while it is drawn and a little longer.
 /// </summary>
-internal sealed class GlyphImages : IDisposable
+internal sealed unsafe class GlyphImages : IDisposable
 {
     private const int FramesKept = 30;
 
@@ -24,10 +24,18 @@ internal sealed class GlyphImages : IDisposable
     private readonly SKPaint _paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private SKBitmap? _scratch;
     private SKCanvas? _scratchCanvas;
+    private IImageStore? _store;
     private long _frame;
 
-    public void BeginFrame()
+    /// <summary>Starts a frame whose images are kept in <paramref name="store"/>.</summary>
+    public void BeginFrame(IImageStore store)
     {
+        if (store != _store)
+        {
+            ForgetAll();
+            _store = store;
+        }
+
         if (++_frame % FramesKept != 0)
             return;
 
@@ -40,7 +48,7 @@ internal sealed class GlyphImages : IDisposable
         foreach (Key key in _stale)
         {
             _images.Remove(key, out Kept kept);
-            kept.Raster?.Dispose();
+            store.Forget(kept.Image);
         }
 
         _stale.Clear();
@@ -56,7 +64,7 @@ internal sealed class GlyphImages : IDisposable
     /// A turned stroke is drawn turned, on an upright image around it. Text that is growing or shrinking is shown stretched
     /// from an image at a near size, so that it needs a new image only now and then, and sharp once it holds its size.
     /// </summary>
-    public (Raster Raster, Quad OnDevice)? Get(in Stroke stroke)
+    public (Placed Image, Vector2 Size, Quad OnDevice)? Get(in Stroke stroke)
     {
         SKMatrix toDevice = stroke.ToDevice;
         SKColor color = ColorOf(stroke).WithAlpha(1).ToSkia();
@@ -69,33 +77,33 @@ internal sealed class GlyphImages : IDisposable
     /// <summary>The colour that the quad of <paramref name="stroke"/>'s image is drawn in.</summary>
     public static Color ColorOf(in Stroke stroke) => stroke.Grey ? TintCache.Greyed(stroke.Tint) : stroke.Tint;
 
-    private (Raster Raster, Quad OnDevice)? GetExact(in Stroke stroke, SKColor color, SKMatrix toDevice, bool isRecolouring)
+    private (Placed Image, Vector2 Size, Quad OnDevice)? GetExact(in Stroke stroke, SKColor color, SKMatrix toDevice, bool isRecolouring)
     {
         var whole = new SKPoint(MathF.Floor(toDevice.TransX), MathF.Floor(toDevice.TransY));
         var part = new SKPoint(
             MathF.Round((toDevice.TransX - whole.X) * Steps) / Steps, MathF.Round((toDevice.TransY - whole.Y) * Steps) / Steps);
         toDevice = toDevice with { TransX = part.X, TransY = part.Y };
-        if (Find(stroke, color, toDevice, isRecolouring) is not { } raster)
+        if (Find(stroke, color, toDevice, isRecolouring) is not { } kept)
             return null;
 
-        SKRect onDevice = SKRect.Create(raster.Corner.X + whole.X, raster.Corner.Y + whole.Y, raster.Size.X, raster.Size.Y);
-        return (raster.Raster, new Quad(SKRect.Create(raster.Size.X, raster.Size.Y), onDevice));
+        SKRect onDevice = SKRect.Create(kept.Corner.X + whole.X, kept.Corner.Y + whole.Y, kept.Size.X, kept.Size.Y);
+        return (kept.Image, kept.Size, new Quad(SKRect.Create(kept.Size.X, kept.Size.Y), onDevice));
     }
 
     // Sizes go in steps of an eighth of an octave; each is at most about 4 % off the size shown.
-    private (Raster Raster, Quad OnDevice)? GetNearSize(in Stroke stroke, SKColor color, SKMatrix toDevice, bool isRecolouring)
+    private (Placed Image, Vector2 Size, Quad OnDevice)? GetNearSize(in Stroke stroke, SKColor color, SKMatrix toDevice, bool isRecolouring)
     {
         var near = new SKPoint(NearSize(toDevice.ScaleX), NearSize(toDevice.ScaleY));
-        if (Find(stroke, color, SKMatrix.CreateScale(near.X, near.Y), isRecolouring) is not { } raster)
+        if (Find(stroke, color, SKMatrix.CreateScale(near.X, near.Y), isRecolouring) is not { } kept)
             return null;
 
         var stretch = new SKPoint(toDevice.ScaleX / near.X, toDevice.ScaleY / near.Y);
         SKRect onDevice = SKRect.Create(
-            raster.Corner.X * stretch.X + toDevice.TransX,
-            raster.Corner.Y * stretch.Y + toDevice.TransY,
-            raster.Size.X * stretch.X,
-            raster.Size.Y * stretch.Y);
-        return (raster.Raster, new Quad(SKRect.Create(raster.Size.X, raster.Size.Y), onDevice));
+            kept.Corner.X * stretch.X + toDevice.TransX,
+            kept.Corner.Y * stretch.Y + toDevice.TransY,
+            kept.Size.X * stretch.X,
+            kept.Size.Y * stretch.Y);
+        return (kept.Image, kept.Size, new Quad(SKRect.Create(kept.Size.X, kept.Size.Y), onDevice));
 
         static float NearSize(float scale) => MathF.Pow(2, MathF.Round(MathF.Log2(scale) * 8) / 8);
     }
@@ -104,7 +112,7 @@ internal sealed class GlyphImages : IDisposable
     /// The image of the stroke's glyphs drawn through <paramref name="toImage"/>, and where its corner lies. While the text's
     /// colour is changing, an image drawn at another brightness does.
     /// </summary>
-    private (Raster Raster, SKPoint Corner, SKPoint Size)? Find(in Stroke stroke, SKColor color, SKMatrix toImage, bool isRecolouring)
+    private Kept? Find(in Stroke stroke, SKColor color, SKMatrix toImage, bool isRecolouring)
     {
         var key = new Key(
             stroke.Glyphs!, stroke.Outline, stroke.Origin, toImage.ScaleX, toImage.SkewX, toImage.SkewY, toImage.ScaleY,
@@ -113,15 +121,15 @@ internal sealed class GlyphImages : IDisposable
         bool isKept = _images.TryGetValue(key, out Kept kept);
         if (isKept && kept.Brightness != brightness && !isRecolouring)
         {
-            kept.Raster?.Dispose();
+            _store!.Forget(kept.Image);
             isKept = false;
         }
 
         if (!isKept)
             kept = Paint(stroke, color, toImage) with { Brightness = brightness };
 
-        _images[key] = kept with { LastUsedFrame = _frame };
-        return kept.Raster is null ? null : (kept.Raster, kept.Corner, new SKPoint(kept.Raster.Size.X, kept.Raster.Size.Y));
+        _images[key] = kept = kept with { LastUsedFrame = _frame };
+        return kept.Image.IsEmpty ? null : kept;
     }
 
     /// <summary>
@@ -156,10 +164,7 @@ internal sealed class GlyphImages : IDisposable
 
     public void Dispose()
     {
-        foreach (Kept kept in _images.Values)
-            kept.Raster?.Dispose();
-        _images.Clear();
-        _seen.Clear();
+        ForgetAll();
         _paint.Dispose();
         _scratchCanvas?.Dispose();
         _scratch?.Dispose();
@@ -175,7 +180,7 @@ internal sealed class GlyphImages : IDisposable
         var corner = new SKPoint(MathF.Floor(pixels.Left), MathF.Floor(pixels.Top));
         var (width, height) = ((int)MathF.Ceiling(pixels.Right - corner.X), (int)MathF.Ceiling(pixels.Bottom - corner.Y));
         if (width < 1 || height < 1 || width > 4096 || height > 4096)
-            return new Kept(null, default, _frame);
+            return new Kept(default, default, default, _frame);
 
         _paint.Color = color;
         _paint.Style = stroke.Outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
@@ -191,9 +196,18 @@ internal sealed class GlyphImages : IDisposable
         canvas.Restore();
         Whiten(width, height);
 
-        // Nothing asks where text is clear or solid, so its pixels are not looked over for that.
-        var info = new SKImageInfo(width, height, _scratch!.ColorType, SKAlphaType.Premul);
-        return new Kept(Raster.Unmeasured(SKImage.FromPixelCopy(info, _scratch.GetPixels(), _scratch.RowBytes)), corner, _frame);
+        int rowLength = _scratch!.RowBytes / 4;
+        var painted = new ReadOnlySpan<uint>((void*)_scratch.GetPixels(), rowLength * height);
+        Placed image = _store!.Keep(painted, width, height, rowLength, _scratch.ColorType == SKColorType.Bgra8888);
+        return new Kept(image, corner, new Vector2(width, height), _frame);
+    }
+
+    private void ForgetAll()
+    {
+        foreach (Kept kept in _images.Values)
+            _store?.Forget(kept.Image);
+        _images.Clear();
+        _seen.Clear();
     }
 
     private SKCanvas ScratchFor(int width, int height)
@@ -210,7 +224,7 @@ internal sealed class GlyphImages : IDisposable
     }
 
     // The glyphs were drawn opaque, so each pixel's alpha is how much of it they cover: premultiplied white of that alpha.
-    private unsafe void Whiten(int width, int height)
+    private void Whiten(int width, int height)
     {
         var rows = (byte*)_scratch!.GetPixels();
         for (int y = 0; y < height; y++)
@@ -231,6 +245,8 @@ internal sealed class GlyphImages : IDisposable
     private readonly record struct Seen(
         Linear Linear, byte Brightness, long Frame, long ResizedFrame, long RecolouredFrame, bool IsResizing, bool IsRecolouring);
 
-    /// <summary>An image and the pixel of the device, less the stroke's whole pixels of movement, where its corner lies.</summary>
-    private readonly record struct Kept(Raster? Raster, SKPoint Corner, long LastUsedFrame, byte Brightness = 0);
+    /// <summary>
+    /// An image, the pixel of the device, less the stroke's whole pixels of movement, where its corner lies, and its size.
+    /// </summary>
+    private readonly record struct Kept(Placed Image, SKPoint Corner, Vector2 Size, long LastUsedFrame, byte Brightness = 0);
 }

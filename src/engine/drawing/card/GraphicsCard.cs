@@ -10,7 +10,7 @@ namespace Ruvo.Engine;
 /// Draws a frame's sprites on the graphics card in a few batched calls, through a GL context that is current on this thread
 /// and that nothing else draws with. Sprites' pixels go over once, and stay until their raster is let go.
 /// </summary>
-public sealed unsafe class GraphicsCard : IDisposable
+public sealed unsafe class GraphicsCard : IImageStore, IDisposable
 {
     private const int NoCorners = -1;
 
@@ -107,6 +107,9 @@ public sealed unsafe class GraphicsCard : IDisposable
     private readonly Placed _white;
     private readonly ConcurrentQueue<Raster> _released = new();
     private readonly Action<Raster> _release;
+    private readonly List<Placed> _forgotten = [];
+    private readonly HashSet<uint> _keptTextures = [];
+    private bool _isDisposed;
     private readonly List<Run> _runs = [];
     private readonly List<Window> _windows = [];
     private CardVertex[] _vertices = new CardVertex[6 * 1024];
@@ -230,6 +233,10 @@ public sealed unsafe class GraphicsCard : IDisposable
 
     public void Dispose()
     {
+        if (_isDisposed)
+            return;
+
+        _isDisposed = true;
         DropReleased();
         foreach (Placed placed in _textures.Values)
         {
@@ -237,7 +244,10 @@ public sealed unsafe class GraphicsCard : IDisposable
                 Delete(placed.Texture);
         }
 
+        foreach (uint texture in _keptTextures)
+            Delete(texture);
         _textures.Clear();
+        _keptTextures.Clear();
         foreach (var (texture, _) in _pages)
             Delete(texture);
         _pages.Clear();
@@ -293,6 +303,45 @@ public sealed unsafe class GraphicsCard : IDisposable
     /// <summary>Draws a quad of <paramref name="raster"/>, or of plain colour without one, through the open windows.</summary>
     internal void Draw(Raster? raster, in SKMatrix toDevice, Quad quad, Color tint, bool grey, bool additive)
     {
+        if (raster is null)
+            Draw(_white, toDevice, quad, tint, grey, additive, size: null);
+        else
+            Draw(TextureOf(raster), toDevice, quad, tint, grey, additive, raster.Size);
+    }
+
+    /// <summary>Draws a quad of an image that the card keeps, <paramref name="size"/> pixels large.</summary>
+    internal void Draw(in Placed image, Vector2 size, in SKMatrix toDevice, Quad quad, Color tint, bool additive) =>
+        Draw(image, toDevice, quad, tint, grey: false, additive, size);
+
+    /// <summary>Keeps pixels for drawing from until they are forgotten; none if they cannot be kept.</summary>
+    Placed IImageStore.Keep(ReadOnlySpan<uint> pixels, int width, int height, int rowLength, bool isBgra)
+    {
+        if (_isDisposed || width < 1 || height < 1 || pixels.Length < (height - 1) * rowLength + width)
+            return default;
+
+        uint format = isBgra ? Gl.Bgra : Gl.Rgba;
+        fixed (uint* start = pixels)
+        {
+            Placed placed = width <= SharedWidth && height <= SharedHeight ? Share(start, width, height, rowLength, format) : default;
+            if (placed.Texture != 0)
+                return placed;
+
+            placed = new Placed(Upload(start, width, height, rowLength, format), SKRect.Create(1, 1), -1, default);
+            _keptTextures.Add(placed.Texture);
+            return placed;
+        }
+    }
+
+    /// <summary>Lets go of kept pixels once the frame that may still draw them is flushed.</summary>
+    void IImageStore.Forget(in Placed image)
+    {
+        if (!_isDisposed && image.Texture != 0)
+            _forgotten.Add(image);
+    }
+
+    // Without a size the quad is of plain colour.
+    private void Draw(Placed placed, in SKMatrix toDevice, Quad quad, Color tint, bool grey, bool additive, Vector2? size)
+    {
         Window window = _windows[^1];
         bool isTilted = toDevice.SkewX != 0 || toDevice.SkewY != 0;
         if (window.Pixels.IsEmpty)
@@ -312,15 +361,13 @@ public sealed unsafe class GraphicsCard : IDisposable
         (SKRect shaderWindow, float radius) = window.Radius >= 0 ? (window.Rounded, window.Radius)
             : isTilted ? (window.Pixels, 0f)
             : (default, NoCorners);
-        Placed placed = raster is null ? _white : TextureOf(raster);
         if (placed.Texture == 0)
             return;
 
-        Vector2 size = raster?.Size ?? Vector2.One;
-        var (from, to) = raster is null
+        var (from, to) = size is not { } pixels
             ? (placed.Within(0.5f, 0.5f), placed.Within(0.5f, 0.5f))
-            : (placed.Within(quad.Source.Left / size.X, quad.Source.Top / size.Y),
-                placed.Within(quad.Source.Right / size.X, quad.Source.Bottom / size.Y));
+            : (placed.Within(quad.Source.Left / pixels.X, quad.Source.Top / pixels.Y),
+                placed.Within(quad.Source.Right / pixels.X, quad.Source.Bottom / pixels.Y));
         var uv = new SKRect(from.X, from.Y, to.X, to.Y);
         uint color = Premultiplied(tint);
         var corner = new CardVertex
@@ -523,14 +570,25 @@ public sealed unsafe class GraphicsCard : IDisposable
     {
         while (_released.TryDequeue(out Raster? raster))
         {
-            if (!_textures.Remove(raster, out Placed placed))
-                continue;
-
-            if (placed.Page >= 0)
-                _pages[placed.Page].Shelves.Free(placed.Slot);
-            else
-                Delete(placed.Texture);
+            if (_textures.Remove(raster, out Placed placed))
+                Free(placed);
         }
+
+        foreach (Placed placed in _forgotten)
+        {
+            if (placed.Page >= 0 || _keptTextures.Remove(placed.Texture))
+                Free(placed);
+        }
+
+        _forgotten.Clear();
+    }
+
+    private void Free(in Placed placed)
+    {
+        if (placed.Page >= 0)
+            _pages[placed.Page].Shelves.Free(placed.Slot);
+        else
+            Delete(placed.Texture);
     }
 
     private void Delete(uint texture) => _gl.DeleteTextures(1, &texture);
@@ -629,15 +687,6 @@ public sealed unsafe class GraphicsCard : IDisposable
         _gl.EnableVertexAttribArray(attribute);
         _gl.VertexAttribPointer(
             attribute, count, type, type == Gl.UnsignedByte ? (byte)1 : (byte)0, sizeof(T), Marshal.OffsetOf<T>(field));
-    }
-
-    /// <summary>
-    /// Where a raster's pixels are: a texture, the part of it that they fill, and the page and place if it is shared.
-    /// </summary>
-    private readonly record struct Placed(uint Texture, SKRect Uv, int Page, SKRectI Slot)
-    {
-        /// <summary>Where a point of the raster, from 0 to 1 across it, lies on the texture.</summary>
-        public SKPoint Within(float u, float v) => new(Uv.Left + u * Uv.Width, Uv.Top + v * Uv.Height);
     }
 
     /// <summary>A run of vertices drawn in one call.</summary>
