@@ -89,7 +89,9 @@ public sealed class Renderer : IDisposable
     public Picture Capture(World world, float scale = 1)
     {
         var (width, height) = ((int)MathF.Round(Screen.Width * scale), (int)MathF.Round(Screen.Height * scale));
-        return new Picture(Raster.Paint(width, height, canvas => Draw(world, canvas, SKRect.Create(width, height))));
+        var picture = new Picture(Raster.Paint(width, height, canvas => Draw(world, canvas, SKRect.Create(width, height))));
+        _rasters.LetGoOfCopies();
+        return picture;
     }
 
     public void Dispose()

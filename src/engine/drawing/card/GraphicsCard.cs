@@ -499,18 +499,23 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
         if (_textures.TryGetValue(raster, out Placed placed))
             return placed;
 
-        using SKPixmap? pixels = raster.Image.PeekPixels();
-        if (pixels is null || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))
-            return default;
+        using (SKPixmap? pixels = raster.Image.PeekPixels())
+        {
+            if (pixels is null || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))
+                return default;
 
-        uint format = pixels.ColorType == SKColorType.Bgra8888 ? Gl.Bgra : Gl.Rgba;
-        var (width, height, rowLength) = (pixels.Width, pixels.Height, pixels.RowBytes / 4);
-        placed = width <= SharedWidth && height <= SharedHeight ? Share((uint*)pixels.GetPixels(), width, height, rowLength, format) : default;
-        if (placed.Texture == 0)
-            placed = new Placed(Upload((void*)pixels.GetPixels(), width, height, rowLength, format), SKRect.Create(1, 1), -1, default);
+            uint format = pixels.ColorType == SKColorType.Bgra8888 ? Gl.Bgra : Gl.Rgba;
+            var (width, height, rowLength) = (pixels.Width, pixels.Height, pixels.RowBytes / 4);
+            placed = width <= SharedWidth && height <= SharedHeight
+                ? Share((uint*)pixels.GetPixels(), width, height, rowLength, format)
+                : default;
+            if (placed.Texture == 0)
+                placed = new Placed(Upload((void*)pixels.GetPixels(), width, height, rowLength, format), SKRect.Create(1, 1), -1, default);
+        }
 
         _textures[raster] = placed;
         raster.Released += _release;
+        raster.Uploaded();
         return placed;
     }
 

@@ -5,21 +5,33 @@ namespace Ruvo.Engine;
 /// <summary>A sprite's pixels at one size.</summary>
 internal sealed class Raster : IDisposable
 {
+    private readonly Sprite _sprite;
+    private SKImage? _image;
     private SKShader? _shader;
-    private Footprint? _footprint;
-    private bool _hasMoved;
+    private bool _hasMoved, _isOnCard, _isDisposed;
 
-    public Raster(SKImage image)
-        : this(image, new Footprint(image))
+    public Raster(Sprite sprite, int width, int height)
     {
+        _sprite = sprite;
+        _image = sprite.Rasterise(width, height);
+        Footprint = new Footprint(_image);
+        Size = new(_image.Width, _image.Height);
     }
 
-    private Raster(SKImage image, Footprint? footprint) => (Image, _footprint, Size) = (image, footprint, new(image.Width, image.Height));
+    /// <summary>
+    /// The pixels. Once the graphics card holds them, ours are let go of, and painted again should a canvas want them.
+    /// </summary>
+    public SKImage Image
+    {
+        get
+        {
+            ObjectDisposedException.ThrowIf(_isDisposed, this);
+            return _image ??= _sprite.Rasterise((int)Size.X, (int)Size.Y);
+        }
+    }
 
-    public SKImage Image { get; private set; }
-
-    /// <summary>Where the pixels are clear and solid; looked over now for a raster made unmeasured.</summary>
-    public Footprint Footprint => _footprint ??= new(Image);
+    /// <summary>Where the pixels are clear and solid.</summary>
+    public Footprint Footprint { get; }
 
     public Vector2 Size { get; }
     public long Bytes => (long)(Size.X * Size.Y) * 4;
@@ -35,9 +47,6 @@ internal sealed class Raster : IDisposable
         new SKSamplingOptions(SKFilterMode.Linear),
         SKMatrix.CreateScaleTranslation(1 / Size.X, -1 / Size.Y, 0, 1));
 
-    /// <summary>A raster whose pixels are looked over only if someone asks where they are clear.</summary>
-    public static Raster Unmeasured(SKImage image) => new(image, null);
-
     public static SKImage Paint(int width, int height, Action<SKCanvas> paint)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
@@ -52,20 +61,41 @@ internal sealed class Raster : IDisposable
             return;
 
         _hasMoved = true;
-        _ = Footprint;
         if (Image.ToTextureImage(graphicsCard, mipmapped: false, budgeted: false) is not { } texture)
             return;
 
         _shader?.Dispose();
-        Image.Dispose();
-        (Image, _shader) = (texture, null);
+        _image?.Dispose();
+        (_image, _shader) = (texture, null);
+    }
+
+    /// <summary>Says that a card of our own holds a copy of the pixels, so that ours can go.</summary>
+    public void Uploaded()
+    {
+        _isOnCard = true;
+        LetGoOfCopy();
+    }
+
+    /// <summary>Lets go of the pixels in memory, if a card holds them and a canvas painted them again since.</summary>
+    public void LetGoOfCopy()
+    {
+        if (!_isOnCard || _hasMoved)
+            return;
+
+        _shader?.Dispose();
+        _image?.Dispose();
+        (_image, _shader) = (null, null);
     }
 
     public void Dispose()
     {
+        if (_isDisposed)
+            return;
+
+        _isDisposed = true;
         Released?.Invoke(this);
         Released = null;
         _shader?.Dispose();
-        Image.Dispose();
+        _image?.Dispose();
     }
 }

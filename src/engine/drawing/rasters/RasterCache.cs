@@ -60,11 +60,18 @@ internal sealed class RasterCache(long? budgetBytes, RasterWorker? worker) : IDi
             if (worker is not null && sprite is SvgSprite && _rasters.TryGetValue(new RasterKey(sprite, 0, 0), out raster))
                 worker.Order(key, width, height);
             else
-                Keep(key, raster = new Raster(sprite.Rasterise(width, height)));
+                Keep(key, raster = new Raster(sprite, width, height));
         }
 
         raster.LastUsedFrame = _frame;
         return raster;
+    }
+
+    /// <summary>Lets go of pixels that a canvas painted again where the graphics card holds them.</summary>
+    public void LetGoOfCopies()
+    {
+        foreach (Raster raster in _rasters.Values)
+            raster.LetGoOfCopy();
     }
 
     public void Dispose()

@@ -35,6 +35,6 @@ internal sealed class RasterWorker
     private void Queue(RasterKey key, int width, int height) => _lastJob = _lastJob.ContinueWith(_ => Faults.Guard(() =>
     {
         if (!_isGivingUp)
-            _finished.Enqueue((key, new Raster(key.Sprite.Rasterise(width, height))));
+            _finished.Enqueue((key, new Raster(key.Sprite, width, height)));
     }), TaskScheduler.Default);
 }
