@@ -5,7 +5,8 @@ namespace Ruvo.Desktop.Tests;
 /// <summary>
 /// The desktop program drawing a still scene of sprites, meshes, text and a sector, tinted, greyed, added as light, turned,
 /// under round corners and within a round shape, once on the graphics card and once on a canvas in memory. It saves both
-/// pictures for a test to compare.
+/// pictures for a test to compare. Before the card's picture, a frame with a crowd of large sprites besides has the card find
+/// room for more pixels than one of its pages holds.
 /// </summary>
 internal static class CardScene
 {
@@ -24,6 +25,10 @@ internal static class CardScene
         using var renderer = new Renderer();
         var (easel, viewport) = session.Window.BeginPicture();
         GraphicsCard card = easel.Card ?? throw new InvalidOperationException("The window draws through a canvas.");
+        renderer.Draw(World.Current, card, viewport);
+        session.Window.Submit();
+        _crowd!.SetActive(false);
+        (easel, viewport) = session.Window.BeginPicture();
         renderer.Draw(World.Current, card, viewport);
         session.Window.Submit();
         using (Picture drawn = card.Read())
@@ -68,7 +73,24 @@ internal static class CardScene
             Faded(Put(new Image { Color = new Color(0.9f, 0.9f, 0.9f) }, 152, 152, -260, -420)),
             Faded(Put(new Image { Sprite = art, Grey = true }, 152, 152, -100, -420)),
             mask,
-            shape);
+            shape,
+            CrowdOfLargeSprites());
+    }
+
+    private static Node? _crowd;
+
+    // Each is nearly as large as the card shares, at half the screen's size, and differs from the others.
+    private static Node CrowdOfLargeSprites()
+    {
+        var sprites = new Node[12];
+        for (int i = 0; i < sprites.Length; i++)
+        {
+            float shade = i / 12f;
+            var sprite = Picture.FromPixels(500, 250, (x, y) => new Color(shade, x / 500f, y / 250f));
+            sprites[i] = Put(new Image { Sprite = sprite }, 1000, 500, 0, -600 + i * 100);
+        }
+
+        return _crowd = new Node().With(sprites);
     }
 
     private static Node Put(Component graphic, float width, float height, float x, float y, params Node[] children) =>

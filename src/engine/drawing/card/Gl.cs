@@ -3,7 +3,7 @@ namespace Ruvo.Engine;
 /// <summary>The few GL functions the card draws with, looked up once by name.</summary>
 internal sealed unsafe class Gl
 {
-    public const uint Texture2D = 0x0DE1, ArrayBuffer = 0x8892, StreamDraw = 0x88E0;
+    public const uint Texture2DArray = 0x8C1A, ArrayBuffer = 0x8892, StreamDraw = 0x88E0;
     public const uint Blend = 0x0BE2, ScissorTest = 0x0C11, StencilTest = 0x0B90, DepthTest = 0x0B71, CullFace = 0x0B44;
     public const uint One = 1, OneMinusSrcAlpha = 0x0303;
     public const uint Float = 0x1406, UnsignedByte = 0x1401, Triangles = 4, ColorBufferBit = 0x4000;
@@ -42,8 +42,8 @@ internal sealed unsafe class Gl
     public readonly delegate* unmanaged<int, uint*, void> GenTextures;
     public readonly delegate* unmanaged<uint, uint, void> BindTexture;
     public readonly delegate* unmanaged<uint, uint, int, void> TexParameteri;
-    public readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexImage2D;
-    public readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexSubImage2D;
+    public readonly delegate* unmanaged<uint, int, int, int, int, int, int, uint, uint, void*, void> TexImage3D;
+    public readonly delegate* unmanaged<uint, int, int, int, int, int, int, int, uint, uint, void*, void> TexSubImage3D;
     public readonly delegate* unmanaged<int, uint*, void> DeleteTextures;
     public readonly delegate* unmanaged<uint, int, void> PixelStorei;
     public readonly delegate* unmanaged<uint, void> ActiveTexture;
@@ -98,8 +98,8 @@ internal sealed unsafe class Gl
         GenTextures = (delegate* unmanaged<int, uint*, void>)Find("glGenTextures");
         BindTexture = (delegate* unmanaged<uint, uint, void>)Find("glBindTexture");
         TexParameteri = (delegate* unmanaged<uint, uint, int, void>)Find("glTexParameteri");
-        TexImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Find("glTexImage2D");
-        TexSubImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Find("glTexSubImage2D");
+        TexImage3D = (delegate* unmanaged<uint, int, int, int, int, int, int, uint, uint, void*, void>)Find("glTexImage3D");
+        TexSubImage3D = (delegate* unmanaged<uint, int, int, int, int, int, int, int, uint, uint, void*, void>)Find("glTexSubImage3D");
         DeleteTextures = (delegate* unmanaged<int, uint*, void>)Find("glDeleteTextures");
         PixelStorei = (delegate* unmanaged<uint, int, void>)Find("glPixelStorei");
         ActiveTexture = (delegate* unmanaged<uint, void>)Find("glActiveTexture");

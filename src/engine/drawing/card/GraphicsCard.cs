@@ -14,19 +14,22 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
 {
     private const int NoCorners = -1;
 
-    // Rasters up to this size share a few large textures, so that a frame's sprites and text need few calls.
+    // Rasters up to this size share the pages of one texture, so that a frame's sprites and text need few calls.
     private const int PageSize = 1024, Pages = 8, SharedWidth = 512, SharedHeight = 256;
+
+    // What a run draws from when it is the shared pages, whichever texture holds them at the time.
+    private const uint SharedPages = uint.MaxValue;
 
     private const string VertexStage = """
         #version 130
         uniform vec2 uToClip;
         in vec2 aPosition;
-        in vec2 aUv;
+        in vec3 aUv;
         in vec4 aColor;
         in vec4 aWindow;
         in vec2 aRounding;
         out vec2 vPosition;
-        out vec2 vUv;
+        out vec3 vUv;
         out vec4 vColor;
         flat out vec4 vWindow;
         flat out vec2 vRounding;
@@ -43,10 +46,10 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
     // The window is a rectangle of device pixels with round corners, smoothed over a pixel; a radius below zero means none.
     private const string FragmentStage = """
         #version 130
-        uniform sampler2D uPixels;
+        uniform sampler2DArray uPixels;
         uniform float uCutsOut;
         in vec2 vPosition;
-        in vec2 vUv;
+        in vec3 vUv;
         in vec4 vColor;
         flat in vec4 vWindow;
         flat in vec2 vRounding;
@@ -75,9 +78,9 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
         #version 130
         uniform vec2 uToClip;
         in vec2 aPosition;
-        in vec2 aUv;
+        in vec3 aUv;
         in vec4 aColor;
-        out vec2 vUv;
+        out vec3 vUv;
         out vec4 vColor;
         void main() {
             vUv = aUv;
@@ -88,8 +91,8 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
 
     private const string PlainFragmentStage = """
         #version 130
-        uniform sampler2D uPixels;
-        in vec2 vUv;
+        uniform sampler2DArray uPixels;
+        in vec3 vUv;
         in vec4 vColor;
         out vec4 fragColor;
         void main() {
@@ -103,12 +106,13 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
     private readonly uint _program, _plainProgram, _vertexArray, _buffer, _plainVertexArray, _plainBuffer;
     private readonly int _toClip, _plainToClip, _cutsOut;
     private readonly Dictionary<Raster, Placed> _textures = [];
-    private readonly List<(uint Texture, Shelves Shelves)> _pages = [];
+    private readonly List<Shelves> _pages = [];
     private readonly Placed _white;
     private readonly ConcurrentQueue<Raster> _released = new();
     private readonly Action<Raster> _release;
     private readonly List<Placed> _forgotten = [];
     private readonly HashSet<uint> _keptTextures = [];
+    private uint _pagesTexture;
     private bool _isDisposed;
     private readonly List<Run> _runs = [];
     private readonly List<Window> _windows = [];
@@ -131,13 +135,13 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
 
         (_vertexArray, _buffer) = MakeVertexArray();
         Describe<CardVertex>(0, 2, Gl.Float, nameof(CardVertex.X));
-        Describe<CardVertex>(1, 2, Gl.Float, nameof(CardVertex.U));
+        Describe<CardVertex>(1, 3, Gl.Float, nameof(CardVertex.U));
         Describe<CardVertex>(2, 4, Gl.UnsignedByte, nameof(CardVertex.Color));
         Describe<CardVertex>(3, 4, Gl.Float, nameof(CardVertex.Window));
         Describe<CardVertex>(4, 2, Gl.Float, nameof(CardVertex.Radius));
         (_plainVertexArray, _plainBuffer) = MakeVertexArray();
         Describe<PlainVertex>(0, 2, Gl.Float, nameof(PlainVertex.X));
-        Describe<PlainVertex>(1, 2, Gl.Float, nameof(PlainVertex.U));
+        Describe<PlainVertex>(1, 3, Gl.Float, nameof(PlainVertex.U));
         Describe<PlainVertex>(2, 4, Gl.UnsignedByte, nameof(PlainVertex.Color));
         _gl.BindVertexArray(0);
 
@@ -189,7 +193,7 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
         Stencil? stencil = null;
         foreach (Run run in _runs)
         {
-            _gl.BindTexture(Gl.Texture2D, run.Texture);
+            _gl.BindTexture(Gl.Texture2DArray, run.Texture == SharedPages ? _pagesTexture : run.Texture);
             if (run.Additive != additive)
                 _gl.BlendFunc(Gl.One, (additive = run.Additive).Value ? Gl.One : Gl.OneMinusSrcAlpha);
             if (run.Stencil != stencil)
@@ -248,8 +252,7 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
             Delete(texture);
         _textures.Clear();
         _keptTextures.Clear();
-        foreach (var (texture, _) in _pages)
-            Delete(texture);
+        Delete(_pagesTexture);
         _pages.Clear();
         foreach (var (array, buffer) in new[] { (_vertexArray, _buffer), (_plainVertexArray, _plainBuffer) })
         {
@@ -326,7 +329,7 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
             if (placed.Texture != 0)
                 return placed;
 
-            placed = new Placed(Upload(start, width, height, rowLength, format), SKRect.Create(1, 1), -1, default);
+            placed = new Placed(Upload(start, width, height, 1, rowLength, format), SKRect.Create(1, 1), -1, default);
             _keptTextures.Add(placed.Texture);
             return placed;
         }
@@ -372,6 +375,7 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
         uint color = Premultiplied(tint);
         var corner = new CardVertex
         {
+            Layer = placed.Layer,
             Color = color,
             Window = new Vector4(shaderWindow.Left, shaderWindow.Top, shaderWindow.Right, shaderWindow.Bottom),
             Radius = radius,
@@ -435,6 +439,7 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
         (SKRect shaderWindow, float radius) = window.Radius >= 0 ? (window.Rounded, window.Radius) : (window.Pixels, 0f);
         corner = new CardVertex
         {
+            Layer = placed.Layer,
             Window = new Vector4(shaderWindow.Left, shaderWindow.Top, shaderWindow.Right, shaderWindow.Bottom),
             Radius = radius,
             Grey = grey ? 1 : 0,
@@ -510,7 +515,7 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
                 ? Share((uint*)pixels.GetPixels(), width, height, rowLength, format)
                 : default;
             if (placed.Texture == 0)
-                placed = new Placed(Upload((void*)pixels.GetPixels(), width, height, rowLength, format), SKRect.Create(1, 1), -1, default);
+                placed = new Placed(Upload((void*)pixels.GetPixels(), width, height, 1, rowLength, format), SKRect.Create(1, 1), -1, default);
         }
 
         _textures[raster] = placed;
@@ -528,9 +533,9 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
         for (int page = 0; page < Pages; page++)
         {
             if (page == _pages.Count)
-                _pages.Add((Upload(null, PageSize, PageSize, 0, Gl.Rgba), new Shelves(PageSize)));
+                AddPage();
 
-            if (_pages[page].Shelves.Place(width + 2, height + 2) is not { } slot)
+            if (_pages[page].Place(width + 2, height + 2) is not { } slot)
                 continue;
 
             int stride = width + 2, count = stride * (height + 2);
@@ -543,30 +548,44 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
                 (to[0], to[^1]) = (row[0], row[^1]);
             }
 
-            _gl.BindTexture(Gl.Texture2D, _pages[page].Texture);
+            _gl.BindTexture(Gl.Texture2DArray, _pagesTexture);
             _gl.PixelStorei(Gl.UnpackAlignment, 4);
             fixed (uint* start = bordered)
-                _gl.TexSubImage2D(Gl.Texture2D, 0, slot.Left, slot.Top, stride, height + 2, format, Gl.UnsignedByte, start);
+            {
+                _gl.TexSubImage3D(
+                    Gl.Texture2DArray, 0, slot.Left, slot.Top, page, stride, height + 2, 1, format, Gl.UnsignedByte, start);
+            }
+
             ArrayPool<uint>.Shared.Return(bordered);
             var uv = SKRect.Create((slot.Left + 1f) / PageSize, (slot.Top + 1f) / PageSize, (float)width / PageSize, (float)height / PageSize);
-            return new Placed(_pages[page].Texture, uv, page, slot);
+            return new Placed(SharedPages, uv, page, slot);
         }
 
         return default;
     }
 
-    private uint Upload(void* pixels, int width, int height, int rowLength, uint format)
+    // The pages are made all at once, for a texture of layers cannot grow, and one made anew would hold the frame up while
+    // the pages so far were copied over. A page that nothing is put on costs software GL no memory.
+    private void AddPage()
+    {
+        if (_pages.Count == 0)
+            _pagesTexture = Upload(null, PageSize, PageSize, Pages, 0, Gl.Rgba);
+        _pages.Add(new Shelves(PageSize));
+    }
+
+    // Every texture is one of pages, so that one program draws from all of them; one of its own has a single page.
+    private uint Upload(void* pixels, int width, int height, int pages, int rowLength, uint format)
     {
         uint texture;
         _gl.GenTextures(1, &texture);
-        _gl.BindTexture(Gl.Texture2D, texture);
-        _gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, (int)Gl.Linear);
-        _gl.TexParameteri(Gl.Texture2D, Gl.MagFilter, (int)Gl.Linear);
-        _gl.TexParameteri(Gl.Texture2D, Gl.WrapS, (int)Gl.ClampToEdge);
-        _gl.TexParameteri(Gl.Texture2D, Gl.WrapT, (int)Gl.ClampToEdge);
+        _gl.BindTexture(Gl.Texture2DArray, texture);
+        _gl.TexParameteri(Gl.Texture2DArray, Gl.MinFilter, (int)Gl.Linear);
+        _gl.TexParameteri(Gl.Texture2DArray, Gl.MagFilter, (int)Gl.Linear);
+        _gl.TexParameteri(Gl.Texture2DArray, Gl.WrapS, (int)Gl.ClampToEdge);
+        _gl.TexParameteri(Gl.Texture2DArray, Gl.WrapT, (int)Gl.ClampToEdge);
         _gl.PixelStorei(Gl.UnpackAlignment, 4);
         _gl.PixelStorei(Gl.UnpackRowLength, rowLength);
-        _gl.TexImage2D(Gl.Texture2D, 0, (int)Gl.Rgba8, width, height, 0, format, Gl.UnsignedByte, pixels);
+        _gl.TexImage3D(Gl.Texture2DArray, 0, (int)Gl.Rgba8, width, height, pages, 0, format, Gl.UnsignedByte, pixels);
         _gl.PixelStorei(Gl.UnpackRowLength, 0);
         return texture;
     }
@@ -591,7 +610,7 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
     private void Free(in Placed placed)
     {
         if (placed.Page >= 0)
-            _pages[placed.Page].Shelves.Free(placed.Slot);
+            _pages[placed.Page].Free(placed.Slot);
         else
             Delete(placed.Texture);
     }
@@ -612,8 +631,7 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
                 Array.Resize(ref _plainVertices, Math.Max(_plainVertices.Length * 2, count + run.Count));
             for (int v = 0; v < run.Count; v++)
             {
-                ref readonly CardVertex full = ref _vertices[run.First + v];
-                _plainVertices[count + v] = new PlainVertex { X = full.X, Y = full.Y, U = full.U, V = full.V, Color = full.Color };
+                _plainVertices[count + v] = PlainVertex.Of(_vertices[run.First + v]);
             }
 
             _runs[i] = run with { First = count };
@@ -708,14 +726,17 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
     [StructLayout(LayoutKind.Sequential, Pack = 4)]
     private record struct PlainVertex
     {
-        public float X, Y, U, V;
+        public float X, Y, U, V, Layer;
         public uint Color;
+
+        public static PlainVertex Of(in CardVertex full) =>
+            new() { X = full.X, Y = full.Y, U = full.U, V = full.V, Layer = full.Layer, Color = full.Color };
     }
 
     [StructLayout(LayoutKind.Sequential, Pack = 4)]
     private record struct CardVertex
     {
-        public float X, Y, U, V;
+        public float X, Y, U, V, Layer;
         public uint Color;
         public Vector4 Window;
         public float Radius, Grey;

@@ -22,6 +22,9 @@ internal readonly record struct Placed(uint Texture, SKRect Uv, int Page, SKRect
 {
     public bool IsEmpty => Texture == 0;
 
+    /// <summary>The page of the texture that holds them.</summary>
+    public float Layer => Math.Max(Page, 0);
+
     /// <summary>Where a point of the pixels, from 0 to 1 across them, lies on the texture.</summary>
     public SKPoint Within(float u, float v) => new(Uv.Left + u * Uv.Width, Uv.Top + v * Uv.Height);
 }
