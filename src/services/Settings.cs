@@ -7,6 +7,9 @@ public sealed class Settings
 {
     private const int SaveKeyLength = 32;
 
+    // A handful of keys and addresses.
+    private const int MaxBytes = 1 << 20;
+
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "settings.json");
 
     /// <summary>Encrypts the save and its cloud copy. Saves written under another key cannot be read.</summary>
@@ -23,8 +26,19 @@ public sealed class Settings
     /// <exception cref="SettingsException">The file is missing, malformed or holds no usable save key.</exception>
     public static Settings Load(string path)
     {
-        var text = "";
-        if (!Disk.Try(() => text = File.ReadAllText(path))) throw new SettingsException($"{path} cannot be read.");
+        string text;
+        try
+        {
+            text = PlainFile.ReadAllText(path, MaxBytes);
+        }
+        catch (FileRefusedException refused)
+        {
+            throw new SettingsException(refused.Message);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            throw new SettingsException($"{path} cannot be read.");
+        }
 
         var settings = Json.Read<Settings>(text) ?? throw new SettingsException($"{path} is not valid.");
         return settings.SaveKey.Length == SaveKeyLength && Ascii.IsValid(settings.SaveKey)

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Ruvo.Desktop.Tests;
 
 public sealed class BadInputTests : IDisposable
@@ -30,6 +32,16 @@ public sealed class BadInputTests : IDisposable
         foreach (string file in Directory.GetFiles(AppContext.BaseDirectory)) File.Copy(file, Inside(Path.GetFileName(file)));
         File.WriteAllText(Inside("settings.json"), settings);
         AssertRefused("settings.json", Inside(Path.GetFileName(Launch.Game)), "--data-dir", Inside("data"));
+    }
+
+    [Fact]
+    public void A_pipe_in_place_of_the_settings_is_named_rather_than_waited_on()
+    {
+        foreach (string file in Directory.GetFiles(AppContext.BaseDirectory))
+            if (Path.GetFileName(file) != "settings.json") File.Copy(file, Inside(Path.GetFileName(file)));
+        using (var made = Process.Start("mkfifo", [Inside("settings.json")])) made.WaitForExit();
+
+        AssertRefused("settings.json is no plain file", Inside(Path.GetFileName(Launch.Game)), "--data-dir", Inside("data"));
     }
 
     private static void AssertRefused(string mention, params string[] arguments)

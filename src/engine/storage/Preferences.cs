@@ -33,6 +33,9 @@ public static class Preferences
 
 internal sealed class PreferenceFile : WorldSystem
 {
+    // A few dozen short values; anything much larger was never ours.
+    private const int MaxBytes = 1 << 20;
+
     private readonly Dictionary<string, string?> _values = Read() ?? [];
     private bool _isChanged;
 
@@ -72,7 +75,9 @@ internal sealed class PreferenceFile : WorldSystem
     {
         try
         {
-            return File.Exists(FilePath) ? Json.Read<Dictionary<string, string?>>(File.ReadAllText(FilePath)) : null;
+            return File.Exists(FilePath)
+                ? Json.Read<Dictionary<string, string?>>(PlainFile.ReadAllText(FilePath, MaxBytes))
+                : null;
         }
         catch (Exception exception) when (exception.IsFileError())
         {

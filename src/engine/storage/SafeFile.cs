@@ -10,7 +10,10 @@ public static class SafeFile
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         string beside = path + ".new";
-        using (var file = File.OpenHandle(beside, FileMode.Create, FileAccess.Write))
+
+        // Made afresh, so that a link left in its place is replaced rather than written through.
+        File.Delete(beside);
+        using (var file = File.OpenHandle(beside, FileMode.CreateNew, FileAccess.Write))
         {
             RandomAccess.Write(file, bytes, 0);
             RandomAccess.FlushToDisk(file);

@@ -71,6 +71,19 @@ public sealed class AssetAndStorageTests : EngineTest
     }
 
     [Fact]
+    public void A_write_replaces_links_and_never_writes_through_them()
+    {
+        string path = Path.Combine(App.DataFolder, "save"), outside = Path.Combine(World.Options.ContentFolder, "outside");
+        File.WriteAllText(outside, "theirs");
+        File.CreateSymbolicLink(path, outside);
+        File.CreateSymbolicLink(path + ".new", outside);
+
+        SafeFile.Write(path, "ours");
+
+        Assert.Equal(("theirs", "ours", null), (File.ReadAllText(outside), File.ReadAllText(path), new FileInfo(path).LinkTarget));
+    }
+
+    [Fact]
     public void Preferences_survive_a_restart_and_a_damaged_file_gives_defaults()
     {
         Preferences.SetFloat("Volume", 0.25f);

@@ -1,0 +1,123 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Ruvo.Engine;
+
+/// <summary>
+/// Reads files that the player, or anyone with their account, may have replaced by something else: only a plain file of
+/// sane size is read. A link, a folder, a pipe or a device in its place is refused without being followed or waited on.
+/// </summary>
+public static partial class PlainFile
+{
+    /// <exception cref="FileRefusedException">What lies at <paramref name="path"/> is no plain file of at most that size.</exception>
+    /// <exception cref="IOException">The file is missing or cannot be read.</exception>
+    public static byte[] ReadAllBytes(string path, long maxBytes)
+    {
+        var entry = new FileInfo(path);
+        if (entry.LinkTarget is not null) throw new FileRefusedException(path, "is a link, which is not followed");
+        if (Directory.Exists(path)) throw new FileRefusedException(path, "is a folder");
+        if (!entry.Exists) throw new FileNotFoundException($"{path} does not exist.", path);
+
+        // Elsewhere a pipe cannot be opened without waiting for a writer, but it tells its size as 0, and an empty file needs
+        // no opening anyway.
+        if (!OperatingSystem.IsLinux() && entry.Length == 0) return [];
+
+        using var file = Open(path);
+        long length = RandomAccess.GetLength(file);
+        if (length > maxBytes) throw new FileRefusedException(path, $"is larger than {Describe(maxBytes)}");
+
+        // A file that grows meanwhile is read as far as it was; one that shrinks, as far as it goes.
+        var bytes = new byte[length];
+        int done = 0;
+        for (int read; done < bytes.Length && (read = RandomAccess.Read(file, bytes.AsSpan(done), done)) > 0;) done += read;
+        return done == bytes.Length ? bytes : bytes[..done];
+    }
+
+    /// <inheritdoc cref="ReadAllBytes"/>
+    public static string ReadAllText(string path, long maxBytes)
+    {
+        using var reader = new StreamReader(new MemoryStream(ReadAllBytes(path, maxBytes)), detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
+    private static SafeFileHandle Open(string path)
+    {
+        if (!OperatingSystem.IsLinux()) return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+
+        // Opened without following a link and without waiting, then asked what it is: whatever was swapped in since the look
+        // above is caught here.
+        var file = new SafeFileHandle(Linux.Open(path, Linux.ReadOnly | Linux.NonBlocking | Linux.NoFollow | Linux.CloseOnExec), true);
+        if (file.IsInvalid) throw Linux.Failure(path, Marshal.GetLastPInvokeError());
+
+        try
+        {
+            if (Linux.KindOf(file) is { } kind and not Linux.RegularFile)
+                throw new FileRefusedException(path, kind == Linux.Folder ? "is a folder" : "is no plain file but a pipe or a device");
+            return file;
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+    }
+
+    private static string Describe(long bytes) => bytes >= 1 << 20 ? $"{bytes >> 20} MB" : $"{bytes} bytes";
+
+    private static partial class Linux
+    {
+        public const int ReadOnly = 0, NonBlocking = 0x800, CloseOnExec = 0x80000;
+        public const int RegularFile = 0x8000, Folder = 0x4000;
+
+        private const int EmptyPath = 0x1000, TypeOnly = 1, KindMask = 0xF000;
+        private const int NoSuchFile = 2, NoDevice = 6, Denied = 13, TooManyLinks = 40;
+
+        public static int NoFollow => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm
+            ? 0x8000
+            : 0x20000;
+
+        /// <summary>The kind of file as its mode's type bits, or null on a C library too old to tell.</summary>
+        public static int? KindOf(SafeFileHandle file)
+        {
+            try
+            {
+                var status = new FileStatus();
+                return Status((int)file.DangerousGetHandle(), "", EmptyPath, TypeOnly, ref status) == 0
+                    ? status.Mode & KindMask
+                    : null;
+            }
+            catch (EntryPointNotFoundException)
+            {
+                return null;
+            }
+        }
+
+        public static Exception Failure(string path, int error) => error switch
+        {
+            NoSuchFile => new FileNotFoundException($"{path} does not exist.", path),
+            TooManyLinks => new FileRefusedException(path, "is a link, which is not followed"),
+            NoDevice => new FileRefusedException(path, "is no plain file but a socket or a device"),
+            Denied => new UnauthorizedAccessException($"{path} may not be read."),
+            _ => new IOException($"{path} cannot be read: {Marshal.GetPInvokeErrorMessage(error)}"),
+        };
+
+        [LibraryImport("libc.so.6", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        public static partial int Open(string path, int flags);
+
+        [LibraryImport("libc.so.6", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        private static partial int Status(int folder, string path, int flags, int mask, ref FileStatus status);
+
+        /// <summary>The system's extended status record, whose layout is the same on every processor.</summary>
+        [StructLayout(LayoutKind.Explicit, Size = 256)]
+        private struct FileStatus
+        {
+            [FieldOffset(28)] public ushort Mode;
+        }
+    }
+}
+
+/// <summary>Something other than a plain file of sane size lies where a file was expected.</summary>
+public sealed class FileRefusedException(string path, string reason) : IOException($"{path} {reason}.")
+{
+    public string Path { get; } = path;
+}

@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using System.Net.Sockets;
+
+namespace Ruvo.Engine.Tests;
+
+public sealed class PlainFileTests : EngineTest
+{
+    private const int Cap = 1000;
+
+    private string Elsewhere => Path.Combine(World.Options.ContentFolder, "elsewhere");
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("{}", "{}")]
+    [InlineData("\uFEFF{}", "{}")]
+    public void A_plain_file_reads_whole(string text, string read)
+    {
+        string path = Path.Combine(App.DataFolder, "plain");
+        File.WriteAllText(path, text);
+        File.AppendAllText(path + ".full", new string('x', Cap));
+
+        Assert.Equal(read, PlainFile.ReadAllText(path, Cap));
+        Assert.Equal(Cap, PlainFile.ReadAllBytes(path + ".full", Cap).Length);
+        Assert.IsType<FileNotFoundException>(Record.Exception(() => PlainFile.ReadAllBytes(path + ".absent", Cap)));
+    }
+
+    [Theory]
+    [InlineData("link to a file", "is a link")]
+    [InlineData("link to a folder", "is a link")]
+    [InlineData("dangling link", "is a link")]
+    [InlineData("folder", "is a folder")]
+    [InlineData("pipe", "is no plain file")]
+    [InlineData("socket", "is no plain file")]
+    [InlineData("large file", "is larger than 1000 bytes")]
+    public void Anything_else_is_refused_at_once_and_named(string kind, string reason)
+    {
+        string path = Path.Combine(App.DataFolder, "hostile");
+        using var socket = Make(kind, path);
+
+        var refusal = Assert.IsType<FileRefusedException>(RecordWithin(() => PlainFile.ReadAllBytes(path, Cap), path));
+        Assert.Equal($"{path} {reason}", refusal.Message[..(path.Length + 1 + reason.Length)]);
+    }
+
+    [Fact]
+    public void A_pipe_in_place_of_the_preferences_gives_defaults_and_one_line()
+    {
+        string path = Path.Combine(App.DataFolder, "preferences.json");
+        using var _ = Make("pipe", path);
+
+        Assert.Null(RecordWithin(() => Assert.Equal(1, Preferences.GetFloat("Volume", 1)), path));
+        Assert.Contains("preferences.json is no plain file", Assert.Single(TakeFaults()));
+    }
+
+    /// <summary>Puts the kind of thing at the path; a socket lives as long as what this answers.</summary>
+    private Socket? Make(string kind, string path)
+    {
+        File.WriteAllText(Elsewhere, "{}");
+        Directory.CreateDirectory(Elsewhere + ".d");
+        switch (kind)
+        {
+            case "link to a file": File.CreateSymbolicLink(path, Elsewhere); break;
+            case "link to a folder": File.CreateSymbolicLink(path, Elsewhere + ".d"); break;
+            case "dangling link": File.CreateSymbolicLink(path, Elsewhere + ".absent"); break;
+            case "folder": Directory.CreateDirectory(path); break;
+            case "large file": File.WriteAllText(path, new string(' ', Cap + 1)); break;
+            case "pipe":
+                using (var made = Process.Start("mkfifo", [path])) made.WaitForExit();
+                break;
+            case "socket":
+                var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                socket.Bind(new UnixDomainSocketEndPoint(path));
+                return socket;
+        }
+        return null;
+    }
+
+    /// <summary>Runs the work, and fails rather than hangs when it waits on the pipe at the path.</summary>
+    private static Exception? RecordWithin(Action work, string path)
+    {
+        var running = Task.Run(() => Record.Exception(work));
+        if (running.Wait(TimeSpan.FromSeconds(10))) return running.Result;
+
+        // Lets the reader go, so that the test host can end.
+        using (new FileStream(path, FileMode.Open, FileAccess.Write)) { }
+        Assert.Fail($"Reading {path} waited on it.");
+        return null;
+    }
+}
