@@ -17,10 +17,15 @@ internal static class Program
     private static int Main(string[] args)
     {
         var dataDir = new Option<string>("--data-dir") { Description = "Keep your progress in this folder instead of your own." };
+        dataDir.Validators.Add(given =>
+        {
+            if (given.GetValueOrDefault<string>() is "") given.AddError("--data-dir needs the name of a folder.");
+        });
         var command = new RootCommand("Ruvo, a four-lane music game. Play by mouse, by touch or with D F J K.") { dataDir };
         command.SetAction(parsed => Run(parsed.GetValue(dataDir), Game.Launch));
 
-        var request = command.Parse(args);
+        // No response files: "@name" would read whatever file it names and repeat its first line.
+        var request = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         return request.Errors is [var error, ..] ? Fail($"{error.Message} Try --help.", BadUsage) : request.Invoke();
     }
 

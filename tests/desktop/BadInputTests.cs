@@ -9,9 +9,18 @@ public sealed class BadInputTests : IDisposable
     public void Dispose() => _folder.Delete(recursive: true);
 
     [Theory]
-    [InlineData("--fullscreen")]
-    [InlineData("--data-dir")]
-    public void An_unknown_or_incomplete_option_is_named(string option) => AssertRefused(option, Launch.Game, option);
+    [InlineData("--fullscreen", "--fullscreen")]
+    [InlineData("--data-dir", "--data-dir")]
+    [InlineData("--data-dir needs the name of a folder", "--data-dir", "")]
+    public void An_unknown_or_incomplete_option_is_named(string mention, params string[] arguments) =>
+        AssertRefused(mention, [Launch.Game, .. arguments]);
+
+    [Fact]
+    public void A_response_file_is_no_more_than_an_unknown_word()
+    {
+        File.WriteAllText(Inside("words"), "--private-first-line\n");
+        AssertRefused("@" + Inside("words"), Launch.Game, "@" + Inside("words"));
+    }
 
     [Fact]
     public void A_data_folder_that_cannot_be_made_is_named()
