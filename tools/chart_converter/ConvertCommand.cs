@@ -22,6 +22,12 @@ public sealed class ConvertCommand(string folder, bool verbose, TextWriter outpu
 
     private bool TryConvert(string file)
     {
+        if (Directory.Exists(file))
+        {
+            errors.WriteLine($"{file}: is a folder; name the MIDI files in it instead.");
+            return false;
+        }
+
         try
         {
             return Convert(file);
@@ -38,12 +44,8 @@ public sealed class ConvertCommand(string folder, bool verbose, TextWriter outpu
     {
         var name = Path.GetFileNameWithoutExtension(file);
         var converter = new GuitarConverter(error => errors.WriteLine($"{file}: {error}"), verbose ? output.WriteLine : null);
-        if (!converter.ReadMidiFile(file, name))
-        {
-            var logs = Directory.CreateDirectory(Path.Combine(folder, "Logs"));
-            File.WriteAllLines(Path.Combine(logs.FullName, name + ".txt"), converter.Errors);
-            return false;
-        }
+        // Its errors are on the console already. Whatever fails leaves the output folder as it was.
+        if (!converter.ReadMidiFile(file, name)) return false;
 
         var chart = Path.Combine(folder, name + ".json");
         converter.SaveDate(chart, Path.GetFullPath(folder) + Path.DirectorySeparatorChar, name);

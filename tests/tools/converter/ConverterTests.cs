@@ -90,15 +90,19 @@ public sealed class ConverterTests : MidiTest
     [Fact]
     public void TheCommandWritesChartsThatTheGameReadsAndNoneForAFileThatFails()
     {
-        Assert.Equal((0, ""), Run(Save(Song(Tune), "first")));
         var (bad, missing) = (Save(Song(Tune[..^1]), "bad"), Path.Combine(Folder, "missing.mid"));
+        Assert.Equal(1, Run(bad).Exit);
+        Assert.False(Directory.Exists(Out));
+
+        Assert.Equal((0, ""), Run(Save(Song(Tune), "first")));
         var (exit, errors) = Run(bad, missing, Folder, Save(Song(Tune), "second"));
 
         Assert.Equal(1, exit);
         Assert.Equal([bad, missing, Folder], Lines(errors).Select(line => line.Split(": ")[0]));
+        Assert.Equal($"{Folder}: is a folder; name the MIDI files in it instead.", Lines(errors)[^1]);
         Assert.Equal(
             ["MaxScore.csv", "first.json", "second.json"],
-            Directory.GetFiles(Out).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+            Directory.GetFileSystemEntries(Out).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.Equal("first,5\nsecond,5\n", File.ReadAllText(Path.Combine(Out, "MaxScore.csv")));
 
         var text = File.ReadAllText(Path.Combine(Out, "first.json"));
@@ -115,9 +119,15 @@ public sealed class ConverterTests : MidiTest
         byte[] endless = [.. Header(), .. Chunk([.. Enumerable.Repeat(Hex("FFFFFF7F F8"), 9).SelectMany(bytes => bytes)])];
 
         Assert.Contains("too long", Run(Save(endless)).Errors);
-        Assert.Contains("negative", Run(Save(Header(tracks: 0x8000))).Errors);
         Assert.Contains("larger than", Run(Save([.. Song(Tune), .. new byte[MidiReader.MaxFileBytes]])).Errors);
     }
+
+    [Theory]
+    [InlineData(1, 0x8000, "The header announces 32768 tracks, more than the file holds.")]
+    [InlineData(1, 0xFFFF, "The header announces 65535 tracks, more than the file holds.")]
+    [InlineData(0xFFFF, 1, "Error : InValid_FileFormat")]
+    public void TheHeadersCountsAreUnsigned(int format, int tracks, string error) =>
+        Assert.Contains(error, Run(Save([.. Header(format, tracks), .. Chunk([])])).Errors);
 
     [Fact]
     public void ACutOrMutatedFileGivesAChartOrErrorLinesAndNothingElse()

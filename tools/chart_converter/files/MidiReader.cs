@@ -18,6 +18,9 @@ public sealed class MidiReader(Action<string> logError)
 
     private const int MaxQuantityBytes = 4;
 
+    // Its marker, its length and the message that ends it.
+    private const int ShortestTrackBytes = 12;
+
     private byte[] _bytes = [];
     private int _position;
 
@@ -51,12 +54,13 @@ public sealed class MidiReader(Action<string> logError)
         if (_bytes.Length > MaxFileBytes) throw new InvalidDataException($"The file is larger than {MaxFileBytes} bytes.");
         Take(HeaderMarker.Length);
 
-        var format = ReadInt16();
+        var format = ReadUInt16();
         if (format >= 3) return MidiReaderResult.InValid_FileFormat;
 
-        var trackCount = ReadInt16();
-        if (trackCount < 0) throw new InvalidDataException("The number of tracks is negative.");
+        var trackCount = ReadUInt16();
         if (format == 0 && trackCount > 1) return MidiReaderResult.InValid_FileFormat;
+        if (trackCount * ShortestTrackBytes > _bytes.Length - _position - sizeof(short))
+            throw new InvalidDataException($"The header announces {trackCount} tracks, more than the file holds.");
 
         var sequence = new Sequence(ReadInt16());
         var tracks = new Track[trackCount];
@@ -125,6 +129,8 @@ public sealed class MidiReader(Action<string> logError)
     }
 
     private short ReadInt16() => BinaryPrimitives.ReadInt16BigEndian(Take(sizeof(short)));
+
+    private ushort ReadUInt16() => BinaryPrimitives.ReadUInt16BigEndian(Take(sizeof(ushort)));
 
     private int ReadByte() => Take(1)[0];
 
