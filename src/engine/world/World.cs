@@ -24,6 +24,7 @@ public sealed class World : IDisposable
     private readonly List<WorldSystem> _systems = [];
     private readonly ConcurrentQueue<Action> _posted = [];
     private readonly Queue<Node> _doomed = [];
+    private int _asideWork;
 
     public World(WorldOptions options)
     {
@@ -63,6 +64,37 @@ public sealed class World : IDisposable
 
     /// <summary>Runs the action at the start of the next frame. Any thread may call this.</summary>
     public void Post(Action action) => _posted.Enqueue(action);
+
+    /// <summary>
+    /// Runs slow work on another thread, so that no frame waits for it, and hands its result to <paramref name="answer"/> at
+    /// the start of a frame after it ends. Work that throws answers nothing; its fault is reported.
+    /// </summary>
+    public void RunAside<T>(Func<T> work, Action<T> answer)
+    {
+        Interlocked.Increment(ref _asideWork);
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            try
+            {
+                var result = work();
+                Post(() => answer(result));
+            }
+            catch (Exception error)
+            {
+                Post(() => Faults.Report(error));
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _asideWork);
+            }
+        });
+    }
+
+    /// <summary>
+    /// Waits until the work run aside has posted its answers, for a host whose frames take no real time, as a test's do.
+    /// False when the patience ran out first.
+    /// </summary>
+    public bool AwaitAsideWork(TimeSpan patience) => SpinWait.SpinUntil(() => Volatile.Read(ref _asideWork) == 0, patience);
 
     /// <summary>Runs one frame of the given length.</summary>
     public void Step(float seconds, Action? draw = null)

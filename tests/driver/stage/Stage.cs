@@ -48,6 +48,8 @@ public static partial class Stage
     {
         if (World.IsQuitting) throw new StageException("The game has quit.");
 
+        // A stepped frame takes no real time, so work done aside would otherwise seem to take any number of frames.
+        if (!World.AwaitAsideWork(TimeSpan.FromSeconds(Patience))) throw new StageException("Work done aside never ended.");
         WallClock.Advance(TimeSpan.FromSeconds(seconds));
         _runFrame(seconds);
         if (World.IsInBackground) Game.Idle();

@@ -47,6 +47,29 @@ public sealed class FrameTests : EngineTest
         Assert.Equal(seconds, Time.Real - real, 5);
     }
 
+    [Fact]
+    public void Work_run_aside_leaves_the_frame_and_answers_at_the_start_of_a_later_one()
+    {
+        int main = Environment.CurrentManagedThreadId;
+        using var release = new ManualResetEventSlim();
+        List<string> answers = [];
+        World.RunAside(() =>
+        {
+            release.Wait(TimeSpan.FromSeconds(10));
+            return Environment.CurrentManagedThreadId == main ? "on the frame's thread" : "aside";
+        }, answer => answers.Add($"{answer}, answered {(Environment.CurrentManagedThreadId == main ? "on it" : "elsewhere")}"));
+        World.RunAside<int>(() => throw new InvalidDataException("broken"), _ => answers.Add("answered a failure"));
+
+        Step();
+        release.Set();
+        Assert.True(World.AwaitAsideWork(TimeSpan.FromSeconds(10)));
+        Assert.Empty(answers);
+
+        Step();
+        Assert.Equal(["aside, answered on it"], answers);
+        Assert.Equal(["broken"], TakeFaults());
+    }
+
     private IEnumerator Logging(object? awaited, string line)
     {
         yield return awaited;

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Ruvo.Tests;
 
 public class CloudStoreTests
@@ -57,6 +59,46 @@ public class CloudStoreTests
         Assert.Equal(["False"], Synchronise(write: "new"));
     }
 
+    [GameTheory]
+    [InlineData("link to a copy elsewhere", "is a link")]
+    [InlineData("pipe", "is no plain file")]
+    [InlineData("huge file", "is larger than 16 MB")]
+    public void A_file_that_is_no_plain_copy_of_sane_size_is_left_out_and_named_once(string kind, string reason)
+    {
+        SignIn();
+        string path = Cloud.PathOf(Key);
+        using var outside = new Outside();
+        using var watchdog = outside.Put(kind, path);
+
+        Assert.Contains($"{path} {reason}", Assert.Single(Stage.FaultsOf(() => Assert.Equal(["True"], Synchronise()))));
+        Assert.Equal(["True"], Synchronise());
+        Assert.Null(Cloud.Read(Key));
+    }
+
+    [GameFact]
+    public void A_cloud_folder_that_links_elsewhere_is_neither_read_nor_written()
+    {
+        SignIn();
+        using var outside = new Outside();
+        Directory.CreateSymbolicLink(Cloud.Folder, outside.Folder);
+
+        Assert.Contains("is a link", Assert.Single(Stage.FaultsOf(() => Assert.Equal(["False"], Synchronise(write: "ours")))));
+        Assert.Empty(Directory.GetFileSystemEntries(outside.Folder));
+    }
+
+    [GameFact]
+    public void Two_names_for_one_key_give_one_answer_and_the_name_this_store_writes_wins()
+    {
+        SignIn();
+        string other = Path.Combine(Cloud.Folder, "save%2F..%2Fslo%74.txt");
+        SafeFile.Write(other, "other");
+        SafeFile.Write(Cloud.PathOf(Key), "own");
+
+        string fault = Assert.Single(Stage.FaultsOf(() => Assert.Equal(["FirstSynchronisation", "True"], Synchronise())));
+        Assert.Contains($"{other} holds the same key", fault);
+        Assert.Equal("own", Cloud.Read(Key));
+    }
+
     private static void SignIn()
     {
         Platform.Account.SignIn();
@@ -79,5 +121,32 @@ public class CloudStoreTests
         Cloud.SavedDataChanged -= OnChanged;
         Cloud.Synchronised -= OnDone;
         return heard;
+    }
+
+    /// <summary>A folder outside the game's, and the means to put hostile things in the cloud folder.</summary>
+    private sealed class Outside : IDisposable
+    {
+        public string Folder { get; } = Directory.CreateTempSubdirectory("ruvo-outside-").FullName;
+
+        /// <summary>Puts the kind of thing at the path. A pipe is let go after a while, should the game wait on it.</summary>
+        public IDisposable? Put(string kind, string path)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            switch (kind)
+            {
+                case "link to a copy elsewhere":
+                    File.WriteAllText(Path.Combine(Folder, "copy.txt"), "a copy from elsewhere");
+                    File.CreateSymbolicLink(path, Path.Combine(Folder, "copy.txt"));
+                    return null;
+                case "huge file":
+                    using (var file = File.Create(path)) file.SetLength(LocalCloudStore.MaxValueBytes + 1);
+                    return null;
+                default:
+                    using (var made = Process.Start("mkfifo", [path])) made.WaitForExit();
+                    return new Timer(_ => File.OpenWrite(path).Dispose(), null, TimeSpan.FromSeconds(10), Timeout.InfiniteTimeSpan);
+            }
+        }
+
+        public void Dispose() => Directory.Delete(Folder, recursive: true);
     }
 }
