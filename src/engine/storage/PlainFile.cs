@@ -20,7 +20,7 @@ public static partial class PlainFile
 
         // Elsewhere a pipe cannot be opened without waiting for a writer, but it tells its size as 0, and an empty file needs
         // no opening anyway.
-        if (!OperatingSystem.IsLinux() && entry.Length == 0) return [];
+        if (!Linux.IsAvailable && entry.Length == 0) return [];
 
         using var file = Open(path);
         long length = RandomAccess.GetLength(file);
@@ -42,7 +42,7 @@ public static partial class PlainFile
 
     private static SafeFileHandle Open(string path)
     {
-        if (!OperatingSystem.IsLinux()) return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (!Linux.IsAvailable) return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
 
         // Opened without following a link and without waiting, then asked what it is: whatever was swapped in since the look
         // above is caught here.
@@ -71,6 +71,9 @@ public static partial class PlainFile
 
         private const int EmptyPath = 0x1000, TypeOnly = 1, KindMask = 0xF000;
         private const int NoSuchFile = 2, NoDevice = 6, Denied = 13, TooManyLinks = 40;
+
+        /// <summary>On a system with another C library, only the looks before opening guard the reading.</summary>
+        public static readonly bool IsAvailable = OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out _);
 
         public static int NoFollow => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm
             ? 0x8000
