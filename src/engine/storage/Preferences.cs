@@ -79,6 +79,12 @@ internal sealed class PreferenceFile : WorldSystem
                 ? Json.Read<Dictionary<string, string?>>(PlainFile.ReadAllText(FilePath, MaxBytes))
                 : null;
         }
+        catch (FileRefusedException refused)
+        {
+            // The player's doing rather than a fault in the code: the reason alone says it all.
+            Faults.Report(refused.Message);
+            return null;
+        }
         catch (Exception exception) when (exception.IsFileError())
         {
             Faults.Report(exception);

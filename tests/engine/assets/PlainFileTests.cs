@@ -46,9 +46,14 @@ public sealed class PlainFileTests : EngineTest
     {
         string path = Path.Combine(App.DataFolder, "preferences.json");
         using var _ = Make("pipe", path);
+        List<string> logged = [];
+        void Log(Fault fault) => logged.Add(fault.ToString());
+        Faults.Reported += Log;
 
         Assert.Null(RecordWithin(() => Assert.Equal(1, Preferences.GetFloat("Volume", 1)), path));
-        Assert.Contains("preferences.json is no plain file", Assert.Single(TakeFaults()));
+        Faults.Reported -= Log;
+        Assert.Equal([$"{path} is no plain file but a pipe or a device."], logged);
+        TakeFaults();
     }
 
     /// <summary>Puts the kind of thing at the path; a socket lives as long as what this answers.</summary>
