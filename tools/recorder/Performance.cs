@@ -14,8 +14,9 @@ public sealed record Take(string Title, float[] Samples, int Notes)
 /// </summary>
 internal static class Performance
 {
-    // Auto play strikes a note on the first frame past its line, so a frame's length is how late a hit may be.
-    private const float FrameSeconds = 1 / 240f;
+    // Auto play strikes a note on the first frame past its line, so a frame's length is how late a hit may be: a display's
+    // frame would be heard, and a millisecond costs the game little without drawing.
+    private const float FrameSeconds = 1 / 1000f;
 
     /// <summary>Game time that any step before the song is given.</summary>
     private const float Patience = 60;
