@@ -8,7 +8,7 @@ public sealed partial class SoundManager : PersistentManager<SoundManager>
     /// with its peaks below full scale. Effects and music go up and down with the notes, so they keep their balance with
     /// play. Set it by what the recorder in tools/recorder makes of a few songs.
     /// </summary>
-    public const float MasterLevel = 2.5f;
+    public const float MasterLevel = 2.4f;
 
     private const string MixerPath = "AudioMixer/Ingame_Audio_Mixer";
 
