@@ -25,27 +25,32 @@ public static class RecordCommand
 
     private static int Record(string song, string path, TextWriter output, TextWriter errors)
     {
-        FileStream? stream = null;
+        // Written beside and renamed when whole, so that a failed take neither leaves half a file nor spoils an older one.
+        var partial = path + ".part";
         try
         {
-            // Opened first, so that a path that cannot be written fails before the song is played.
-            stream = new FileStream(path, FileMode.Create, FileAccess.Write);
-            var take = Performance.Record(song);
-            WaveFile.Write(stream, take.Samples);
-            stream.Dispose();
+            Take take;
+
+            // Opened first, so that a folder that cannot be written to fails before the song is played.
+            using (var stream = new FileStream(partial, FileMode.Create, FileAccess.Write))
+            {
+                take = Performance.Record(song);
+                WaveFile.Write(stream, take.Samples);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(partial, path, overwrite: true);
             output.WriteLine($"{path}: {take.Seconds:0.0} s of {take.Title}, {take.Notes} notes hit");
             return 0;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or RecorderException)
         {
-            if (stream is not null)
-            {
-                stream.Dispose();
-                File.Delete(path);
-            }
-
             errors.WriteLine(fault is RecorderException ? fault.Message : $"Cannot write {path}: {fault.Message}");
             return Failed;
+        }
+        finally
+        {
+            if (File.Exists(partial)) File.Delete(partial);
         }
     }
 }

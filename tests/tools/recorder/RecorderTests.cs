@@ -42,16 +42,19 @@ public sealed class RecorderTests : IDisposable
     [Theory]
     [InlineData("NoSuchSong", "song.wav", "There is no song \"NoSuchSong\"; the songs are Twinkle, ")]
     [InlineData("Twinkle", "missing/song.wav", "Cannot write ")]
-    public void ATroubleIsOneLineAndLeavesNoFile(string song, string file, string message)
+    public void ATroubleIsOneLineAndLeavesAnOlderTakeAsItWas(string song, string file, string message)
     {
         var path = Path.Combine(_folder.FullName, file);
+        var older = Directory.Exists(Path.GetDirectoryName(path)) ? "an older take" : null;
+        if (older is not null) File.WriteAllText(path, older);
 
         var (code, errors) = Record(song, "--out", path);
 
         Assert.Equal(1, code);
         Assert.StartsWith(message, errors);
         Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.False(File.Exists(path));
+        Assert.Equal(older, File.Exists(path) ? File.ReadAllText(path) : null);
+        Assert.Equal(older is null ? 0 : 1, Directory.GetFiles(_folder.FullName, "*", SearchOption.AllDirectories).Length);
     }
 
     private static (int Code, string Errors) Record(params string[] args)
