@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Ruvo.Recorder;
 
@@ -135,15 +136,30 @@ internal static class Performance
             return new Take(row.Title, [.. samples[from..]], game.HitNoteCount);
         }
 
-        /// <summary>Goes on until the last notes have died away.</summary>
+        /// <summary>Goes on until the last notes have died away; what still rings after that long is faded, not cut.</summary>
         private void RingOut(List<float> samples)
         {
             const int Window = Mixer.SampleRate / 10 * Mixer.Channels;
             for (float left = LongestTail; left > 0; left -= FrameSeconds)
             {
                 Step();
-                if (samples.Count >= Window && samples[^Window..].All(sample => MathF.Abs(sample) < Quiet)) return;
+                var tail = CollectionsMarshal.AsSpan(samples);
+                if (tail.Length >= Window && IsQuiet(tail[^Window..])) return;
             }
+
+            var fade = CollectionsMarshal.AsSpan(samples)[^Window..];
+            for (int i = 0; i < fade.Length; i++)
+                fade[i] *= 1 - (float)(i / Mixer.Channels) / (Window / Mixer.Channels);
+        }
+
+        private static bool IsQuiet(ReadOnlySpan<float> samples)
+        {
+            foreach (float sample in samples)
+            {
+                if (MathF.Abs(sample) >= Quiet) return false;
+            }
+
+            return true;
         }
 
         private void WaitUntil(Func<bool> condition, string what)
