@@ -3,8 +3,8 @@ namespace Ruvo.Benchmarks;
 /// <summary>A measurement. <c>Holds</c> is false when a condition that goes with its budget is broken.</summary>
 internal sealed record Figure(string Name, double Value, string Remark, bool Holds = true);
 
-/// <summary>The most that a figure may be, and the visit to the game that measures it.</summary>
-internal sealed record Budget(string Name, double Limit, string Unit, Visit Visit)
+/// <summary>The most that a figure may be, the least where it has a floor too, and the visit to the game that measures it.</summary>
+internal sealed record Budget(string Name, double Limit, string Unit, Visit Visit, double Least = double.NegativeInfinity)
 {
     public static readonly Budget[] All =
     [
@@ -16,11 +16,14 @@ internal sealed record Budget(string Name, double Limit, string Unit, Visit Visi
         new("launch_to_lobby", 5, "s", Visit.Launch),
         new("save_p99", 5, "ms", Visit.Saving),
         new("peak_memory", 400, "MB", Visit.Evening),
+        new("song_loudness", -15, "LUFS", Visit.Listening, Least: -21),
     ];
 
-    public bool IsMetBy(Figure? figure) => figure is { Holds: true } && figure.Value <= Limit;
+    public bool IsMetBy(Figure? figure) => figure is { Holds: true } && figure.Value <= Limit && figure.Value >= Least;
 
     public string Describe(Figure? figure) =>
-        $"{Name,-18} {figure?.Value ?? double.NaN,7:0.00} {Unit,-2}  budget {Limit,3} {Unit,-2}  "
+        $"{Name,-18} {figure?.Value ?? double.NaN,7:0.00} {Unit,-2}  budget {Bounds,3} {Unit,-2}  "
         + $"{(IsMetBy(figure) ? "met   " : "MISSED")}  {figure?.Remark ?? "the visit failed"}";
+
+    private string Bounds => double.IsFinite(Least) ? $"{(Least + Limit) / 2} ± {(Limit - Least) / 2}" : $"{Limit}";
 }

@@ -13,7 +13,8 @@ internal sealed record Visit(string Name, Func<string, IEnumerable<Figure>> Scri
         Lobby = new("lobby", folder => Cabinet.Run(folder, LobbyVisit.Measure)),
         Launch = new("launch", folder => Cabinet.Run(folder, LaunchVisit.Measure)),
         Saving = new("saving", folder => Cabinet.Run(folder, SavingVisit.Measure)),
-        Evening = new("evening", folder => Cabinet.Run(folder, EveningVisit.Measure));
+        Evening = new("evening", folder => Cabinet.Run(folder, EveningVisit.Measure)),
+        Listening = new("listening", ListeningVisit.Measure);
 
     private const string FiguresFile = "figures.json";
 

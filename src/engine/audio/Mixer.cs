@@ -19,6 +19,7 @@ public sealed class Mixer
     private long _serial;
     private long _frames;
     private float _level = 1;
+    private volatile float _gain = 1;
     private volatile bool _paused;
 
     public event Action<SoundStart>? Started;
@@ -31,6 +32,13 @@ public sealed class Mixer
     {
         get => _paused;
         set => _paused = value;
+    }
+
+    /// <summary>The level of the whole mix ahead of the limiter, which sets how loud the game is at full volume.</summary>
+    public float Gain
+    {
+        get => _gain;
+        set => _gain = SafeLevel(value);
     }
 
     /// <summary>Seconds of sound made so far.</summary>
@@ -94,6 +102,13 @@ public sealed class Mixer
         {
             if (voice.Busy)
                 voice.Mix(stereo);
+        }
+
+        float gain = _gain;
+        if (gain != 1)
+        {
+            foreach (ref float sample in stereo)
+                sample *= gain;
         }
 
         _limiter.Process(stereo);

@@ -91,6 +91,20 @@ public sealed class AudioTests : EngineTest
     }
 
     [Fact]
+    public void TheGainLiftsTheWholeMixAndTheLimiterStillHoldsIt()
+    {
+        Mixer.Gain = 2.5f;
+        _source.Volume = 0.5f;
+        _source.PlayOneShot(Steady(0.2f, frames: 2 * Rate));
+        _source.PlayOneShot(Steady(0.6f, frames: 1000));
+
+        float[] left = Render(2 * Rate);
+
+        Assert.InRange(left[..1000].Max(), 0.9f, Limiter.Ceiling);
+        Assert.Equal(0.25f, left[^1], 0.001f);
+    }
+
+    [Fact]
     public void TooManySoundsPushOutTheOldestOneShotAndItsHandleGoesStale()
     {
         var clip = Steady(0.001f, frames: Rate);

@@ -73,6 +73,25 @@ public sealed class SoundManagerTests
     }
 
     [GameFact]
+    public void BothVolumesStillScaleWhatIsHeardAtTheGamesFullLevel()
+    {
+        var options = OptionDataManager.Instance;
+        options.NoteVolume = options.EffectVloume = 1;
+        var loud = (Note: Peak(FXSound.C3_7), Click: Peak(FXSound.Btn_Click));
+        options.NoteVolume = options.EffectVloume = 0.25f;
+
+        Assert.Equal(4, loud.Note / Peak(FXSound.C3_7), 0.2);
+        Assert.Equal(4, loud.Click / Peak(FXSound.Btn_Click), 0.2);
+
+        // Struck again, a note damps its last ringing, so each one has the mixer to itself.
+        static float Peak(FXSound sound) => Stage.Record(() =>
+        {
+            sound.Play(instrumentType: InstrumentType.PIANO);
+            Stage.Wait(3);
+        }).Max(MathF.Abs);
+    }
+
+    [GameFact]
     public void AClipDamagedPastItsHeaderIsReportedOnceAndEndsInSilence()
     {
         byte[] ogg = File.ReadAllBytes(Assets.Locate("Sound/EffectSound/SE_DefaultButton.ogg")!);

@@ -3,6 +3,13 @@ namespace Ruvo;
 /// <summary>Owns the game's audio: effects, music, the instrument samples of the notes and the song previews.</summary>
 public sealed partial class SoundManager : PersistentManager<SoundManager>
 {
+    /// <summary>
+    /// The level of everything the game sounds, so that a flawless play reads about -18 LUFS integrated, as a record does,
+    /// with its peaks below full scale. Effects and music go up and down with the notes, so they keep their balance with
+    /// play. Set it by what the recorder in tools/recorder makes of a few songs.
+    /// </summary>
+    public const float MasterLevel = 2.4f;
+
     private const string MixerPath = "AudioMixer/Ingame_Audio_Mixer";
 
     private AudioSource _EffectSoundAudioSource = null!;
@@ -26,6 +33,7 @@ public sealed partial class SoundManager : PersistentManager<SoundManager>
         if (_isInit)
             return;
 
+        Audio.Mixer.Gain = MasterLevel;
         Initialize_NativeSound();
         var node = new Node("GlobalAudio").Spawn(GameManager.Instance);
         _sources =

@@ -1,0 +1,3 @@
+using Ruvo.Recorder;
+
+return RecordCommand.Run(args, Console.Out, Console.Error);
