@@ -94,7 +94,7 @@ public class FlyingGoodsTests : GoodsTest
     [InlineData(GoodsType.TicketBoost, false)]
     [InlineData(GoodsType.RecipeThema, false)]
     [InlineData(GoodsType.MaterialBox, false)]
-    public void Only_the_last_icon_of_a_kind_with_a_counter_is_marked_last(GoodsType kind, bool marked)
+    public void The_last_icon_is_marked_for_counted_kinds_and_not_for_keys_boosts_recipes_or_boxes(GoodsType kind, bool marked)
     {
         Bar.MaterialBarUI.Node.SetActive(true);
         Gain(kind, 3);
