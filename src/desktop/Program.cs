@@ -49,7 +49,10 @@ internal static class Program
         }
         catch (Exception e) when (e is StartupException or SettingsException or DirectoryNotFoundException)
         {
-            return Fail(e.Message, CannotStart);
+            // The terminal hears it first, for the box waits until it is closed.
+            int code = Fail(e.Message, CannotStart);
+            Complaint.Show(e.Message.ReplaceLineEndings(" "));
+            return code;
         }
     }
 

@@ -34,6 +34,17 @@ internal sealed class VirtualScreen : IDisposable
         return tool.Output.LastOrDefault();
     }
 
+    /// <summary>
+    /// The windows shown now. A name is no way to find one: the tool cannot read the names that the library's message
+    /// boxes are given.
+    /// </summary>
+    public IReadOnlyList<string> Windows()
+    {
+        using var tool = new Launch("xdotool", ["search", "--onlyvisible", "--classname", ".*"], ("DISPLAY", Display));
+        tool.WaitForExit();
+        return [.. tool.Output];
+    }
+
     /// <summary>The colours, as 0xRRGGBB, that the screen shows now, by x and y from its top left.</summary>
     public Func<int, int, int> Look()
     {

@@ -115,13 +115,22 @@ public sealed class WindowTests : IDisposable
     public void The_game_opens_keeps_its_folder_to_itself_and_quits_cleanly()
     {
         using var screen = new VirtualScreen(_folder.FullName);
-        using var game = Start(Launch.Game, screen);
+        // Found on its own, the display is X11, and a missing runtime folder must not set Wayland's library talking.
+        using var game = Start(Launch.Game, screen, videoDriver: null);
         WindowOf(game, screen);
         game.WaitUntil(() => Heard().Length > 0, "the audio device run");
+        var windows = screen.Windows();
 
+        // Started from a menu, the second copy has nowhere but a box of its own to say why it stops.
         using var second = Start(Launch.Game, screen);
-        Assert.Equal(1, second.WaitForExit());
+        string? box = null;
+        second.WaitUntil(() => (box = screen.Windows().Except(windows).FirstOrDefault()) is not null, "a message box");
         Assert.Contains("already running", Assert.Single(second.Errors));
+        StillPicture(second, screen, 1000, 800, "desktop-second-copy-refused");
+
+        screen.Do($"windowfocus {box} key Return");
+        Assert.Equal(1, second.WaitForExit());
+        Assert.Single(second.Errors);
 
         Assert.Equal(0, game.Terminate());
         Assert.Empty(game.Errors);
@@ -287,11 +296,15 @@ public sealed class WindowTests : IDisposable
         return window!;
     }
 
-    private Launch Start(string assembly, VirtualScreen screen, string? dataDir = null, string audioDriver = "disk") => new(
+    /// <param name="videoDriver">Null to leave the choice to the game, on a display that is X11 only.</param>
+    private Launch Start(
+        string assembly, VirtualScreen screen, string? dataDir = null, string audioDriver = "disk", string? videoDriver = "x11") => new(
         Launch.Dotnet,
         [assembly, "--data-dir", dataDir ?? Path.Combine(_folder.FullName, "data")],
         ("DISPLAY", screen.Display),
-        ("SDL_VIDEO_DRIVER", "x11"),
+        ("SDL_VIDEO_DRIVER", videoDriver),
+        ("WAYLAND_DISPLAY", videoDriver is null ? null : Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")),
+        ("XDG_RUNTIME_DIR", videoDriver is null ? null : Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")),
         ("SDL_AUDIO_DRIVER", audioDriver),
         ("SDL_AUDIO_DISK_OUTPUT_FILE", Recording),
         ("SDL_LOGGING", "*=quiet"));

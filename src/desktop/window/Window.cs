@@ -71,7 +71,8 @@ internal sealed unsafe class Window : IDisposable
     public static Window Open(string title)
     {
         // With nothing better at hand the library would settle for a window that nobody can see.
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        VideoDriver.Choose();
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || !VideoDriver.IsDisplay(SDL_GetCurrentVideoDriver()))
             throw new StartupException("There is no display to open a window on.");
 
         GlSurface.Prepare();

@@ -62,6 +62,51 @@ public class FlyingGoodsTests : GoodsTest
     }
 
     [GameFact]
+    public void Dimming_the_screen_holds_back_neither_the_icons_nor_the_completion()
+    {
+        // In frames from the start: the first icon leaving its source, and the completion.
+        (int TakeOff, int Completion) Timing(bool dims)
+        {
+            Saved.RealGold += 5;
+            Goods.SetGoodsGetAnimation(GoodsType.Gold, Vector2.One, 5, useBG: true, isRandom: false, isAlpha: dims);
+            bool done = false;
+            Goods.StartGoodsGetAnimation(0, () => done = true);
+            int frames = 0, takeOff = 0;
+            for (; !done && frames < 600; frames++)
+            {
+                Stage.Step();
+                if (takeOff == 0 && Flying.Any(icon => icon.Node.Position != Vector2.One)) takeOff = frames;
+            }
+
+            Stage.Wait(0.4f);
+            AssertAtRest();
+            return (takeOff, frames);
+        }
+
+        Assert.Equal(Timing(dims: false), Timing(dims: true));
+    }
+
+    [GameTheory]
+    [InlineData(GoodsType.Gold, true)]
+    [InlineData(GoodsType.Material_2, true)]
+    [InlineData(GoodsType.GoldenTicket, true)]
+    [InlineData(GoodsType.GoldKey, false)]
+    [InlineData(GoodsType.TicketBoost, false)]
+    [InlineData(GoodsType.RecipeThema, false)]
+    [InlineData(GoodsType.MaterialBox, false)]
+    public void The_last_icon_is_marked_for_counted_kinds_and_not_for_keys_boosts_recipes_or_boxes(GoodsType kind, bool marked)
+    {
+        Bar.MaterialBarUI.Node.SetActive(true);
+        Gain(kind, 3);
+        var icons = Goods.Node.GetAllInChildren<GoodsGetBase>(includeInactive: true).Where(icon => icon.IsOutOfPool).ToList();
+
+        Assert.Equal(marked ? 1 : 0, icons.Count(icon => icon.IsLast));
+        Goods.StartGoodsGetAnimation(0, null);
+        Stage.Wait(3);
+        Assert.Empty(Flying);
+    }
+
+    [GameFact]
     public void Only_the_last_icon_of_a_spend_lands_with_the_closing_sound()
     {
         SoundManager.Instance.LoadDefaultSound();

@@ -49,7 +49,9 @@ public sealed class DailyRewardJourneys : RewardJourneys
         player.Relaunch().Tap(Take).Wait(0.45f).Screenshot("daily-vip-stamp");
         Assert.Equal("0", player.TextOf("RubyCounter"));
         player.DoesNotSee(Board).Do(() => LobbyScene.Current!.OnOpenDailyPopup());
-        player.Sees("Day7/Taken").Tap(Take).Screenshot("daily-taken").Tap($"{Board}/CloseButton");
+        player.Sees("Day7/Taken").Tap(Take).Screenshot("daily-taken");
+        Assert.Equal("Come back tomorrow", player.TextOf(Take));
+        player.Tap($"{Board}/CloseButton");
 
         Assert.Equal((0, 60), Purse(player));
     }

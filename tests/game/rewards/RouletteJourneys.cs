@@ -30,9 +30,10 @@ public sealed class RouletteJourneys : RewardJourneys
         player.SeesText("09:5").Screenshot("roulette-wait").Tap(Start).Wait(2).DoesNotSee(Skip, 0);
         player.MoveDate(TimeSpan.FromMinutes(10)).Sees("RB_AD", 2);
         Assert.Equal((true, 2), Spins(player));
+        player.Tap($"{Wheel}/CloseButton").Wait(0.5f).Sees("RouletteButton/AdMark").Screenshot("roulette-tile-ad");
 
         player.Relaunch(after: TimeSpan.FromDays(1)).Do(() => Me.SetNextShopInduceOpenTime(Clock.Now));
-        player.SkipDailyReward().SpinRoulette();
+        player.SkipDailyReward().DoesNotSee("RouletteButton/AdMark").SpinRoulette();
         Assert.DoesNotContain("AD_Impression_Roulette", player.Events);
     }
 

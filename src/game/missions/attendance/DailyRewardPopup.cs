@@ -10,7 +10,8 @@ public sealed partial class DailyRewardPopup : PopUpBehaviour
 
     private Image _bgImage = null!, _dailyBgImg = null!, _btnImg = null!;
     private Node objMainUIGroup = null!, _closeBtn = null!, _spotLightBtnObj = null!;
-    private Text _titleTxtOutLine = null!, _btnTxt = null!;
+    private Text _titleTxtOutLine = null!;
+    private CommonText _btnTxt = null!;
 
     private DailyRewardCSVData? _dailyReward;
     private int _curDailyOrder;
@@ -111,6 +112,7 @@ public sealed partial class DailyRewardPopup : PopUpBehaviour
             _isVip ? (_vipBgSprite, _titleTxtVipColor) : (_normalBgSprite, _titleTxtNormalColor);
         (_btnImg.Sprite, _btnTxt.OutlineColor) =
             _isGetReward ? (_btnSprite[1], _btnTxtGrayColor) : (_btnSprite[0], _btnTxtGreenColor);
+        _btnTxt.Say(_isGetReward ? "DAILY_BOARD_TAKEN" : "BUTTON_GET_REWARD");
         _spotLightBtnObj.SetActive(!_isGetReward);
         _closeBtn.SetActive(_isGetReward);
 

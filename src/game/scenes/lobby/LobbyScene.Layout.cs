@@ -67,7 +67,8 @@ public sealed partial class LobbyScene
                 .With(Tag(_zeroColor).Bind(out _materialBoxOutline).Bind(out _materialBoxCountTxt)).Bind(out _materialBoxButton),
             Tile("Roulette", Rig("Roulette", out _rouletteTimeSpine), OnOpenRoulettePop,
                 Tag(Palette.Night).Bind(out _rouletteTime),
-                Kit.Group("Ready", Idling("Sparkles", out _attendSpine), Tag(Palette.Violet, "LOBBY_ROULETTE_READY"))
+                Kit.Group("Ready", Idling("Sparkles", out _attendSpine), Tag(Palette.Violet, "LOBBY_ROULETTE_READY"),
+                        Kit.Picture(Icon.Ad, 34).Named("AdMark").At(-31, 35).Bind(out _rouletteAdMark))
                     .Bind(out _rouletteGroup)),
             Tile("TicketBoost", Rig("TicketBoost", out _ticketboostSpine), OnClickTicketBoost,
                 LitTag(out _boostOutline).Bind(out _ticketboostTime)).Bind(out _boostObj),

@@ -89,6 +89,8 @@ public partial class GoodsGetBase : CommonBehaviour
     /// <summary>Its arrival ends the counter's highlight.</summary>
     public void SetLast() => _isLast = true;
 
+    internal bool IsLast => _isLast;
+
     public void SetStartPos(Vector2 pos, float delay, bool isRandom)
     {
         _randomDelay = delay;

@@ -59,10 +59,12 @@ public sealed partial class GoodsGetManager
         FXSound.BonusBox_Item_Get.Play();
         if (playback.UseBG)
         {
+            // The summary's time is counted from the start of the dim, which only holds back its appearance.
+            double fadesOut = Time.Now + _rewardGroupTexts[0].AnimationTime + _resultWaitingTime;
             if (playback.UseAlpha) yield return Dim();
             _summarised = playback;
             SetResult();
-            yield return Wait.Seconds(_rewardGroupTexts[0].AnimationTime + _resultWaitingTime);
+            yield return Wait.Seconds((float)Math.Max(0, fadesOut - Time.Now));
 
             if (_summarised == playback) FadeSummaryOut();
             if (playback.UseAlpha) _bgImage?.TweenAlpha(0, _rewardInfoFadeTime).From(DimAlpha);

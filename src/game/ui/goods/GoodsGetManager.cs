@@ -167,7 +167,8 @@ public sealed partial class GoodsGetManager : DontDestroyOnLoadObject<GoodsGetMa
             icons.Add(icon);
         }
 
-        icons.LastOrDefault()?.SetLast();
+        // The last icon of a kind ends its counter's glow. Keys, boosts, recipes and boxes never end one.
+        if (!(type.IsBox() || type.IsRecipe() || type is GoodsType.GoldKey or GoodsType.TicketBoost)) icons.LastOrDefault()?.SetLast();
         return icons;
     }
 

@@ -77,6 +77,8 @@ public sealed partial class CommonTopUIPopup
     public void PlayAdResultProc(bool rewardResult, RewardAdType adtype)
     {
         ClearGuards();
+        // An ad closed early still answers the flow that waits on it: a tower object that offered its box doubled holds its
+        // floor's celebration, and the recipe it reveals, until it hears how the box went.
         if (!rewardResult) TakeCompletion()?.Invoke(false);
         else if (adtype == RewardAdType.TowerRewardBox) OpenBoxes(BoxType.RewardBox, isDouble: true, TakeCompletion());
         else if (adtype == RewardAdType.MaterialBox) OpenBoxes(BoxType.MaterialBox, isDouble: false, TakeCompletion());

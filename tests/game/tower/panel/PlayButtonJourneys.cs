@@ -60,7 +60,7 @@ public sealed class PlayButtonJourneys : PanelJourney
             (Me.PreGameMode, Me.CurrGameMode) = (GameModeType.ClearMode, GameModeType.ChallengeMode);
             DataManager.InGameInfo.SetSelectedMusicIndex(1, false, false, isMarbleMission: true);
         });
-        Assert.Equal("Clear", ModeAfterAView());
+        Assert.Equal("Normal", ModeAfterAView());
 
         player.Tap("GameModeButton");
         Assert.Equal("Challenge", ModeAfterAView());

@@ -8,7 +8,8 @@ public sealed class ObjectRewardJourneys
 
     public enum Answer { Take, Refuse, SkipTheAd, NoAd }
 
-    // Each room's last object has a box, and the café's a recipe as well.
+    // Each room's last object has a box, and the café's a recipe as well. An ad closed early earns nothing, but the object
+    // still hears that the box went unopened, or its floor would never celebrate.
     [Theory]
     [InlineData(JazzCafe, Answer.Take)]
     [InlineData(JazzCafe, Answer.Refuse)]

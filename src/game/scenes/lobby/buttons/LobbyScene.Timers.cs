@@ -4,7 +4,7 @@ namespace Ruvo;
 
 public sealed partial class LobbyScene
 {
-    private Node _rouletteGroup = null!, _freeRubyGroup = null!, _notificationRewardObj = null!;
+    private Node _rouletteGroup = null!, _rouletteAdMark = null!, _freeRubyGroup = null!, _notificationRewardObj = null!;
     private CommonText _rouletteTime = null!, _freeRubyTime = null!, _notificationRewardRemaindTime = null!;
     private Skeleton _attendSpine = null!, _rouletteTimeSpine = null!;
 
@@ -18,6 +18,8 @@ public sealed partial class LobbyScene
 
         bool canSpin = Player.IsValidRouletUse;
         Show(_rouletteGroup, _attendSpine, canSpin);
+        // After the day's free spin, each one costs an ad, and the tile says so as every offer of an ad does.
+        _rouletteAdMark.SetActive(Player.IsUseFreeRoulette);
         Loop(_rouletteTimeSpine, canSpin ? "Idle" : "Timer");
         if (!canSpin) _rouletteCountdown = StartWhileActive(CountDownToSpin());
     }
