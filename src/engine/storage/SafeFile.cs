@@ -5,22 +5,44 @@ namespace Ruvo.Engine;
 /// <summary>Replaces files whole: whenever the process dies, the old contents or the new are there.</summary>
 public static class SafeFile
 {
-    /// <summary>Makes the folder if need be. A failure throws and leaves the old file as it was.</summary>
+    /// <summary>Makes the folder if need be. A failure throws, leaves the old file as it was and takes away what it began.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         string beside = path + ".new";
-        using (var file = File.OpenHandle(beside, FileMode.Create, FileAccess.Write))
+        try
         {
-            RandomAccess.Write(file, bytes, 0);
-            RandomAccess.FlushToDisk(file);
-        }
+            using (var file = File.OpenHandle(beside, FileMode.Create, FileAccess.Write))
+            {
+                RandomAccess.Write(file, bytes, 0);
+                RandomAccess.FlushToDisk(file);
+            }
 
-        File.Move(beside, path, overwrite: true);
+            File.Move(beside, path, overwrite: true);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            // A full disk leaves the file begun, empty or cut short, and nothing should take it for a save.
+            Discard(beside);
+            throw;
+        }
     }
 
     /// <inheritdoc cref="Write(string, ReadOnlySpan{byte})"/>
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
+
+    private static void Discard(string beside)
+    {
+        try
+        {
+            if (File.Exists(beside))
+                File.Delete(beside);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            // The folder refuses this too; the next write begins the file anew.
+        }
+    }
 
     /// <summary>Whether the exception is the disk's or the system's refusal rather than a mistake in the code.</summary>
     public static bool IsFileError(this Exception exception) => exception is IOException or UnauthorizedAccessException;

@@ -71,6 +71,20 @@ public sealed class AssetAndStorageTests : EngineTest
     }
 
     [Fact]
+    public void A_write_to_a_full_disk_keeps_the_old_file_and_leaves_nothing_begun()
+    {
+        string path = Path.Combine(App.DataFolder, "save");
+        SafeFile.Write(path, "old");
+
+        // Every write to this device fails as a full disk does.
+        File.CreateSymbolicLink(path + ".new", "/dev/full");
+
+        Assert.Equal(28, Assert.IsType<IOException>(Record.Exception(() => SafeFile.Write(path, "new"))).HResult);
+        Assert.Equal("old", File.ReadAllText(path));
+        Assert.False(Path.Exists(path + ".new"));
+    }
+
+    [Fact]
     public void Preferences_survive_a_restart_and_a_damaged_file_gives_defaults()
     {
         Preferences.SetFloat("Volume", 0.25f);
