@@ -180,6 +180,49 @@ public class SaveFileTests
         Assert.Equal(Me.Gold, (int)Saved["RealGold"]!);
     }
 
+    [GameTheory]
+    [InlineData(SaveTrouble.DiskFull)]
+    [InlineData(SaveTrouble.CannotWrite)]
+    public void A_disk_that_refuses_saves_keeps_the_old_save_and_the_player_hears_once_why_and_when_it_is_over(
+        SaveTrouble trouble)
+    {
+        Load();
+        Lobby.CreateTowerGetGold(5);
+        var before = File.ReadAllBytes(FilePath);
+        var beside = FilePath + ".new";
+
+        // Every write to the device fails as a full disk does; a folder in the way refuses the file.
+        void Refuse() => _ = trouble == SaveTrouble.DiskFull
+            ? File.CreateSymbolicLink(beside, "/dev/full")
+            : Directory.CreateDirectory(beside);
+
+        var reports = Stage.FaultsOf(() =>
+        {
+            for (var save = 0; save < 3; save++)
+            {
+                Refuse();
+                Lobby.CreateTowerGetGold(5);
+                Stage.Step(2);
+            }
+        });
+
+        Assert.Equal(before, File.ReadAllBytes(FilePath));
+        Assert.Equal(trouble == SaveTrouble.CannotWrite, Path.Exists(beside));
+        Assert.DoesNotContain('\n', Assert.Single(reports));
+        Assert.Equal(LanguageUtility.GetDescription(trouble.Key()), Answer(Reply.Confirm));
+        Assert.True(MessageBox.Instance.IsEmpty);
+
+        if (trouble == SaveTrouble.CannotWrite)
+            Directory.Delete(beside);
+        Stage.Background();
+        Stage.Foreground();
+        Stage.Step(2);
+
+        Assert.Equal(Me.Gold, (int)Saved["RealGold"]!);
+        Assert.Equal(LanguageUtility.GetDescription("SAVE_CAUGHT_UP_MSG"), Stage.TextOf("Toast"));
+        Assert.Null(Store.Trouble);
+    }
+
     [GameFact]
     public void A_process_killed_again_and_again_in_mid_save_always_reloads()
     {

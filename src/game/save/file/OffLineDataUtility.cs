@@ -10,8 +10,19 @@ public static class OffLineDataUtility
 
     public static string FullPath(string dataPath) => App.DataFolder + dataPath;
 
-    /// <summary>Replaces the file whole. A failure is reported and leaves the old file as it was.</summary>
-    public static void SaveData<T>(string dataPath, T obj) => TryOnDisk(() => SafeFile.Write(FullPath(dataPath), Encode(obj)));
+    /// <summary>Replaces the file whole. Null when it did, else what refused it; the old file is then as it was.</summary>
+    public static Exception? SaveData<T>(string dataPath, T obj)
+    {
+        try
+        {
+            SafeFile.Write(FullPath(dataPath), Encode(obj));
+            return null;
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            return error;
+        }
+    }
 
     /// <summary>Null when the file is missing, cannot be read or holds no valid tree.</summary>
     public static T? LoadData<T>(string dataPath) where T : class
@@ -47,8 +58,11 @@ public static class OffLineDataUtility
         }
         catch (Exception error) when (error.IsFileError())
         {
-            Faults.Report(error);
+            Faults.Report(OneLine(error));
             return false;
         }
     }
+
+    /// <summary>What the disk said, without the trace: a refusal of the disk is no fault of the code.</summary>
+    internal static string OneLine(Exception error) => $"{error.GetType().Name}: {error.Message.ReplaceLineEndings(" ")}";
 }
