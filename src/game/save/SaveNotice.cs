@@ -10,26 +10,45 @@ public sealed class SaveNotice : PersistentManager<SaveNotice>
 
     private string? _untold;
 
+    // The message box is up with the bad news. A scene change clears boxes unanswered, and then it is put again.
+    private bool _isAsking;
+
     public static void CannotSave(SaveTrouble trouble) => Instance._untold = trouble.Key();
 
     public static void CaughtUp()
     {
+        if (!HasInstance)
+            return;
+
         // A failure the player never heard of needs no good news either.
-        if (HasInstance)
-            Instance._untold = Instance._untold is null ? CaughtUpKey : null;
+        var notice = Instance;
+        notice._untold = notice._untold is null || notice._isAsking ? CaughtUpKey : null;
     }
 
     protected override void OnUpdate()
     {
+        if (_isAsking)
+        {
+            if (MessageBox.HasInstance && !MessageBox.Instance.IsEmpty)
+                return;
+
+            // Answered, or cleared unanswered, and then the news is still to tell.
+            _isAsking = false;
+        }
+
         if (_untold is null || !IsAQuietMoment)
             return;
 
         var text = LanguageUtility.GetDescription(_untold);
         if (_untold == CaughtUpKey)
+        {
             InstanceMessageUtility.SetInstanceMessage(text);
-        else
-            MessageBoxUtility.MessageBoxConfirm(text);
-        _untold = null;
+            _untold = null;
+            return;
+        }
+
+        _isAsking = true;
+        MessageBoxUtility.MessageBoxConfirm(text, confirm: Heard, exit: Heard);
     }
 
     protected override void OnAppPause(bool paused)
@@ -38,7 +57,15 @@ public sealed class SaveNotice : PersistentManager<SaveNotice>
             OffLineDataManager.Instance.SaveIfBehind();
     }
 
+    private void Heard()
+    {
+        if (_untold != CaughtUpKey)
+            _untold = null;
+    }
+
+    // The box's request waits for none of these, so it is up within this frame.
     private static bool IsAQuietMoment =>
-        InstanceMessage.HasInstance && !SceneLoader.IsBetweenScenes && !LoadingBlockUtility.IsLoading() &&
+        MessageBox.HasInstance && InstanceMessage.HasInstance && GameManager.SceneCtr.IsGeneralScene() &&
+        !SceneLoader.IsBetweenScenes && !LoadingBlockUtility.IsLoading() &&
         Scenes.Find<GameModeManager>() is null or { CurrState: GameState.State_End };
 }

@@ -209,6 +209,10 @@ public class SaveFileTests
         Assert.Equal(before, File.ReadAllBytes(FilePath));
         Assert.Equal(trouble == SaveTrouble.CannotWrite, Path.Exists(beside));
         Assert.DoesNotContain('\n', Assert.Single(reports));
+
+        // Leaving a scene clears its message boxes, answered or not.
+        MessageBoxUtility.MessageBoxClear();
+        Stage.Step(2);
         Assert.Equal(LanguageUtility.GetDescription(trouble.Key()), Answer(Reply.Confirm));
         Assert.True(MessageBox.Instance.IsEmpty);
 
