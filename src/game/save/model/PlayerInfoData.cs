@@ -120,7 +120,7 @@ public sealed partial class PlayerInfoData
 
     /// <summary>The stars of all songs in both modes.</summary>
     public int TotalAllGetStarCount =>
-        Amounts.Sum(MusicInfo.MusicInfoList.SelectMany(song => (int[])[song.GetStar, song.GetChallengeStar]));
+        Amounts.Sum(MusicInfo.MusicInfoList.Select(song => Amounts.Sum(song.GetStar, song.GetChallengeStar)));
 
     /// <summary>The best single score of any song in either mode.</summary>
     public int TotalModeMaxScore =>
