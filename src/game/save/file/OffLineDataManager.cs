@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ruvo;
 
 /// <summary>Owns the save file: reads it at start-up and writes all of it after every change.</summary>
@@ -140,7 +142,9 @@ public sealed class OffLineDataManager
         else if (Trouble is null)
         {
             Trouble = SaveTroubles.Of(failure);
-            Faults.Report($"Progress is not saved. {OffLineDataUtility.OneLine(failure)}");
+            // Timed, so that a later outage is not taken for this one where a log keeps each line once.
+            var since = Clock.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+            Faults.Report($"Progress is not saved since {since}. {OffLineDataUtility.OneLine(failure)}");
             SaveNotice.CannotSave(Trouble.Value);
         }
     }
