@@ -5,21 +5,29 @@ namespace Ruvo.Engine;
 /// <summary>Replaces files whole: whenever the process dies, the old contents or the new are there.</summary>
 public static class SafeFile
 {
-    /// <summary>Makes the folder if need be. A failure throws and leaves the old file as it was.</summary>
+    /// <summary>Makes the folder if need be. A failure throws, leaves the old file as it was and takes away what it began.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         string beside = path + ".new";
-
-        // Made afresh, so that a link left in its place is replaced rather than written through.
-        File.Delete(beside);
-        using (var file = File.OpenHandle(beside, FileMode.CreateNew, FileAccess.Write))
+        try
         {
-            RandomAccess.Write(file, bytes, 0);
-            RandomAccess.FlushToDisk(file);
-        }
+            // Made afresh, so that a link left in its place is replaced rather than written through.
+            File.Delete(beside);
+            using (var file = File.OpenHandle(beside, FileMode.CreateNew, FileAccess.Write))
+            {
+                RandomAccess.Write(file, bytes, 0);
+                RandomAccess.FlushToDisk(file);
+            }
 
-        File.Move(beside, path, overwrite: true);
+            File.Move(beside, path, overwrite: true);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            // A full disk leaves the file begun, empty or cut short, and nothing should take it for a save.
+            Discard(beside);
+            throw;
+        }
     }
 
     /// <inheritdoc cref="Write(string, ReadOnlySpan{byte})"/>
@@ -27,4 +35,17 @@ public static class SafeFile
 
     /// <summary>Whether the exception is the disk's or the system's refusal rather than a mistake in the code.</summary>
     public static bool IsFileError(this Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    private static void Discard(string beside)
+    {
+        try
+        {
+            if (File.Exists(beside))
+                File.Delete(beside);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            // The folder refuses this too; the next write begins the file anew.
+        }
+    }
 }

@@ -84,6 +84,19 @@ public sealed class AssetAndStorageTests : EngineTest
     }
 
     [Fact]
+    public void A_write_that_fails_once_begun_leaves_nothing_beside()
+    {
+        // The file in the way of the rename stands for any refusal that comes after the bytes were on their way.
+        string path = Path.Combine(App.DataFolder, "save");
+        Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Combine(path, "inside"), "old");
+
+        Assert.True(Record.Exception(() => SafeFile.Write(path, "new"))!.IsFileError());
+        Assert.Equal("old", File.ReadAllText(Path.Combine(path, "inside")));
+        Assert.False(Path.Exists(path + ".new"));
+    }
+
+    [Fact]
     public void Preferences_survive_a_restart_and_a_damaged_file_gives_defaults()
     {
         Preferences.SetFloat("Volume", 0.25f);

@@ -26,6 +26,24 @@ public class PlayerModelTests
     }
 
     [GameFact]
+    public void Totals_and_gains_stop_at_the_largest_amount_instead_of_wrapping()
+    {
+        (Me.RealRuby, Me.EventRuby, Me.RealGold, Me.GoldKey) = (int.MaxValue, 10, int.MaxValue - 5, int.MaxValue - 1);
+        Me.MusicInfo.GetOrAddMusicInfo(1).GetStar = Me.MusicInfo.GetOrAddMusicInfo(2).GetChallengeStar = int.MaxValue;
+
+        Assert.Equal((int.MaxValue, int.MaxValue, int.MaxValue), (Me.Ruby, Me.TotalStarCount, Me.TotalAllGetStarCount));
+
+        Lobby.LobbyRewardRuby();
+        Lobby.CreateTowerGetGold(100);
+        Lobby.MissionReward(RewardType.GoldKey, 5);
+        Assert.Equal((int.MaxValue, int.MaxValue - 10), (Me.Ruby, Me.RealRuby));
+        Assert.Equal((int.MaxValue, int.MaxValue), (Me.Gold, Me.GoldKey));
+
+        Lobby.CreateTowerUseGold(100);
+        Assert.Equal(int.MaxValue - 100, Me.Gold);
+    }
+
+    [GameFact]
     public void Daily_missions_are_due_from_the_reset_hour()
     {
         Tune("DAILYMISSION_RESET_TIME", 4);

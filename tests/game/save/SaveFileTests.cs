@@ -122,6 +122,49 @@ public class SaveFileTests
     }
 
     [GameFact]
+    public void Amounts_that_no_play_can_reach_are_read_as_the_nearest_that_one_can()
+    {
+        SafeFile.Write(FilePath, Encrypted("""
+            { "_playerInfoData": {
+                "RealGold": -500, "RealRuby": 2147483647, "EventRuby": 10, "RealTicket": -7, "EventTicket": -4,
+                "RealGoldenTicket": -3, "EventGoldenTicket": 5, "GoldKey": -3, "ADAngelWingCount": -1, "SlowdownItem": -2,
+                "EnduranceItem": 4, "TicketBoostTime": -30,
+                "MusicInfo": { "_musicInfos": [ { "MusicIndex": 8, "MaxScore": 900, "RemainAdCount": -1 } ] },
+                "MaterialInfo": { "_materialInfoList": [ { "Index": 2, "Count": -9 }, { "Index": 3, "Count": 6 } ] },
+                "ShopInfo": { "_shopInfoList": [ { "ProductID": "gold_1", "PurchaseCount": -2 } ] }
+            } }
+            """));
+        Stage.OpenBareScene();
+        Tables.LoadSyncCSVData();
+
+        var reports = Stage.FaultsOf(() => Assert.False(Store.LoadGameData()));
+
+        var song = Me.MusicInfo.GetMusicInfo(8)!;
+        (string Field, int Held, int Expected)[] amounts =
+        [
+            ("Gold", Me.Gold, 0), ("RealGold", Me.RealGold, 0),
+            ("Ruby", Me.Ruby, int.MaxValue), ("RealRuby", Me.RealRuby, int.MaxValue - 10),
+            ("Ticket", Me.Ticket, 0), ("EventTicket", Me.EventTicket, 0),
+            ("GoldenTicket", Me.GoldenTicket, 2), ("RealGoldenTicket", Me.RealGoldenTicket, -3),
+            ("GoldKey", Me.GoldKey, 0), ("ADAngelWingCount", Me.ADAngelWingCount, 0), ("SlowdownItem", Me.SlowdownItem, 0),
+            ("EnduranceItem", Me.EnduranceItem, 4), ("TicketBoostTime", Me.TicketBoostTime, 0),
+            ("MaxScore", song.MaxScore, 900), ("RemainAdCount", song.RemainAdCount, 0),
+            ("Material 2", Me.MaterialInfo.GetMatrialCount(2), 0), ("Material 3", Me.MaterialInfo.GetMatrialCount(3), 6),
+            ("PurchaseCount", DataManager.ShopInfo.GetShopInfo("gold_1")!.PurchaseCount, 0),
+        ];
+        Assert.All(amounts, amount => Assert.True(amount.Held == amount.Expected, $"{amount.Field} is {amount.Held}."));
+
+        string[] corrected =
+        [
+            "RealGold -500", "RealRuby 2147483647", "EventTicket -4", "RealTicket -7", "GoldKey -3", "SlowdownItem -2",
+            "TicketBoostTime -30", "ADAngelWingCount -1", "MusicInfo 8 RemainAdCount -1", "MaterialInfo 2 Count -9",
+            "ShopInfo gold_1 PurchaseCount -2",
+        ];
+        Assert.Equal(corrected.Order(), reports.Select(line => line.Split(',')[0]["The save held ".Length..]).Order());
+        Assert.DoesNotContain(reports, line => line.Contains('\n'));
+    }
+
+    [GameFact]
     public void A_failed_write_is_reported_and_keeps_the_old_file()
     {
         Load();
@@ -135,6 +178,59 @@ public class SaveFileTests
         Directory.Delete(FilePath + ".new");
         Store.SaveGameData();
         Assert.Equal(Me.Gold, (int)Saved["RealGold"]!);
+    }
+
+    [GameTheory]
+    [InlineData(SaveTrouble.DiskFull)]
+    [InlineData(SaveTrouble.CannotWrite)]
+    public void A_disk_that_refuses_saves_keeps_the_old_save_and_the_player_hears_once_why_and_when_it_is_over(
+        SaveTrouble trouble)
+    {
+        Load();
+        Lobby.CreateTowerGetGold(5);
+        var before = File.ReadAllBytes(FilePath);
+        var beside = FilePath + ".new";
+
+        // Every write to that device fails as a full disk does; a folder in the way refuses the file.
+        void Refuse()
+        {
+            if (trouble == SaveTrouble.DiskFull)
+                OffLineDataUtility.Write = (_, bytes) => File.WriteAllBytes("/dev/full", bytes.ToArray());
+            else
+                Directory.CreateDirectory(beside);
+        }
+
+        var reports = Stage.FaultsOf(() =>
+        {
+            for (var save = 0; save < 3; save++)
+            {
+                Refuse();
+                Lobby.CreateTowerGetGold(5);
+                Stage.Step(2);
+            }
+        });
+
+        Assert.Equal(before, File.ReadAllBytes(FilePath));
+        Assert.Equal(trouble == SaveTrouble.CannotWrite, Path.Exists(beside));
+        Assert.DoesNotContain('\n', Assert.Single(reports));
+
+        // Leaving a scene clears its message boxes, answered or not.
+        MessageBoxUtility.MessageBoxClear();
+        Stage.Step(2);
+        Assert.Equal(LanguageUtility.GetDescription(trouble.Key()), Answer(Reply.Confirm));
+        Assert.True(MessageBox.Instance.IsEmpty);
+
+        if (trouble == SaveTrouble.CannotWrite)
+            Directory.Delete(beside);
+        else
+            OffLineDataUtility.Write = SafeFile.Write;
+        Stage.Background();
+        Stage.Foreground();
+        Stage.Step(2);
+
+        Assert.Equal(Me.Gold, (int)Saved["RealGold"]!);
+        Assert.Equal(LanguageUtility.GetDescription("SAVE_CAUGHT_UP_MSG"), Stage.TextOf("Toast"));
+        Assert.Null(Store.Trouble);
     }
 
     [GameFact]

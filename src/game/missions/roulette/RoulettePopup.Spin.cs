@@ -179,10 +179,10 @@ public sealed partial class RoulettePopup
         switch (goodsType)
         {
             case GoodsType.Gold:
-                Player.RealGold += amount;
+                Player.RealGold = Amounts.Gain(Player.RealGold, Player.EventGold, amount);
                 return true;
             case GoodsType.Ruby:
-                Player.RealRuby += amount;
+                Player.RealRuby = Amounts.Gain(Player.RealRuby, Player.EventRuby, amount);
                 return true;
             default:
                 Faults.Report(new ArgumentException("Roulette Reward GoodsType Error!", nameof(goodsType)));

@@ -75,7 +75,7 @@ public sealed partial class InGameResultPopup
     {
         WithdrawOffer();
         GoldTotalText.AddCount(_goldTotal);
-        Player.SetRealGold(Player.RealGold + _goldTotal);
+        Player.SetRealGold(Amounts.Gain(Player.RealGold, Player.EventGold, _goldTotal));
         Player.SetDoubleGoldFlag(false);
         Player.SetDoubleGold(0);
         OffLineDataManager.Instance.SaveGameData();

@@ -154,7 +154,7 @@ public sealed partial class GameModeManager : GameSystemBase, IPlayDataCallbackB
         ClearAll(() =>
         {
             ClearPlayData();
-            Player.SetRealGold(Player.RealGold + _paidGold);
+            Player.SetRealGold(Amounts.Gain(Player.RealGold, Player.EventGold, _paidGold));
             OffLineDataManager.Instance.SaveGameData(false);
             SceneLoader.FadeTo(SceneType.Lobby);
         });

@@ -15,6 +15,7 @@ public sealed partial class LocalPlayerInfoData
         // The profile goes first, because its floor level decides how many boxes the queues take.
         LoadProfile(DataManager.PlayerInfo);
         LoadRecords();
+        PossibleAmounts.Correct();
         AnalyticsManager.Instance.LogEvent("LocalPlayerInfoData.LoadDataUpdate End", false);
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ruvo;
 
 /// <summary>Owns the save file: reads it at start-up and writes all of it after every change.</summary>
@@ -23,6 +25,9 @@ public sealed class OffLineDataManager
 
     /// <summary>There has been a save since the last upload or download.</summary>
     public bool IsChangeData { get => _isChangeData; set => _isChangeData = value; }
+
+    /// <summary>Why the last write of the file failed; null while the file holds the latest progress.</summary>
+    public SaveTrouble? Trouble { get; private set; }
 
     /// <summary>Fills the model from the file; true when there was no usable one and a new player was made instead.</summary>
     public bool LoadGameData()
@@ -66,7 +71,7 @@ public sealed class OffLineDataManager
             return;
 
         _gameData.Save();
-        OffLineDataUtility.SaveData(SaveFile, _gameData);
+        Follow(OffLineDataUtility.SaveData(SaveFile, _gameData));
         if (OptionDataManager.Instance.AutoSave && !forceDisableCloudSave)
         {
             CloudDataManager.Instance.SaveData(_gameData);
@@ -83,8 +88,15 @@ public sealed class OffLineDataManager
         if (data is null)
             return;
         Install(data);
-        OffLineDataUtility.SaveData(SaveFile, data);
+        Follow(OffLineDataUtility.SaveData(SaveFile, data));
         _mayWrite = true;
+    }
+
+    /// <summary>Saves once more if the last save failed: the disk may have room again.</summary>
+    public void SaveIfBehind()
+    {
+        if (Trouble is not null)
+            SaveGameData();
     }
 
     /// <summary>Starts over as a new player.</summary>
@@ -115,6 +127,26 @@ public sealed class OffLineDataManager
             return true;
         var aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{SavePath}.unreadable-{n}").First(path => !Path.Exists(path));
         return OffLineDataUtility.TryOnDisk(() => File.Move(SavePath, aside));
+    }
+
+    // An outage is reported and told once, when it begins, and told again only when a save gets through.
+    private void Follow(Exception? failure)
+    {
+        if (failure is null)
+        {
+            if (Trouble is null)
+                return;
+            Trouble = null;
+            SaveNotice.CaughtUp();
+        }
+        else if (Trouble is null)
+        {
+            Trouble = SaveTroubles.Of(failure);
+            // Timed, so that a later outage is not taken for this one where a log keeps each line once.
+            var since = Clock.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+            Faults.Report($"Progress is not saved since {since}. {OffLineDataUtility.OneLine(failure)}");
+            SaveNotice.CannotSave(Trouble.Value);
+        }
     }
 
     private void Install(LocalGameData data)

@@ -8,10 +8,26 @@ public static class OffLineDataUtility
     // The game saves after every change, and fresh buffers for a tall tower would bring on a collection every few saves.
     private static readonly MemoryStream Scratch = new();
 
+    internal delegate void FileWriter(string path, ReadOnlySpan<byte> bytes);
+
     public static string FullPath(string dataPath) => App.DataFolder + dataPath;
 
-    /// <summary>Replaces the file whole. A failure is reported and leaves the old file as it was.</summary>
-    public static void SaveData<T>(string dataPath, T obj) => TryOnDisk(() => SafeFile.Write(FullPath(dataPath), Encode(obj)));
+    /// <summary>Where a save's bytes go: the disk, or in a test a disk that is full.</summary>
+    internal static FileWriter Write { get; set; } = SafeFile.Write;
+
+    /// <summary>Replaces the file whole. Null when it did, else what refused it; the old file is then as it was.</summary>
+    public static Exception? SaveData<T>(string dataPath, T obj)
+    {
+        try
+        {
+            Write(FullPath(dataPath), Encode(obj));
+            return null;
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            return error;
+        }
+    }
 
     /// <summary>Null when the file is missing, cannot be read or holds no valid tree.</summary>
     public static T? LoadData<T>(string dataPath) where T : class
@@ -47,8 +63,11 @@ public static class OffLineDataUtility
         }
         catch (Exception error) when (error.IsFileError())
         {
-            Faults.Report(error);
+            Faults.Report(OneLine(error));
             return false;
         }
     }
+
+    /// <summary>What the disk said, without the trace: a refusal of the disk is no fault of the code.</summary>
+    internal static string OneLine(Exception error) => $"{error.GetType().Name}: {error.Message.ReplaceLineEndings(" ")}";
 }

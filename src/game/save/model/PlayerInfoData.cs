@@ -110,23 +110,24 @@ public sealed partial class PlayerInfoData
     public RecipeInfoData RecipeInfo { get; } = new();
 
     // Screens show these totals and costs are held against them, but gains and spends change only the real part.
-    public int Gold => RealGold + EventGold;
-    public int Ruby => RealRuby + EventRuby;
-    public int Ticket => RealTicket + EventTicket;
-    public int GoldenTicket => RealGoldenTicket + EventGoldenTicket;
+    public int Gold => Amounts.Sum(RealGold, EventGold);
+    public int Ruby => Amounts.Sum(RealRuby, EventRuby);
+    public int Ticket => Amounts.Sum(RealTicket, EventTicket);
+    public int GoldenTicket => Amounts.Sum(RealGoldenTicket, EventGoldenTicket);
 
     /// <summary>The stars of all songs in clear mode.</summary>
-    public int TotalStarCount => MusicInfo.MusicInfoList.Sum(song => song.GetStar);
+    public int TotalStarCount => Amounts.Sum(MusicInfo.MusicInfoList.Select(song => song.GetStar));
 
     /// <summary>The stars of all songs in both modes.</summary>
-    public int TotalAllGetStarCount => MusicInfo.MusicInfoList.Sum(song => song.GetStar + song.GetChallengeStar);
+    public int TotalAllGetStarCount =>
+        Amounts.Sum(MusicInfo.MusicInfoList.Select(song => Amounts.Sum(song.GetStar, song.GetChallengeStar)));
 
     /// <summary>The best single score of any song in either mode.</summary>
     public int TotalModeMaxScore =>
         MusicInfo.MusicInfoList.Select(song => Math.Max(song.MaxScore, song.ChallengeScore)).DefaultIfEmpty().Max();
 
-    public int GetStarCountByType(eStageType type) => SongsOf(type).Sum(song => song.GetStar);
-    public int GetChallengeStarCountByType(eStageType type) => SongsOf(type).Sum(song => song.GetChallengeStar);
+    public int GetStarCountByType(eStageType type) => Amounts.Sum(SongsOf(type).Select(song => song.GetStar));
+    public int GetChallengeStarCountByType(eStageType type) => Amounts.Sum(SongsOf(type).Select(song => song.GetChallengeStar));
 
     private IEnumerable<MusicInfo> SongsOf(eStageType type) =>
         MusicInfo.MusicInfoList.Where(song => MusicInfoUtility.GetMusicInfoData(song.MusicIndex)?.StageType == (int)type);

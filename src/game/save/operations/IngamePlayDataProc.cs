@@ -43,7 +43,7 @@ public sealed class IngamePlayDataProc() : BasePlayData(MAJOR.INGAME)
             return ContinueTooDear;
         }
 
-        Player.RealRuby -= price;
+        Player.RealRuby = Amounts.Gain(Player.RealRuby, Player.EventRuby, -price);
         Save();
         ADManager.Instance.AddInterstitlaShowCount(ADManager.IAC_ContinueWithRuby);
         return Announce(INGAME.GAME_CONTINUE_USE_GOODS);
@@ -77,8 +77,9 @@ public sealed class IngamePlayDataProc() : BasePlayData(MAJOR.INGAME)
             BoostTickets: Player.IsVaildTicketBoost() ? 1 : 0,
             isNewRecord);
 
-        Player.RealGold += won.ScoreGold + won.BonusGold + won.StarGold + won.TotalStarGold + won.InteriorGold;
-        Player.RealTicket += won.Tickets + won.BoostTickets;
+        var gold = Amounts.Sum([won.ScoreGold, won.BonusGold, won.StarGold, won.TotalStarGold, won.InteriorGold]);
+        Player.RealGold = Amounts.Gain(Player.RealGold, Player.EventGold, gold);
+        Player.RealTicket = Amounts.Gain(Player.RealTicket, Player.EventTicket, won.Tickets + won.BoostTickets);
         ReportIfGrown(GameServiceManager.LeaderBoardType.MaxStar, starsBefore, Player.TotalAllGetStarCount);
         ReportIfGrown(GameServiceManager.LeaderBoardType.MaxScore, bestBefore, Player.TotalModeMaxScore);
         MissionManager.Instance.CheckDailyMission(MissionType.GetStar, stars, isAction: true, towerIndex: 0);
@@ -109,7 +110,7 @@ public sealed class IngamePlayDataProc() : BasePlayData(MAJOR.INGAME)
         Math.Max(Math.Min((int)MathF.Ceiling(score * GoldPerPoint), limit), score > 0 ? 1 : 0);
 
     private static int TotalStarGold() =>
-        (int)MathF.Sqrt((Player.TotalAllGetStarCount + 1) * Tuning("RESULT_STAR_ACCUMULTATE_BONUS_CONSTANT"));
+        (int)MathF.Sqrt((Player.TotalAllGetStarCount + 1L) * Tuning("RESULT_STAR_ACCUMULTATE_BONUS_CONSTANT"));
 
     private static int InteriorGold()
     {

@@ -27,20 +27,23 @@ public sealed partial class LobbyPlayDataProc
     private static Goods? GoodsOf(ShopProductInfoCSVData entry) =>
         Array.Find(AllGoods, goods => goods.Product == (ShopProductInfoType)entry.ProductInfoType);
 
+    // A count that is full stays full, rather than wrapping round to a debt.
     private static void Add(RewardType kind, int amount) => _ = kind switch
     {
-        RewardType.Gold => Player.RealGold += amount,
-        RewardType.Ticket => Player.RealTicket += amount,
-        RewardType.Ruby => Player.RealRuby += amount,
+        RewardType.Gold => Player.RealGold = Amounts.Gain(Player.RealGold, Player.EventGold, amount),
+        RewardType.Ticket => Player.RealTicket = Amounts.Gain(Player.RealTicket, Player.EventTicket, amount),
+        RewardType.Ruby => Player.RealRuby = Amounts.Gain(Player.RealRuby, Player.EventRuby, amount),
         >= RewardType.Material_1 and <= RewardType.Material_4 =>
-            Player.MaterialInfo.GetOrAddMaterialInfo(kind - RewardType.Material_1 + 1).Count += amount,
-        RewardType.GoldKey => Player.GoldKey += amount,
-        RewardType.SuperRecoveryPotion => Player.SuperRecoveryPotion += amount,
-        RewardType.BombRemovalItem => Player.BombRemovalItem += amount,
-        RewardType.SlowdownItem => Player.SlowdownItem += amount,
-        RewardType.EnduranceItem => Player.EnduranceItem += amount,
+            AddTo(Player.MaterialInfo.GetOrAddMaterialInfo(kind - RewardType.Material_1 + 1), amount),
+        RewardType.GoldKey => Player.GoldKey = Amounts.Sum(Player.GoldKey, amount),
+        RewardType.SuperRecoveryPotion => Player.SuperRecoveryPotion = Amounts.Sum(Player.SuperRecoveryPotion, amount),
+        RewardType.BombRemovalItem => Player.BombRemovalItem = Amounts.Sum(Player.BombRemovalItem, amount),
+        RewardType.SlowdownItem => Player.SlowdownItem = Amounts.Sum(Player.SlowdownItem, amount),
+        RewardType.EnduranceItem => Player.EnduranceItem = Amounts.Sum(Player.EnduranceItem, amount),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Not something the player holds a count of."),
     };
+
+    private static int AddTo(MaterialInfo material, int amount) => material.Count = Amounts.Sum(material.Count, amount);
 
     private static bool TrySpend(RewardType currency, int cost)
     {
@@ -104,7 +107,7 @@ public sealed partial class LobbyPlayDataProc
     // The minutes are the player's before the question is put, so that the back key, a quit or a second question loses none.
     private void BankTicketBoost(int minutes, LOBBY answered)
     {
-        Player.TicketBoostTime += minutes;
+        Player.TicketBoostTime = Amounts.Sum(Player.TicketBoostTime, minutes);
         MessageBoxUtility.MessageBoxConfirmCancel(
             LanguageUtility.GetDescriptionFormat("TICKETBOOST_ENABLE_MSG", Player.TicketBoostTime),
             confirm: UseNow, cancel: UseLater, exit: UseLater, BtnStringType.Use_NextUse);

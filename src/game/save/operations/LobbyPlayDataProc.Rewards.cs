@@ -72,7 +72,7 @@ public sealed partial class LobbyPlayDataProc
             return Refused;
 
         for (var material = 1; material <= 4; material++)
-            Player.MaterialInfo.GetOrAddMaterialInfo(material).Count += Math.Max(0, boxInfo.GetTotalReward(material));
+            AddTo(Player.MaterialInfo.GetOrAddMaterialInfo(material), Math.Max(0, boxInfo.GetTotalReward(material)));
         DataManager.MaterialBoxInfo.Clear();
         DataManager.MaterialBoxInfo.ClearMaterialValue();
         DataManager.MissionInfo.AddOpenMaterialBoxCount();

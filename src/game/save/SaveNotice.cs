@@ -1,0 +1,71 @@
+namespace Ruvo;
+
+/// <summary>
+/// Tells the player when their progress cannot be saved, and when it is saved again; and tries once more when the window
+/// comes back, since the player may have made room meanwhile. It waits for a moment when the words cover no falling tiles.
+/// </summary>
+public sealed class SaveNotice : PersistentManager<SaveNotice>
+{
+    private const string CaughtUpKey = "SAVE_CAUGHT_UP_MSG";
+
+    private string? _untold;
+
+    // The message box is up with the bad news. A scene change clears boxes unanswered, and then it is put again.
+    private bool _isAsking;
+
+    public static void CannotSave(SaveTrouble trouble) => Instance._untold = trouble.Key();
+
+    public static void CaughtUp()
+    {
+        if (!HasInstance)
+            return;
+
+        // A failure the player never heard of needs no good news either.
+        var notice = Instance;
+        notice._untold = notice._untold is null || notice._isAsking ? CaughtUpKey : null;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_isAsking)
+        {
+            if (MessageBox.HasInstance && !MessageBox.Instance.IsEmpty)
+                return;
+
+            // Answered, or cleared unanswered, and then the news is still to tell.
+            _isAsking = false;
+        }
+
+        if (_untold is null || !IsAQuietMoment)
+            return;
+
+        var text = LanguageUtility.GetDescription(_untold);
+        if (_untold == CaughtUpKey)
+        {
+            InstanceMessageUtility.SetInstanceMessage(text);
+            _untold = null;
+            return;
+        }
+
+        _isAsking = true;
+        MessageBoxUtility.MessageBoxConfirm(text, confirm: Heard, exit: Heard);
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        if (!paused)
+            OffLineDataManager.Instance.SaveIfBehind();
+    }
+
+    private void Heard()
+    {
+        if (_untold != CaughtUpKey)
+            _untold = null;
+    }
+
+    // The box's request waits for none of these, so it is up within this frame.
+    private static bool IsAQuietMoment =>
+        MessageBox.HasInstance && InstanceMessage.HasInstance && GameManager.SceneCtr.IsGeneralScene() &&
+        !SceneLoader.IsBetweenScenes && !LoadingBlockUtility.IsLoading() &&
+        Scenes.Find<GameModeManager>() is null or { CurrState: GameState.State_End };
+}
