@@ -31,6 +31,9 @@ public static partial class Stage
 
     public static bool IsVisible(string name) => Named(name).Any(IsVisible);
 
+    /// <summary>What is drawn now, in drawing order.</summary>
+    public static IEnumerable<Graphic> DrawnNow => Drawn();
+
     /// <summary>What is drawn now in or below the named nodes, in drawing order.</summary>
     public static IEnumerable<Graphic> DrawnWithin(string name)
     {
