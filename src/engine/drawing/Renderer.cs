@@ -7,8 +7,8 @@ namespace Ruvo.Engine;
 /// </summary>
 public sealed class Renderer : IDisposable
 {
-    /// <summary>How much of its light the backdrop keeps beside the screen, so that the screen stands out from it.</summary>
-    private static readonly Color MarginShade = new(0.35f, 0.35f, 0.35f, 1);
+    /// <summary>What lies over the backdrop beside the screen, so that the screen stands out from it.</summary>
+    private static readonly Color MarginShade = new(0, 0, 0, 0.6f);
 
     private readonly DrawOrder _order = new();
     private readonly StrokeList _frame = new();
@@ -160,15 +160,13 @@ public sealed class Renderer : IDisposable
         return true;
     }
 
-    private void Record(DrawItem item) => Record(item, Color.White);
-
-    private void Record(DrawItem item, Color shade)
+    private void Record(DrawItem item)
     {
         if (!_order.Shows(item))
             return;
 
         _painter.SetMask(item.Mask, ClearView(item.Mask));
-        _painter.Begin(item.Graphic, item.Graphic.Color * item.Graphic.Tint * shade, item.Alpha);
+        _painter.Begin(item.Graphic, item.Graphic.Color * item.Graphic.Tint, item.Alpha);
         item.Graphic.Draw(_painter);
     }
 
@@ -197,9 +195,10 @@ public sealed class Renderer : IDisposable
         for (int i = 0; i < _order.Count; i++)
         {
             if (Backdrop.Holds(world, _order[i].Graphic.Node))
-                Faults.Guard((Self: this, Item: _order[i]), static call => call.Self.Record(call.Item, MarginShade));
+                Faults.Guard((Self: this, Item: _order[i]), static call => call.Self.Record(call.Item));
         }
 
+        _painter.Shade(_viewport, MarginShade);
         return true;
     }
 
