@@ -178,6 +178,9 @@ public sealed class Renderer : IDisposable
     private bool RecordBackdrop(World world, SKRect viewport, SKRect surface)
     {
         _marginCount = 0;
+        if (!surface.Contains(viewport))
+            return false;
+
         AddMargin(SKRect.Create(surface.Left, surface.Top, viewport.Left - surface.Left, surface.Height));
         AddMargin(SKRect.Create(viewport.Right, surface.Top, surface.Right - viewport.Right, surface.Height));
         AddMargin(SKRect.Create(viewport.Left, surface.Top, viewport.Width, viewport.Top - surface.Top));
