@@ -48,8 +48,8 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
     public void Draw()
     {
         HandleInputSoFar();
-        var (easel, viewport) = window.BeginPicture();
-        easel.Draw(renderer, world, viewport);
+        var (easel, viewport, whole) = window.BeginPicture();
+        easel.Draw(renderer, world, viewport, whole);
         window.Submit();
         HandleInputSoFar();
         window.Present();

@@ -23,12 +23,12 @@ internal static class CardScene
 
         // Both ways share the rasters, so that any difference is in the drawing.
         using var renderer = new Renderer();
-        var (easel, viewport) = session.Window.BeginPicture();
+        var (easel, viewport, _) = session.Window.BeginPicture();
         GraphicsCard card = easel.Card ?? throw new InvalidOperationException("The window draws through a canvas.");
         renderer.Draw(World.Current, card, viewport);
         session.Window.Submit();
         _crowd!.SetActive(false);
-        (easel, viewport) = session.Window.BeginPicture();
+        (easel, viewport, _) = session.Window.BeginPicture();
         renderer.Draw(World.Current, card, viewport);
         session.Window.Submit();
         using (Picture drawn = card.Read())

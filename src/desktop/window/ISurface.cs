@@ -20,11 +20,12 @@ internal interface ISurface : IDisposable
 /// <summary>A canvas to draw the next picture on, or else the graphics card itself.</summary>
 internal readonly record struct Easel(SKCanvas? Canvas, GraphicsCard? Card)
 {
-    public void Draw(Renderer renderer, World world, SKRect viewport)
+    /// <summary>The game's screen in <paramref name="viewport"/>, and its backdrop in the rest of <paramref name="whole"/>.</summary>
+    public void Draw(Renderer renderer, World world, SKRect viewport, SKRect whole)
     {
         if (Card is not null)
-            renderer.Draw(world, Card, viewport);
+            renderer.Draw(world, Card, viewport, whole);
         else
-            renderer.Draw(world, Canvas!, viewport);
+            renderer.Draw(world, Canvas!, viewport, whole);
     }
 }

@@ -101,13 +101,15 @@ internal sealed unsafe class Window : IDisposable
         return fromLowerLeft * Screen.Size / new Vector2(viewport.Width, viewport.Height);
     }
 
-    /// <summary>What to draw the next picture on, all black, and the pixels of it that the game's screen covers.</summary>
-    public (Easel Easel, SKRect Viewport) BeginPicture()
+    /// <summary>
+    /// What to draw the next picture on, all black, the pixels of it that the game's screen covers, and all of its pixels.
+    /// </summary>
+    public (Easel Easel, SKRect Viewport, SKRect Whole) BeginPicture()
     {
         var pixels = PixelSize;
         var easel = _surface.Begin(pixels);
         easel.Canvas?.Clear(SKColors.Black);
-        return (easel, Letterbox(pixels));
+        return (easel, Letterbox(pixels), SKRect.Create(pixels.Width, pixels.Height));
     }
 
     /// <summary>Lets the picture be finished while the caller does something else.</summary>

@@ -45,6 +45,15 @@ public sealed class Painter
     public void Fill(Rect area, in Matrix3x2 toLocal, Color tint, bool additive = false) =>
         Draw(null, [new Patch(area, Patch.WholeSprite)], Vector2.One, toLocal * _localToDevice, tint * Tint, additive);
 
+    /// <summary>Lays <paramref name="shade"/> over all that is drawn before within <paramref name="device"/>, given in pixels.</summary>
+    internal void Shade(SKRect device, Color shade)
+    {
+        (_localToDevice, Tint, _mask, _clearView) = (Matrix3x2.Identity, Color.White, -1, device);
+        (_groupAlpha, _grey, _additive, _clip) = (1, false, false, null);
+        var whole = new Rect(device.Left, device.Top, device.Width, device.Height);
+        Draw(null, [new Patch(whole, Patch.WholeSprite)], Vector2.One, Matrix3x2.Identity, shade, additive: false);
+    }
+
     internal void BeginFrame(SKRect viewport, in Matrix3x2 worldToDevice) => (_viewport, _worldToDevice) = (viewport, worldToDevice);
 
     /// <summary>What follows lies under a mask, which leaves the pixels of <paramref name="clearView"/> as they are drawn.</summary>

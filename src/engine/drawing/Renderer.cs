@@ -7,6 +7,9 @@ namespace Ruvo.Engine;
 /// </summary>
 public sealed class Renderer : IDisposable
 {
+    /// <summary>What lies over the backdrop beside the screen, so that the screen stands out from it.</summary>
+    private static readonly Color MarginShade = new(0, 0, 0, 0.6f);
+
     private readonly DrawOrder _order = new();
     private readonly StrokeList _frame = new();
     private readonly RasterCache _rasters;
@@ -15,11 +18,13 @@ public sealed class Renderer : IDisposable
     private readonly CardBrush _cardBrush;
     private readonly SKRoundRect _window = new();
     private readonly SKPaint _keepInside = new() { BlendMode = SKBlendMode.DstIn };
+    private readonly SKRect[] _margins = new SKRect[4];
     private SKCanvas _canvas = null!;
     private GraphicsCard? _card;
     private SKRect _viewport;
     private Matrix3x2 _worldToDevice;
     private int _openMask = -1;
+    private int _marginCount;
 
     /// <param name="rasterBudgetBytes">
     /// What the sprites' pixels may take before those not seen lately are dropped; by default it follows the surface's size.
@@ -39,9 +44,10 @@ public sealed class Renderer : IDisposable
     public long RasterBytes => _rasters.Bytes;
 
     /// <summary>
-    /// Fills <paramref name="viewport"/>, given in the surface's pixels, and leaves the rest of the surface alone.
+    /// Fills <paramref name="viewport"/>, given in the surface's pixels. The rest of <paramref name="surface"/> gets the
+    /// world's backdrop, run on past the screen and dimmed, or is left alone when there is none.
     /// </summary>
-    public void Draw(World world, SKCanvas canvas, SKRect viewport)
+    public void Draw(World world, SKCanvas canvas, SKRect viewport, SKRect surface = default)
     {
         if (!Record(world, viewport))
             return;
@@ -52,37 +58,62 @@ public sealed class Renderer : IDisposable
         canvas.ClipRect(viewport);
         canvas.Clear(SKColors.Black);
         _brush.BeginFrame(canvas);
-        for (int i = 0, count = _frame.Strokes.Count; i < count; i++)
-        {
-            SwitchMask(_frame.Strokes[i].Mask);
-            _brush.Draw(i);
-        }
-
-        SwitchMask(-1);
+        DrawStrokes();
         canvas.RestoreToCount(untouched);
+
+        if (!RecordBackdrop(world, viewport, surface))
+            return;
+
+        for (int m = 0; m < _marginCount; m++)
+        {
+            untouched = canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(_margins[m]);
+            DrawStrokes();
+            canvas.RestoreToCount(untouched);
+        }
     }
 
     /// <summary>
     /// The same on the graphics card, which is black where this frame began. A shape that masks keeps a hard edge there, and
     /// a turned sprite's cut edges are not smoothed.
     /// </summary>
-    public void Draw(World world, GraphicsCard card, SKRect viewport)
+    public void Draw(World world, GraphicsCard card, SKRect viewport, SKRect surface = default)
     {
         if (!Record(world, viewport))
             return;
 
         _card = card;
-        card.OpenWindow(SKMatrix.Identity, viewport, cornerRadius: 0);
         _cardBrush.BeginFrame(card);
+        DrawStrokesIn(viewport);
+        if (RecordBackdrop(world, viewport, surface))
+        {
+            for (int m = 0; m < _marginCount; m++)
+                DrawStrokesIn(_margins[m]);
+        }
+
+        _card = null;
+    }
+
+    private void DrawStrokesIn(SKRect window)
+    {
+        _card!.OpenWindow(SKMatrix.Identity, window, cornerRadius: 0);
+        DrawStrokes();
+        _card.CloseWindow();
+    }
+
+    private void DrawStrokes()
+    {
         for (int i = 0, count = _frame.Strokes.Count; i < count; i++)
         {
             SwitchMask(_frame.Strokes[i].Mask);
-            _cardBrush.Draw(i);
+            if (_card is null)
+                _brush.Draw(i);
+            else
+                _cardBrush.Draw(i);
         }
 
         SwitchMask(-1);
-        card.CloseWindow();
-        _card = null;
     }
 
     /// <summary>Draws off screen, at <paramref name="scale"/> pixels to the canvas unit.</summary>
@@ -137,6 +168,48 @@ public sealed class Renderer : IDisposable
         _painter.SetMask(item.Mask, ClearView(item.Mask));
         _painter.Begin(item.Graphic, item.Graphic.Color * item.Graphic.Tint, item.Alpha);
         item.Graphic.Draw(_painter);
+    }
+
+    /// <summary>
+    /// Writes down the strokes of the backdrop alone, at the size at which the screen's shape covers the whole surface, for
+    /// the parts of the surface beside the viewport; none when there is no such part or no backdrop. The order gathered for
+    /// the frame serves again, and so do the sprites' pixels at the frame's scale.
+    /// </summary>
+    private bool RecordBackdrop(World world, SKRect viewport, SKRect surface)
+    {
+        _marginCount = 0;
+        if (!surface.Contains(viewport))
+            return false;
+
+        AddMargin(SKRect.Create(surface.Left, surface.Top, viewport.Left - surface.Left, surface.Height));
+        AddMargin(SKRect.Create(viewport.Right, surface.Top, surface.Right - viewport.Right, surface.Height));
+        AddMargin(SKRect.Create(viewport.Left, surface.Top, viewport.Width, viewport.Top - surface.Top));
+        AddMargin(SKRect.Create(viewport.Left, viewport.Bottom, viewport.Width, surface.Bottom - viewport.Bottom));
+        if (_marginCount == 0 || !Backdrop.AnyIn(world))
+            return false;
+
+        float cover = MathF.Max(surface.Width / Screen.Width, surface.Height / Screen.Height);
+        var (width, height) = (Screen.Width * cover, Screen.Height * cover);
+        _viewport = SKRect.Create(viewport.MidX - width / 2, viewport.MidY - height / 2, width, height);
+        Vector2 scale = new Vector2(width, -height) / Screen.WorldRect.Size;
+        _worldToDevice = new Matrix3x2(scale.X, 0, 0, scale.Y, viewport.MidX, viewport.MidY);
+        _frame.Clear();
+        _painter.BeginFrame(_viewport, _worldToDevice);
+        for (int i = 0; i < _order.Count; i++)
+        {
+            if (Backdrop.Holds(world, _order[i].Graphic.Node))
+                Faults.Guard((Self: this, Item: _order[i]), static call => call.Self.Record(call.Item));
+        }
+
+        _painter.Shade(_viewport, MarginShade);
+        return true;
+    }
+
+    // A sliver under a pixel would only smudge the viewport's edge.
+    private void AddMargin(SKRect margin)
+    {
+        if (margin.Width >= 1 && margin.Height >= 1)
+            _margins[_marginCount++] = margin;
     }
 
     /// <summary>Pixels that neither this mask nor those around it take anything from.</summary>

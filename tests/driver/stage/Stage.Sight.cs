@@ -31,6 +31,20 @@ public static partial class Stage
 
     public static bool IsVisible(string name) => Named(name).Any(IsVisible);
 
+    /// <summary>What is drawn now, in drawing order.</summary>
+    public static IEnumerable<Graphic> DrawnNow => Drawn();
+
+    /// <summary>What is drawn now in or below the named nodes, in drawing order.</summary>
+    public static IEnumerable<Graphic> DrawnWithin(string name)
+    {
+        var within = Named(name).ToList();
+        return Drawn().Where(graphic => within.Any(graphic.Node.IsWithin));
+    }
+
+    /// <summary>The upright bounds of a node on the screen, y up.</summary>
+    public static Rect OnScreen(Node node) =>
+        Rect.Between(Screen.FromWorld(node.ToWorld(node.Rect.Min)), Screen.FromWorld(node.ToWorld(node.Rect.Max)));
+
     /// <summary>The wording of the first label on screen in or below the named node.</summary>
     public static string TextOf(string name)
     {

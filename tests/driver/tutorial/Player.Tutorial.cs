@@ -4,8 +4,10 @@ public sealed partial class Player
 {
     /// <summary>Does as the songbirds say, playing and building between their lessons, until the last one.</summary>
     /// <param name="screenshots">Takes a picture of every step, under a name that starts so.</param>
-    public Player FinishTutorial(Skill skill = Skill.Perfect, string? screenshots = null) =>
-        Do(() => new Pupil(skill, screenshots).Learn(stopsAt: null)).DismissPopups();
+    /// <param name="faultAtEachStep">Looks at every step as it waits, and answers what is wrong with it, if anything.</param>
+    public Player FinishTutorial(
+        Skill skill = Skill.Perfect, string? screenshots = null, Func<TutorialDataCSVData, string?>? faultAtEachStep = null) =>
+        Do(() => new Pupil(skill, screenshots, faultAtEachStep).Learn(stopsAt: null)).DismissPopups();
 
     /// <summary>Follows the tutorial until the step with that speech waits for the player.</summary>
     public Player FollowTutorialTo(string speechKey, Skill skill = Skill.Perfect, string? screenshots = null) =>
@@ -19,7 +21,7 @@ public sealed partial class Player
 }
 
 /// <summary>A new player, who goes only by what is on the screen.</summary>
-internal sealed class Pupil(Skill skill, string? screenshots)
+internal sealed class Pupil(Skill skill, string? screenshots, Func<TutorialDataCSVData, string?>? faultAtEachStep = null)
 {
     private const float Glance = 0.25f;
     private const int MostMoves = 2000;
@@ -59,6 +61,8 @@ internal sealed class Pupil(Skill skill, string? screenshots)
             if (WaitingStep is { } step)
             {
                 if (screenshots is not null) Stage.Screenshot($"{screenshots}-{step.Index:0000}");
+                if (faultAtEachStep?.Invoke(step) is { } fault)
+                    throw new StageException($"Step {step.Index}: {fault}\n{Stage.Describe()}");
                 if (stopsAt?.Invoke(step) == true) return step;
                 Answer();
             }

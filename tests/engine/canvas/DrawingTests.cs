@@ -12,6 +12,32 @@ public sealed class DrawingTests : CanvasTest
         <rect y="30" width="10" height="10" fill="#0f0"/>
         """);
 
+    // The red squares stand at the screen's edges, where the stretched backdrop reaches into the margins.
+    [Theory]
+    [InlineData(1440, 1280, 180, 640)]
+    [InlineData(720, 1600, 360, 80)]
+    public void OnlyTheBackdropRunsOnBesideTheScreenAndDimmed(int width, int height, int marginX, int marginY)
+    {
+        Put(new Image { Color = Blue }, Screen.Width, Screen.Height).Node.Add(new Backdrop());
+        Put(new Image { Color = Red }, x: -310);
+        Put(new Image { Color = Red }, y: 590);
+        var viewport = SKRect.Create((width - Screen.Width) / 2, (height - Screen.Height) / 2, Screen.Width, Screen.Height);
+
+        using var renderer = new Renderer();
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        surface.Canvas.Clear(SKColors.Black);
+        renderer.Draw(World.Current, surface.Canvas, viewport, SKRect.Create(width, height));
+        using var drawn = SKBitmap.FromImage(surface.Snapshot());
+
+        SKColor margin = drawn.GetPixel(marginX, marginY), corner = drawn.GetPixel(2, 2);
+        Assert.Equal((0, 0), (margin.Red, margin.Green));
+        Assert.InRange(margin.Blue, 60, 160);
+        Assert.Equal(margin, corner);
+        Assert.Equal(SKColors.Blue, drawn.GetPixel((int)viewport.MidX, (int)viewport.MidY));
+        Assert.Equal(SKColors.Red, drawn.GetPixel((int)viewport.Left + 50, (int)viewport.MidY));
+        Assert.Equal(SKColors.Red, drawn.GetPixel((int)viewport.MidX, (int)viewport.Top + 50));
+    }
+
     [Fact]
     public void SpritesStandUprightAndTurnAndFlipWithTheirImages()
     {

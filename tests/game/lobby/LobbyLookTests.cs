@@ -34,4 +34,30 @@ public sealed class LobbyLookTests
             ["Marble", "SecretSong", "DoubleGold", "NotificationReward", "BonusBox", "AngelWing", "VipInfo", "LeaderBoard"],
             name => Assert.True(player.CanReach($"{name}Button"), name));
     }
+
+    [Fact]
+    public void The_top_buttons_come_into_view_with_the_side_buttons_as_the_tower_rises()
+    {
+        using var player = Player.Returning();
+        player.Kill().Launch();
+        var early = player.Ask(() =>
+        {
+            Stage.WaitUntil(() => Scenes.ActiveName == "Lobby");
+            var sides = Stage.Named("LeftButtons").Single().Get<AppearDisappearMoveObject>()!;
+            var frames = new List<int>();
+            for (int frame = 0; !sides.IsAppear || sides.IsAction; frame++)
+            {
+                bool topInView = Stage.DrawnWithin("TopButtons")
+                    .Any(graphic => Stage.OnScreen(graphic.Node).Overlaps(new Rect(Vector2.Zero, Screen.Size)));
+                if (topInView && !sides.IsAppear) frames.Add(frame);
+                if (frame == 100) Stage.Screenshot("lobby-tower-rising");
+                Stage.Step();
+            }
+
+            return frames.ToArray();
+        });
+
+        Assert.Empty(early);
+        player.Screenshot("lobby-buttons-arrived");
+    }
 }

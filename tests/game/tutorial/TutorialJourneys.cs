@@ -8,7 +8,8 @@ public sealed class TutorialJourneys : PanelJourney
         using var player = Player.New().EnterLobby();
         int rubies = player.Ask(() => Me.Ruby);
 
-        player.FinishTutorial(screenshots: "tutorial").Sees("GameModeButton").Sees("MarbleButton").Sees("ShopButton");
+        player.FinishTutorial(screenshots: "tutorial", faultAtEachStep: TextUnderTheArrow)
+            .Sees("GameModeButton").Sees("MarbleButton").Sees("ShopButton");
 
         Assert.Equal(["01", "02", "03", "04", "05", "10", "11", "14", "12"], player.Ask(() => PhasesEnded()));
         Assert.Equal(rubies, player.Ask(() => Me.Ruby));
@@ -150,4 +151,41 @@ public sealed class TutorialJourneys : PanelJourney
 
     private static string[] PhasesEnded() =>
         [.. Stage.Events.Where(name => name.StartsWith("Tutorial_End_Phase_")).Select(name => name.Split('_')[^1])];
+
+    /// <summary>The arrow points beside what it shows, and never lies over words, its own button's or any other's.</summary>
+    private static string? TextUnderTheArrow(TutorialDataCSVData step)
+    {
+        // The collection's close button sits in a corner over its counters, where an arrow that only points up or down
+        // finds no room of its own.
+        const int CloseTheCollection = 1406;
+        if (step.Index == CloseTheCollection) return null;
+        if (Stage.Named("Arrow").FirstOrDefault() is not { } arrow || !Stage.IsVisible("Arrow")) return null;
+
+        // Its origin is its tip, and it bobs up to 26 away from what it points at. Its head is as wide as its picture, and
+        // its shaft half as wide.
+        var size = Art.At("Tutorial/Tutorial/Arrow")!.Size;
+        var tip = Screen.FromWorld(arrow.Position);
+        float away = step.ArrowType == 1 ? -1 : 1, bob = 26;
+        Rect[] body =
+        [
+            Rect.Between(tip - new Vector2(size.X / 2, 0), tip + new Vector2(size.X / 2, away * (size.Y * 0.55f + bob))),
+            Rect.Between(tip - new Vector2(size.X / 4, 0), tip + new Vector2(size.X / 4, away * (size.Y + bob))),
+        ];
+
+        var covered = Stage.DrawnNow.OfType<Text>().FirstOrDefault(label =>
+            label.Value != "" && !label.Node.IsWithin(arrow) && Array.Exists(body, part => InkOf(label).Overlaps(part)));
+        return covered is null ? null : $"the arrow lies over \"{covered.Value}\"";
+    }
+
+    /// <summary>Where a label's letters are on the screen, within its box.</summary>
+    private static Rect InkOf(Text label)
+    {
+        var box = label.Node.Rect;
+        var spare = box.Size - label.Extents;
+        var lead = new Vector2((int)label.Alignment % 3 / 2f, (int)label.Alignment / 3 / 2f);
+        var topLeft = new Vector2(box.Left + spare.X * lead.X, box.Top - spare.Y * lead.Y);
+        var bottomRight = topLeft + new Vector2(label.Extents.X, -label.Extents.Y);
+        return Rect.Between(
+            Screen.FromWorld(label.Node.ToWorld(topLeft)), Screen.FromWorld(label.Node.ToWorld(bottomRight)));
+    }
 }

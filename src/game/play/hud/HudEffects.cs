@@ -34,6 +34,11 @@ internal static class HudEffects
         Colors = [Lamplight, Color.White],
     };
 
+    /// <summary>The star row's walk into the score's place and back, on a track of its own beside the stars'.</summary>
+    public const string StepForward = "StepForward", StepBack = "StepBack";
+
+    public const int StepTrack = 1;
+
     public static Node Stars() => Captioned("Stars", Ribbon(380, Title("HUD_ENCORE", 44)).Y(-116));
 
     public static Node MissionClear() => Captioned("MissionClear", Ribbon(440, Title("HUD_MISSION_CLEAR")));
@@ -59,14 +64,17 @@ internal static class HudEffects
             .In("Challenge", "/Art/Play/Stars/Challenge").Sized(places[i].Size).Hidden()).ToArray();
 
         rig.Animate("Star_Appear", Motion.Stagger(0.1f, sockets.Select(socket => socket.PopIn())));
-        var stepForward = row.MoveY((0, 0), (0.25f, -84, Ease.OutBack), (1.1f, -84), (1.4f, 0))
-            + row.Scale((0, 1), (0.25f, 1.55f, Ease.OutBack), (1.1f, 1.55f), (1.4f, 1));
+
+        // The row stands in the score's place for as long as the score is away, so the two come and go together. It leaps
+        // most of the way in the first frame, for the score is gone from that frame on.
+        rig.Animate(StepForward,
+            row.MoveY((0, -56), (0.2f, -84, Ease.OutBack)) + row.Scale((0, 1.4f), (0.2f, 1.55f, Ease.OutBack)));
+        rig.Animate(StepBack, row.MoveY((0, -84), (0.3f, 0)) + row.Scale((0, 1.55f), (0.3f, 1)));
         foreach (var (i, socket) in sockets.Index())
         {
             var halo = socket.Add($"halo {i}", Sparks + "Glow").Sized(150).Tinted(Lamplight).Additive().Hidden();
             rig.Animate($"Star_{i + 1}",
             [
-                stepForward,
                 .. stars[..i].Select(star => star.Shown()),
                 stars[i].Stamp().After(0.1f),
                 (halo.Ripple() + socket.Burst(Sparks + "Sparkle", radius: 80, size: 26)).After(0.35f),

@@ -28,6 +28,12 @@ public sealed partial class InGamePlayUIManager
     private Image _challengGauge = null!, _challengeActionGauge = null!;
     private ChallengeItemTooltip _challengeItemTootip = null!;
 
+    /// <summary>
+    /// How far down the screen the first row of a song reaches while it waits for the start. Any lane can hold it, so the
+    /// band is left to the score alone, and what else the display shows at the start sits below it.
+    /// </summary>
+    public const float FirstRowDepth = 330;
+
     public static Node Build(GameModeSettingManager settings) => Screen<InGamePlayUIManager>(Depth.Page + 10, hud =>
     {
         hud._gameModeSettings = settings;
@@ -36,10 +42,10 @@ public sealed partial class InGamePlayUIManager
         [
             ParticleEmitter.Create(HudEffects.Confetti, playOnEnable: false).Node.Top(-20).Bind(out hud._confetiParticle),
             Group("ClearMode", ScoreFigures(out hud._scoreTextCountAnimation).Top(104)).Bind(out hud._clearModeScoreGroup),
-            Group("ChallengeMode", hud.BuildGauge(), Row(6, armed).Left(20).Top(106), hud.BuildChallengeScore())
+            Group("ChallengeMode", hud.BuildGauge(), Row(6, armed).Left(20).Top(FirstRowDepth + 56), hud.BuildChallengeScore())
                 .Bind(out hud._challengeModeScoreGroup),
             HudEffects.Stars().Top(66).Bind(out hud._rankSpine),
-            Disc(76, Palette.Abyss.WithAlpha(0.45f)).Named("AngelWingIcon").Left(20).Top(26).With(Picture(Icon.Wing, 58))
+            Disc(76, Palette.Abyss.WithAlpha(0.45f)).Named("AngelWingIcon").Left(20).Top(FirstRowDepth).With(Picture(Icon.Wing, 58))
                 .Bind(out hud._angelWingIcon),
             PickUp(GoodsType.Gold, out hud._bonusGoldIconImg, out hud._bonusTextCountAnimation, out hud._bonusBGParticle)
                 .Bind(out hud._bonusGroup),
@@ -68,7 +74,7 @@ public sealed partial class InGamePlayUIManager
             Picture(goods, 56).Left(6).Bind(out icon),
             Number(32, Palette.Cream).Wide(80).Right(12).Having(number = Ticker()));
 
-    private Node BuildGauge() => Box(186, 34, Palette.Abyss.WithAlpha(0.75f), 17).Named("Energy").Left(56).Top(48).With(
+    private Node BuildGauge() => Box(186, 34, Palette.Abyss.WithAlpha(0.75f), 17).Named("Energy").Left(56).Top(FirstRowDepth + 8).With(
         Rim(Palette.Lilac.WithAlpha(0.5f), 17),
         Bar(Art.Of(Surface.Round)).Tinted(Palette.Cream).Bind(out _challengeActionGauge),
         Bar(_greenSprite).Bind(out _challengGauge),

@@ -79,6 +79,12 @@ public sealed partial class InGamePlayUIManager
     {
         // The last star's return would otherwise bring the score back in the middle of the encore.
         _scoreReturn?.Stop();
+        if ((_centerTextType == CenterTextType.StarPoint) != (type == CenterTextType.StarPoint))
+        {
+            string step = type == CenterTextType.StarPoint ? HudEffects.StepForward : HudEffects.StepBack;
+            SpineUtility.SetAnimation(_rankSpine, HudEffects.StepTrack, step, loop: false, isTrack: true);
+        }
+
         _centerTextType = type;
         ShowCenter();
         if (ShowsScore) return;

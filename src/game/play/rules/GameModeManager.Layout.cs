@@ -36,7 +36,7 @@ public sealed partial class GameModeManager
             InGamePlayUIManager.Build(game._gameModeSettings).Bind(out game._inGameInfo),
             game.StartPrompt().Bind(out game._touchToPlayObject).Hidden(),
             Kit.Group("Controls",
-                Kit.Button(Tone.Violet, Glyph.Home, game.OnClickBackButton, 84).Named("BackButton").Top(24).Right(20)
+                Kit.Button(Tone.Violet, Glyph.Home, game.OnClickBackButton, 84).Named("BackButton").Top(InGamePlayUIManager.FirstRowDepth).Right(20)
                     .Bind(out game._backBtnObject).Hidden(),
                 Kit.Switch(game.OnClickAutoPlay).Named("AutoPlay").Bottom(100).Right(20).Bind(out game._autoPlayToggle),
                 CountIn().Bind(out game._readyAnimation).Hidden()).AtDepth(Depth.Page + 200),

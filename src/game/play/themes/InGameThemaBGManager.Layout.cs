@@ -27,5 +27,5 @@ public sealed partial class InGameThemaBGManager
             PhaseBGNote.Build(Art.Of(Glyph.Note), Art.Of(Glyph.Notes)).Hidden().Bind(out backdrop._towerNoteTemplate),
             PhaseBGNote.Build(Art.Of(Glyph.Star), Art.Of(Spark.Sparkle)).Hidden().Bind(out backdrop._starNoteTemplate))
             .Bind(out backdrop._phaseBgParent),
-    ]);
+    ]).Having(new Backdrop());
 }

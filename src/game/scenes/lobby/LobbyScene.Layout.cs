@@ -27,7 +27,8 @@ public sealed partial class LobbyScene
 
     private Node Tower() => TowerItemController.Build(TopGroup(), LeftGroup(), RightGroup()).Bind(out _towerController);
 
-    private Node TopGroup() => Sliding("TopButtons", new Vector2(0, 340),
+    // Off the right edge, like the tiles below it: above the screen it would hang in the sky while the tower rises into view.
+    private Node TopGroup() => Sliding("TopButtons", new Vector2(4 * (SmallSide + Margin) + 20, 0),
         ServiceMenu().Top(UnderTopBar).Right(Margin + 2 * (SmallSide + Margin)),
         Kit.Row(Margin,
             SmallButton(Idling("Crown", out _vipSpine).Scaled(0.66f), OnClickVipInfo).Bind(out _vipObj),

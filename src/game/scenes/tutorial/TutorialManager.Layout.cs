@@ -13,8 +13,12 @@ public sealed partial class TutorialManager
     /// <summary>The lower edge of the box: above the room, or over the panel.</summary>
     private static readonly Vector2[] _descPosArr = [new(0, 852), new(0, 25)];
 
-    /// <summary>The arrow's tip: nowhere; over a big button, a small one, a pair of choices; under a tile, a cell.</summary>
-    private static readonly Vector2[] _arrowOffsets = [default, new(0, 74), new(0, 52), new(84, 74), new(0, -56), new(0, -204)];
+    /// <summary>
+    /// The arrow's tip: nowhere; over a big button, a small one, a pair of choices; under a tile, a cell; over a big button
+    /// off its middle, beside the figures of a bar that lies above it.
+    /// </summary>
+    private static readonly Vector2[] _arrowOffsets =
+        [default, new(0, 74), new(0, 52), new(84, 74), new(0, -56), new(0, -204), new(124, 74)];
 
     private readonly List<Node> _narrotrs = [];
     private Node objMainUIGroup = null!, _shield = null!, _parent = null!, _copyParent = null!, _arrowObj = null!;

@@ -32,7 +32,8 @@ public sealed partial class DistantView
                 })
                 .Bind(out view._gradient),
             Skeleton.Create("Skeletons/Sky", "Idle"),
-            Kit.Picture("Sky/Sky/Skyline").Bottom()).AtDepth(Depth.Sky).Bind(out view._uiBgObject).Bind(out view._bgCanvas),
+            Kit.Picture("Sky/Sky/Skyline").Bottom()).AtDepth(Depth.Sky).Having(new Backdrop())
+            .Bind(out view._uiBgObject).Bind(out view._bgCanvas),
         Kit.Group("Flight",
             Kit.Picture((Sprite?)null).Named("TitleLogo").Sized(640, 400).Y(270)
                 .Bind(out view._uiLogoObject).Bind(out view._logoImg),

@@ -66,6 +66,35 @@ public class HudTests
         Stage.WaitUntil(() => !_hud.IsVaildAngelWing);
     }
 
+    // The score may come back with a point from 1.4 s on, or by itself at 2 s: until then the star row keeps its place.
+    [GameTheory]
+    [InlineData(GameModeType.ClearMode, 1.42f)]
+    [InlineData(GameModeType.ClearMode, 1.7f)]
+    [InlineData(GameModeType.ClearMode, null)]
+    [InlineData(GameModeType.ChallengeMode, 1.42f)]
+    [InlineData(GameModeType.ChallengeMode, null)]
+    public void Neither_a_frame_nor_a_point_goes_by_without_the_score_or_the_star_in_its_place(GameModeType mode, float? nextPoint)
+    {
+        Start(mode);
+        var stars = Stage.Sees("Stars").Get<Skeleton>()!;
+        _hud.SetScore(36, isAnimation: true);
+        Stage.Wait(0.5f);
+        _hud.SetScore(37, isAnimation: true);
+        _hud.SetPoint(1, isAutoScoreChange: true);
+
+        var empty = new List<int>();
+        for (int frame = 0; frame * Stage.FrameSeconds < 2.6f; frame++)
+        {
+            if (nextPoint is { } due && frame == (int)MathF.Ceiling(due / Stage.FrameSeconds)) _hud.SetScore(38, isAnimation: true);
+            Stage.Step();
+            bool starInPlace = stars.PositionOf("row")!.Value.Y < -42;
+            if (!Stage.IsVisible("Score") && !starInPlace) empty.Add(frame);
+        }
+
+        Assert.Empty(empty);
+        Assert.Contains(nextPoint is null ? "37" : "38", Stage.VisibleTexts);
+    }
+
     [GameFact]
     public void A_mission_goal_is_celebrated_once_and_the_plain_score_follows()
     {
