@@ -32,8 +32,8 @@ internal static class Guitar
         // Were every note to start with the same swing, those of a chord would pile up into one tall peak.
         var polarity = int.PopCount(pitch) % 2 == 0 ? 1 : -1;
         return note.Add(Knock(700 + 900 * force), gain: 0.09 + 0.07 * force + 0.0008 * (pitch - 36))
-            .Add(Nail(pitch), gain: 0.02 + 0.06 * force)
-            .Add(Rasp(pitch), gain: (0.01 + 0.03 * force) * Math.Clamp((pitch - 40) / 30.0, 0.25, 1))
+            .Add(Nail(pitch), gain: (0.02 + 0.06 * force) * Math.Clamp((pitch - 40) / 24.0, 0.3, 1))
+            .Add(Rasp(pitch), gain: (0.01 + 0.03 * force) * Math.Clamp((pitch - 44) / 24.0, 0.1, 1))
             .Gain(polarity)
             .EndingBelow(60);
     }

@@ -22,9 +22,11 @@ internal static class Piano
     {
         var random = new Random(seed);
         var knock = new Wave(0.45);
-        for (var hertz = 68.0; hertz < 6000; hertz += random.Between(10, 30) + hertz / 45)
+        for (var hertz = 45.0; hertz < 6000; hertz += random.Between(10, 30) + hertz / 45)
         {
-            var amplitude = random.Between(0.3, 1) / Math.Sqrt(1 + hertz / 150) / (1 + Math.Pow(hertz / brightness, 2));
+            // The case and the floor under it boom low, whatever the key.
+            var boom = 1 + 3 / (1 + Math.Pow(hertz / 90, 4));
+            var amplitude = boom * random.Between(0.3, 1) / Math.Sqrt(1 + hertz / 150) / (1 + Math.Pow(hertz / brightness, 2));
             knock.Ring(hertz, amplitude, 16 + hertz / 28, random.Between(0, Math.Tau));
         }
         return knock.FadeIn(0.0015).FadeOut(0.1).AtLoudness(1);
