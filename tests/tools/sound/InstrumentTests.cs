@@ -33,6 +33,72 @@ public sealed class InstrumentTests
     });
 
     [Theory, MemberData(nameof(Instruments))]
+    public void NotesDieAwayOfThemselves(string instrument) => AssertAll(Notes, sample =>
+    {
+        // In twentieths of a second, stepping by a two-hundredth.
+        var levels = Hear(instrument, sample).Levels(0.05).Select(Decibels).ToArray();
+        if (levels[^1] - levels.Max() > -60) return $"ends {levels[^1] - levels.Max():0} dB below its loudest";
+
+        // A fade would still be taking the level down from where it could be heard; a ring that ends by itself is nearly
+        // silent well before.
+        var before = levels[^80] - levels.Max();
+        return before > -45 ? $"is only {-before:0} dB below its loudest 0.4 s before its end" : null;
+    });
+
+    [Theory]
+    [InlineData("Piano", 48, 6)]
+    [InlineData("Piano", 60, 5)]
+    [InlineData("Piano", 72, 3.5)]
+    [InlineData("ClassicGuitar", 40, 4)]
+    [InlineData("ClassicGuitar", 52, 4)]
+    [InlineData("ClassicGuitar", 64, 3)]
+    [InlineData("ClassicGuitar", 76, 1.6)]
+    public void NotesRingAsLongAsStrungInstruments(string instrument, int pitch, double seconds)
+    {
+        var levels = Hear(instrument, Notes.Single(s => s.Pitch == pitch && s.HighestVelocity == 110)).Levels(0.05);
+        var loudest = Array.IndexOf(levels, levels.Max());
+        var lastAudible = Array.FindLastIndex(levels, level => level > levels[loudest] / 100);
+
+        Assert.InRange((lastAudible - loudest) * 0.005, seconds, double.MaxValue);
+    }
+
+    [Fact]
+    public void PianoNotesSwellForAMomentAfterTheHammer()
+    {
+        var rises = Notes.Where(s => s.HighestVelocity == 110 && s.Pitch is >= 48 and <= 84).AsParallel().Select(sample =>
+        {
+            var wave = Hear("Piano", sample);
+            var levels = wave.Slice(wave.Onset(), 0.1).Levels(0.005);
+            return Array.IndexOf(levels, levels.Max()) * 0.0005;
+        }).Order().ToArray();
+
+        Assert.InRange(rises[rises.Length / 4], 0.009, 0.045);
+        Assert.InRange(rises[rises.Length / 2], 0.012, 0.045);
+    }
+
+    [Theory]
+    [InlineData(64, 1130)]
+    [InlineData(76, 1820)]
+    [InlineData(84, 2290)]
+    public void GuitarTrebleShinesWithTheNail(int pitch, double hertz)
+    {
+        var wave = Hear("ClassicGuitar", Notes.Single(s => s.Pitch == pitch && s.HighestVelocity == 110));
+
+        Assert.InRange(wave.Slice(wave.Onset() + 0.05, 0.04).Centroid(), hertz, double.MaxValue);
+    }
+
+    [Fact]
+    public void TheLowestGuitarNotesSoundTheirSecondAndThirdHarmonicsOverTheFundamental() =>
+        AssertAll(Notes.Where(s => s.Pitch is 40 or 41 && s.HighestVelocity == 110), sample =>
+        {
+            // Both lie below the air in the sound hole, which the body cannot pump out.
+            var wave = Hear("ClassicGuitar", sample).Slice(0.02, 0.5);
+            var strengths = Enumerable.Range(1, 3).Select(n => wave.StrengthAt(n * Wave.Hertz(sample.Pitch))).ToArray();
+            var overtones = Decibels(Math.Sqrt(strengths[1] * strengths[1] + strengths[2] * strengths[2]));
+            return overtones - Decibels(strengths[0]) >= 6 ? null : $"harmonics at {string.Join(" / ", strengths.Select(s => $"{Decibels(s):0}"))} dB";
+        });
+
+    [Theory, MemberData(nameof(Instruments))]
     public void NotesAreWithinFiveCentsOfTheirPitch(string instrument) => AssertAll(Notes, sample =>
     {
         var wave = Hear(instrument, sample).Slice(0.05, 0.6);

@@ -45,6 +45,40 @@ internal static class Listening
         return (double)Array.FindIndex(wave.Samples.ToArray(), sample => Math.Abs(sample) >= threshold) / Wave.Rate;
     }
 
+    /// <summary>The root-mean-square level of each stretch of the given length, stepping by a tenth of it.</summary>
+    public static double[] Levels(this Wave wave, double seconds)
+    {
+        var (window, hop) = (Wave.Frames(seconds), Math.Max(1, Wave.Frames(seconds / 10)));
+        var samples = wave.Samples;
+        var levels = new double[Math.Max(1, (samples.Length - window) / hop + 1)];
+        for (var n = 0; n < levels.Length; n++)
+        {
+            double energy = 0;
+            foreach (var sample in samples.Slice(n * hop, Math.Min(window, samples.Length - n * hop)))
+                energy += sample * sample;
+            levels[n] = Math.Sqrt(energy / window);
+        }
+        return levels;
+    }
+
+    /// <summary>The mean frequency of a wave's spectrum, each frequency weighted by its strength, through a Hann window.</summary>
+    public static double Centroid(this Wave wave)
+    {
+        var samples = wave.Samples;
+        double weighted = 0, total = 0;
+        for (var bin = 1; bin < samples.Length / 2; bin++)
+        {
+            Complex sum = 0;
+            var turn = Complex.FromPolarCoordinates(1, -Math.Tau * bin / samples.Length);
+            Complex phasor = 1;
+            for (var i = 0; i < samples.Length; i++, phasor *= turn)
+                sum += phasor * (samples[i] * (0.5 - 0.5 * Math.Cos(Math.Tau * i / samples.Length)));
+            weighted += sum.Magnitude * bin;
+            total += sum.Magnitude;
+        }
+        return weighted / total * Wave.Rate / samples.Length;
+    }
+
     public static double PeakOfLastMillisecond(this Wave wave) => wave.Slice(wave.Seconds - 0.001, 0.001).Peak;
 
     /// <summary>How far, in decibels, what the file adds to a wave or loses of it lies below the wave itself.</summary>

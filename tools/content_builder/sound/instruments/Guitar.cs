@@ -27,15 +27,15 @@ internal static class Guitar
     /// <param name="force">From 0, the flesh of the thumb, to 1, a full stroke with the nail.</param>
     public static Wave Note(int pitch, double force)
     {
-        var seconds = double.Lerp(2.6, 1.2, (pitch - 36) / 60.0);
+        var seconds = double.Lerp(14, 5, (pitch - 36) / 60.0);
         var note = Pluck(pitch, force, seconds).FadeIn(0.0015).AtLoudness(1);
         // Were every note to start with the same swing, those of a chord would pile up into one tall peak.
         var polarity = int.PopCount(pitch) % 2 == 0 ? 1 : -1;
         return note.Add(Knock(700 + 900 * force), gain: 0.09 + 0.07 * force + 0.0008 * (pitch - 36))
-            .Add(Nail(pitch), gain: 0.004 + 0.016 * force)
+            .Add(Nail(pitch), gain: (0.02 + 0.06 * force) * Math.Clamp((pitch - 40) / 24.0, 0.3, 1))
+            .Add(Rasp(pitch), gain: (0.01 + 0.03 * force) * Math.Clamp((pitch - 44) / 24.0, 0.1, 1))
             .Gain(polarity)
-            .InRoom(wet: 0.2, seconds: 0.8)
-            .FadeOut(seconds * 0.6);
+            .EndingBelow(60);
     }
 
     /// <summary>The body alone, as it answers a blow whose softness takes away what lies above a frequency.</summary>
@@ -53,13 +53,17 @@ internal static class Guitar
     private static Wave Pluck(int pitch, double force, double seconds)
     {
         var (open, stiffness, loss) = Strings.LastOrDefault(s => s.OpenPitch <= pitch, Strings[0]);
-        // The hand stays where it is while the frets shorten the string, so high notes are plucked nearer their middle.
+        // The frets shorten the string, so high notes are plucked nearer their middle, though the hand follows a little
+        // towards the bridge, where they sound brighter.
         var shortening = Math.Pow(2, Math.Clamp(pitch - open, 0, 14) / 12.0);
-        var point = PluckPoint * shortening;
+        var point = PluckPoint * Math.Sqrt(shortening);
         stiffness *= shortening * shortening;
 
         var fundamental = Wave.Hertz(pitch);
-        var fingertip = 900 * Math.Pow(4.6, force) + 0.5 * fundamental;
+        // The thumb rolls off a heavy bass string, while a nail lets go of a thin treble string abruptly, which leaves its
+        // upper partials nearly as strong as its lower.
+        var slope = double.Lerp(1.6, 0.45, Math.Clamp((pitch - 40) / 40.0, 0, 1));
+        var fingertip = 1800 * Math.Pow(4, force) + 3 * fundamental;
         var random = new Random(pitch);
         var wave = new Wave(seconds);
         for (var n = 1; n * fundamental < 11000; n++)
@@ -67,13 +71,13 @@ internal static class Guitar
             var hertz = n * fundamental * Math.Sqrt((1 + stiffness * n * n) / (1 + stiffness));
             var (gain, phase, drain) = Radiation(hertz);
             var shape = Math.Sin(n * Math.PI * point);
-            var amplitude = (Math.Abs(shape) + 0.06) / n * gain / (1 + Math.Pow(hertz / fingertip, 2));
-            var decay = 0.9 + loss * Math.Sqrt(shortening) * (hertz / 620 + Math.Pow(hertz / 1500, 2));
+            var amplitude = (Math.Abs(shape) + 0.06) / Math.Pow(n, slope) * gain / Math.Sqrt(1 + Math.Pow(hertz / fingertip, 4));
+            var decay = 0.95 - 0.007 * (pitch - 36) + loss * Math.Sqrt(shortening) * (hertz / 620 + Math.Pow(hertz / 3500, 2));
             phase += (shape < 0 ? Math.PI : 0) + random.Between(-1.6, 1.6);
 
             // Swinging towards the top, the string is loud and soon spent; swinging along it, quiet and lasting.
-            wave.Ring(hertz, amplitude, decay * random.Between(1.2, 1.6) + drain, phase);
-            wave.Ring(hertz * (1 + random.Between(2e-4, 9e-4)), amplitude * 0.32, decay * 0.75, phase + random.Between(-1, 1));
+            wave.Ring(hertz, amplitude, decay * random.Between(1.0, 1.3) + drain, phase);
+            wave.Ring(hertz * (1 + random.Between(2e-4, 9e-4)), amplitude * 0.32, decay * 0.6, phase + random.Between(-1, 1));
         }
         return wave;
     }
@@ -90,10 +94,16 @@ internal static class Guitar
             power += share.Real * share.Real + share.Imaginary * share.Imaginary;
         }
         var plate = 0.45 * hertz / Math.Sqrt(hertz * hertz + 130 * 130) * (1 + hertz / (hertz + 1500));
-        return (Math.Sqrt(plate * plate + power), (response + plate).Phase, 0.55 * power);
+        // Below the air in its sound hole the body pumps air to and fro without pushing it out: the low E is hollow.
+        var pumping = 0.12 + 0.88 / (1 + Math.Pow(95 / hertz, 6));
+        return (Math.Sqrt(plate * plate + power) * pumping, (response + plate).Phase, 0.55 * power);
     }
 
     private static Wave Nail(int seed) => Wave.Noise(0.03, seed).BandPass(3000, 0.9).Decay(220).FadeIn(0.0005).AtLoudness(1);
+
+    /// <summary>The nail's edge and the windings grating along the string as it swings free.</summary>
+    private static Wave Rasp(int seed) =>
+        Wave.Noise(0.25, seed + 1000).BandPass(4500, 0.7).Decay(28).FadeIn(0.001).FadeOut(0.05).AtLoudness(1);
 
     private static IEnumerable<BodyMode> Thicket()
     {

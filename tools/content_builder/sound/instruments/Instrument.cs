@@ -4,7 +4,7 @@ namespace Ruvo.ContentBuilder;
 internal sealed record Instrument(string Folder, Func<int, double, Wave> Note, Func<int, double, Wave> Noise)
 {
     // Leaves room for ten of the loudest samples at once.
-    private const double FullLoudness = 0.062;
+    private const double FullLoudness = 0.054;
     private const double DynamicRange = 9;
 
     // The ear favours the treble, and notes that die quickly need taller peaks for the same level.

@@ -10,12 +10,11 @@ internal static class Piano
     public static Wave Note(int pitch, double force)
     {
         var height = (pitch - 36) / 60.0;
-        var seconds = double.Lerp(2.9, 1.3, height);
-        var note = Strike(pitch, height, force, seconds).FadeIn(double.Lerp(0.002, 0.001, height)).AtLoudness(1);
+        var seconds = double.Lerp(18, 4, height);
+        var note = Strike(pitch, height, force, seconds).AtLoudness(1);
         // In the treble there is little string to hide the hammer.
         return note.Add(Knock(500 + 700 * force + 700 * height, pitch), gain: double.Lerp(0.12, 0.26, height * height))
-            .InRoom(wet: 0.24, seconds: 1.1)
-            .FadeOut(seconds * 0.5);
+            .EndingBelow(60);
     }
 
     /// <summary>The soundboard and case answering a blow, without what lies above a frequency.</summary>
@@ -23,9 +22,11 @@ internal static class Piano
     {
         var random = new Random(seed);
         var knock = new Wave(0.45);
-        for (var hertz = 68.0; hertz < 6000; hertz += random.Between(10, 30) + hertz / 45)
+        for (var hertz = 45.0; hertz < 6000; hertz += random.Between(10, 30) + hertz / 45)
         {
-            var amplitude = random.Between(0.3, 1) / Math.Sqrt(1 + hertz / 150) / (1 + Math.Pow(hertz / brightness, 2));
+            // The case and the floor under it boom low, whatever the key.
+            var boom = 1 + 3 / (1 + Math.Pow(hertz / 90, 4));
+            var amplitude = boom * random.Between(0.3, 1) / Math.Sqrt(1 + hertz / 150) / (1 + Math.Pow(hertz / brightness, 2));
             knock.Ring(hertz, amplitude, 16 + hertz / 28, random.Between(0, Math.Tau));
         }
         return knock.FadeIn(0.0015).FadeOut(0.1).AtLoudness(1);
@@ -40,22 +41,26 @@ internal static class Piano
         foreach (var (hertz, amplitude) in partials)
         {
             // Moving together, the strings of a key give up their energy fast; once out of step, they hold it.
-            var prompt = (2.4 + 2.6 * height * height + hertz / 520 + Math.Pow(hertz / 2300, 2)) * random.Spread(0.7, 1.5);
-            var after = 0.35 + 0.7 * height * height + hertz / 2100 + Math.Pow(hertz / 3300, 2);
+            var prompt = (2.4 + 2.6 * height * height + hertz / 900 + Math.Pow(hertz / 4000, 2)) * random.Spread(0.7, 1.5);
+            var after = 0.29 + 0.85 * height * height + hertz / 2600 + Math.Pow(hertz / 4000, 2);
             var phase = random.Between(0, Math.Tau);
-            wave.Ring(hertz, amplitude, prompt, phase);
+            // The soundboard takes a few milliseconds to gather what the strings give it, so the note swells after the knock.
+            var swell = 0.007 / (1 + hertz / 4000);
+            wave.Ring(hertz, amplitude, prompt, phase, swell);
+            // Fresh from the blow, the strings all push the bridge the same way, and for a moment it gives way to them.
+            wave.Ring(hertz, amplitude * 0.45, 30 + hertz / 200, phase, swell);
             AddAftersound(hertz * (1 + mistuning * random.Between(0.5, 1.3)), 0.3);
             AddAftersound(hertz * (1 - mistuning * random.Between(0.3, 1.0)), pitch < LowestTrichord ? 0.07 : 0.16);
 
             void AddAftersound(double detuned, double share) =>
-                wave.Ring(detuned, amplitude * share * random.Between(0.7, 1.3), after, phase + random.Between(-0.7, 0.7));
+                wave.Ring(detuned, amplitude * share * random.Between(0.7, 1.3), after, phase + random.Between(-0.7, 0.7), swell);
         }
 
         // A string struck hard also stretches lengthwise, sounding the sums of neighbouring partials: the growl of the bass.
         foreach (var (lower, upper) in partials.Zip(partials.Skip(1)).Skip(3).Take(18))
         {
             var amplitude = 0.7 * force * (1 - height) * lower.Amplitude * upper.Amplitude;
-            wave.Ring(lower.Hertz + upper.Hertz, amplitude, 3 + lower.Hertz / 300, random.Between(0, Math.Tau));
+            wave.Ring(lower.Hertz + upper.Hertz, amplitude, 3 + lower.Hertz / 300, random.Between(0, Math.Tau), 0.004);
         }
         return wave;
     }
@@ -66,23 +71,28 @@ internal static class Piano
         var stiffness = Math.Exp(0.0926 * pitch - 13.64) + Math.Exp(-0.0643 * pitch - 7);
         var strikePoint = double.Lerp(1 / 8.2, 1 / 12.0, height * height);
         // Felt hardens as it is squeezed, which is why a loud note is a bright one.
-        var felt = 820 * Math.Pow(2.9, force) * Math.Pow(1.9, height);
-        var slope = double.Lerp(0.8, 2.0, height * height);
+        var felt = 2000 * Math.Pow(2.9, force) * Math.Pow(1.9, height);
+        var slope = double.Lerp(0.55, 1.6, height * height);
         for (var n = 1; ; n++)
         {
             var hertz = n * fundamental * Math.Sqrt((1 + stiffness * n * n) / (1 + stiffness));
             if (hertz > 12000) yield break;
             var hammer = Math.Pow(1 + Math.Pow(hertz / felt, 2), -1.3);
             var place = Math.Abs(Math.Sin(n * Math.PI * strikePoint)) + 0.05;
-            yield return (hertz, place * hammer * Board(hertz) / Math.Pow(n, slope));
+            // The felt stays on the string for about half a period of the middle notes, so it leans hardest on the lowest modes.
+            var contact = 1 + 2.0 / (n * n);
+            yield return (hertz, place * contact * hammer * Board(hertz) / Math.Pow(n, slope));
         }
     }
 
-    /// <summary>The soundboard is too small to radiate the deepest fundamentals, and uneven everywhere above them.</summary>
+    /// <summary>
+    /// The soundboard is too small to radiate the deepest fundamentals, radiates ever better towards the treble, and is
+    /// uneven everywhere.
+    /// </summary>
     private static double Board(double hertz)
     {
         var octave = Math.Log2(hertz);
         var ripple = 1.8 * Math.Sin(11.3 * octave) + 1.5 * Math.Sin(27.1 * octave + 1) + 1.2 * Math.Sin(61.7 * octave + 2);
-        return Wave.Decibels(ripple) / (1 + Math.Pow(85 / hertz, 3));
+        return Wave.Decibels(ripple) * (1 + Math.Pow(hertz / 2000, 1.5)) / (1 + Math.Pow(40 / hertz, 3));
     }
 }

@@ -35,9 +35,13 @@ internal sealed partial class Wave
     }
 
     /// <summary>Adds one mode of a vibrating thing: a sine that starts with the wave and dies away.</summary>
-    public Wave Ring(double hertz, double amplitude, double decayPerSecond, double phase = 0)
+    /// <param name="swellSeconds">How long the mode takes to gather its strength, if it does not have it at once.</param>
+    public Wave Ring(double hertz, double amplitude, double decayPerSecond, double phase = 0, double swellSeconds = 0)
     {
         if (hertz > HighestFrequency || amplitude <= Inaudible) return this;
+
+        // The same mode in opposite phase, dying faster, takes away what the mode has not gathered yet.
+        if (swellSeconds > 0) Ring(hertz, amplitude, decayPerSecond + 1 / swellSeconds, phase + Math.PI);
 
         // A note is hundreds of modes, so each is a rotating phasor, stepped a vector of frames at a time.
         var width = Vector<float>.Count;

@@ -102,6 +102,25 @@ internal sealed partial class Wave(float[] samples)
         return Lasting(end + 0.02).FadeOut(0.02 + end / 5);
     }
 
+    /// <summary>
+    /// Ends the wave once its level, a twentieth of a second at a time, has sunk for good so many decibels below its
+    /// loudest. The last hundredths of a second ease what is left into silence.
+    /// </summary>
+    public Wave EndingBelow(double decibels)
+    {
+        var window = Frames(0.05);
+        var energies = new double[Math.Max(Length - window + 1, 1)];
+        double energy = 0;
+        for (var i = 0; i < Length; i++)
+        {
+            energy += _samples[i] * _samples[i] - (i < window ? 0 : _samples[i - window] * _samples[i - window]);
+            if (i >= window - 1) energies[i - window + 1] = energy;
+        }
+        var floor = energies.Max() * Math.Pow(Decibels(-decibels), 2);
+        var last = Array.FindLastIndex(energies, e => e > floor);
+        return Lasting((double)Math.Min(Length, last + 2 * window) / Rate).FadeOut(0.03);
+    }
+
     public Wave Reverse()
     {
         Array.Reverse(_samples);
