@@ -9,6 +9,7 @@ internal sealed record Budget(string Name, double Limit, string Unit, Visit Visi
     public static readonly Budget[] All =
     [
         new("press_to_sound_p99", 10, "ms", Visit.Play),
+        new("press_to_sound_spread", 1.5, "ms", Visit.Play),
         new("play_update_p99", 1, "ms", Visit.Play),
         new("play_frame_p99", 8, "ms", Visit.Play),
         new("play_alloc", 1, "KB", Visit.Play),
@@ -22,7 +23,7 @@ internal sealed record Budget(string Name, double Limit, string Unit, Visit Visi
     public bool IsMetBy(Figure? figure) => figure is { Holds: true } && figure.Value <= Limit && figure.Value >= Least;
 
     public string Describe(Figure? figure) =>
-        $"{Name,-18} {figure?.Value ?? double.NaN,7:0.00} {Unit,-2}  budget {Bounds,3} {Unit,-2}  "
+        $"{Name,-21} {figure?.Value ?? double.NaN,7:0.00} {Unit,-4}  budget {Bounds,6} {Unit,-4}  "
         + $"{(IsMetBy(figure) ? "met   " : "MISSED")}  {figure?.Remark ?? "the visit failed"}";
 
     private string Bounds => double.IsFinite(Least) ? $"{(Least + Limit) / 2} ± {(Limit - Least) / 2}" : $"{Limit}";

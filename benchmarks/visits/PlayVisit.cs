@@ -26,6 +26,7 @@ internal sealed class PlayVisit(Cabinet cabinet)
         return
         [
             new("press_to_sound_p99", delays.P99, $"{delays} presses"),
+            new("press_to_sound_spread", delays.P99 - delays.Median, $"p99 less the median {delays.Median:0.00}"),
             Worst("play_update_p99", [.. plays.Select(play => play.Updates)]),
             Worst("play_frame_p99", [.. plays.Select(play => play.Frames)]),
             new("play_alloc", plays.Max(play => play.BytesPerFrame) / 1024, $"{fullCollections} full collections",

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using static SDL.SDL3;
 
@@ -30,7 +31,8 @@ internal sealed class InputDevices
         {
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
                 when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Report(Mouse, new Vector2(e.button.x, e.button.y), e.button.down ? TouchPhase.Began : TouchPhase.Ended);
+                Report(Mouse, new Vector2(e.button.x, e.button.y), e.button.down ? TouchPhase.Began : TouchPhase.Ended,
+                    MomentOf(e.button.timestamp));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 Report(Mouse, new Vector2(e.motion.x, e.motion.y), TouchPhase.Moved);
@@ -75,7 +77,7 @@ internal sealed class InputDevices
     private void Report(in SDL_KeyboardEvent e)
     {
         if (e.repeat || KeyAt(e.scancode) is not { } key) return;
-        if (e.down) _input.KeyDown(key);
+        if (e.down) _input.KeyDown(key, MomentOf(e.timestamp));
         else _input.KeyUp(key);
     }
 
@@ -83,17 +85,17 @@ internal sealed class InputDevices
     {
         // A touchpad reports its fingers as well, but it already acts as the mouse.
         if (SDL_GetTouchDeviceType(e.touchID) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT)
-            Report(new Contact((ulong)e.touchID, (ulong)e.fingerID), new Vector2(e.x, e.y) * _window.Size, phase);
+            Report(new Contact((ulong)e.touchID, (ulong)e.fingerID), new Vector2(e.x, e.y) * _window.Size, phase, MomentOf(e.timestamp));
     }
 
-    private void Report(Contact contact, Vector2 windowPoint, TouchPhase phase)
+    private void Report(Contact contact, Vector2 windowPoint, TouchPhase phase, long moment = 0)
     {
         var position = _window.ToScreen(windowPoint);
         int finger = _fingers.IndexOf(contact);
         if (finger < 0)
         {
             bool isOnScreen = new Rect(Vector2.Zero, Screen.Size).Contains(position);
-            if (phase == TouchPhase.Began && isOnScreen) _input.Press(TakeFinger(contact), position);
+            if (phase == TouchPhase.Began && isOnScreen) _input.Press(TakeFinger(contact), position, moment);
             return;
         }
 
@@ -103,6 +105,16 @@ internal sealed class InputDevices
         _fingers[finger] = null;
         if (phase == TouchPhase.Ended) _input.Release(finger);
         else _input.Cancel(finger);
+    }
+
+    /// <summary>The stopwatch time of an event, from its age on the clock of the queue, which need not be the same clock.</summary>
+    private static long MomentOf(ulong timestamp)
+    {
+        ulong now = SDL_GetTicksNS();
+        if (timestamp == 0 || timestamp > now) return 0;
+
+        long age = (long)(now - timestamp);
+        return Stopwatch.GetTimestamp() - (long)(age * (Stopwatch.Frequency / 1e9));
     }
 
     private int TakeFinger(Contact contact)

@@ -11,6 +11,9 @@ public sealed class AudioClip
 {
     private const int DecodeChunk = 8192;
 
+    /// <summary>The frames that share one peak, which is fine enough to tell a ringing tail from an attack.</summary>
+    private const int PeakFrames = 1024;
+
     // A decoder's tables are larger than most clips, and with one on every core they would outlive several collections.
     private static readonly TaskFactory Decoders =
         new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, maxConcurrencyLevel: 2).ConcurrentScheduler);
@@ -40,6 +43,17 @@ public sealed class AudioClip
 
     internal int FramesReady => _framesReady;
 
+    /// <summary>The loudest sample of each stretch of <see cref="PeakFrames"/>, filled as it is decoded.</summary>
+    private short[] Peaks { get; set; } = [];
+
+    /// <summary>How loud the clip is around a frame, from 0 to 1.</summary>
+    internal float PeakNear(double frame)
+    {
+        var peaks = Peaks;
+        int at = (int)(frame / PeakFrames);
+        return (uint)at < peaks.Length ? peaks[at] / (float)short.MaxValue : 0;
+    }
+
     /// <summary>Reads only the first page and the last, since setting up a decoder takes milliseconds.</summary>
     public static AudioClip FromOgg(string name, byte[] ogg)
     {
@@ -57,7 +71,9 @@ public sealed class AudioClip
     public static AudioClip FromSamples(string name, ReadOnlySpan<float> samples, int sampleRate, int channels = 1)
     {
         var clip = new AudioClip(name, sampleRate, channels, samples.Length / channels) { Samples = new short[samples.Length] };
+        clip.Peaks = new short[clip.Frames / PeakFrames + 1];
         Quantise(samples, clip.Samples);
+        clip.NotePeaks(0, clip.Samples.Length);
         clip._framesReady = clip.Frames;
         clip._decoding = Task.CompletedTask;
         return clip;
@@ -74,6 +90,7 @@ public sealed class AudioClip
     private void DecodeOgg(World world)
     {
         Samples = new short[Frames * Channels];
+        Peaks = new short[Frames / PeakFrames + 1];
         try
         {
             using var reader = new VorbisReader(new MemoryStream(_ogg!));
@@ -85,6 +102,7 @@ public sealed class AudioClip
                     break;
 
                 Quantise(chunk[..read], Samples.AsSpan(done));
+                NotePeaks(done, read);
                 done += read;
                 _framesReady = done / Channels;
             }
@@ -98,6 +116,15 @@ public sealed class AudioClip
             // A damaged file ends in silence; its voices must not wait for the rest for ever.
             _framesReady = Frames;
             _ogg = null;
+        }
+    }
+
+    private void NotePeaks(int from, int count)
+    {
+        for (int i = from; i < from + count; i++)
+        {
+            ref short peak = ref Peaks[i / Channels / PeakFrames];
+            peak = Math.Max(peak, (short)Math.Min(Math.Abs((int)Samples[i]), short.MaxValue));
         }
     }
 

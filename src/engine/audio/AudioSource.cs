@@ -33,9 +33,9 @@ public sealed class AudioSource : Component
             _playback = Audio.Mixer.Play(Clip, new(Volume: 1, Loop: Loop, Delay: delay), _channel);
     }
 
-    /// <summary>Plays a clip once, over whatever is playing.</summary>
-    public void PlayOneShot(AudioClip clip, float volume = 1, float delay = 0) =>
-        Audio.Mixer.Play(clip, new(volume, Delay: delay), _channel);
+    /// <summary>Plays a clip once, over whatever is playing. A key damps the sound still ringing on the same one.</summary>
+    public void PlayOneShot(AudioClip clip, float volume = 1, float delay = 0, float pan = 0, int? key = null) =>
+        Audio.Mixer.Play(clip, new(volume, pan, Delay: delay, Key: key), _channel);
 
     /// <summary>Stops the clip and the one-shots.</summary>
     public void Stop() => Audio.Mixer.Stop(_channel);
@@ -44,11 +44,15 @@ public sealed class AudioSource : Component
 
     protected override void OnDisable() => Stop();
 
-    private void RefreshGain() => _channel.Gain = Mute ? 0 : Volume * (Output?.Volume ?? 1);
+    private void RefreshGain()
+    {
+        _channel.Gain = Mute ? 0 : Volume * (Output?.Volume ?? 1);
+        _channel.Room = Output?.Room ?? 0;
+    }
 }
 
-/// <summary>A named level that sources can play through.</summary>
-public sealed record MixerGroup(string Name, float Volume);
+/// <summary>A named level that sources can play through, and how much of them is heard in the mixer's room.</summary>
+public sealed record MixerGroup(string Name, float Volume, float Room = 0);
 
 /// <summary>An asset that holds the balance of a set of groups.</summary>
 public sealed class MixerPreset(params MixerGroup[] groups)

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Ruvo.Engine;
 
 /// <summary>
@@ -10,17 +12,34 @@ public sealed class Mixer
     public const int Channels = 2;
     public const int BlockFrames = 256;
 
-    /// <summary>Past this many sounds at once, the oldest one-shot makes way.</summary>
+    /// <summary>Past this many sounds at once, the quietest one-shot makes way, or the oldest of the quietest.</summary>
     public const int Polyphony = 96;
 
-    // The spare voices let a stolen sound fade out while its successor starts.
+    /// <summary>
+    /// With a device, a sound asked for now starts this long after its moment, whatever the block it falls in: long
+    /// enough that the block holding it is seldom drawn yet by the time a press has been routed.
+    /// </summary>
+    public const float Latency = 0.008f;
+
+    private const int LatencyFrames = (int)(Latency * SampleRate);
+
+    // The spare voices let a stolen or damped sound fade out while its successor starts.
     private readonly Voice[] _voices = [.. Enumerable.Range(0, Polyphony * 2).Select(_ => new Voice())];
     private readonly Limiter _limiter = new();
+    private readonly Room _room = new();
+    private readonly float[] _sent = new float[BlockFrames * Channels];
     private long _serial;
     private long _frames;
     private float _level = 1;
     private volatile float _gain = 1;
     private volatile bool _paused;
+
+    // The device's pace on the stopwatch: when it draws the frame _beat, and how many ticks a frame takes. The audio thread
+    // writes them, and the main thread reads them again if _clockVersion was odd or changed meanwhile.
+    private double _beatTime, _ticksPerFrame;
+    private long _beat;
+    private int _clockVersion;
+    private volatile bool _isClocked;
 
     public event Action<SoundStart>? Started;
 
@@ -44,8 +63,21 @@ public sealed class Mixer
     /// <summary>Seconds of sound made so far.</summary>
     public double Time => (double)Volatile.Read(ref _frames) / SampleRate;
 
+    /// <summary>
+    /// The stopwatch time that a sound asked for now counts from, such as a key's own moment while it is routed; 0 for the
+    /// present. Sounds asked for together keep their distances to the frame.
+    /// </summary>
+    public long Moment { get; set; }
+
+    /// <summary>Where on the mixer's time, in seconds, a sound asked for now would start.</summary>
+    public double Now => NowFrame() / (double)SampleRate;
+
     /// <summary>Call before the device's first <see cref="Render"/>.</summary>
-    public void Attach() => HasDevice = true;
+    public void Attach()
+    {
+        _isClocked = false;
+        HasDevice = true;
+    }
 
     /// <summary>Call after the device's last <see cref="Render"/>.</summary>
     public void Detach() => HasDevice = false;
@@ -57,16 +89,27 @@ public sealed class Mixer
             clip.Decode();
     }
 
+    /// <summary>
+    /// Starts a clip. One with a <see cref="PlayOptions.Key"/> damps what still rings on that key in its channel, from the
+    /// moment it starts itself, as a string or a piano's damper would.
+    /// </summary>
     public Playback Play(AudioClip clip, PlayOptions options, AudioChannel? channel = null)
     {
         if (clip.Frames == 0 || FindVoice() is not { } voice)
             return default;
 
         Preload(clip);
-        options = options with { Volume = SafeLevel(options.Volume), Pan = Math.Clamp(options.Pan, -1, 1) };
-        voice.Begin(clip, options, channel, ++_serial);
+        long start = NowFrame() + (long)Math.Round(Math.Max(SafeLevel(options.Delay), 0) * (double)SampleRate);
+        float pan = float.IsFinite(options.Pan) ? Math.Clamp(options.Pan, -1, 1) : 0;
+        options = options with { Volume = SafeLevel(options.Volume), Pan = pan };
+        if (options.Key is { } key)
+            DampKey(key, channel, start);
+        MakeRoom(start);
+
+        voice.Begin(clip, options, channel, ++_serial, start);
         var playback = new Playback(voice);
-        Started?.Invoke(new(clip, options.Volume * (channel?.Gain ?? 1), options.Loop, Time + options.Delay, playback));
+        float level = options.Volume * (channel?.Gain ?? 1);
+        Started?.Invoke(new(clip, level, options.Loop, start / (double)SampleRate, playback, pan, options.Key));
         return playback;
     }
 
@@ -98,10 +141,21 @@ public sealed class Mixer
         if (stereo.IsEmpty || (level == 0 && _level == 0))
             return;
 
-        foreach (var voice in _voices)
+        if (HasDevice)
+            KeepClock();
+        for (int done = 0; done < stereo.Length; done += _sent.Length)
         {
-            if (voice.Busy)
-                voice.Mix(stereo);
+            var block = stereo[done..Math.Min(stereo.Length, done + _sent.Length)];
+            var sent = _sent.AsSpan(0, block.Length);
+            sent.Clear();
+            long firstFrame = _frames + done / Channels;
+            foreach (var voice in _voices)
+            {
+                if (voice.Busy)
+                    voice.Mix(block, sent, firstFrame);
+            }
+
+            _room.Process(sent, block);
         }
 
         float gain = _gain;
@@ -138,7 +192,7 @@ public sealed class Mixer
         foreach (var voice in _voices)
         {
             if (voice.Busy)
-                voice.Skip(frames);
+                voice.Skip(frames, _frames);
         }
 
         _frames += frames;
@@ -147,27 +201,107 @@ public sealed class Mixer
     /// <summary>One NaN would stay in the limiter and silence the game for good.</summary>
     internal static float SafeLevel(float level) => float.IsFinite(level) ? Math.Max(level, 0) : 0;
 
-    private Voice? FindVoice()
+    /// <summary>
+    /// The frame at which a sound asked for now starts. Without a device that is the next frame made; with one it is a
+    /// fixed delay after the moment, wherever the blocks fall, so that hits keep the player's own timing.
+    /// </summary>
+    private long NowFrame()
     {
-        Voice? free = null, oldest = null;
+        long frames = Volatile.Read(ref _frames);
+        if (!HasDevice || !_isClocked)
+            return frames;
+
+        long moment = Moment != 0 ? Moment : Stopwatch.GetTimestamp();
+        double beatTime, ticksPerFrame;
+        long beat;
+        int version;
+        do
+        {
+            version = Volatile.Read(ref _clockVersion);
+            (beatTime, ticksPerFrame, beat) = (_beatTime, _ticksPerFrame, _beat);
+            Interlocked.MemoryBarrier();
+        }
+        while ((version & 1) != 0 || version != Volatile.Read(ref _clockVersion));
+
+        return beat + (long)Math.Floor((moment - beatTime) / ticksPerFrame) + LatencyFrames;
+    }
+
+    /// <summary>
+    /// Follows the device's pace on the stopwatch, which need not be quite its nominal rate, through a loop of the second
+    /// order: a block drawn a little late or early moves it only a little, and a steady difference of pace not at all.
+    /// After a stall or a pause it starts afresh.
+    /// </summary>
+    private void KeepClock()
+    {
+        const double Bandwidth = 0.5, Period = (double)BlockFrames / SampleRate;
+        const double Omega = 2 * Math.PI * Bandwidth * Period, Follow = 1.4142135623730951 * Omega, Learn = Omega * Omega;
+        double nominal = (double)Stopwatch.Frequency / SampleRate;
+        long now = Stopwatch.GetTimestamp();
+
+        double beatTime = now, ticksPerFrame = nominal;
+        if (_isClocked && _frames > _beat)
+        {
+            double expected = _beatTime + (_frames - _beat) * _ticksPerFrame;
+            double error = now - expected;
+            if (Math.Abs(error) < Stopwatch.Frequency / 50.0)
+            {
+                beatTime = expected + Follow * error;
+                ticksPerFrame = Math.Clamp(_ticksPerFrame + Learn * error / (_frames - _beat), nominal * 0.9, nominal * 1.1);
+            }
+        }
+        else if (_isClocked)
+        {
+            return;
+        }
+
+        Interlocked.Increment(ref _clockVersion);
+        (_beatTime, _ticksPerFrame, _beat) = (beatTime, ticksPerFrame, _frames);
+        Interlocked.Increment(ref _clockVersion);
+        _isClocked = true;
+    }
+
+    private void DampKey(int key, AudioChannel? channel, long start)
+    {
+        foreach (var voice in _voices)
+        {
+            if (voice.IsSounding && voice.Channel == channel && voice.Options.Key == key && voice.Start <= start)
+                voice.Damp(start);
+        }
+    }
+
+    /// <summary>Past the polyphony, the quietest one-shot dies away from the moment the new sound starts.</summary>
+    private void MakeRoom(long start)
+    {
+        Voice? victim = null;
+        float victimLevel = float.MaxValue;
         int sounding = 0;
         foreach (var voice in _voices)
         {
-            if (!voice.Busy)
-            {
-                free ??= voice;
-            }
-            else if (!voice.Stopping)
-            {
-                sounding++;
-                if (!voice.Options.Loop && (oldest is null || voice.Serial < oldest.Serial))
-                    oldest = voice;
-            }
+            if (!voice.IsSounding)
+                continue;
+
+            sounding++;
+            if (voice.Options.Loop)
+                continue;
+
+            float level = voice.Level;
+            if (level < victimLevel || (level == victimLevel && voice.Serial < victim!.Serial))
+                (victim, victimLevel) = (voice, level);
         }
 
-        if (sounding >= Polyphony && free is not null)
-            oldest?.Stopping = true;
-        return free;
+        if (sounding >= Polyphony)
+            victim?.Damp(start);
+    }
+
+    private Voice? FindVoice()
+    {
+        foreach (var voice in _voices)
+        {
+            if (!voice.Busy)
+                return voice;
+        }
+
+        return null;
     }
 
     private void FadeTo(float level, Span<float> stereo)

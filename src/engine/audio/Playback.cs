@@ -1,13 +1,18 @@
 namespace Ruvo.Engine;
 
-/// <summary>How a clip is played. Pan runs from -1 (left) to 1 (right); offset and delay are in seconds.</summary>
-public readonly record struct PlayOptions(float Volume, float Pan = 0, float Offset = 0, bool Loop = false, float Delay = 0)
+/// <summary>
+/// How a clip is played. Pan runs from -1 (left) to 1 (right); offset and delay are in seconds. A key, such as a note's
+/// pitch, is what a later sound damps when it is struck on the same one.
+/// </summary>
+public readonly record struct PlayOptions(
+    float Volume, float Pan = 0, float Offset = 0, bool Loop = false, float Delay = 0, int? Key = null)
 {
     public static readonly PlayOptions Default = new(Volume: 1);
 }
 
-/// <summary>A clip that was started, with its level at that moment and the mixer's time in seconds.</summary>
-public readonly record struct SoundStart(AudioClip Clip, float Volume, bool Loop, double Time, Playback Playback);
+/// <summary>A clip that was started, with its level at that moment, the mixer's time of its first frame in seconds and its place.</summary>
+public readonly record struct SoundStart(
+    AudioClip Clip, float Volume, bool Loop, double Time, Playback Playback, float Pan = 0, int? Key = null);
 
 /// <summary>A handle on one playing of a clip. Once that is over, it never touches another.</summary>
 public readonly struct Playback
@@ -33,10 +38,18 @@ public readonly struct Playback
 public sealed class AudioChannel
 {
     private volatile float _gain = 1;
+    private volatile float _room;
 
     public float Gain
     {
         get => _gain;
         set => _gain = Mixer.SafeLevel(value);
+    }
+
+    /// <summary>How much of the channel is sent into the mixer's room, from 0 (dry) to 1.</summary>
+    public float Room
+    {
+        get => _room;
+        set => _room = Math.Min(Mixer.SafeLevel(value), 1);
     }
 }

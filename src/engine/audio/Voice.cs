@@ -9,42 +9,73 @@ internal sealed class Voice
     /// <summary>The most that a gain moves in one frame: full scale in about 5 ms, which is too slow to click.</summary>
     private const float GainStep = 1f / 256;
 
+    /// <summary>A damped string falls by 60 dB in this many seconds, and is then silent.</summary>
+    public const float DampSeconds = 0.08f;
+
+    private const float Silence = 0.001f;
+    private const float Sqrt2 = 1.4142135f;
+    private static readonly float DampStep = MathF.Pow(Silence, 1 / (DampSeconds * Mixer.SampleRate));
+
     public volatile bool Busy;
     public volatile bool Stopping;
 
     private AudioClip? _clip;
     private double _position;
-    private long _delay;
-    private float _gain;
+    private long _start;
+    private long _dampFrom = long.MaxValue;
+    private float _gain, _damp = 1;
+    private float _toLeft, _toRight;
     private bool _begun;
 
     public long Serial { get; private set; }
     public PlayOptions Options { get; private set; }
     public AudioChannel? Channel { get; private set; }
 
-    public bool IsSounding => Busy && !Stopping;
+    /// <summary>The mixer's frame of the clip's first one.</summary>
+    public long Start => _start;
+
+    /// <summary>It was damped or made way, and only rings out.</summary>
+    public bool IsDamped => Volatile.Read(ref _dampFrom) != long.MaxValue;
+
+    public bool IsSounding => Busy && !Stopping && !IsDamped;
 
     /// <summary>Seconds into the clip.</summary>
     public float Time => _clip is { } clip ? (float)(Volatile.Read(ref _position) / clip.SampleRate) : 0;
 
+    /// <summary>About how loud it is now, for choosing the one to give way; read on the main thread, so only a guess.</summary>
+    public float Level => _clip is { } clip
+        ? (_begun ? _gain * _damp : TargetGain) * clip.PeakNear(Volatile.Read(ref _position))
+        : 0;
+
     private float TargetGain => Stopping ? 0 : Options.Volume * (Channel?.Gain ?? 1);
 
-    public void Begin(AudioClip clip, PlayOptions options, AudioChannel? channel, long serial)
+    public void Begin(AudioClip clip, PlayOptions options, AudioChannel? channel, long serial, long start)
     {
-        (_clip, Options, Channel, Serial) = (clip, options, channel, serial);
+        (_clip, Options, Channel, Serial, _start) = (clip, options, channel, serial, start);
         _position = Math.Clamp((double)options.Offset * clip.SampleRate, 0, clip.Frames);
-        _delay = (long)(Math.Max(options.Delay, 0) * Mixer.SampleRate);
-        _begun = false;
+        (_begun, _damp, _dampFrom) = (false, 1, long.MaxValue);
+
+        // The same loudness at every place for a mono sound, and the centre at full level in both.
+        float angle = (options.Pan + 1) * MathF.PI / 4;
+        (_toLeft, _toRight) = (MathF.Cos(angle) * Sqrt2, MathF.Sin(angle) * Sqrt2);
         Stopping = false;
         Busy = true;
     }
 
-    /// <summary>Adds the next frames to interleaved stereo.</summary>
-    public void Mix(Span<float> output)
+    /// <summary>From the mixer's frame <paramref name="frame"/> on, it dies away as a string touched by a finger.</summary>
+    public void Damp(long frame)
+    {
+        if (!IsDamped)
+            Volatile.Write(ref _dampFrom, Math.Max(frame, _start));
+    }
+
+    /// <summary>Adds the next frames to interleaved stereo, and its share of the room to <paramref name="room"/>.</summary>
+    public void Mix(Span<float> output, Span<float> room, long firstFrame)
     {
         var clip = _clip!;
         float target = TargetGain;
-        int waited = Wait(output.Length / 2);
+        int frames = output.Length / 2;
+        int waited = (int)Math.Clamp(_start - firstFrame, 0, frames);
         if (!_begun && Stopping)
         {
             End();
@@ -54,7 +85,7 @@ internal sealed class Voice
         // Where the decoder has not got far enough, the voice holds its place until the next block.
         int ready = clip.FramesReady;
         double limit = ready == clip.Frames ? ready : ready - 2;
-        if (waited * 2 == output.Length || limit <= 0)
+        if (waited == frames || limit <= 0)
             return;
 
         // A note starts at its full level: a ramp would blunt the attack.
@@ -62,13 +93,16 @@ internal sealed class Voice
             (_gain, _begun) = (target, true);
 
         short[] samples = clip.Samples;
-        int channels = clip.Channels, frames = clip.Frames;
+        int channels = clip.Channels, length = clip.Frames;
         bool loops = Options.Loop && ready == clip.Frames;
-        float toLeft = Math.Min(1, 1 - Options.Pan) / short.MaxValue, toRight = Math.Min(1, 1 + Options.Pan) / short.MaxValue;
+        float toLeft = _toLeft / short.MaxValue, toRight = _toRight / short.MaxValue;
+        float send = Channel?.Room ?? 0;
         double position = _position, step = (double)clip.SampleRate / Mixer.SampleRate;
-        float gain = _gain;
+        float gain = _gain, damp = _damp;
+        long dampFrom = Volatile.Read(ref _dampFrom) - firstFrame;
 
-        for (int i = waited * 2; i < output.Length; i += 2, position += step)
+        int i = waited;
+        for (; i < frames; i++, position += step)
         {
             if (position >= limit)
             {
@@ -86,25 +120,37 @@ internal sealed class Voice
                 : Spline(samples[before + 1], samples[here + 1], samples[next + 1], samples[after + 1], between);
 
             gain += Math.Clamp(target - gain, -GainStep, GainStep);
-            output[i] += left * gain * toLeft;
-            output[i + 1] += right * gain * toRight;
+            if (i >= dampFrom)
+                damp *= DampStep;
+
+            float level = gain * damp;
+            (left, right) = (left * level * toLeft, right * level * toRight);
+            output[2 * i] += left;
+            output[2 * i + 1] += right;
+            room[2 * i] += left * send;
+            room[2 * i + 1] += right * send;
         }
 
-        _gain = gain;
+        (_gain, _damp) = (gain, damp);
         Volatile.Write(ref _position, position);
-        if ((Stopping && gain == 0) || (!Options.Loop && position >= clip.Frames))
+        if ((Stopping && gain == 0) || damp < Silence || (!Options.Loop && position >= clip.Frames))
             End();
 
         int At(int frame) =>
-            channels * ((uint)frame < frames ? frame : loops ? (frame + frames) % frames : Math.Clamp(frame, 0, frames - 1));
+            channels * ((uint)frame < length ? frame : loops ? (frame + length) % length : Math.Clamp(frame, 0, length - 1));
     }
 
     /// <summary>Moves on as <see cref="Mix"/> would, without needing the samples.</summary>
-    public void Skip(int frames)
+    public void Skip(int frames, long firstFrame)
     {
         var clip = _clip!;
-        _position += (frames - Wait(frames)) * (double)clip.SampleRate / Mixer.SampleRate;
-        if (Stopping || (!Options.Loop && _position >= clip.Frames))
+        int waited = (int)Math.Clamp(_start - firstFrame, 0, frames);
+        _position += (frames - waited) * (double)clip.SampleRate / Mixer.SampleRate;
+        long damped = Math.Min(frames, firstFrame + frames - Volatile.Read(ref _dampFrom));
+        if (damped > 0)
+            _damp *= MathF.Pow(DampStep, damped);
+
+        if (Stopping || _damp < Silence || (!Options.Loop && _position >= clip.Frames))
             End();
         else
             _position %= clip.Frames;
@@ -116,13 +162,6 @@ internal sealed class Voice
     /// <summary>The curve from b to c. A straight line would dull the strings and add a faint whistle.</summary>
     private static float Spline(float a, float b, float c, float d, float t) =>
         b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
-
-    private int Wait(int frames)
-    {
-        int waited = (int)Math.Min(_delay, frames);
-        _delay -= waited;
-        return waited;
-    }
 
     private void End()
     {

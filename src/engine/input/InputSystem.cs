@@ -39,13 +39,14 @@ public sealed class InputSystem : WorldSystem
     /// <summary>The node that a press at this point would land on.</summary>
     public Node? HitTest(Vector2 position) => Pointers.HitTest(position);
 
-    public void Press(int finger, Vector2 position)
+    /// <summary><paramref name="at"/> is the stopwatch time at which the finger came down, when the device tells it.</summary>
+    public void Press(int finger, Vector2 position, long at = 0)
     {
         if (!IsListening || IndexOf(finger) >= 0 || (!MultiTouch && _fingers.Count > 0)) return;
 
         var touch = new Touch(finger, position, TouchPhase.Began);
         _fingers.Add(touch);
-        Announce(touch);
+        Announce(touch, at);
     }
 
     public void Move(int finger, Vector2 position)
@@ -75,11 +76,12 @@ public sealed class InputSystem : WorldSystem
         if (IsListening) _arrivals.Enqueue(new Arrival { Wheel = (position, notches) });
     }
 
-    public void KeyDown(Key key)
+    /// <summary><paramref name="at"/> is the stopwatch time at which the key went down, when the device tells it.</summary>
+    public void KeyDown(Key key, long at = 0)
     {
         if (!IsListening || !_held.Add(key)) return;
         _arrivals.Enqueue(new Arrival { Key = key });
-        KeyArrived.Raise(new KeyStroke(key, IsDown: true));
+        RaiseAt(KeyArrived, new KeyStroke(key, IsDown: true), at);
     }
 
     public void KeyUp(Key key)
@@ -150,10 +152,26 @@ public sealed class InputSystem : WorldSystem
         Announce(touch);
     }
 
-    private void Announce(Touch edge)
+    private void Announce(Touch edge, long at = 0)
     {
         _arrivals.Enqueue(new Arrival { Touch = edge });
-        TouchArrived.Raise(edge);
+        RaiseAt(TouchArrived, edge, at);
+    }
+
+    /// <summary>A sound that the press starts is timed from the press itself, rather than from when it was handled.</summary>
+    private static void RaiseAt<T>(Signal<T> signal, T value, long at)
+    {
+        var mixer = Audio.Mixer;
+        long before = mixer.Moment;
+        mixer.Moment = at;
+        try
+        {
+            signal.Raise(value);
+        }
+        finally
+        {
+            mixer.Moment = before;
+        }
     }
 
     private int IndexOf(int finger)

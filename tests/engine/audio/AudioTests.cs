@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Ruvo.Engine.Tests;
 
 public sealed class AudioTests : EngineTest
@@ -140,8 +142,9 @@ public sealed class AudioTests : EngineTest
     public void RenderingAllocatesNothing()
     {
         var (mixer, block) = (Mixer, new float[Mixer.BlockFrames * Mixer.Channels]);
+        _source.Output = new MixerGroup("Hall", Volume: 1, Room: 0.5f);
         for (int i = 1; i <= 30; i++)
-            _source.PlayOneShot(Steady(0.5f, frames: i * 500));
+            _source.PlayOneShot(Steady(0.5f, frames: i * 500), key: i % 4, pan: i / 30f);
         mixer.Render(block);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -158,6 +161,115 @@ public sealed class AudioTests : EngineTest
 
         Assert.Null(Assets.Load<AudioClip>("Sound/Broken"));
         Assert.NotEmpty(TakeFaults());
+    }
+
+    [Fact]
+    public void AKeyStruckAgainDampsWhatRingsOnItOnceItSoundsAndOnlyThat()
+    {
+        const int Struck = Rate / 20;
+        _source.PlayOneShot(Steady(0.4f, frames: Rate), key: 60);
+        _source.PlayOneShot(Steady(0.1f, frames: Rate), key: 62);
+        new Node("Other").Spawn().Add<AudioSource>().PlayOneShot(Steady(0.05f, frames: Rate), key: 60);
+        _source.PlayOneShot(Steady(0.2f, frames: Rate), delay: (float)Struck / Rate, key: 60);
+
+        float[] left = Render(Rate / 2);
+
+        // Until the new note sounds, the old one rings at its full level; then it dies away within about 80 ms.
+        AssertLevels(left, (Struck - 1, 0.55f), (Struck, 0.75f), (Struck + Rate / 10, 0.35f), (Rate / 2 - 1, 0.35f));
+        float dying = left[Struck + Rate / 50] - 0.35f;
+        Assert.InRange(dying, 0.02f, 0.3f);
+        Assert.All(left.Skip(Struck).Zip(left.Skip(Struck + 1)), pair => Assert.InRange(pair.First - pair.Second, -0.001f, 0.003f));
+    }
+
+    [Fact]
+    public void PastThePolyphonyTheQuietestRatherThanTheOldestFadesOutWithoutAClick()
+    {
+        // The faint one is alone on the left, so that its fade can be heard by itself.
+        var clip = Steady(0.3f, frames: Rate);
+        var oldest = Mixer.Play(clip, new(0.02f, Pan: 1));
+        var faint = Mixer.Play(clip, new(0.01f, Pan: -1));
+        for (int i = 2; i < Mixer.Polyphony; i++)
+            Mixer.Play(clip, new(0.015f, Pan: 1));
+        float[] before = Render(Mixer.BlockFrames);
+
+        var newcomer = Mixer.Play(clip, new(0.5f, Pan: 1));
+        float[] left = [before[^1], .. Render(Rate / 5)];
+
+        Assert.True(oldest.IsPlaying && newcomer.IsPlaying);
+        Assert.False(faint.IsPlaying);
+        Assert.Equal(0.003f * MathF.Sqrt(2), left[0], 0.0001f);
+        Assert.InRange(left[Rate / 50], 0.0002f, 0.003f);
+        Assert.Equal(0, left[^1], 0.00001f);
+        Assert.All(left.Zip(left.Skip(1)), pair => Assert.InRange(pair.First - pair.Second, -0.00001f, 0.0001f));
+    }
+
+    [Theory]
+    [InlineData(-1, 1.414f, 0)]
+    [InlineData(-0.5f, 1.307f, 0.541f)]
+    [InlineData(0, 1, 1)]
+    [InlineData(0.5f, 0.541f, 1.307f)]
+    [InlineData(float.NaN, 1, 1)]
+    public void APanMovesAMonoSoundAtTheSameLoudness(float pan, float left, float right)
+    {
+        Mixer.Play(Steady(0.5f, frames: 100), new(1, Pan: pan));
+        float[] stereo = new float[200];
+
+        Mixer.Render(stereo);
+
+        Assert.Equal(0.5f * left, stereo[100], 0.001f);
+        Assert.Equal(0.5f * right, stereo[101], 0.001f);
+    }
+
+    [Fact]
+    public void TheRoomAnswersAClickWideOnBothSidesAndDiesAway()
+    {
+        _source.Output = new MixerGroup("Hall", Volume: 1, Room: 1);
+        _source.PlayOneShot(Steady(0.8f, frames: 48));
+        float[] stereo = new float[3 * Rate * 2];
+
+        Mixer.Render(stereo);
+
+        float[] left = [.. stereo.Where((_, i) => i % 2 == 0)], right = [.. stereo.Where((_, i) => i % 2 == 1)];
+        double Energy(float[] side, float from, float to) => side[(int)(from * Rate)..(int)(to * Rate)].Sum(x => (double)x * x);
+        double early = Energy(left, 0.05f, 0.3f), late = Energy(left, 1.5f, 3);
+        Assert.Equal(0.8f, left[10], 0.001f);
+        Assert.InRange(early, 1e-3, 10);
+        Assert.InRange(Energy(right, 0.05f, 0.3f) / early, 0.5, 2);
+        Assert.InRange(late / early, 0, 1e-4);
+
+        // The two sides answer differently, which is what makes the room wide.
+        double together = left.Zip(right).Skip(Rate / 20).Take(Rate / 4).Sum(pair => (double)pair.First * pair.Second);
+        Assert.InRange(Math.Abs(together) / early, 0, 0.3);
+    }
+
+    [Fact]
+    public void WithADeviceASoundStartsAtItsMomentAndATileKeepsItsDistancesToTheFrame()
+    {
+        var mixer = Mixer;
+        mixer.Attach();
+        Render(Mixer.BlockFrames);
+        long key = Stopwatch.GetTimestamp(), millisecond = Stopwatch.Frequency / 1000;
+        var clip = Steady(0.1f, frames: Rate);
+
+        // Each press is placed by its own moment, wherever the next block begins.
+        mixer.Moment = key;
+        double struck = mixer.Now;
+        mixer.Play(clip, PlayOptions.Default);
+        mixer.Moment = key + millisecond;
+        mixer.Play(clip, PlayOptions.Default);
+
+        // The tile's later sample is asked for by a routine some time after, and still lands where it belongs.
+        mixer.Moment = key + 3 * millisecond;
+        mixer.Play(clip, PlayOptions.Default with { Delay = (float)(struck + 0.0123 - mixer.Now) });
+        mixer.Moment = 0;
+
+        double made = mixer.Time;
+        float[] left = Render(Rate / 2);
+        mixer.Detach();
+        int first = Array.FindIndex(left, level => level > 0);
+        Assert.Equal((int)Math.Round((struck - made) * Rate), first);
+        Assert.InRange(Array.FindIndex(left, level => level > 0.15f) - first, 47, 49);
+        Assert.Equal(first + (int)Math.Round(0.0123 * Rate), Array.FindIndex(left, level => level > 0.25f));
     }
 
     private static float Sine(int frame, int rate) => (float)Math.Sin(Math.Tau * 440 * frame / rate);

@@ -44,6 +44,27 @@ public sealed class SoundManagerTests
             GameManager.Instance.Node.GetAllInChildren<AudioSource>().Select(source => source.Output?.Name));
     }
 
+    [GameTheory]
+    [InlineData(InstrumentType.PIANO, -0.7f, 0.7f)]
+    [InlineData(InstrumentType.CLASSIC_GUITAR, -0.35f, 0.35f)]
+    public void NotesStandByTheirKeyAsThePlayerSitsAndTheirLayersShareIt(InstrumentType instrument, float bass, float treble)
+    {
+        FXSound[] notes = [FXSound.C0, FXSound.E1_1, FXSound.E1_11, FXSound.C6_4];
+        foreach (var note in notes)
+            Silence.At(Sound.GetSoundPath(note, instrument)![..^".ogg".Length], seconds: 1);
+        Silence.For(FXSound.Btn_Click);
+
+        Array.ForEach(notes, note => note.Play(1, loop: false, instrument));
+        FXSound.Btn_Click.Play();
+
+        Assert.Equal([0, 16, 16, 72, null], _started.Select(start => start.Key));
+        Assert.Equal(bass, _started[0].Pan, 0.001f);
+        Assert.Equal(_started[1].Pan, _started[2].Pan);
+        Assert.InRange(_started[1].Pan, bass, 0);
+        Assert.Equal(treble, _started[3].Pan, 0.001f);
+        Assert.Equal(0, _started[4].Pan);
+    }
+
     [GameFact]
     public void ASampleKeepsItsInstrumentUntilItIsUnloadedAndRingsOnAfterThat()
     {

@@ -163,7 +163,7 @@ internal sealed class RoughHands(Random dice, Diary diary)
     private void PressKeys()
     {
         var keys = dice.GetItems(Keys, dice.Next(1, 4));
-        Do($"keys {string.Join(" ", keys)}", () => Array.ForEach(keys, Stage.Devices.KeyDown));
+        Do($"keys {string.Join(" ", keys)}", () => Array.ForEach(keys, key => Stage.Devices.KeyDown(key)));
         Stage.Step(dice.Next(12));
         Array.ForEach(keys, Stage.Devices.KeyUp);
     }

@@ -99,6 +99,10 @@ public static class SoundFiles
         return table;
     }
 
+    /// <summary>A sample's note in semitones up from C0, the same for all its layers; null for an effect.</summary>
+    public static int? PitchOf(FXSound sample) =>
+        sample is >= FXSound.C0 and < FXSound.EffectSoundStart ? Pitches[sample - FXSound.C0] : null;
+
     /// <summary>The folder of an instrument's samples, ending in a slash.</summary>
     public static string SampleFolder(InstrumentType instrument) => "Sound" + "/InstrumentSound/" + instrument switch
     {
@@ -107,18 +111,23 @@ public static class SoundFiles
         _ => "",
     };
 
-    private static IEnumerable<string> SampleNames()
+    private static readonly int[] Pitches = [.. Samples().Select(sample => sample.Pitch)];
+
+    private static IEnumerable<string> SampleNames() =>
+        Samples().Select(sample => $"{NoteNames[sample.Pitch % 12]}{sample.Pitch / 12} {sample.Layer}");
+
+    private static IEnumerable<(int Pitch, string Layer)> Samples()
     {
         const int C1 = 12, E1 = 16, C5 = 60, C6 = 72;
 
-        foreach (string note in (string[])["C0", "D0", "F0", "G0", "A0", "B0"])
-            yield return note + " 0-127";
+        foreach (int pitch in (int[])[0, 2, 5, 7, 9, 11])
+            yield return (pitch, "0-127");
         foreach (string layer in (string[])["0-100", "101-110", "111-120", "121-127"])
-            yield return "E0 " + layer;
+            yield return (4, layer);
         for (int pitch = C1; pitch <= C6; pitch++)
         {
             foreach (string layer in pitch is >= E1 and <= C5 ? ElevenLayers : FourLayers)
-                yield return $"{NoteNames[pitch % 12]}{pitch / 12} {layer}";
+                yield return (pitch, layer);
         }
     }
 }

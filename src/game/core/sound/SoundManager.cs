@@ -67,7 +67,10 @@ public sealed partial class SoundManager : PersistentManager<SoundManager>
 
         if (!loop)
         {
-            source.PlayOneShot(clip, level, delay);
+            if (entry < FXSound.EffectSoundStart)
+                source.PlayOneShot(clip, level, delay, PanOf(entry, instrumentType), SoundFiles.PitchOf(entry));
+            else
+                source.PlayOneShot(clip, level, delay);
             return;
         }
 
@@ -122,6 +125,18 @@ public sealed partial class SoundManager : PersistentManager<SoundManager>
         source.Play();
     }
 
+    /// <summary>
+    /// Where a note stands, as the player sits at the instrument: the piano's bass on the left and its treble on the right,
+    /// and the guitar the same way round but narrower, since its strings lie close together.
+    /// </summary>
+    private static float PanOf(FXSound sample, InstrumentType instrument)
+    {
+        const float Middle = 36, Octaves3 = 36;
+        float fromMiddle = Math.Clamp((SoundFiles.PitchOf(sample) - Middle ?? 0) / Octaves3, -1, 1);
+        return instrument == InstrumentType.PIANO ? 0.7f * fromMiddle : 0.35f * fromMiddle;
+    }
+
+    // The instruments sound in a small room; effects and music stay dry, since they are not played in it.
     [Asset(MixerPath)]
-    private static MixerPreset InstrumentMixer() => new(new MixerGroup("Master", Volume: 1));
+    private static MixerPreset InstrumentMixer() => new(new MixerGroup("Master", Volume: 1, Room: 0.6f));
 }

@@ -99,7 +99,7 @@ public sealed partial class GuitarLongNote() : GuitarNoteBase(GuitarNoteType.Lon
     public IEnumerator PlayAction()
     {
         var (elapsed, nextGroup, nextDot, completed) = (0f, 0, 0, false);
-        var pressedAt = Audio.Mixer.Time;
+        var pressedAt = Audio.Mixer.Now;
         var markerOffset = BeginPress();
         while ((_press || completed) && elapsed < _longEndTime)
         {
@@ -164,7 +164,7 @@ public sealed partial class GuitarLongNote() : GuitarNoteBase(GuitarNoteType.Lon
     private void PlayGroup(JudgeMentGroupInfo group, double pressedAt)
     {
         // The hold counts its first frame in full, so a slot is reached a little before the ear expects it.
-        var early = (float)Math.Clamp(pressedAt + group.StartTick * _divideTickTime - Audio.Mixer.Time, 0, Lookahead);
+        var early = (float)Math.Clamp(pressedAt + group.StartTick * _divideTickTime - Audio.Mixer.Now, 0, Lookahead);
         foreach (var (tick, sound) in group.SoundInfos) Schedule(sound, early + tick * _divideTickTime);
     }
 

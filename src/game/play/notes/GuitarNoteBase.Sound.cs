@@ -13,14 +13,14 @@ public abstract partial class GuitarNoteBase
         if (playSound == FXSound.None) yield break;
 
         var lookahead = SoundManager.Instance.UseNativeSound() ? 0 : Lookahead;
-        var due = Audio.Mixer.Time + startTime;
-        while (due - Audio.Mixer.Time > lookahead)
+        var due = Audio.Mixer.Now + startTime;
+        while (due - Audio.Mixer.Now > lookahead)
         {
             yield return null;
             if (Time.Scale == 0) due += Time.UnscaledDelta;
         }
 
-        Sound(playSound, volume, (float)Math.Max(0, due - Audio.Mixer.Time));
+        Sound(playSound, volume, (float)Math.Max(0, due - Audio.Mixer.Now));
         playCallback?.Invoke();
     }
 
