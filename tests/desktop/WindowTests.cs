@@ -318,8 +318,9 @@ public sealed class WindowTests : IDisposable
 
         // Differences leave little of the music's low notes, and all of the click's edge.
         float[] click = Slopes(decoded, file.Channels)[..1024], sound = Slopes(Heard(), 2);
+        // The whole mix is raised by the master level, the click with it.
         return Enumerable.Range(0, Math.Max(0, sound.Length - click.Length))
-            .Select(start => Dot(click, sound.AsSpan(start))).DefaultIfEmpty().Max() / Dot(click, click);
+            .Select(start => Dot(click, sound.AsSpan(start))).DefaultIfEmpty().Max() / Dot(click, click) / SoundManager.MasterLevel;
 
         static float[] Slopes(float[] samples, int channels) =>
             [.. samples.Zip(samples.Skip(channels), (now, next) => next - now).Where((_, i) => i % channels == 0)];
