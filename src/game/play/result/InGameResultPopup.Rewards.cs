@@ -82,7 +82,7 @@ public sealed partial class InGameResultPopup
     private void CountTickets(GoldBonusResultInfo row, int value)
     {
         if (_bonusTicket > 0) row.Figures.Value = Boosted(value);
-        else row.Count(value);
+        else row._rewardText.SetCount(value);
 
         if (value > 0 || _bonusTicket > 0) _ticketTotal += AddToTotal(RewardGroupType.Ticket, value);
     }

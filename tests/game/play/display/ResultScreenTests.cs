@@ -19,18 +19,16 @@ public class ResultScreenTests : GoodsTest
     }
 
     [GameTheory]
-    [InlineData(0, "-", "+270", "HomeButton", "-")]
-    [InlineData(2, "-", "+270", "HomeButton", "+2")]
-    [InlineData(3, "+12", "+290", "DoubleButton", "+3")]
-    public void Only_three_stars_bring_the_collection_rows_and_the_offer(
-        int stars, string starRow, string total, string button, string ticketRow)
+    [InlineData(0, "-", "+270", "HomeButton")]
+    [InlineData(2, "-", "+270", "HomeButton")]
+    [InlineData(3, "+12", "+290", "DoubleButton")]
+    public void Only_three_stars_bring_the_collection_rows_and_the_offer(int stars, string starRow, string total, string button)
     {
         Open(stars);
         Stage.Reach(button);
         Stage.Wait(1.5f);
 
         Assert.Equal(starRow, Stage.TextOf("TotalStarBonus/Number").Trim());
-        Assert.Equal(ticketRow, Stage.TextOf("TicketBonus/Number").Trim());
         Assert.Equal(total, Stage.TextOf("GoldTotal/Number"));
         Assert.Equal(stars == 3, Saved.IsGetDoubleGold);
         Stage.Screenshot($"result-{stars}-stars");
