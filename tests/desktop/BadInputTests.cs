@@ -29,8 +29,12 @@ public sealed class BadInputTests : IDisposable
         AssertRefused(Inside("file"), Launch.Game, "--data-dir", Inside("file/data"));
     }
 
-    [Fact]
-    public void Without_a_display_the_game_says_so() => AssertRefused("no display", Launch.Game, "--data-dir", Inside("data"));
+    // A runtime folder that is missing, or not an absolute path, sets the display client of Wayland complaining.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("run")]
+    public void Without_a_display_the_game_says_so(string? runtimeFolder) =>
+        AssertRefusedIn(runtimeFolder, "no display", Launch.Game, "--data-dir", Inside("data"));
 
     [Theory]
     [InlineData("{ \"SaveKey\": ")]
@@ -53,11 +57,13 @@ public sealed class BadInputTests : IDisposable
         AssertRefused("settings.json is no plain file", Inside(Path.GetFileName(Launch.Game)), "--data-dir", Inside("data"));
     }
 
-    private static void AssertRefused(string mention, params string[] arguments)
+    private static void AssertRefused(string mention, params string[] arguments) => AssertRefusedIn(null, mention, arguments);
+
+    private static void AssertRefusedIn(string? runtimeFolder, string mention, params string[] arguments)
     {
         // Windows and macOS always have a display; there, only naming a driver takes it away.
         using var game = new Launch(Launch.Dotnet, arguments, ("DISPLAY", null), ("WAYLAND_DISPLAY", "absent"),
-            ("XDG_RUNTIME_DIR", null), ("SDL_VIDEO_DRIVER", OperatingSystem.IsLinux() ? null : "dummy"));
+            ("XDG_RUNTIME_DIR", runtimeFolder), ("SDL_VIDEO_DRIVER", OperatingSystem.IsLinux() ? null : "dummy"));
 
         Assert.NotEqual(0, game.WaitForExit());
         Assert.Contains(mention, Assert.Single(game.Errors));

@@ -26,10 +26,11 @@ internal static class VideoDriver
     /// <summary>Whether the library would see nothing but what a real window can be opened on.</summary>
     public static bool IsDisplay(string? driver) => driver is not null && !OnlyWhenNamed.Contains(driver);
 
-    // The client finds its server through a socket handed down, an absolute path, or a name in the runtime folder.
+    // The client finds its server through a socket handed down, an absolute path, or a name in the runtime folder,
+    // which it takes only as an absolute path and complains of otherwise.
     private static bool WaylandCanBeReached() =>
-        Present("WAYLAND_SOCKET") || Present("XDG_RUNTIME_DIR") ||
-        Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { } display && Path.IsPathRooted(display);
+        Environment.GetEnvironmentVariable("WAYLAND_SOCKET") is { Length: > 0 } || IsAbsolute("XDG_RUNTIME_DIR") ||
+        IsAbsolute("WAYLAND_DISPLAY");
 
-    private static bool Present(string variable) => Environment.GetEnvironmentVariable(variable) is { Length: > 0 };
+    private static bool IsAbsolute(string variable) => Environment.GetEnvironmentVariable(variable) is { } path && Path.IsPathRooted(path);
 }
