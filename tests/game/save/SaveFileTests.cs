@@ -128,7 +128,10 @@ public class SaveFileTests
             { "_playerInfoData": {
                 "RealGold": -500, "RealRuby": 2147483647, "EventRuby": 10, "RealTicket": -7, "EventTicket": -4,
                 "RealGoldenTicket": -3, "EventGoldenTicket": 5, "GoldKey": -3, "ADAngelWingCount": -1, "SlowdownItem": -2,
-                "EnduranceItem": 4, "TicketBoostTime": -30,
+                "EnduranceItem": 4, "TicketBoostTime": -30, "FloorLevel": -2,
+                "MissionInfo": { "MarbleMissionCurScore": -1, "MarbleMissionGoalScore": 300 },
+                "ChallengeMissionInfo": { "_challengeMissionInfos": [ { "MusicIndex": 4, "CurScore": -8, "GoalScore": -9 } ] },
+                "MarbleMissionInfo": { "_marbleMissionInfos": [ { "MarbleIndex": 6, "MarbleRewardValue": -2147483648 } ] },
                 "MusicInfo": { "_musicInfos": [ { "MusicIndex": 8, "MaxScore": 900, "RemainAdCount": -1 } ] },
                 "MaterialInfo": { "_materialInfoList": [ { "Index": 2, "Count": -9 }, { "Index": 3, "Count": 6 } ] },
                 "ShopInfo": { "_shopInfoList": [ { "ProductID": "gold_1", "PurchaseCount": -2 } ] }
@@ -140,6 +143,7 @@ public class SaveFileTests
         var reports = Stage.FaultsOf(() => Assert.False(Store.LoadGameData()));
 
         var song = Me.MusicInfo.GetMusicInfo(8)!;
+        var (missions, challenge) = (DataManager.MissionInfo, DataManager.MissionInfo.ChallengeMissionInfo.GetMissionInfo(4)!);
         (string Field, int Held, int Expected)[] amounts =
         [
             ("Gold", Me.Gold, 0), ("RealGold", Me.RealGold, 0),
@@ -150,7 +154,10 @@ public class SaveFileTests
             ("EnduranceItem", Me.EnduranceItem, 4), ("TicketBoostTime", Me.TicketBoostTime, 0),
             ("MaxScore", song.MaxScore, 900), ("RemainAdCount", song.RemainAdCount, 0),
             ("Material 2", Me.MaterialInfo.GetMatrialCount(2), 0), ("Material 3", Me.MaterialInfo.GetMatrialCount(3), 6),
-            ("PurchaseCount", DataManager.ShopInfo.GetShopInfo("gold_1")!.PurchaseCount, 0),
+            ("PurchaseCount", DataManager.ShopInfo.GetShopInfo("gold_1")!.PurchaseCount, 0), ("FloorLevel", Me.FloorLevel, 0),
+            ("MarbleMissionCurScore", missions.MarbleMissionCurScore, 0), ("MarbleMissionGoalScore", missions.MarbleMissionGoalScore, 300),
+            ("CurScore", challenge.CurScore, 0), ("GoalScore", challenge.GoalScore, 0),
+            ("MarbleRewardValue", missions.MarbleMissionInfo.GetMissionInfo(6)!.MarbleRewardValue, 0),
         ];
         Assert.All(amounts, amount => Assert.True(amount.Held == amount.Expected, $"{amount.Field} is {amount.Held}."));
 
@@ -158,7 +165,8 @@ public class SaveFileTests
         [
             "RealGold -500", "RealRuby 2147483647", "EventTicket -4", "RealTicket -7", "GoldKey -3", "SlowdownItem -2",
             "TicketBoostTime -30", "ADAngelWingCount -1", "MusicInfo 8 RemainAdCount -1", "MaterialInfo 2 Count -9",
-            "ShopInfo gold_1 PurchaseCount -2",
+            "ShopInfo gold_1 PurchaseCount -2", "FloorLevel -2", "MarbleMissionCurScore -1", "ChallengeMissionInfo 4 CurScore -8",
+            "ChallengeMissionInfo 4 GoalScore -9", "MarbleMissionInfo 6 MarbleRewardValue -2147483648",
         ];
         Assert.Equal(corrected.Order(), reports.Select(line => line.Split(',')[0]["The save held ".Length..]).Order());
         Assert.DoesNotContain(reports, line => line.Contains('\n'));
