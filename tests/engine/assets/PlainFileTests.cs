@@ -22,6 +22,10 @@ public sealed class PlainFileTests : EngineTest
         Assert.Equal(read, PlainFile.ReadAllText(path, Cap));
         Assert.Equal(Cap, PlainFile.ReadAllBytes(path + ".full", Cap).Length);
         Assert.IsType<FileNotFoundException>(Record.Exception(() => PlainFile.ReadAllBytes(path + ".absent", Cap)));
+
+        PlainFile.Append(path + ".absent", "a\n"u8);
+        PlainFile.Append(path + ".absent", "b\n"u8);
+        Assert.Equal("a\nb\n", File.ReadAllText(path + ".absent"));
     }
 
     [Theory]
@@ -39,6 +43,12 @@ public sealed class PlainFileTests : EngineTest
 
         var refusal = Assert.IsType<FileRefusedException>(RecordWithin(() => PlainFile.ReadAllBytes(path, Cap), path));
         Assert.Equal($"{path} {reason}", refusal.Message[..(path.Length + 1 + reason.Length)]);
+
+        // A large file takes more at its end; anything else is neither written through nor waited on.
+        if (kind == "large file") return;
+        refusal = Assert.IsType<FileRefusedException>(RecordWithin(() => PlainFile.Append(path, "x"u8), path));
+        Assert.StartsWith($"{path} {reason}", refusal.Message);
+        Assert.Equal("{}", File.ReadAllText(Elsewhere));
     }
 
     [Fact]

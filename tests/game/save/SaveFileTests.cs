@@ -121,6 +121,55 @@ public class SaveFileTests
         Assert.Equal(startingGold, (int)Saved["RealGold"]!);
     }
 
+    [GameTheory]
+    [InlineData("pipe", "is no plain file but a pipe or a device")]
+    [InlineData("link", "is a link, which is not followed")]
+    [InlineData("large", "is larger than 16 MB")]
+    public void A_pipe_a_link_or_a_huge_file_in_place_of_the_save_is_set_aside_as_a_damaged_one_is(string kind, string reason)
+    {
+        Load();
+        var startingGold = Me.Gold;
+        Me.RealGold = 987_654;
+        Store.SaveGameData();
+        var elsewhere = FilePath + ".elsewhere";
+        File.Move(FilePath, elsewhere);
+        var good = File.ReadAllBytes(elsewhere);
+        switch (kind)
+        {
+            case "pipe":
+                using (var made = Process.Start("mkfifo", [FilePath])) made.WaitForExit();
+                break;
+            case "link": File.CreateSymbolicLink(FilePath, elsewhere); break;
+            case "large":
+                using (var file = File.Create(FilePath)) file.SetLength(OffLineDataUtility.MaxFileBytes + 1);
+                break;
+        }
+
+        var reports = Stage.FaultsOf(() =>
+        {
+            var loading = Task.Run(Store.LoadAndMigrate);
+            if (loading.Wait(TimeSpan.FromSeconds(10)))
+            {
+                Assert.True(loading.Result);
+                return;
+            }
+
+            // Lets the reader go, so that the test host can end.
+            using (new FileStream(FilePath, FileMode.Open, FileAccess.Write)) { }
+            Assert.Fail("Loading waited on the pipe.");
+        });
+
+        Assert.Equal(startingGold, Me.Gold);
+        Assert.Equal($"{nameof(FileRefusedException)}: {FilePath} {reason}.", Assert.Single(reports));
+        var aside = new FileInfo(FilePath + ".unreadable-1");
+        Assert.True(aside.Exists);
+        Assert.Equal(kind == "link", aside.LinkTarget is not null);
+
+        Store.SaveGameData();
+        Assert.Equal(good, File.ReadAllBytes(elsewhere));
+        Assert.Equal(startingGold, (int)Saved["RealGold"]!);
+    }
+
     [GameFact]
     public void Amounts_that_no_play_can_reach_are_read_as_the_nearest_that_one_can()
     {
