@@ -243,51 +243,59 @@ public class SaveFileTests
     public void A_disk_that_refuses_saves_keeps_the_old_save_and_the_player_hears_once_why_and_when_it_is_over(
         SaveTrouble trouble)
     {
-        Load();
-        Lobby.CreateTowerGetGold(5);
-        var before = File.ReadAllBytes(FilePath);
-        var beside = FilePath + ".new";
-
-        // Every write to that device fails as a full disk does; a folder in the way refuses the file.
-        void Refuse()
+        // The writer is put back however the test ends, so that a failed assertion leaves later tests a working disk.
+        try
         {
-            if (trouble == SaveTrouble.DiskFull)
-                OffLineDataUtility.Write = (_, bytes) => File.WriteAllBytes("/dev/full", bytes.ToArray());
-            else
-                Directory.CreateDirectory(beside);
-        }
+            Load();
+            Lobby.CreateTowerGetGold(5);
+            var before = File.ReadAllBytes(FilePath);
+            var beside = FilePath + ".new";
 
-        var reports = Stage.FaultsOf(() =>
-        {
-            for (var save = 0; save < 3; save++)
+            // Every write to that device fails as a full disk does; a folder in the way refuses the file.
+            void Refuse()
             {
-                Refuse();
-                Lobby.CreateTowerGetGold(5);
-                Stage.Step(2);
+                if (trouble == SaveTrouble.DiskFull)
+                    OffLineDataUtility.Write = (_, bytes) => File.WriteAllBytes("/dev/full", bytes.ToArray());
+                else
+                    Directory.CreateDirectory(beside);
             }
-        });
 
-        Assert.Equal(before, File.ReadAllBytes(FilePath));
-        Assert.Equal(trouble == SaveTrouble.CannotWrite, Path.Exists(beside));
-        Assert.DoesNotContain('\n', Assert.Single(reports));
+            var reports = Stage.FaultsOf(() =>
+            {
+                for (var save = 0; save < 3; save++)
+                {
+                    Refuse();
+                    Lobby.CreateTowerGetGold(5);
+                    Stage.Step(2);
+                }
+            });
 
-        // Leaving a scene clears its message boxes, answered or not.
-        MessageBoxUtility.MessageBoxClear();
-        Stage.Step(2);
-        Assert.Equal(LanguageUtility.GetDescription(trouble.Key()), Answer(Reply.Confirm));
-        Assert.True(MessageBox.Instance.IsEmpty);
+            Assert.Equal(before, File.ReadAllBytes(FilePath));
+            Assert.Equal(trouble == SaveTrouble.CannotWrite, Path.Exists(beside));
+            Assert.DoesNotContain('\n', Assert.Single(reports));
 
-        if (trouble == SaveTrouble.CannotWrite)
-            Directory.Delete(beside);
-        else
+            // Leaving a scene clears its message boxes, answered or not.
+            MessageBoxUtility.MessageBoxClear();
+            Stage.Step(2);
+            Assert.Equal(LanguageUtility.GetDescription(trouble.Key()), Answer(Reply.Confirm));
+            Assert.True(MessageBox.Instance.IsEmpty);
+
+            if (trouble == SaveTrouble.CannotWrite)
+                Directory.Delete(beside);
+            else
+                OffLineDataUtility.Write = SafeFile.Write;
+            Stage.Background();
+            Stage.Foreground();
+            Stage.Step(2);
+
+            Assert.Equal(Me.Gold, (int)Saved["RealGold"]!);
+            Assert.Equal(LanguageUtility.GetDescription("SAVE_CAUGHT_UP_MSG"), Stage.TextOf("Toast"));
+            Assert.Null(Store.Trouble);
+        }
+        finally
+        {
             OffLineDataUtility.Write = SafeFile.Write;
-        Stage.Background();
-        Stage.Foreground();
-        Stage.Step(2);
-
-        Assert.Equal(Me.Gold, (int)Saved["RealGold"]!);
-        Assert.Equal(LanguageUtility.GetDescription("SAVE_CAUGHT_UP_MSG"), Stage.TextOf("Toast"));
-        Assert.Null(Store.Trouble);
+        }
     }
 
     [GameFact]
