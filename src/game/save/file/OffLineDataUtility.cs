@@ -69,11 +69,8 @@ public static class OffLineDataUtility
         }
         catch (Exception error) when (error.IsFileError())
         {
-            Faults.Report(OneLine(error));
+            Faults.Report(error.OneLine());
             return false;
         }
     }
-
-    /// <summary>What the disk said, without the trace: a refusal of the disk is no fault of the code.</summary>
-    internal static string OneLine(Exception error) => $"{error.GetType().Name}: {error.Message.ReplaceLineEndings(" ")}";
 }
