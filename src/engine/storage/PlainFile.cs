@@ -40,6 +40,33 @@ public static partial class PlainFile
         return reader.ReadToEnd();
     }
 
+    /// <summary>
+    /// Adds the bytes at the end of a plain file, made if it is missing. A link, a folder, a pipe or a device in its place is
+    /// refused without being followed or waited on: a pipe opened for writing would wait for a reader.
+    /// </summary>
+    /// <exception cref="FileRefusedException">What lies at <paramref name="path"/> is no plain file.</exception>
+    /// <exception cref="IOException">The file cannot be made or written.</exception>
+    public static void Append(string path, ReadOnlySpan<byte> bytes)
+    {
+        using var file = OpenToAppend(path);
+        RandomAccess.Write(file, bytes, RandomAccess.GetLength(file));
+    }
+
+    private static SafeFileHandle OpenToAppend(string path)
+    {
+        if (!Linux.IsAvailable)
+        {
+            if (new FileInfo(path).LinkTarget is not null) throw new FileRefusedException(path, "is a link, which is not followed");
+            if (Directory.Exists(path)) throw new FileRefusedException(path, "is a folder");
+            return File.OpenHandle(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        }
+
+        const int flags = Linux.WriteOnly | Linux.Create | Linux.AtEnd | Linux.NonBlocking | Linux.CloseOnExec;
+        var file = new SafeFileHandle(Linux.Open(path, flags | Linux.NoFollow, Linux.ReadWriteForAll), true);
+        if (file.IsInvalid) throw Linux.Failure(path, Marshal.GetLastPInvokeError(), "written");
+        return Checked(file, path);
+    }
+
     private static SafeFileHandle Open(string path)
     {
         if (!Linux.IsAvailable) return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
@@ -47,8 +74,12 @@ public static partial class PlainFile
         // Opened without following a link and without waiting, then asked what it is: whatever was swapped in since the look
         // above is caught here.
         var file = new SafeFileHandle(Linux.Open(path, Linux.ReadOnly | Linux.NonBlocking | Linux.NoFollow | Linux.CloseOnExec), true);
-        if (file.IsInvalid) throw Linux.Failure(path, Marshal.GetLastPInvokeError());
+        if (file.IsInvalid) throw Linux.Failure(path, Marshal.GetLastPInvokeError(), "read");
+        return Checked(file, path);
+    }
 
+    private static SafeFileHandle Checked(SafeFileHandle file, string path)
+    {
         try
         {
             if (Linux.KindOf(file) is { } kind and not Linux.RegularFile)
@@ -66,11 +97,12 @@ public static partial class PlainFile
 
     private static partial class Linux
     {
-        public const int ReadOnly = 0, NonBlocking = 0x800, CloseOnExec = 0x80000;
+        public const int ReadOnly = 0, WriteOnly = 1, Create = 0x40, AtEnd = 0x400, NonBlocking = 0x800, CloseOnExec = 0x80000;
+        public const int ReadWriteForAll = 0x1B6;
         public const int RegularFile = 0x8000, Folder = 0x4000;
 
         private const int EmptyPath = 0x1000, TypeOnly = 1, KindMask = 0xF000;
-        private const int NoSuchFile = 2, NoDevice = 6, Denied = 13, TooManyLinks = 40;
+        private const int NoSuchFile = 2, NoDevice = 6, Denied = 13, IsFolder = 21, TooManyLinks = 40;
 
         /// <summary>On a system with another C library, only the looks before opening guard the reading.</summary>
         public static readonly bool IsAvailable = OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out _);
@@ -95,17 +127,23 @@ public static partial class PlainFile
             }
         }
 
-        public static Exception Failure(string path, int error) => error switch
+        /// <summary>What the system's refusal means; <paramref name="done"/> is "read" or "written".</summary>
+        public static Exception Failure(string path, int error, string done) => error switch
         {
             NoSuchFile => new FileNotFoundException($"{path} does not exist.", path),
             TooManyLinks => new FileRefusedException(path, "is a link, which is not followed"),
-            NoDevice => new FileRefusedException(path, "is no plain file but a socket or a device"),
-            Denied => new UnauthorizedAccessException($"{path} may not be read."),
-            _ => new IOException($"{path} cannot be read: {Marshal.GetPInvokeErrorMessage(error)}"),
+            // Opened for writing without waiting, a pipe that no one reads answers as a device would.
+            NoDevice => new FileRefusedException(path, "is no plain file but a pipe, a socket or a device"),
+            IsFolder => new FileRefusedException(path, "is a folder"),
+            Denied => new UnauthorizedAccessException($"{path} may not be {done}."),
+            _ => new IOException($"{path} cannot be {done}: {Marshal.GetPInvokeErrorMessage(error)}"),
         };
 
         [LibraryImport("libc.so.6", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
         public static partial int Open(string path, int flags);
+
+        [LibraryImport("libc.so.6", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        public static partial int Open(string path, int flags, uint mode);
 
         [LibraryImport("libc.so.6", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
         private static partial int Status(int folder, string path, int flags, int mask, ref FileStatus status);

@@ -62,7 +62,19 @@ internal sealed class PreferenceFile : WorldSystem
     {
         if (!_isChanged) return;
         _isChanged = false;
-        Faults.Guard(_values, static values => SafeFile.Write(FilePath, Json.Write(values, pretty: true)));
+        Faults.Guard(_values, static values =>
+        {
+            try
+            {
+                SafeFile.Write(FilePath, Json.Write(values, pretty: true));
+            }
+            catch (Exception error) when (error.IsFileError())
+            {
+                // A full disk or a folder in the way is the system's refusal, told in one line; a fault in the code keeps
+                // its trace.
+                Faults.Report(error.OneLine());
+            }
+        });
     }
 
     protected override void OnEndOfFrame() => Flush();
@@ -87,7 +99,7 @@ internal sealed class PreferenceFile : WorldSystem
         }
         catch (Exception exception) when (exception.IsFileError())
         {
-            Faults.Report(exception);
+            Faults.Report(exception.OneLine());
             return null;
         }
     }

@@ -36,6 +36,9 @@ public static class SafeFile
     /// <summary>Whether the exception is the disk's or the system's refusal rather than a mistake in the code.</summary>
     public static bool IsFileError(this Exception exception) => exception is IOException or UnauthorizedAccessException;
 
+    /// <summary>What the disk said, without the trace: a refusal of the disk is no fault of the code.</summary>
+    public static string OneLine(this Exception error) => $"{error.GetType().Name}: {error.Message.ReplaceLineEndings(" ")}";
+
     private static void Discard(string beside)
     {
         try

@@ -3,6 +3,9 @@ namespace Ruvo.Services;
 /// <summary>What the game services remember between launches. It holds no progress, so a damaged one starts afresh.</summary>
 internal sealed class Profile(string path)
 {
+    // Far above what a player's scores and cloud fingerprints come to in years of play.
+    private const long MaxBytes = 16 << 20;
+
     public ProfileRecord Record => field ??= Read() ?? new();
 
     public void Change(Action<ProfileRecord> change)
@@ -14,7 +17,7 @@ internal sealed class Profile(string path)
     private ProfileRecord? Read()
     {
         var text = "";
-        return File.Exists(path) && Disk.Try(() => text = File.ReadAllText(path)) ? Json.Read<ProfileRecord>(text) : null;
+        return File.Exists(path) && Disk.Try(() => text = PlainFile.ReadAllText(path, MaxBytes)) ? Json.Read<ProfileRecord>(text) : null;
     }
 }
 

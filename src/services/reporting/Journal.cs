@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -39,18 +40,21 @@ public sealed class Journal(string path)
         return line.ToJsonString(JsonSerializerOptions.Default) + "\n";
     }
 
+    // A pipe or a link left in the file's place is refused rather than waited on or written through.
     private void Append(string line)
     {
+        var bytes = Encoding.UTF8.GetBytes(line);
         var file = new FileInfo(path);
         if (!file.Exists) file.Directory!.Create();
-        else if (file.Length + line.Length > MaxBytes) DropOlderHalf();
-        File.AppendAllText(path, line);
+        else if (file.LinkTarget is null && file.Length + bytes.Length > MaxBytes) DropOlderHalf(file.Length);
+        PlainFile.Append(path, bytes);
     }
 
-    private void DropOlderHalf()
+    private void DropOlderHalf(long length)
     {
-        var bytes = File.ReadAllBytes(path);
-        var newer = bytes.AsSpan(Math.Max(0, bytes.Length - MaxBytes / 2));
+        // Only a file that someone else has grown is this large, and none of it is worth its reading.
+        var older = length > 2 * MaxBytes ? [] : PlainFile.ReadAllBytes(path, 2 * MaxBytes);
+        var newer = older.AsSpan(Math.Max(0, older.Length - MaxBytes / 2));
         SafeFile.Write(path, newer[(newer.IndexOf((byte)'\n') + 1)..]);
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net.Sockets;
+using System.Text.RegularExpressions;
 
 namespace Ruvo.Engine.Tests;
 
@@ -22,6 +23,10 @@ public sealed class PlainFileTests : EngineTest
         Assert.Equal(read, PlainFile.ReadAllText(path, Cap));
         Assert.Equal(Cap, PlainFile.ReadAllBytes(path + ".full", Cap).Length);
         Assert.IsType<FileNotFoundException>(Record.Exception(() => PlainFile.ReadAllBytes(path + ".absent", Cap)));
+
+        PlainFile.Append(path + ".absent", "a\n"u8);
+        PlainFile.Append(path + ".absent", "b\n"u8);
+        Assert.Equal("a\nb\n", File.ReadAllText(path + ".absent"));
     }
 
     [Theory]
@@ -39,6 +44,12 @@ public sealed class PlainFileTests : EngineTest
 
         var refusal = Assert.IsType<FileRefusedException>(RecordWithin(() => PlainFile.ReadAllBytes(path, Cap), path));
         Assert.Equal($"{path} {reason}", refusal.Message[..(path.Length + 1 + reason.Length)]);
+
+        // A large file takes more at its end; anything else is neither written through nor waited on.
+        if (kind == "large file") return;
+        refusal = Assert.IsType<FileRefusedException>(RecordWithin(() => PlainFile.Append(path, "x"u8), path));
+        Assert.StartsWith($"{path} {reason}", refusal.Message);
+        Assert.Equal("{}", File.ReadAllText(Elsewhere));
     }
 
     [Fact]
@@ -54,6 +65,27 @@ public sealed class PlainFileTests : EngineTest
         Faults.Reported -= Log;
         Assert.Equal([$"{path} is no plain file but a pipe or a device."], logged);
         TakeFaults();
+    }
+
+    [Fact]
+    public void A_refused_write_of_the_preferences_is_one_line_and_a_later_change_gets_through()
+    {
+        string path = Path.Combine(App.DataFolder, "preferences.json");
+        Directory.CreateDirectory(path + ".new");
+        List<string> logged = [];
+        void Log(Fault fault) => logged.Add(fault.ToString());
+        Faults.Reported += Log;
+
+        Preferences.SetFloat("Volume", 0.5f);
+        Preferences.Save();
+        Faults.Reported -= Log;
+        TakeFaults();
+        Assert.Matches($"^[A-Za-z]+Exception: [^\n]*{Regex.Escape(path)}.new[^\n]*$", Assert.Single(logged));
+
+        Directory.Delete(path + ".new");
+        Preferences.SetFloat("Volume", 0.25f);
+        Preferences.Save();
+        Assert.Contains("0.25", File.ReadAllText(path));
     }
 
     /// <summary>Puts the kind of thing at the path; a socket lives as long as what this answers.</summary>

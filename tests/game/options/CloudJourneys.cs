@@ -57,6 +57,24 @@ public sealed class CloudJourneys
     }
 
     [Fact]
+    public void The_cloud_copy_shows_the_totals_that_a_download_would_hold()
+    {
+        using var player = Player.Returning().SettleInLobby().Do(() =>
+        {
+            var copy = new LocalGameData();
+            copy.Save();
+            var held = copy.GetPlayerInfoData();
+            (held.FloorLevel, held.RealTicket, held.EventTicket, held.RealGold, held.RealRuby, held.EventRuby) =
+                (3, int.MaxValue, 9, -500, 5, -4);
+            File.WriteAllText(CloudFile, Convert.ToBase64String(OffLineDataUtility.Encode(copy)));
+        });
+
+        OpenCloudPage(player).SeesText("2,147,483,647");
+        string[] totals = [.. new[] { "Ticket", "Gold", "Ruby" }.Select(goods => player.TextOf($"CloudCopy/{goods}/Number"))];
+        Assert.Equal(["2,147,483,647", "0", "5"], totals);
+    }
+
+    [Fact]
     public void Auto_save_takes_the_mark_away_holds_after_a_restart_and_keeps_the_copy_current()
     {
         using var player = Player.Returning().Tap("OptionsButton").Sees("UnsyncedMark").Tap("DataSyncButton");

@@ -44,6 +44,29 @@ public class PlayerModelTests
     }
 
     [GameFact]
+    public void Counters_boxes_and_boosts_at_their_largest_stay_there()
+    {
+        Tables.BONUSBOXINFO = [new() { Index = 1, RewardList = [1] }];
+        Tables.BONUSBOX_REWARDINFO = [new() { Index = 1, RewardType = (int)RewardType.Gold, Min = 40, Max = 40 }];
+        var (missions, boxes) = (DataManager.MissionInfo, DataManager.BonusBoxInfo);
+        const int Most = int.MaxValue;
+        (missions.StampMissionCount, missions.ChangeObjectCount, missions.ShortNoteSuccesCount) = (Most - 1, Most, Most);
+        (boxes.RewardBoxGoldValue, Me.RealGold) = (Most, 0);
+        Me.TicketBoostEndTime = DateTime.MaxValue.AddMinutes(-5);
+
+        boxes.SetBonusBoxInfo(1);
+        Assert.Equal(Most, boxes.RewardBoxGoldValue);
+        Lobby.DailyStampGet(true);
+        missions.AddChangeObjectCount();
+        missions.AddShortNoteSuccesCount();
+        Lobby.LobbyBonusBoxOpen(new() { isAdReward = true, totalRewardGroups = { [(int)RewardType.Gold] = Most / 2 + 1 } });
+        Me.AddTicketBoostTime(60);
+
+        Assert.Equal((Most, Most, Most), (missions.StampMissionCount, missions.ChangeObjectCount, missions.ShortNoteSuccesCount));
+        Assert.Equal((Most, DateTime.MaxValue), (Me.Gold, Me.TicketBoostEndTime));
+    }
+
+    [GameFact]
     public void Daily_missions_are_due_from_the_reset_hour()
     {
         Tune("DAILYMISSION_RESET_TIME", 4);

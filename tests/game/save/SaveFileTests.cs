@@ -121,6 +121,55 @@ public class SaveFileTests
         Assert.Equal(startingGold, (int)Saved["RealGold"]!);
     }
 
+    [GameTheory]
+    [InlineData("pipe", "is no plain file but a pipe or a device")]
+    [InlineData("link", "is a link, which is not followed")]
+    [InlineData("large", "is larger than 16 MB")]
+    public void A_pipe_a_link_or_a_huge_file_in_place_of_the_save_is_set_aside_as_a_damaged_one_is(string kind, string reason)
+    {
+        Load();
+        var startingGold = Me.Gold;
+        Me.RealGold = 987_654;
+        Store.SaveGameData();
+        var elsewhere = FilePath + ".elsewhere";
+        File.Move(FilePath, elsewhere);
+        var good = File.ReadAllBytes(elsewhere);
+        switch (kind)
+        {
+            case "pipe":
+                using (var made = Process.Start("mkfifo", [FilePath])) made.WaitForExit();
+                break;
+            case "link": File.CreateSymbolicLink(FilePath, elsewhere); break;
+            case "large":
+                using (var file = File.Create(FilePath)) file.SetLength(OffLineDataUtility.MaxFileBytes + 1);
+                break;
+        }
+
+        var reports = Stage.FaultsOf(() =>
+        {
+            var loading = Task.Run(Store.LoadAndMigrate);
+            if (loading.Wait(TimeSpan.FromSeconds(10)))
+            {
+                Assert.True(loading.Result);
+                return;
+            }
+
+            // Lets the reader go, so that the test host can end.
+            using (new FileStream(FilePath, FileMode.Open, FileAccess.Write)) { }
+            Assert.Fail("Loading waited on the pipe.");
+        });
+
+        Assert.Equal(startingGold, Me.Gold);
+        Assert.Equal($"{nameof(FileRefusedException)}: {FilePath} {reason}.", Assert.Single(reports));
+        var aside = new FileInfo(FilePath + ".unreadable-1");
+        Assert.True(aside.Exists);
+        Assert.Equal(kind == "link", aside.LinkTarget is not null);
+
+        Store.SaveGameData();
+        Assert.Equal(good, File.ReadAllBytes(elsewhere));
+        Assert.Equal(startingGold, (int)Saved["RealGold"]!);
+    }
+
     [GameFact]
     public void Amounts_that_no_play_can_reach_are_read_as_the_nearest_that_one_can()
     {
@@ -128,7 +177,10 @@ public class SaveFileTests
             { "_playerInfoData": {
                 "RealGold": -500, "RealRuby": 2147483647, "EventRuby": 10, "RealTicket": -7, "EventTicket": -4,
                 "RealGoldenTicket": -3, "EventGoldenTicket": 5, "GoldKey": -3, "ADAngelWingCount": -1, "SlowdownItem": -2,
-                "EnduranceItem": 4, "TicketBoostTime": -30,
+                "EnduranceItem": 4, "TicketBoostTime": -30, "FloorLevel": -2,
+                "MissionInfo": { "MarbleMissionCurScore": -1, "MarbleMissionGoalScore": 300 },
+                "ChallengeMissionInfo": { "_challengeMissionInfos": [ { "MusicIndex": 4, "CurScore": -8, "GoalScore": -9 } ] },
+                "MarbleMissionInfo": { "_marbleMissionInfos": [ { "MarbleIndex": 6, "MarbleRewardValue": -2147483648 } ] },
                 "MusicInfo": { "_musicInfos": [ { "MusicIndex": 8, "MaxScore": 900, "RemainAdCount": -1 } ] },
                 "MaterialInfo": { "_materialInfoList": [ { "Index": 2, "Count": -9 }, { "Index": 3, "Count": 6 } ] },
                 "ShopInfo": { "_shopInfoList": [ { "ProductID": "gold_1", "PurchaseCount": -2 } ] }
@@ -140,6 +192,7 @@ public class SaveFileTests
         var reports = Stage.FaultsOf(() => Assert.False(Store.LoadGameData()));
 
         var song = Me.MusicInfo.GetMusicInfo(8)!;
+        var (missions, challenge) = (DataManager.MissionInfo, DataManager.MissionInfo.ChallengeMissionInfo.GetMissionInfo(4)!);
         (string Field, int Held, int Expected)[] amounts =
         [
             ("Gold", Me.Gold, 0), ("RealGold", Me.RealGold, 0),
@@ -150,7 +203,10 @@ public class SaveFileTests
             ("EnduranceItem", Me.EnduranceItem, 4), ("TicketBoostTime", Me.TicketBoostTime, 0),
             ("MaxScore", song.MaxScore, 900), ("RemainAdCount", song.RemainAdCount, 0),
             ("Material 2", Me.MaterialInfo.GetMatrialCount(2), 0), ("Material 3", Me.MaterialInfo.GetMatrialCount(3), 6),
-            ("PurchaseCount", DataManager.ShopInfo.GetShopInfo("gold_1")!.PurchaseCount, 0),
+            ("PurchaseCount", DataManager.ShopInfo.GetShopInfo("gold_1")!.PurchaseCount, 0), ("FloorLevel", Me.FloorLevel, 0),
+            ("MarbleMissionCurScore", missions.MarbleMissionCurScore, 0), ("MarbleMissionGoalScore", missions.MarbleMissionGoalScore, 300),
+            ("CurScore", challenge.CurScore, 0), ("GoalScore", challenge.GoalScore, 0),
+            ("MarbleRewardValue", missions.MarbleMissionInfo.GetMissionInfo(6)!.MarbleRewardValue, 0),
         ];
         Assert.All(amounts, amount => Assert.True(amount.Held == amount.Expected, $"{amount.Field} is {amount.Held}."));
 
@@ -158,7 +214,8 @@ public class SaveFileTests
         [
             "RealGold -500", "RealRuby 2147483647", "EventTicket -4", "RealTicket -7", "GoldKey -3", "SlowdownItem -2",
             "TicketBoostTime -30", "ADAngelWingCount -1", "MusicInfo 8 RemainAdCount -1", "MaterialInfo 2 Count -9",
-            "ShopInfo gold_1 PurchaseCount -2",
+            "ShopInfo gold_1 PurchaseCount -2", "FloorLevel -2", "MarbleMissionCurScore -1", "ChallengeMissionInfo 4 CurScore -8",
+            "ChallengeMissionInfo 4 GoalScore -9", "MarbleMissionInfo 6 MarbleRewardValue -2147483648",
         ];
         Assert.Equal(corrected.Order(), reports.Select(line => line.Split(',')[0]["The save held ".Length..]).Order());
         Assert.DoesNotContain(reports, line => line.Contains('\n'));
@@ -186,51 +243,59 @@ public class SaveFileTests
     public void A_disk_that_refuses_saves_keeps_the_old_save_and_the_player_hears_once_why_and_when_it_is_over(
         SaveTrouble trouble)
     {
-        Load();
-        Lobby.CreateTowerGetGold(5);
-        var before = File.ReadAllBytes(FilePath);
-        var beside = FilePath + ".new";
-
-        // Every write to that device fails as a full disk does; a folder in the way refuses the file.
-        void Refuse()
+        // The writer is put back however the test ends, so that a failed assertion leaves later tests a working disk.
+        try
         {
-            if (trouble == SaveTrouble.DiskFull)
-                OffLineDataUtility.Write = (_, bytes) => File.WriteAllBytes("/dev/full", bytes.ToArray());
-            else
-                Directory.CreateDirectory(beside);
-        }
+            Load();
+            Lobby.CreateTowerGetGold(5);
+            var before = File.ReadAllBytes(FilePath);
+            var beside = FilePath + ".new";
 
-        var reports = Stage.FaultsOf(() =>
-        {
-            for (var save = 0; save < 3; save++)
+            // Every write to that device fails as a full disk does; a folder in the way refuses the file.
+            void Refuse()
             {
-                Refuse();
-                Lobby.CreateTowerGetGold(5);
-                Stage.Step(2);
+                if (trouble == SaveTrouble.DiskFull)
+                    OffLineDataUtility.Write = (_, bytes) => File.WriteAllBytes("/dev/full", bytes.ToArray());
+                else
+                    Directory.CreateDirectory(beside);
             }
-        });
 
-        Assert.Equal(before, File.ReadAllBytes(FilePath));
-        Assert.Equal(trouble == SaveTrouble.CannotWrite, Path.Exists(beside));
-        Assert.DoesNotContain('\n', Assert.Single(reports));
+            var reports = Stage.FaultsOf(() =>
+            {
+                for (var save = 0; save < 3; save++)
+                {
+                    Refuse();
+                    Lobby.CreateTowerGetGold(5);
+                    Stage.Step(2);
+                }
+            });
 
-        // Leaving a scene clears its message boxes, answered or not.
-        MessageBoxUtility.MessageBoxClear();
-        Stage.Step(2);
-        Assert.Equal(LanguageUtility.GetDescription(trouble.Key()), Answer(Reply.Confirm));
-        Assert.True(MessageBox.Instance.IsEmpty);
+            Assert.Equal(before, File.ReadAllBytes(FilePath));
+            Assert.Equal(trouble == SaveTrouble.CannotWrite, Path.Exists(beside));
+            Assert.DoesNotContain('\n', Assert.Single(reports));
 
-        if (trouble == SaveTrouble.CannotWrite)
-            Directory.Delete(beside);
-        else
+            // Leaving a scene clears its message boxes, answered or not.
+            MessageBoxUtility.MessageBoxClear();
+            Stage.Step(2);
+            Assert.Equal(LanguageUtility.GetDescription(trouble.Key()), Answer(Reply.Confirm));
+            Assert.True(MessageBox.Instance.IsEmpty);
+
+            if (trouble == SaveTrouble.CannotWrite)
+                Directory.Delete(beside);
+            else
+                OffLineDataUtility.Write = SafeFile.Write;
+            Stage.Background();
+            Stage.Foreground();
+            Stage.Step(2);
+
+            Assert.Equal(Me.Gold, (int)Saved["RealGold"]!);
+            Assert.Equal(LanguageUtility.GetDescription("SAVE_CAUGHT_UP_MSG"), Stage.TextOf("Toast"));
+            Assert.Null(Store.Trouble);
+        }
+        finally
+        {
             OffLineDataUtility.Write = SafeFile.Write;
-        Stage.Background();
-        Stage.Foreground();
-        Stage.Step(2);
-
-        Assert.Equal(Me.Gold, (int)Saved["RealGold"]!);
-        Assert.Equal(LanguageUtility.GetDescription("SAVE_CAUGHT_UP_MSG"), Stage.TextOf("Toast"));
-        Assert.Null(Store.Trouble);
+        }
     }
 
     [GameFact]

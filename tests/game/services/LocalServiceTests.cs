@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 
 namespace Ruvo.Tests;
@@ -68,6 +69,41 @@ public class LocalServiceTests
         Assert.InRange(new FileInfo(journal.FilePath).Length, Journal.MaxBytes / 4, Journal.MaxBytes);
         var names = File.ReadLines(journal.FilePath).Select(line => (string?)JsonNode.Parse(line)!["Name"]).ToList();
         Assert.Equal("Event699", names[^1]);
+    }
+
+    [GameTheory]
+    [InlineData("pipe")]
+    [InlineData("link")]
+    public void A_pipe_or_a_link_in_place_of_the_services_files_is_neither_waited_on_nor_followed(string kind)
+    {
+        var folder = Path.Combine(App.DataFolder, "Services");
+        Directory.CreateDirectory(folder);
+        string[] files = [Path.Combine(folder, "Profile.json"), Path.Combine(folder, "Events.jsonl")];
+        var elsewhere = Path.Combine(App.DataFolder, "elsewhere.json");
+        const string Profile = """{ "Scores": { "Stars": { "2020-09-01": 77 } } }""";
+        File.WriteAllText(elsewhere, Profile);
+        foreach (var file in files)
+        {
+            File.Delete(file);
+            if (kind == "link") File.CreateSymbolicLink(file, elsewhere);
+            else using (var made = Process.Start("mkfifo", [file])) made.WaitForExit();
+        }
+
+        var relaunching = Task.Run(() =>
+        {
+            var relaunched = new LocalServices(Platform.Settings, App.DataFolder, Stage.Desktop, Platform.Local.Screens);
+            relaunched.Journal.Write("test", "Event", []);
+            return relaunched.Leaderboards.Boards.Count;
+        });
+        if (!relaunching.Wait(TimeSpan.FromSeconds(10)))
+        {
+            // Opened both ways, a pipe lets go of its reader and its writer, so that the test host can end.
+            foreach (var file in files) using (new FileStream(file, FileMode.Open, FileAccess.ReadWrite)) { }
+            Assert.Fail("The services waited on a pipe.");
+        }
+
+        Assert.Equal(0, relaunching.Result);
+        Assert.Equal(Profile, File.ReadAllText(elsewhere));
     }
 
     [GameFact]

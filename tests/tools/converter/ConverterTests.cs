@@ -114,6 +114,25 @@ public sealed class ConverterTests : MidiTest
     }
 
     [Fact]
+    public void AChartWhoseScoreCannotBeListedLeavesTheOutputFolderAsItWas()
+    {
+        Assert.Equal(0, Run(Save(Song(Tune), "first")).Exit);
+        var before = File.ReadAllBytes(Path.Combine(Out, "first.json"));
+        File.Delete(Path.Combine(Out, "MaxScore.csv"));
+        Directory.CreateDirectory(Path.Combine(Out, "MaxScore.csv"));
+
+        var (exit, errors) = Run(Save(Song([.. Tune, new(Lane1, 3000, 3240)]), "first"), Save(Song(Tune), "second"));
+
+        Assert.Equal(1, exit);
+        Assert.Equal(2, Lines(errors).Length);
+        Assert.All(Lines(errors), line => Assert.EndsWith("MaxScore.csv is a folder.", line));
+        Assert.Equal(
+            ["MaxScore.csv", "first.json"], Directory.GetFileSystemEntries(Out).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(before, File.ReadAllBytes(Path.Combine(Out, "first.json")));
+        Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(Out, "MaxScore.csv")));
+    }
+
+    [Fact]
     public void FilesThatWouldCostTooMuchAreRefused()
     {
         byte[] endless = [.. Header(), .. Chunk([.. Enumerable.Repeat(Hex("FFFFFF7F F8"), 9).SelectMany(bytes => bytes)])];

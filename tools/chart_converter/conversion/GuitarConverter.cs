@@ -44,14 +44,47 @@ public sealed partial class GuitarConverter : MidiConverterBase
         return Errors.Count == 0;
     }
 
+    /// <summary>
+    /// Writes the chart and its line of MaxScore.csv whole beside them and moves both in, so that a failure (a full disk, a
+    /// folder in the way) throws and leaves both files as they were.
+    /// </summary>
     /// <param name="savePath">The chart's file.</param>
     /// <param name="outputPath">The folder of MaxScore.csv, ending with a separator.</param>
     /// <param name="fileName">The chart's name in that list.</param>
     public override bool SaveDate(string savePath, string outputPath, string fileName)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(savePath))!);
-        File.WriteAllBytes(savePath, SortedJson());
-        File.AppendAllText(outputPath + "MaxScore.csv", $"{fileName},{MaxScore}\n");
+        var scores = outputPath + "MaxScore.csv";
+        var (chartBeside, scoresBeside) = (savePath + ".new", scores + ".new");
+        bool hadFolder = Directory.Exists(outputPath);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(savePath))!);
+            if (Directory.Exists(scores)) throw new IOException($"{scores} is a folder.");
+            string? oldScores = File.Exists(scores) ? File.ReadAllText(scores) : null;
+            File.WriteAllBytes(chartBeside, SortedJson());
+            File.WriteAllText(scoresBeside, $"{oldScores}{fileName},{MaxScore}\n");
+
+            File.Move(scoresBeside, scores, overwrite: true);
+            try
+            {
+                File.Move(chartBeside, savePath, overwrite: true);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // The list names a chart that is not there: it goes back to what it was.
+                if (oldScores is null) File.Delete(scores);
+                else File.WriteAllText(scores, oldScores);
+                throw;
+            }
+        }
+        finally
+        {
+            foreach (var beside in (string[])[chartBeside, scoresBeside])
+                if (File.Exists(beside)) File.Delete(beside);
+            if (!hadFolder && Directory.Exists(outputPath) && !Directory.EnumerateFileSystemEntries(outputPath).Any())
+                Directory.Delete(outputPath);
+        }
+
         return true;
     }
 

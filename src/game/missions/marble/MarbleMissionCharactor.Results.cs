@@ -18,7 +18,7 @@ public sealed partial class MarbleMissionCharactor
         switch (IsOwed(item) ? item.EventType : MarbleEventType.None)
         {
             case MarbleEventType.Reward:
-                _board.OfferDouble(isDoubled => RewardResult(item, isDoubled ? 2 * item.RewardValue : item.RewardValue));
+                _board.OfferDouble(isDoubled => RewardResult(item, Amounts.Times(item.RewardValue, isDoubled ? 2 : 1)));
                 break;
             case MarbleEventType.Dice:
                 MarkComplete(item);
@@ -80,7 +80,8 @@ public sealed partial class MarbleMissionCharactor
 
     private void FinishLap(Action? onCompleted)
     {
-        DataManager.PlayerInfo.RealGoldenTicket++;
+        var player = DataManager.PlayerInfo;
+        player.RealGoldenTicket = Amounts.Gain(player.RealGoldenTicket, player.EventGoldenTicket, 1);
         Missions.SetDice(false);
         Missions.MarbleMissionComplete = true;
         MissionManager.Instance.InitMarbleMission();

@@ -144,7 +144,7 @@ public sealed class OffLineDataManager
             Trouble = SaveTroubles.Of(failure);
             // Timed, so that a later outage is not taken for this one where a log keeps each line once.
             var since = Clock.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
-            Faults.Report($"Progress is not saved since {since}. {OffLineDataUtility.OneLine(failure)}");
+            Faults.Report($"Progress is not saved since {since}. {failure.OneLine()}");
             SaveNotice.CannotSave(Trouble.Value);
         }
     }

@@ -8,6 +8,9 @@ public static class OffLineDataUtility
     // The game saves after every change, and fresh buffers for a tall tower would bring on a collection every few saves.
     private static readonly MemoryStream Scratch = new();
 
+    /// <summary>Far above the largest tower's save, which is a few hundred kilobytes.</summary>
+    public const long MaxFileBytes = 16 << 20;
+
     internal delegate void FileWriter(string path, ReadOnlySpan<byte> bytes);
 
     public static string FullPath(string dataPath) => App.DataFolder + dataPath;
@@ -29,12 +32,15 @@ public static class OffLineDataUtility
         }
     }
 
-    /// <summary>Null when the file is missing, cannot be read or holds no valid tree.</summary>
+    /// <summary>
+    /// Null when the file is missing, cannot be read, is no plain file of sane size or holds no valid tree. A pipe or a link in
+    /// its place is neither waited on nor followed.
+    /// </summary>
     public static T? LoadData<T>(string dataPath) where T : class
     {
         var path = FullPath(dataPath);
         byte[] bytes = [];
-        return File.Exists(path) && TryOnDisk(() => bytes = File.ReadAllBytes(path)) ? Decode<T>(bytes) : null;
+        return File.Exists(path) && TryOnDisk(() => bytes = PlainFile.ReadAllBytes(path, MaxFileBytes)) ? Decode<T>(bytes) : null;
     }
 
     /// <summary>The bytes are good until the next call.</summary>
@@ -63,11 +69,8 @@ public static class OffLineDataUtility
         }
         catch (Exception error) when (error.IsFileError())
         {
-            Faults.Report(OneLine(error));
+            Faults.Report(error.OneLine());
             return false;
         }
     }
-
-    /// <summary>What the disk said, without the trace: a refusal of the disk is no fault of the code.</summary>
-    internal static string OneLine(Exception error) => $"{error.GetType().Name}: {error.Message.ReplaceLineEndings(" ")}";
 }

@@ -30,6 +30,7 @@ internal static class PossibleAmounts
 
     private static void CorrectCounts(PlayerInfoData player)
     {
+        player.FloorLevel = NotNegative("FloorLevel", player.FloorLevel);
         player.GoldKey = NotNegative("GoldKey", player.GoldKey);
         player.SuperRecoveryPotion = NotNegative("SuperRecoveryPotion", player.SuperRecoveryPotion);
         player.BombRemovalItem = NotNegative("BombRemovalItem", player.BombRemovalItem);
@@ -87,7 +88,21 @@ internal static class PossibleAmounts
         missions.OpenBonusBoxCount = NotNegative("OpenBonusBoxCount", missions.OpenBonusBoxCount);
         missions.OpenMaterialBoxCount = NotNegative("OpenMaterialBoxCount", missions.OpenMaterialBoxCount);
         missions.ShareSNSCount = NotNegative("ShareSNSCount", missions.ShareSNSCount);
+        missions.MarbleMissionCurScore = NotNegative("MarbleMissionCurScore", missions.MarbleMissionCurScore);
+        missions.MarbleMissionGoalScore = NotNegative("MarbleMissionGoalScore", missions.MarbleMissionGoalScore);
+        foreach (var mission in missions.ChallengeMissionInfo.ChallengeMissionInfoList)
+        {
+            string of = $"ChallengeMissionInfo {mission.MusicIndex} ";
+            mission.CurScore = NotNegative(of + "CurScore", mission.CurScore);
+            mission.GoalScore = NotNegative(of + "GoalScore", mission.GoalScore);
+        }
+
+        foreach (var square in missions.MarbleMissionInfo.MarbleMissionInfoList)
+            square.MarbleRewardValue = NotNegative($"MarbleMissionInfo {square.MarbleIndex} MarbleRewardValue", square.MarbleRewardValue);
     }
+
+    /// <summary>The total of a currency whose parts have not been read yet, as it will be once they are corrected.</summary>
+    public static int Total(int real, int eventPart) => Math.Clamp(Amounts.Sum(real, Math.Max(eventPart, 0)), 0, int.MaxValue);
 
     /// <summary>A real part that keeps the currency's total between 0 and the largest int.</summary>
     private static int RealPart(string name, int real, int eventPart) => Within(-eventPart, int.MaxValue - eventPart, name, real);

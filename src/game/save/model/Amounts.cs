@@ -11,5 +11,15 @@ public static class Amounts
     public static int Gain(int real, int eventPart, int amount) =>
         (int)Math.Clamp((long)real + amount, (long)int.MinValue - Math.Min(eventPart, 0), (long)int.MaxValue - Math.Max(eventPart, 0));
 
+    /// <summary>The amount taken that many times, as the ad-doubled rewards are.</summary>
+    public static int Times(int amount, int factor) => Clamp((long)amount * factor);
+
+    /// <summary>The count after one more, which stays at the largest int rather than turning negative.</summary>
+    public static int Next(int count) => Sum(count, 1);
+
+    /// <summary>A moment that many minutes later, held at the last moment a date can name.</summary>
+    public static DateTime Later(DateTime moment, double minutes) =>
+        minutes < (DateTime.MaxValue - moment).TotalMinutes ? moment.AddMinutes(minutes) : DateTime.MaxValue;
+
     private static int Clamp(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 }

@@ -61,15 +61,15 @@ public sealed partial class MissionInfoData
     public ChallengeMissionInfoData ChallengeMissionInfo { get; } = new();
     public MarbleMissionInfoData MarbleMissionInfo { get; } = new();
 
-    public void AddChangeObjectCount() => Report(MissionType.ChangeObject, ++ChangeObjectCount);
-    public void AddUseRoulletteCount() => Report(MissionType.UseRoulette, ++UseRoulletteCount);
-    public void AddCatchUFOCount() => Report(MissionType.CatchUFO, ++CatchUFOCount);
-    public void AddOpenBonusBoxCount() => Report(MissionType.OpenBonusBox, ++OpenBonusBoxCount);
-    public void AddOpenMaterialBoxCount() => Report(MissionType.OpenMaterialBox, ++OpenMaterialBoxCount);
-    public void AddShareSNSCount() => Report(MissionType.ShareSNS, ++ShareSNSCount);
+    public void AddChangeObjectCount() => Report(MissionType.ChangeObject, ChangeObjectCount = Amounts.Next(ChangeObjectCount));
+    public void AddUseRoulletteCount() => Report(MissionType.UseRoulette, UseRoulletteCount = Amounts.Next(UseRoulletteCount));
+    public void AddCatchUFOCount() => Report(MissionType.CatchUFO, CatchUFOCount = Amounts.Next(CatchUFOCount));
+    public void AddOpenBonusBoxCount() => Report(MissionType.OpenBonusBox, OpenBonusBoxCount = Amounts.Next(OpenBonusBoxCount));
+    public void AddOpenMaterialBoxCount() => Report(MissionType.OpenMaterialBox, OpenMaterialBoxCount = Amounts.Next(OpenMaterialBoxCount));
+    public void AddShareSNSCount() => Report(MissionType.ShareSNS, ShareSNSCount = Amounts.Next(ShareSNSCount));
 
     /// <summary>Only counts: this runs at every tap of a song, so the mission is judged afterwards.</summary>
-    public void AddShortNoteSuccesCount() => ShortNoteSuccesCount++;
+    public void AddShortNoteSuccesCount() => ShortNoteSuccesCount = Amounts.Next(ShortNoteSuccesCount);
 
     /// <summary>Whether the daily missions are due to be drawn anew.</summary>
     public bool RefreshTodayDailyMission()

@@ -80,7 +80,7 @@ public sealed partial class PlayerInfoData
     /// <summary>Starts or extends the boost and empties the bank, so a caller counts the banked minutes in.</summary>
     public void AddTicketBoostTime(int addMin)
     {
-        TicketBoostEndTime = (IsVaildTicketBoost() ? TicketBoostEndTime : Clock.Now).AddMinutes(addMin);
+        TicketBoostEndTime = Amounts.Later(IsVaildTicketBoost() ? TicketBoostEndTime : Clock.Now, addMin);
         if (IsVaildTicketBoostTime())
             TicketBoostTime = 0;
     }
@@ -94,7 +94,7 @@ public sealed partial class PlayerInfoData
     /// <summary>Starts or extends the angel wing and empties the bank, so a caller counts the banked minutes in.</summary>
     public void AddAngelWingTime(int addMin)
     {
-        AngelWingEndTime = (IsVaildAngelWing() ? AngelWingEndTime : Clock.Now).AddMinutes(addMin);
+        AngelWingEndTime = Amounts.Later(IsVaildAngelWing() ? AngelWingEndTime : Clock.Now, addMin);
         if (IsVaildAngelWingTime())
             AngelWingTime = 0;
     }

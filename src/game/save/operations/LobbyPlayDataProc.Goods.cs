@@ -100,7 +100,7 @@ public sealed partial class LobbyPlayDataProc
     {
         var left = (int)(Player.TicketBoostEndTime - Clock.Now).TotalMinutes;
         MessageBoxUtility.MessageBoxConfirm(
-            LanguageUtility.GetDescriptionFormat("TICKETBOOST_ADDENABLE_MSG", left, left + minutes));
+            LanguageUtility.GetDescriptionFormat("TICKETBOOST_ADDENABLE_MSG", left, Amounts.Sum(left, minutes)));
         Player.AddTicketBoostTime(minutes);
     }
 

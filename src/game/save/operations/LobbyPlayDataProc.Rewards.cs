@@ -46,7 +46,7 @@ public sealed partial class LobbyPlayDataProc
 
     public short DailyStampGet(bool isAd)
     {
-        DataManager.MissionInfo.StampMissionCount += isAd ? 2 : 1;
+        DataManager.MissionInfo.StampMissionCount = Amounts.Sum(DataManager.MissionInfo.StampMissionCount, isAd ? 2 : 1);
         DataManager.MissionInfo.DailyStampGet = true;
         return Announce(LOBBY.STAMP_DAILY_GET);
     }
@@ -59,7 +59,7 @@ public sealed partial class LobbyPlayDataProc
             return Refused;
 
         foreach (var kind in (RewardType[])[RewardType.Ticket, RewardType.Gold, RewardType.Ruby])
-            Add(kind, Math.Max(0, boxInfo.GetTotalReward(kind)) * (boxInfo.isAdReward ? 2 : 1));
+            Add(kind, Amounts.Times(Math.Max(0, boxInfo.GetTotalReward(kind)), boxInfo.isAdReward ? 2 : 1));
         DataManager.BonusBoxInfo.Clear();
         DataManager.BonusBoxInfo.ClearRewardValue();
         DataManager.MissionInfo.AddOpenBonusBoxCount();

@@ -42,7 +42,7 @@ public sealed partial class LobbyPlayDataProc
 
         var purchases = DataManager.ShopInfo.GetOrAddShopInfo(product.GetProductID());
         if (product.PurchaseCount > 0)
-            purchases.PurchaseCount++;
+            purchases.PurchaseCount = Amounts.Next(purchases.PurchaseCount);
         Player.RecipeInfo.SetRecipeComplete(entry.Value, true);
         Save();
         Toast(Purchased);
@@ -135,8 +135,11 @@ public sealed partial class LobbyPlayDataProc
         product.PurchaseCount > 0
         && DataManager.ShopInfo.GetShopInfo(product.GetProductID())?.PurchaseCount >= product.PurchaseCount;
 
-    private static void CountPurchase(ShopCSVData product) =>
-        DataManager.ShopInfo.GetOrAddShopInfo(product.GetProductID()).PurchaseCount++;
+    private static void CountPurchase(ShopCSVData product)
+    {
+        var purchases = DataManager.ShopInfo.GetOrAddShopInfo(product.GetProductID());
+        purchases.PurchaseCount = Amounts.Next(purchases.PurchaseCount);
+    }
 
     private static void ShowWhereToApplyIt()
     {

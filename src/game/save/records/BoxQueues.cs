@@ -39,7 +39,7 @@ public abstract class BoxQueue
             return;
         Boxes.Add(box);
         foreach (var (kind, amount) in Roll([box]))
-            SetTotal(kind, Total(kind) + amount);
+            SetTotal(kind, Amounts.Sum(Total(kind), amount));
     }
 
     /// <summary>Replaces the totals by a new roll of the whole queue; a kind that no box holds keeps its total.</summary>
@@ -50,7 +50,8 @@ public abstract class BoxQueue
     }
 
     private IEnumerable<KeyValuePair<RewardType, int>> Roll(IEnumerable<int> boxes) =>
-        boxes.SelectMany(ContentsOf).AggregateBy(row => row.Kind, 0, (sum, row) => sum + Rng.Range(row.Min, row.Max + 1));
+        boxes.SelectMany(ContentsOf).AggregateBy(row => row.Kind, 0,
+            (sum, row) => Amounts.Sum(sum, Rng.Range(row.Min, row.Max + 1)));
 }
 
 /// <summary>The queue of bonus boxes, which hold gold and rubies.</summary>

@@ -59,9 +59,9 @@ public sealed partial class DataSyncUI : CommonBehaviour
 
         if (_towerinfo is not null)
             _cloud_userFloorLv.text = FloorText(cloud.FloorLevel, TowerInfoUtility.GetTowerInfoData(cloud.FloorIndex));
-        _cloud_rubyCount.text = Figures(cloud.RealRuby + cloud.EventRuby);
-        _cloud_goldCount.text = Figures(cloud.RealGold + cloud.EventGold);
-        _cloud_ticketCount.text = Figures(cloud.RealTicket + cloud.EventTicket);
+        _cloud_rubyCount.text = Figures(PossibleAmounts.Total(cloud.RealRuby, cloud.EventRuby));
+        _cloud_goldCount.text = Figures(PossibleAmounts.Total(cloud.RealGold, cloud.EventGold));
+        _cloud_ticketCount.text = Figures(PossibleAmounts.Total(cloud.RealTicket, cloud.EventTicket));
     }
 
     public void UpdateLocalInfo()

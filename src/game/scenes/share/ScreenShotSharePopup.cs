@@ -150,7 +150,7 @@ public sealed partial class ScreenShotSharePopup : PopUpBehaviour
 
         // The share is counted and paid in one save: a quit while the rubies fly must not keep the one without the other.
         GoodsGetManager.Instance.SetGoodsGetAnimation(GoodsType.Ruby, Node.Position, RewardRubies, true, true, true);
-        Player.SetShareRewardCount(_shareCount + 1);
+        Player.SetShareRewardCount(Amounts.Next(_shareCount));
         GrantReward();
         Close();
         GoodsGetManager.Instance.StartGoodsGetAnimation(0, null);

@@ -183,7 +183,7 @@ public sealed partial class CollectionDetailUI
 
     private void CountAd()
     {
-        int watched = Player.RecipeInfo.GetOrAddRecipeInfo(_collectionindex).RemainAdCount + 1;
+        int watched = Amounts.Next(Player.RecipeInfo.GetOrAddRecipeInfo(_collectionindex).RemainAdCount);
         Player.RecipeInfo.SstRemainAdCount(_collectionindex, watched);
         AnalyticsManager.Instance.LogEvent(string.Format("FreeCraft_{0}", watched), true);
         ShowAdsToGo();
