@@ -90,11 +90,14 @@ public class FlyingGoodsTests : GoodsTest
     [InlineData(GoodsType.Gold, true)]
     [InlineData(GoodsType.Material_2, true)]
     [InlineData(GoodsType.GoldenTicket, true)]
+    [InlineData(GoodsType.SlowdownItem, true)]
+    [InlineData(GoodsType.PianoMusic, true)]
+    [InlineData(GoodsType.GuitarMusic, true)]
     [InlineData(GoodsType.GoldKey, false)]
     [InlineData(GoodsType.TicketBoost, false)]
     [InlineData(GoodsType.RecipeThema, false)]
     [InlineData(GoodsType.MaterialBox, false)]
-    public void The_last_icon_is_marked_for_counted_kinds_and_not_for_keys_boosts_recipes_or_boxes(GoodsType kind, bool marked)
+    public void The_last_icon_is_marked_for_every_kind_but_keys_boosts_recipes_and_boxes(GoodsType kind, bool marked)
     {
         Bar.MaterialBarUI.Node.SetActive(true);
         Gain(kind, 3);

@@ -155,26 +155,27 @@ public sealed class TutorialJourneys : PanelJourney
     /// <summary>The arrow points beside what it shows, and never lies over words, its own button's or any other's.</summary>
     private static string? TextUnderTheArrow(TutorialDataCSVData step)
     {
-        // The collection's close button sits in a corner over its counters, where an arrow that only points up or down
-        // finds no room of its own.
-        const int CloseTheCollection = 1406;
-        if (step.Index == CloseTheCollection) return null;
         if (Stage.Named("Arrow").FirstOrDefault() is not { } arrow || !Stage.IsVisible("Arrow")) return null;
 
         // Its origin is its tip, and it bobs up to 26 away from what it points at. Its head is as wide as its picture, and
-        // its shaft half as wide.
+        // its shaft half as wide; a turned arrow is weighed by the box around its turned parts.
         var size = Art.At("Tutorial/Tutorial/Arrow")!.Size;
         var tip = Screen.FromWorld(arrow.Position);
         float away = step.ArrowType == 1 ? -1 : 1, bob = 26;
-        Rect[] body =
-        [
-            Rect.Between(tip - new Vector2(size.X / 2, 0), tip + new Vector2(size.X / 2, away * (size.Y * 0.55f + bob))),
-            Rect.Between(tip - new Vector2(size.X / 4, 0), tip + new Vector2(size.X / 4, away * (size.Y + bob))),
-        ];
+        var turn = Matrix3x2.CreateRotation(arrow.Rotation * MathF.PI / 180);
+        Rect[] body = [Part(size.X / 2, size.Y * 0.55f), Part(size.X / 4, size.Y)];
 
         var covered = Stage.DrawnNow.OfType<Text>().FirstOrDefault(label =>
             label.Value != "" && !label.Node.IsWithin(arrow) && Array.Exists(body, part => InkOf(label).Overlaps(part)));
         return covered is null ? null : $"the arrow lies over \"{covered.Value}\"";
+
+        Rect Part(float halfWidth, float length)
+        {
+            float tail = away * (length + bob);
+            Vector2[] corners = [new(-halfWidth, 0), new(halfWidth, 0), new(-halfWidth, tail), new(halfWidth, tail)];
+            var onScreen = corners.Select(corner => tip + Vector2.Transform(corner, turn)).ToArray();
+            return Rect.Between(onScreen.Aggregate(Vector2.Min), onScreen.Aggregate(Vector2.Max));
+        }
     }
 
     /// <summary>Where a label's letters are on the screen, within its box.</summary>

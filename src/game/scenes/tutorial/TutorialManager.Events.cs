@@ -125,7 +125,7 @@ public sealed partial class TutorialManager
         if (step.ArrowPosType == 0) return;
 
         _arrowObj.SetParent(_copys[0].Copy);
-        _arrowObj.AnchoredPosition = _arrowOffsets.ElementAtOrDefault(step.ArrowPosType);
+        (_arrowObj.AnchoredPosition, _arrowObj.LocalRotation) = _arrowOffsets.ElementAtOrDefault(step.ArrowPosType);
         _arrowObj.LocalScale = Vector2.One;
         _arrowSpine.Initialize();
         if (step.ArrowType is 0 or 1)

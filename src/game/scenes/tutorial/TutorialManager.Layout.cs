@@ -14,11 +14,15 @@ public sealed partial class TutorialManager
     private static readonly Vector2[] _descPosArr = [new(0, 852), new(0, 25)];
 
     /// <summary>
-    /// The arrow's tip: nowhere; over a big button, a small one, a pair of choices; under a tile, a cell; over a big button
-    /// off its middle, beside the figures of a bar that lies above it.
+    /// The arrow's tip, and its turn anticlockwise from straight down (or up, as it plays): nowhere; over a big button, a
+    /// small one, a pair of choices; under a tile, a cell; over a big button off its middle, beside the figures of a bar that
+    /// lies above it; left of a small button, pointing at it sideways where what lies above and below it is taken.
     /// </summary>
-    private static readonly Vector2[] _arrowOffsets =
-        [default, new(0, 74), new(0, 52), new(84, 74), new(0, -56), new(0, -204), new(124, 74)];
+    private static readonly (Vector2 Offset, float Turn)[] _arrowOffsets =
+    [
+        default, (new(0, 74), 0), (new(0, 52), 0), (new(84, 74), 0), (new(0, -56), 0), (new(0, -204), 0), (new(124, 74), 0),
+        (new(-44, 0), 90),
+    ];
 
     private readonly List<Node> _narrotrs = [];
     private Node objMainUIGroup = null!, _shield = null!, _parent = null!, _copyParent = null!, _arrowObj = null!;

@@ -167,7 +167,8 @@ public sealed partial class GoodsGetManager : DontDestroyOnLoadObject<GoodsGetMa
             icons.Add(icon);
         }
 
-        // The last icon of a kind ends its counter's glow. Keys, boosts, recipes and boxes never end one.
+        // The last icon of a kind ends its counter's glow where the kind has a counter; play items and songs have none, and
+        // their last icon is marked all the same. Keys, boosts, recipes and boxes never mark one.
         if (!(type.IsBox() || type.IsRecipe() || type is GoodsType.GoldKey or GoodsType.TicketBoost)) icons.LastOrDefault()?.SetLast();
         return icons;
     }
