@@ -90,6 +90,29 @@ public sealed class SongTests
         return converter.MaxScore == song.TotalScore ? null : $"TotalScore must be {converter.MaxScore}";
     });
 
+    [Fact]
+    public void AFileThatNamesItsInstrumentMakesTheSameChart()
+    {
+        var instruments = Charts.InstrumentsOf(Path.Combine(Checkout.Source, SongTable.Name));
+        AssertAll(Songs, song =>
+        {
+            var (named, plain) = (Path.GetTempFileName(), Path.GetTempFileName());
+            var sameChart = Charts.Make(song.ScoreFile, named, instruments[song.Name])
+                .SequenceEqual(Charts.Make(song.ScoreFile, plain));
+            // The tile channel's program comes first, before any note: the nylon guitar or the grand piano.
+            byte[] program = [0, 0xC0, instruments[song.Name] == 0 ? (byte)24 : (byte)0];
+            var naming = File.ReadAllBytes(named).AsSpan(22).StartsWith(program);
+            File.Delete(named);
+            File.Delete(plain);
+            return (sameChart, naming) switch
+            {
+                (false, _) => "the chart changes",
+                (_, false) => "the file does not name its instrument first",
+                _ => null,
+            };
+        });
+    }
+
     private static string? FirstBroken(params (bool Holds, string Rule)[] rules) =>
         rules.Where(rule => !rule.Holds).Select(rule => $"breaks \"{rule.Rule}\"").FirstOrDefault();
 

@@ -14,16 +14,24 @@ internal sealed class MidiFile
     /// <summary>Play preloads the sounds of markers too. At this velocity both kinds name the same real sample.</summary>
     private const int MarkerVelocity = 84;
 
+    /// <summary>
+    /// The General MIDI programs of the song table's instruments, in the order of their numbers: the nylon guitar and the
+    /// grand piano. The converter passes over program changes, and any player sounds the song on its own instrument.
+    /// </summary>
+    private static readonly byte[] Programs = [24, 0];
+
     private sealed record Key(int Channel, int Pitch, int Velocity, int Start, int End);
 
     private readonly List<Key> _keys = [];
+    private byte? _program;
 
-    public static byte[] Of(Score score)
+    /// <param name="instrument">The song table's instrument number, which the file names for whoever plays it.</param>
+    public static byte[] Of(Score score, int? instrument = null)
     {
         var tiles = Tile.Cut(score, Arrangement.Of(score));
         if (tiles[^1].Touch == Touch.Pair) throw new ContentException(score.File, 1, "a song must end on a single note");
 
-        var file = new MidiFile();
+        var file = new MidiFile { _program = instrument is { } number ? Programs.ElementAtOrDefault(number) : null };
         file.AddMarker(Note_Table.C_0, -LeadIn);
         foreach (var step in score.Steps)
             file.AddMarker(Note_Table.C_Sharp_0, tiles.FirstOrDefault(tile => tile.Start >= step, tiles[^1]).Start);
@@ -71,6 +79,11 @@ internal sealed class MidiFile
     {
         List<byte> track = [];
         var now = -LeadIn;
+        if (_program is { } program)
+        {
+            foreach (var channel in _keys.Select(key => key.Channel).Distinct().Order())
+                track.AddRange([0, (byte)((int)ChannelCommand.ProgramChange + channel), program]);
+        }
         foreach (var (tick, message) in Messages().OrderBy(timed => timed.Tick))
         {
             track.AddRange([.. Quantity(tick - now), (byte)message.Status, (byte)message.Data1, (byte)message.Data2]);

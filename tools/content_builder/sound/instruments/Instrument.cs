@@ -10,6 +10,12 @@ internal sealed record Instrument(string Folder, Func<int, double, Wave> Note, F
     // The ear favours the treble, and notes that die quickly need taller peaks for the same level.
     private const double DecibelsLostPerSemitone = 0.04;
 
+    /// <summary>
+    /// The rate the samples are stored at, which the game's mixer converts as it plays them. It holds everything the
+    /// strings make, which is nothing above 16 kHz, and a song's samples take a third less memory than at the mixer's.
+    /// </summary>
+    public const int StoredRate = 32000;
+
     /// <summary>In the order of the song table's instrument numbers.</summary>
     public static IReadOnlyList<Instrument> All { get; } =
         [new("ClassicGuitar", Guitar.Note, Noises.OfGuitar), new("Piano", Piano.Note, Noises.OfPiano)];
@@ -22,7 +28,7 @@ internal sealed record Instrument(string Folder, Func<int, double, Wave> Note, F
         var stamp = CodeStamp(workspace);
         return from instrument in All
                from sample in Sample.All
-               select new Product(instrument.FileOf(sample), stamp, () => Ogg.Encode(instrument.Record(sample)));
+               select new Product(instrument.FileOf(sample), stamp, () => Ogg.Encode(StoredRate, instrument.Record(sample)));
     }
 
     public string FileOf(Sample sample) => $"Sound/InstrumentSound/{Folder}/{sample.Name}.ogg";

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using NVorbis;
 using OggVorbisEncoder;
 
@@ -15,9 +16,12 @@ internal static class Ogg
 
     private const int FramesPerWrite = 1024;
 
-    public static byte[] Encode(params Wave[] channels)
+    public static byte[] Encode(params Wave[] channels) => Encode(Wave.Rate, channels);
+
+    /// <summary>Stores the waves at another rate than they were made at.</summary>
+    public static byte[] Encode(int rate, params Wave[] channels)
     {
-        var info = VorbisInfo.InitVariableBitRate(channels.Length, Wave.Rate, Quality);
+        var info = VorbisInfo.InitVariableBitRate(channels.Length, rate, Quality);
         var stream = new OggStream(serialNumber: 1);
         var file = new MemoryStream();
         stream.PacketIn(HeaderPacketBuilder.BuildInfoPacket(info));
@@ -26,7 +30,7 @@ internal static class Ogg
         WritePages(force: true);
 
         var encoder = ProcessingState.Create(info);
-        var padded = Array.ConvertAll(channels, Pad);
+        var padded = Array.ConvertAll(channels, wave => Pad(Wave.Resample(wave.Samples, Wave.Rate, rate)));
         for (var start = 0; start < padded[0].Length; start += FramesPerWrite)
         {
             encoder.WriteData(padded, Math.Min(FramesPerWrite, padded[0].Length - start), start);
@@ -56,7 +60,7 @@ internal static class Ogg
         }
     }
 
-    /// <summary>The first channel of a file.</summary>
+    /// <summary>The first channel of a file, at the rate that waves are made at.</summary>
     public static Wave Decode(string path)
     {
         using var reader = new VorbisReader(path) { ClipSamples = false };
@@ -67,9 +71,9 @@ internal static class Ogg
             for (var i = 0; i < count; i += reader.Channels)
                 frames.Add(block[i]);
         }
-        return new Wave([.. frames]);
+        return new Wave(Wave.Resample(CollectionsMarshal.AsSpan(frames), reader.SampleRate, Wave.Rate));
     }
 
     /// <summary>Leads in with the wave's own end: silence for a one-shot, and for a loop just what is heard before it.</summary>
-    private static float[] Pad(Wave wave) => [.. wave.Samples[^Swallowed..], .. wave.Samples];
+    private static float[] Pad(float[] wave) => [.. wave[^Swallowed..], .. wave];
 }
