@@ -11,7 +11,9 @@ internal sealed class MidiFile
     private const int TileChannel = 0, PartnerChannel = 1, MarkerChannel = 2;
     private const int TapVelocity = 40, HoldVelocity = 80;
 
-    /// <summary>The converter passes over controllers, so a channel volume of 0 keeps the markers out of what a player sounds.</summary>
+    /// <summary>
+    /// The converter passes over controllers, so a channel volume of 0 keeps the markers out of what a player sounds.
+    /// </summary>
     private const byte ChannelVolume = 7;
 
     /// <summary>Play preloads the sounds of markers too. At this velocity both kinds name the same real sample.</summary>
