@@ -113,6 +113,31 @@ public sealed class SongTests
         });
     }
 
+    [Fact]
+    public void APlayerSoundsTheMusicButNotTheMarkers() => AssertAll(Songs, song =>
+    {
+        var midi = Path.GetTempFileName();
+        File.WriteAllBytes(midi, MidiFile.Of(ScoreReader.Read(song.ScoreFile, File.ReadLines(song.ScoreFile)), instrument: 1));
+        var reader = new MidiReader(_ => { });
+        var read = reader.ReadMidiFile(midi);
+        File.Delete(midi);
+        if (!read) return "the file cannot be read";
+
+        // A player starts every channel at a volume of 100.
+        var volumes = new int[16];
+        Array.Fill(volumes, 100);
+        int[] markers = [(int)Note_Table.C_0, (int)Note_Table.C_Sharp_0, (int)Note_Table.D_0];
+        foreach (var message in reader.MidiTracks.SelectMany(track => track).Select(e => e.Message).OfType<ChannelMessage>())
+        {
+            if (message is { Command: ChannelCommand.Controller, Data1: 7 }) volumes[message.MidiChannel] = message.Data2;
+            if (message.Command != ChannelCommand.NoteOn) continue;
+            var isMarker = markers.Contains(message.Data1);
+            if (isMarker != (volumes[message.MidiChannel] == 0))
+                return $"pitch {message.Data1} sounds at volume {volumes[message.MidiChannel]}";
+        }
+        return null;
+    });
+
     private static string? FirstBroken(params (bool Holds, string Rule)[] rules) =>
         rules.Where(rule => !rule.Holds).Select(rule => $"breaks \"{rule.Rule}\"").FirstOrDefault();
 

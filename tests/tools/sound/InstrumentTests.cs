@@ -127,6 +127,22 @@ public sealed class InstrumentTests
     }
 
     [Fact]
+    public void TheLowestPianoOctaveCarriesItsFundamentalsEvenly()
+    {
+        // Over the first second, as a bass note is heard under a tune.
+        var fundamentals = Notes.Where(s => s.Pitch < 48 && s.HighestVelocity == 110).Select(sample =>
+        {
+            var wave = Hear("Piano", sample);
+            return Decibels(wave.Slice(wave.Onset(), 1).StrengthAt(Wave.Hertz(sample.Pitch)) / wave.Loudness);
+        }).ToArray();
+        var heard = string.Join(" / ", fundamentals.Select(level => $"{level:0.0}"));
+
+        Assert.True(fundamentals.All(level => level > -6), $"fundamentals at {heard} dB");
+        Assert.True(fundamentals.Zip(fundamentals.Skip(1)).All(pair => Math.Abs(pair.First - pair.Second) < 2.5),
+            $"fundamentals at {heard} dB");
+    }
+
+    [Fact]
     public void PianoNotesFallQuicklyAndThenLinger()
     {
         // Beating unisons make single keys uneven, so this asks it of the keyboard as a whole.

@@ -11,6 +11,11 @@ internal sealed class MidiFile
     private const int TileChannel = 0, PartnerChannel = 1, MarkerChannel = 2;
     private const int TapVelocity = 40, HoldVelocity = 80;
 
+    /// <summary>
+    /// The converter passes over controllers, so a channel volume of 0 keeps the markers out of what a player sounds.
+    /// </summary>
+    private const byte ChannelVolume = 7;
+
     /// <summary>Play preloads the sounds of markers too. At this velocity both kinds name the same real sample.</summary>
     private const int MarkerVelocity = 84;
 
@@ -84,6 +89,7 @@ internal sealed class MidiFile
             foreach (var channel in _keys.Select(key => key.Channel).Distinct().Order())
                 track.AddRange([0, (byte)((int)ChannelCommand.ProgramChange + channel), program]);
         }
+        track.AddRange([0, (byte)((int)ChannelCommand.Controller + MarkerChannel), ChannelVolume, 0]);
         foreach (var (tick, message) in Messages().OrderBy(timed => timed.Tick))
         {
             track.AddRange([.. Quantity(tick - now), (byte)message.Status, (byte)message.Data1, (byte)message.Data2]);
