@@ -20,6 +20,8 @@ internal static class Housekeeping
     {
         if (World.Current.IsQuitting || scene is not (nameof(SceneType.Loading) or nameof(SceneType.Ingame))) return;
 
+        // The music and effects that are not playing go too, so that a song's samples never sit beside the lobby's music.
+        Audio.Mixer.GiveBackSamples();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
     }

@@ -5,7 +5,8 @@ namespace Ruvo.Engine;
 
 /// <summary>
 /// A sound in memory. It stays compressed until it is wanted, is then decoded off the main thread to 16 bits a sample,
-/// and can be played while that goes on.
+/// and can be played while that goes on. The compressed bytes stay too, so that the mixer can give the samples back
+/// while nothing needs them and have them decoded again when the clip is next wanted.
 /// </summary>
 public sealed class AudioClip
 {
@@ -42,6 +43,23 @@ public sealed class AudioClip
     internal short[] Samples { get; private set; } = [];
 
     internal int FramesReady => _framesReady;
+
+    /// <summary>What its samples take while they are decoded.</summary>
+    internal long DecodedBytes => (Samples.Length + Peaks.Length) * (long)sizeof(short);
+
+    /// <summary>Whether its samples can be given back and decoded again; one made from samples has nothing to decode.</summary>
+    internal bool CanGiveBack => _ogg is not null;
+
+    internal bool IsDecoding => _decoding is { IsCompleted: false };
+
+    /// <summary>The mixer's count of wants when the clip was last wanted, to tell the recent from the forgotten.</summary>
+    internal long WantedAt { get; set; }
+
+    /// <summary>The mixer's round of giving back in which the clip was preloaded, and which it is kept through.</summary>
+    internal int PreloadedIn { get; set; } = -1;
+
+    /// <summary>Whether the mixer counts it among its decoded clips.</summary>
+    internal bool IsListed { get; set; }
 
     /// <summary>The loudest sample of each stretch of <see cref="PeakFrames"/>, filled as it is decoded.</summary>
     private short[] Peaks { get; set; } = [];
@@ -82,8 +100,22 @@ public sealed class AudioClip
     internal static AudioClip? Read(string path) =>
         Assets.LocateFile(path, ".ogg") is { } file ? FromOgg(Assets.NameOf(path), File.ReadAllBytes(file)) : null;
 
-    /// <summary>Starts the decoding, once; the task ends when all of the clip is ready.</summary>
+    /// <summary>Starts the decoding, once until the samples are given back; the task ends when all the clip is ready.</summary>
     internal Task Decode() => _decoding ??= DecodeInBackground(World.Current);
+
+    /// <summary>
+    /// Drops the decoded samples, unless the decoder is still at them. Only for a clip that no voice plays, since the audio
+    /// thread reads them without asking.
+    /// </summary>
+    internal bool GiveBack()
+    {
+        if (_ogg is null || _decoding is not { IsCompleted: true })
+            return false;
+
+        _framesReady = 0;
+        (Samples, Peaks, _decoding) = ([], [], null);
+        return true;
+    }
 
     private Task DecodeInBackground(World world) => Decoders.StartNew(() => DecodeOgg(world));
 
@@ -115,7 +147,6 @@ public sealed class AudioClip
         {
             // A damaged file ends in silence; its voices must not wait for the rest for ever.
             _framesReady = Frames;
-            _ogg = null;
         }
     }
 

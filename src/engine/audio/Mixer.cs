@@ -23,11 +23,19 @@ public sealed class Mixer
 
     private const int LatencyFrames = (int)(Latency * SampleRate);
 
+    /// <summary>In seconds, how long giving back waits for the decoder or a fade to let go of a clip.</summary>
+    private const float GiveBackPatience = 0.5f;
+
     // The spare voices let a stolen or damped sound fade out while its successor starts.
     private readonly Voice[] _voices = [.. Enumerable.Range(0, Polyphony * 2).Select(_ => new Voice())];
     private readonly Limiter _limiter = new();
     private readonly Room _room = new();
     private readonly float[] _sent = new float[BlockFrames * Channels];
+
+    // Held weakly: whoever loaded a clip decides how long it lives, and a song's samples go with the song.
+    private readonly List<WeakReference<AudioClip>> _decoded = [];
+    private long _wants;
+    private int _round;
     private long _serial;
     private long _frames;
     private float _level = 1;
@@ -60,6 +68,12 @@ public sealed class Mixer
         set => _gain = SafeLevel(value);
     }
 
+    /// <summary>
+    /// How many bytes of decoded samples <see cref="GiveBackSamples"/> leaves to clips that nothing needs now, the most
+    /// recently wanted first. A few small effects fit; music that is not playing does not.
+    /// </summary>
+    public long SpareSampleBytes { get; set; } = 4 << 20;
+
     /// <summary>Seconds of sound made so far.</summary>
     public double Time => (double)Volatile.Read(ref _frames) / SampleRate;
 
@@ -82,11 +96,70 @@ public sealed class Mixer
     /// <summary>Call after the device's last <see cref="Render"/>.</summary>
     public void Detach() => HasDevice = false;
 
-    /// <summary>Gets a clip ready ahead of its first playing. Nothing is decoded that nobody could hear.</summary>
+    /// <summary>
+    /// Gets a clip ready ahead of its first playing, and keeps it so through the next <see cref="GiveBackSamples"/>.
+    /// Nothing is decoded that nobody could hear.
+    /// </summary>
     public void Preload(AudioClip clip)
     {
-        if (HasDevice)
-            clip.Decode();
+        clip.PreloadedIn = _round;
+        Ready(clip);
+    }
+
+    /// <summary>
+    /// Gives back the decoded samples of the clips that are not playing and were not preloaded since the last time, but
+    /// for the most recently wanted of them within <see cref="SpareSampleBytes"/>. A clip given back is decoded again when
+    /// it is next wanted. For a moment when nothing much is heard, such as the end of a song: a clip still being decoded,
+    /// or still fading out, is waited for a little, and playing a clip given back waits on its decoding.
+    /// </summary>
+    public void GiveBackSamples()
+    {
+        var clips = new List<(AudioClip Clip, WeakReference<AudioClip> Held)>(_decoded.Count);
+        foreach (var held in _decoded)
+        {
+            if (held.TryGetTarget(out var clip))
+                clips.Add((clip, held));
+        }
+
+        clips.Sort((a, b) => b.Clip.WantedAt.CompareTo(a.Clip.WantedAt));
+        _decoded.Clear();
+        var going = new List<(AudioClip Clip, WeakReference<AudioClip> Held)>();
+        long spare = 0;
+        foreach (var (clip, held) in clips)
+        {
+            if (clip.PreloadedIn == _round || IsSounding(clip))
+            {
+                _decoded.Add(held);
+            }
+            else if (spare + clip.DecodedBytes <= SpareSampleBytes)
+            {
+                spare += clip.DecodedBytes;
+                _decoded.Add(held);
+            }
+            else
+            {
+                going.Add((clip, held));
+            }
+        }
+
+        // The decoder and a fade-out finish by themselves, the fade only while a device pulls the sound.
+        bool canWaitForVoices = HasDevice && !Paused;
+        long until = Stopwatch.GetTimestamp() + (long)(GiveBackPatience * Stopwatch.Frequency);
+        while (going.Exists(leaving => leaving.Clip.IsDecoding || (canWaitForVoices && IsHeard(leaving.Clip)))
+            && Stopwatch.GetTimestamp() < until)
+        {
+            Thread.Sleep(1);
+        }
+
+        foreach (var (clip, held) in going)
+        {
+            if (!IsHeard(clip) && clip.GiveBack())
+                clip.IsListed = false;
+            else
+                _decoded.Add(held);
+        }
+
+        _round++;
     }
 
     /// <summary>
@@ -98,7 +171,7 @@ public sealed class Mixer
         if (clip.Frames == 0 || FindVoice() is not { } voice)
             return default;
 
-        Preload(clip);
+        Ready(clip);
         long start = NowFrame() + (long)Math.Round(Math.Max(SafeLevel(options.Delay), 0) * (double)SampleRate);
         float pan = float.IsFinite(options.Pan) ? Math.Clamp(options.Pan, -1, 1) : 0;
         options = options with { Volume = SafeLevel(options.Volume), Pan = pan };
@@ -258,6 +331,43 @@ public sealed class Mixer
         (_beatTime, _ticksPerFrame, _beat) = (beatTime, ticksPerFrame, _frames);
         Interlocked.Increment(ref _clockVersion);
         _isClocked = true;
+    }
+
+    private void Ready(AudioClip clip)
+    {
+        clip.WantedAt = ++_wants;
+        if (!clip.IsListed && clip.CanGiveBack)
+        {
+            clip.IsListed = true;
+            _decoded.Add(new(clip));
+        }
+
+        if (HasDevice)
+            clip.Decode();
+    }
+
+    /// <summary>Whether the clip plays on, rather than only dying away.</summary>
+    private bool IsSounding(AudioClip clip)
+    {
+        foreach (var voice in _voices)
+        {
+            if (voice.IsSounding && voice.Clip == clip)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a voice that the audio thread owns plays the clip; it reads the samples whenever it likes.</summary>
+    private bool IsHeard(AudioClip clip)
+    {
+        foreach (var voice in _voices)
+        {
+            if (voice.Busy && voice.Clip == clip)
+                return true;
+        }
+
+        return false;
     }
 
     private void DampKey(int key, AudioChannel? channel, long start)

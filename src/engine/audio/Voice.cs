@@ -39,6 +39,9 @@ internal sealed class Voice
 
     public bool IsSounding => Busy && !Stopping && !IsDamped;
 
+    /// <summary>What it plays; null once it is over.</summary>
+    public AudioClip? Clip => _clip;
+
     /// <summary>Seconds into the clip.</summary>
     public float Time => _clip is { } clip ? (float)(Volatile.Read(ref _position) / clip.SampleRate) : 0;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using OggVorbisEncoder;
 
 namespace Ruvo.Engine.Tests;
 
@@ -272,7 +273,104 @@ public sealed class AudioTests : EngineTest
         Assert.Equal(first + (int)Math.Round(0.0123 * Rate), Array.FindIndex(left, level => level > 0.25f));
     }
 
+    [Fact]
+    public void AClipGivenBackSoundsAsBeforeWhenItIsPlayedAgain()
+    {
+        var clip = Plucked(seconds: 0.5f);
+        _source.PlayOneShot(clip, volume: 0.5f);
+        float[] first = RenderOffline(Rate * 3 / 4);
+
+        Mixer.SpareSampleBytes = 0;
+        Mixer.GiveBackSamples();
+        Assert.Equal(0, clip.FramesReady);
+
+        _source.PlayOneShot(clip, volume: 0.5f);
+        Assert.Equal(first, RenderOffline(Rate * 3 / 4));
+        Assert.Contains(first, sample => Math.Abs(sample) > 0.1f);
+    }
+
+    [Fact]
+    public void AClipThatStillSoundsKeepsItsSamplesAndPlaysOnUnbroken()
+    {
+        var clip = Plucked(seconds: 0.5f);
+        _source.PlayOneShot(clip);
+        float[] whole = RenderOffline(Rate / 2);
+
+        _source.PlayOneShot(clip);
+        float[] start = RenderOffline(Mixer.BlockFrames);
+        Mixer.SpareSampleBytes = 0;
+        Mixer.GiveBackSamples();
+
+        // Rendered as the device does, which never waits for the decoder: samples given back would be silence.
+        Assert.Equal<float[]>(whole, [.. start, .. Render(Rate / 2 - Mixer.BlockFrames)]);
+    }
+
+    [Fact]
+    public async Task GivingBackKeepsWhatWasPreloadedSinceAndTheMostRecentlyWantedWithinTheSpare()
+    {
+        Mixer.Attach();
+        AudioClip older = Plucked(seconds: 0.25f), newer = Plucked(seconds: 0.25f), coming = Plucked(seconds: 0.25f);
+        foreach (var clip in new[] { older, newer })
+        {
+            Mixer.Preload(clip);
+            await clip.Decode();
+        }
+
+        Mixer.GiveBackSamples();
+        Mixer.Preload(coming);
+        await coming.Decode();
+        Mixer.SpareSampleBytes = newer.DecodedBytes;
+        Mixer.GiveBackSamples();
+        Mixer.Detach();
+
+        Assert.Equal([0, newer.Frames, coming.Frames], [older.FramesReady, newer.FramesReady, coming.FramesReady]);
+    }
+
     private static float Sine(int frame, int rate) => (float)Math.Sin(Math.Tau * 440 * frame / rate);
+
+    /// <summary>A struck note that dies away, compressed as the content is.</summary>
+    private static AudioClip Plucked(float seconds)
+    {
+        const int ClipRate = 32_000;
+        float[] note =
+            [.. Enumerable.Range(0, (int)(seconds * ClipRate)).Select(i => Sine(i, ClipRate) * MathF.Exp(-6f * i / ClipRate))];
+        var info = VorbisInfo.InitVariableBitRate(channels: 1, ClipRate, baseQuality: 0.5f);
+        var (stream, file) = (new OggStream(serialNumber: 1), new MemoryStream());
+        stream.PacketIn(HeaderPacketBuilder.BuildInfoPacket(info));
+        stream.PacketIn(HeaderPacketBuilder.BuildCommentsPacket(new Comments()));
+        stream.PacketIn(HeaderPacketBuilder.BuildBooksPacket(info));
+        WritePages(force: true);
+
+        var encoder = ProcessingState.Create(info);
+        encoder.WriteData([note], note.Length);
+        encoder.WriteEndOfStream();
+        while (!stream.Finished && encoder.PacketOut(out var packet))
+        {
+            stream.PacketIn(packet);
+            WritePages(force: false);
+        }
+
+        WritePages(force: true);
+        return AudioClip.FromOgg("plucked", file.ToArray());
+
+        void WritePages(bool force)
+        {
+            while (stream.PageOut(out var page, force))
+            {
+                file.Write(page.Header);
+                file.Write(page.Body);
+            }
+        }
+    }
+
+    /// <summary>The left channel, waiting for the decoder as a recording does.</summary>
+    private static float[] RenderOffline(int frames)
+    {
+        float[] stereo = new float[frames * 2];
+        for (int start = 0; start < stereo.Length; start += Mixer.BlockFrames * 2)
+            Mixer.RenderOffline(stereo.AsSpan(start, Math.Min(Mixer.BlockFrames * 2, stereo.Length - start)));
+        return [.. stereo.Where((_, i) => i % 2 == 0)];
+    }
 
     private static AudioClip Steady(float level, int frames) =>
         AudioClip.FromSamples("steady", [.. Enumerable.Repeat(level, frames)], Rate);

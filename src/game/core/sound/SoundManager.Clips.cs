@@ -8,6 +8,18 @@ public sealed partial class SoundManager
     /// <summary>By number alone, so a song has to unload its samples before another instrument's can be had.</summary>
     private readonly Dictionary<FXSound, AudioClip> _clips = [];
 
+    /// <summary>
+    /// The effects that a song itself may play. The mixer gives back what has not been heard for a while, and none of these
+    /// may wait for its decoding in the middle of a song.
+    /// </summary>
+    private static readonly FXSound[] HeardInPlay =
+    [
+        FXSound.MissNote, FXSound.MissNote_Piano, FXSound.MissNote_Out, FXSound.MissNote_Out_Piano, FXSound.InGameStart,
+        FXSound.InGameTapBombNote, FXSound.InGameExplodeBomb, FXSound.InGameGetBonusBox, FXSound.GetPotion,
+        FXSound.BonusTime_Start, FXSound.BravoEncore, FXSound.AngelWing, FXSound.ChallengeMissionClear,
+        FXSound.ChallengeGameEnd, FXSound.Purchase,
+    ];
+
     private bool _defaultSoundLoadComplete;
 
     public bool DefaultSoundLoadComplete => _defaultSoundLoadComplete;
@@ -31,6 +43,16 @@ public sealed partial class SoundManager
         for (var effect = FXSound.EffectSoundStart + 1; effect < FXSound.EffectSoundMax; effect++)
             LoadFxSound(effect, InstrumentType.CLASSIC_GUITAR);
         _defaultSoundLoadComplete = true;
+    }
+
+    /// <summary>Gets the effects that a song may play ready, along with its samples.</summary>
+    public void PreloadPlayEffects()
+    {
+        foreach (var effect in HeardInPlay)
+        {
+            if (LoadFxSound(effect, InstrumentType.CLASSIC_GUITAR) is { } clip)
+                Audio.Mixer.Preload(clip);
+        }
     }
 
     public AudioClip? GetAudioClip(FXSound sound, InstrumentType instrumentType = InstrumentType.CLASSIC_GUITAR) =>
