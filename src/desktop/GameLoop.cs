@@ -9,6 +9,7 @@ namespace Ruvo.Desktop;
 internal sealed unsafe class GameLoop(World world, Window window, Renderer renderer)
 {
     private static readonly TimeSpan BackgroundPeriod = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan InputPause = TimeSpan.FromMilliseconds(0.25);
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly InputDevices _devices = new(world.Get<InputSystem>(), window);
@@ -50,8 +51,12 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
         HandleInputSoFar();
         var (easel, viewport, whole) = window.BeginPicture();
         easel.Draw(renderer, world, viewport, whole);
-        window.Submit();
         HandleInputSoFar();
+        window.Submit();
+
+        // Software GL draws the pixels on threads of its own meanwhile, which takes longer than all of the above.
+        do HandleInputSoFar();
+        while (!window.Finishes(InputPause));
         window.Present();
     }
 

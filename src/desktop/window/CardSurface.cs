@@ -47,6 +47,8 @@ internal sealed unsafe class CardSurface : ISurface
 
     public void Submit() => _card.Flush();
 
+    public bool Finishes(TimeSpan longest) => _card.Finishes(longest);
+
     public void Present() => SDL_GL_SwapWindow(_window);
 
     public void SetVerticalSync(bool isOn) => SDL_GL_SetSwapInterval(isOn ? 1 : 0);

@@ -33,6 +33,8 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
     {
     }
 
+    public bool Finishes(TimeSpan longest) => true;
+
     public void Present()
     {
         SDL_BlitSurface(_picture, null, SDL_GetWindowSurface(window), null);

@@ -73,6 +73,8 @@ internal sealed unsafe class GlSurface : ISurface
     // The card, or software GL on threads of its own, draws the pixels once it has the commands.
     public void Submit() => _context.Flush();
 
+    public bool Finishes(TimeSpan longest) => true;
+
     public void Present()
     {
         _context.Flush();

@@ -11,6 +11,12 @@ internal interface ISurface : IDisposable
     /// <summary>Hands the picture over to be finished, if something else does that, and returns at once.</summary>
     void Submit();
 
+    /// <summary>
+    /// Waits at most <paramref name="longest"/> for the submitted picture to be finished; true once it is, or when the
+    /// surface cannot tell, in which case <see cref="Present"/> waits for it.
+    /// </summary>
+    bool Finishes(TimeSpan longest);
+
     /// <summary>Shows the picture, once it is finished.</summary>
     void Present();
 

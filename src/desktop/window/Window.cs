@@ -115,6 +115,9 @@ internal sealed unsafe class Window : IDisposable
     /// <summary>Lets the picture be finished while the caller does something else.</summary>
     public void Submit() => _surface.Submit();
 
+    /// <summary>Waits at most <paramref name="longest"/> for the submitted picture; true once it is finished.</summary>
+    public bool Finishes(TimeSpan longest) => _surface.Finishes(longest);
+
     public void Present() => _surface.Present();
 
     public void Follow(DisplayWishes wishes)

@@ -3,7 +3,8 @@ namespace Ruvo.Engine;
 /// <summary>Keeps a pile of chords from clipping. It does not look ahead, since that would delay every hit.</summary>
 internal sealed class Limiter
 {
-    public const float Ceiling = 0.98f;
+    /// <summary>A little below full scale, which leaves a device's own resampling room for the peaks it makes between samples.</summary>
+    public const float Ceiling = 0.97f;
 
     // Held longer than a period of the lowest note, so that the gain does not ride the waveform.
     private const int HoldFrames = Mixer.SampleRate / 25;

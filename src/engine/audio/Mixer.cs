@@ -19,7 +19,7 @@ public sealed class Mixer
     /// With a device, a sound asked for now starts this long after its moment, whatever the block it falls in: long
     /// enough that the block holding it is seldom drawn yet by the time a press has been routed.
     /// </summary>
-    public const float Latency = 0.008f;
+    public const float Latency = 0.009f;
 
     private const int LatencyFrames = (int)(Latency * SampleRate);
 

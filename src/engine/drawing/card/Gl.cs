@@ -12,6 +12,7 @@ internal sealed unsafe class Gl
     public const uint MinFilter = 0x2801, MagFilter = 0x2800, WrapS = 0x2802, WrapT = 0x2803, Linear = 0x2601, ClampToEdge = 0x812F;
     public const uint StencilBufferBit = 0x0400, Always = 0x0207, Equal = 0x0202, Keep = 0x1E00, Incr = 0x1E02, Decr = 0x1E03;
     public const uint UnpackAlignment = 0x0CF5, UnpackRowLength = 0x0CF2, PackAlignment = 0x0D05, Texture0 = 0x84C0;
+    public const uint SyncGpuCommandsComplete = 0x9117, TimeoutExpired = 0x911B;
 
     public readonly delegate* unmanaged<uint, uint> CreateShader;
     public readonly delegate* unmanaged<uint, int, byte**, int*, void> ShaderSource;
@@ -61,6 +62,11 @@ internal sealed unsafe class Gl
     public readonly delegate* unmanaged<byte, byte, byte, byte, void> ColorMask;
     public readonly delegate* unmanaged<int, void> ClearStencil;
     public readonly delegate* unmanaged<int, float, void> Uniform1f;
+
+    // Fences are optional: without them the frame is taken to be done once it is handed over.
+    public readonly delegate* unmanaged<uint, uint, nint> FenceSync;
+    public readonly delegate* unmanaged<nint, uint, ulong, uint> ClientWaitSync;
+    public readonly delegate* unmanaged<nint, void> DeleteSync;
 
     /// <exception cref="InvalidOperationException">The driver lacks one of them.</exception>
     public Gl(Func<string, nint> lookUp)
@@ -117,5 +123,13 @@ internal sealed unsafe class Gl
         ColorMask = (delegate* unmanaged<byte, byte, byte, byte, void>)Find("glColorMask");
         ClearStencil = (delegate* unmanaged<int, void>)Find("glClearStencil");
         Uniform1f = (delegate* unmanaged<int, float, void>)Find("glUniform1f");
+
+        var (fenceSync, clientWaitSync, deleteSync) = (lookUp("glFenceSync"), lookUp("glClientWaitSync"), lookUp("glDeleteSync"));
+        if (fenceSync != 0 && clientWaitSync != 0 && deleteSync != 0)
+        {
+            FenceSync = (delegate* unmanaged<uint, uint, nint>)fenceSync;
+            ClientWaitSync = (delegate* unmanaged<nint, uint, ulong, uint>)clientWaitSync;
+            DeleteSync = (delegate* unmanaged<nint, void>)deleteSync;
+        }
     }
 }

@@ -121,6 +121,7 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
     private int _vertexCount;
     private Stencil _stencil;
     private int _width, _height;
+    private nint _fence;
 
     /// <param name="lookUp">The address of a GL function by name, or 0.</param>
     /// <exception cref="InvalidOperationException">This GL lacks what the card needs.</exception>
@@ -214,10 +215,30 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
         _gl.UseProgram(_program);
         Follow(default);
         _gl.BindVertexArray(0);
+        DropFence();
+        if (_gl.FenceSync != null)
+            _fence = _gl.FenceSync(Gl.SyncGpuCommandsComplete, 0);
         _gl.Flush();
         _runs.Clear();
         _vertexCount = 0;
         DropReleased();
+    }
+
+    /// <summary>
+    /// Waits at most <paramref name="longest"/> for the card to finish what was flushed, so that the caller can do other
+    /// work in between; true once it is finished, or when this GL cannot tell.
+    /// </summary>
+    public bool Finishes(TimeSpan longest)
+    {
+        if (_fence == 0)
+            return true;
+
+        ulong nanoseconds = (ulong)Math.Max(longest.Ticks, 0) * 100;
+        if (_gl.ClientWaitSync(_fence, 0, nanoseconds) == Gl.TimeoutExpired)
+            return false;
+
+        DropFence();
+        return true;
     }
 
     /// <summary>What the frame shows once it is flushed, counted from the top left as a canvas is.</summary>
@@ -241,6 +262,7 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
             return;
 
         _isDisposed = true;
+        DropFence();
         DropReleased();
         foreach (Placed placed in _textures.Values)
         {
@@ -264,6 +286,13 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
 
         _gl.DeleteProgram(_program);
         _gl.DeleteProgram(_plainProgram);
+    }
+
+    private void DropFence()
+    {
+        if (_fence != 0)
+            _gl.DeleteSync(_fence);
+        _fence = 0;
     }
 
     /// <summary>
