@@ -91,11 +91,12 @@ public sealed class InstrumentTests
     public void TheLowestGuitarNotesSoundTheirSecondAndThirdHarmonicsOverTheFundamental() =>
         AssertAll(Notes.Where(s => s.Pitch is 40 or 41 && s.HighestVelocity == 110), sample =>
         {
-            // Both lie below the air in the sound hole, which the body cannot pump out.
+            // Both lie below the air in the sound hole, which the body cannot pump out. A recorded nylon guitar keeps its
+            // fundamental there some 20 dB under them, and much less of a gap makes a song's bass line boom.
             var wave = Hear("ClassicGuitar", sample).Slice(0.02, 0.5);
             var strengths = Enumerable.Range(1, 3).Select(n => wave.StrengthAt(n * Wave.Hertz(sample.Pitch))).ToArray();
             var overtones = Decibels(Math.Sqrt(strengths[1] * strengths[1] + strengths[2] * strengths[2]));
-            return overtones - Decibels(strengths[0]) >= 6 ? null : $"harmonics at {string.Join(" / ", strengths.Select(s => $"{Decibels(s):0}"))} dB";
+            return overtones - Decibels(strengths[0]) >= 12 ? null : $"harmonics at {string.Join(" / ", strengths.Select(s => $"{Decibels(s):0}"))} dB";
         });
 
     [Theory, MemberData(nameof(Instruments))]

@@ -94,8 +94,10 @@ internal static class Guitar
             power += share.Real * share.Real + share.Imaginary * share.Imaginary;
         }
         var plate = 0.45 * hertz / Math.Sqrt(hertz * hertz + 130 * 130) * (1 + hertz / (hertz + 1500));
-        // Below the air in its sound hole the body pumps air to and fro without pushing it out: the low E is hollow.
-        var pumping = 0.12 + 0.88 / (1 + Math.Pow(95 / hertz, 6));
+        // Below the air in its sound hole the body pumps air to and fro without pushing it out, as the air in the hole
+        // swings against the top and cancels it. That sets in sharply, from a little above the air's own note, and leaves
+        // only what the top pushes out at its edges: the bass strings' fundamentals are faint, and the low E is hollow.
+        var pumping = 0.1 + 0.9 / (1 + Math.Pow(118 / hertz, 12));
         return (Math.Sqrt(plate * plate + power) * pumping, (response + plate).Phase, 0.55 * power);
     }
 
