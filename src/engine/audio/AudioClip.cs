@@ -64,9 +64,12 @@ public sealed class AudioClip
     /// <summary>The loudest sample of each stretch of <see cref="PeakFrames"/>, filled as it is decoded.</summary>
     private short[] Peaks { get; set; } = [];
 
-    /// <summary>How loud the clip is around a frame, from 0 to 1.</summary>
+    /// <summary>How loud the clip is around a frame, from 0 to 1; as loud as can be where it is not decoded yet.</summary>
     internal float PeakNear(double frame)
     {
+        if (frame >= FramesReady)
+            return frame < Frames ? 1 : 0;
+
         var peaks = Peaks;
         int at = (int)(frame / PeakFrames);
         return (uint)at < peaks.Length ? peaks[at] / (float)short.MaxValue : 0;

@@ -175,11 +175,12 @@ public sealed class Mixer
         long start = NowFrame() + (long)Math.Round(Math.Max(SafeLevel(options.Delay), 0) * (double)SampleRate);
         float pan = float.IsFinite(options.Pan) ? Math.Clamp(options.Pan, -1, 1) : 0;
         options = options with { Volume = SafeLevel(options.Volume), Pan = pan };
-        if (options.Key is { } key)
-            DampKey(key, channel, start);
+        long dampedFrom = options.Key is { } key ? DampKey(key, channel, start) : long.MaxValue;
         MakeRoom(start);
 
         voice.Begin(clip, options, channel, ++_serial, start);
+        if (dampedFrom != long.MaxValue)
+            voice.Damp(dampedFrom);
         var playback = new Playback(voice);
         float level = options.Volume * (channel?.Gain ?? 1);
         Started?.Invoke(new(clip, level, options.Loop, start / (double)SampleRate, playback, pan, options.Key));
@@ -370,13 +371,25 @@ public sealed class Mixer
         return false;
     }
 
-    private void DampKey(int key, AudioChannel? channel, long start)
+    /// <summary>
+    /// Damps what rings on the key from <paramref name="start"/>, and tells when a sound already set to start on it later
+    /// comes, from which the new one is damped in turn; long.MaxValue when none is.
+    /// </summary>
+    private long DampKey(int key, AudioChannel? channel, long start)
     {
+        long next = long.MaxValue;
         foreach (var voice in _voices)
         {
-            if (voice.IsSounding && voice.Channel == channel && voice.Options.Key == key && voice.Start <= start)
+            if (!voice.IsSounding || voice.Channel != channel || voice.Options.Key != key)
+                continue;
+
+            if (voice.Start <= start)
                 voice.Damp(start);
+            else
+                next = Math.Min(next, voice.Start);
         }
+
+        return next;
     }
 
     /// <summary>Past the polyphony, the quietest one-shot dies away from the moment the new sound starts.</summary>

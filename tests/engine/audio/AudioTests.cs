@@ -183,6 +183,19 @@ public sealed class AudioTests : EngineTest
     }
 
     [Fact]
+    public void ANoteStruckBeforeOneAlreadySetForLaterOnItsKeyIsDampedWhenThatOneSounds()
+    {
+        // A tile's later samples are handed over ahead of their time, and the player may strike the key in between.
+        const int Later = Rate / 10;
+        _source.PlayOneShot(Steady(0.2f, frames: Rate), delay: (float)Later / Rate, key: 60);
+        _source.PlayOneShot(Steady(0.4f, frames: Rate), key: 60);
+
+        float[] left = Render(Rate / 2);
+
+        AssertLevels(left, (Later - 1, 0.4f), (Later, 0.6f), (Later + Rate / 10, 0.2f), (Rate / 2 - 1, 0.2f));
+    }
+
+    [Fact]
     public void PastThePolyphonyTheQuietestRatherThanTheOldestFadesOutWithoutAClick()
     {
         // The faint one is alone on the left, so that its fade can be heard by itself.

@@ -36,7 +36,7 @@ public sealed class RecorderTests : IDisposable
         var firstSound = Array.FindIndex(left, sample => Math.Abs(sample) > 30) / 48_000.0;
         Assert.InRange(firstSound, LeadIn - 0.002, LeadIn + 0.01);
         Assert.InRange(left.Length / 48_000.0, 20, 120);
-        Assert.InRange(left.Max(sample => Math.Abs((int)sample)), short.MaxValue / 20, short.MaxValue);
+        Assert.InRange(left.Max(sample => Math.Abs((int)sample)), short.MaxValue / 20, (int)(0.97 * 32768));
     }
 
     [Theory]

@@ -65,15 +65,14 @@ public sealed class InstrumentTests
     [Fact]
     public void PianoNotesSwellForAMomentAfterTheHammer()
     {
-        var rises = Notes.Where(s => s.HighestVelocity == 110 && s.Pitch is >= 48 and <= 84).AsParallel().Select(sample =>
-        {
-            var wave = Hear("Piano", sample);
-            var levels = wave.Slice(wave.Onset(), 0.1).Levels(0.005);
-            return Array.IndexOf(levels, levels.Max()) * 0.0005;
-        }).Order().ToArray();
+        var rises = Notes.Where(s => s.HighestVelocity == 110 && s.Pitch is >= 48 and <= 84).AsParallel()
+            .Select(sample => TimeToPeak(Hear("Piano", sample))).Order().ToArray();
 
         Assert.InRange(rises[rises.Length / 4], 0.009, 0.045);
         Assert.InRange(rises[rises.Length / 2], 0.012, 0.045);
+        Assert.All(
+            [60, 72],
+            pitch => Assert.InRange(TimeToPeak(Hear("Piano", Notes.Single(s => s.Pitch == pitch && s.HighestVelocity == 110))), 0.012, 0.045));
     }
 
     [Theory]
@@ -174,4 +173,11 @@ public sealed class InstrumentTests
 
     private static Wave Hear(string instrument, Sample sample) =>
         Listening.Hear($"Sound/InstrumentSound/{instrument}/{sample.Name}.ogg");
+
+    /// <summary>From the onset to the loudest 5 ms of the first tenth of a second.</summary>
+    private static double TimeToPeak(Wave wave)
+    {
+        var levels = wave.Slice(wave.Onset(), 0.1).Levels(0.005);
+        return Array.IndexOf(levels, levels.Max()) * 0.0005;
+    }
 }
