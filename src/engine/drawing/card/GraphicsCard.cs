@@ -594,7 +594,7 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
     }
 
     // The pages are made all at once, for a texture of layers cannot grow, and one made anew would hold the frame up while
-    // the pages so far were copied over. A page that nothing is put on costs software GL no memory.
+    // the pages so far were copied over. Software GL holds every page in memory from the start, used or not: 4 MB each.
     private void AddPage()
     {
         if (_pages.Count == 0)
