@@ -7,8 +7,6 @@ internal static class Music
 {
     private const double Loudness = 0.07;
 
-    private sealed record Line(Wave Wave, double At, double Gain, double Pan);
-
     /// <summary>The house's own tune, a slow waltz: the piano asks and answers, the guitar wanders off, and they agree.</summary>
     public static Wave[] Lamplight()
     {
@@ -88,16 +86,11 @@ internal static class Music
             new(shaker, At: 0, Gain: 0.05, Pan: 0.5));
     }
 
-    private static Wave[] Mix(double seconds, params Line[] lines)
+    private static Wave[] Mix(double seconds, params Placed[] lines)
     {
-        Wave Channel(int side) => lines
-            .Aggregate(new Wave(seconds + 4),
-                (mix, line) => mix.Add(line.Wave, line.At, line.Gain * Math.Sqrt(1 + side * line.Pan)))
-            .InRoom(wet: 0.25, seconds: 1.5, size: 1.5 + 0.09 * side)
-            .Loop(seconds);
-
-        var (left, right) = (Channel(side: -1), Channel(side: 1));
-        var gain = Loudness / Math.Max(left.Loudness, right.Loudness);
-        return [left.Gain(gain), right.Gain(gain)];
+        var channels = Array.ConvertAll(
+            Stereo.Mix(seconds + 4, lines, wet: 0.25, roomSeconds: 1.5, size: 1.5), channel => channel.Loop(seconds));
+        var gain = Loudness / channels.Max(channel => channel.Loudness);
+        return Array.ConvertAll(channels, channel => channel.Gain(gain));
     }
 }

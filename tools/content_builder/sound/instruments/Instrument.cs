@@ -1,8 +1,12 @@
 namespace Ruvo.ContentBuilder;
 
 /// <summary>A folder of samples, with the ways to sound its notes and its noises from a pitch and a force.</summary>
-internal sealed record Instrument(string Folder, Func<int, double, Wave> Note, Func<int, double, Wave> Noise)
+/// <param name="Spread">The pan of its lowest keys, to the left, and of its highest, to the right, as the game places them.</param>
+internal sealed record Instrument(string Folder, Func<int, double, Wave> Note, Func<int, double, Wave> Noise, double Spread)
 {
+    // The keys that the game pans to the edges of an instrument's spread, and the one in the middle.
+    private const int MiddleKey = 60, KeysToEdge = 36;
+
     // Leaves room for ten of the loudest samples at once.
     private const double FullLoudness = 0.054;
     private const double DynamicRange = 9;
@@ -18,7 +22,7 @@ internal sealed record Instrument(string Folder, Func<int, double, Wave> Note, F
 
     /// <summary>In the order of the song table's instrument numbers.</summary>
     public static IReadOnlyList<Instrument> All { get; } =
-        [new("ClassicGuitar", Guitar.Note, Noises.OfGuitar), new("Piano", Piano.Note, Noises.OfPiano)];
+        [new("ClassicGuitar", Guitar.Note, Noises.OfGuitar, Spread: 0.35), new("Piano", Piano.Note, Noises.OfPiano, Spread: 0.7)];
 
     public static string CodeStamp(Workspace workspace) =>
         workspace.StampOfCode("tools/content_builder/sound/synthesis", "tools/content_builder/sound/instruments");
@@ -30,6 +34,9 @@ internal sealed record Instrument(string Folder, Func<int, double, Wave> Note, F
                from sample in Sample.All
                select new Product(instrument.FileOf(sample), stamp, () => Ogg.Encode(StoredRate, instrument.Record(sample)));
     }
+
+    /// <summary>Where the game sets a sample, the bass to the left; the noises sit with the lowest keys.</summary>
+    public double PanOf(Sample sample) => Spread * Math.Clamp((double)(sample.Pitch - MiddleKey) / KeysToEdge, -1, 1);
 
     public string FileOf(Sample sample) => $"Sound/InstrumentSound/{Folder}/{sample.Name}.ogg";
 

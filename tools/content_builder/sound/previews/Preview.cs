@@ -4,13 +4,22 @@ using System.Text.RegularExpressions;
 
 namespace Ruvo.ContentBuilder;
 
-/// <summary>The opening of a song as a flawless player would sound it: its built chart, on the built samples.</summary>
+/// <summary>
+/// The opening of a song as a flawless player would hear it: its built chart, on the built samples, placed and damped as
+/// the game's mixer does and in a room like the one the game plays them in.
+/// </summary>
 internal sealed partial record Preview(string Song, Instrument Instrument, double Bpm)
 {
     public const double Seconds = 20;
     public const double FadeSeconds = 3;
 
     private const double Loudness = 0.09;
+
+    // A key struck again damps what still rings on it, by 60 dB in this long from the moment the new sound starts.
+    private const double DampSeconds = 0.08;
+
+    // About the game's room around the instruments: as long, and as loud beside them as they send into it.
+    private const double RoomWet = 0.3, RoomSeconds = 0.9;
     private const int TicksPerBeat = 480;
     private const int TapNote = 2, HoldNote = 3;
 
@@ -58,16 +67,32 @@ internal sealed partial record Preview(string Song, Instrument Instrument, doubl
                select (at, Sample.All[sound.Sound - 1], sound.Volume);
     }
 
-    private Wave Render(string content)
+    private Wave[] Render(string content)
     {
-        var mix = new Wave(Seconds);
-        foreach (var strokes in Strokes(content).GroupBy(stroke => stroke.Sample))
+        var strokes = Strokes(content).ToArray();
+        var samples = strokes.Select(stroke => stroke.Sample).Distinct()
+            .ToDictionary(sample => sample, sample => Ogg.Decode(Path.Combine(content, Instrument.FileOf(sample))));
+        var parts = strokes.Select((stroke, index) =>
         {
-            var sample = Ogg.Decode(Path.Combine(content, Instrument.FileOf(strokes.Key)));
-            foreach (var (at, _, volume) in strokes)
-                mix.Add(sample, at, volume);
-        }
-        return mix.Lasting(Seconds).FadeOut(FadeSeconds).AtLoudness(Loudness);
+            var sound = samples[stroke.Sample];
+            var again = strokes.Skip(index + 1).FirstOrDefault(later => later.Sample.Pitch == stroke.Sample.Pitch);
+            if (again.Sample is not null)
+                sound = Damped(sound, again.At - stroke.At);
+            return new Placed(sound, stroke.At, stroke.Volume, Instrument.PanOf(stroke.Sample));
+        }).ToArray();
+
+        var channels = Array.ConvertAll(Stereo.Mix(Seconds, parts, RoomWet, RoomSeconds, size: 1),
+            channel => channel.Lasting(Seconds).FadeOut(FadeSeconds));
+        var gain = Loudness / channels.Max(channel => channel.Loudness);
+        return Array.ConvertAll(channels, channel => channel.Gain(gain));
+    }
+
+    /// <summary>A copy of the sound that dies away from the given moment, as a string touched by a finger.</summary>
+    private static Wave Damped(Wave sound, double from)
+    {
+        var end = Math.Min(from + DampSeconds, sound.Seconds);
+        return new Wave(sound.Samples[..Wave.Frames(end)].ToArray())
+            .Shape(time => time < from ? 1 : Wave.Decibels(-60 * (time - from) / DampSeconds));
     }
 
     private string ChartIn(string content) => Path.Combine(content, "NoteSkillData", Song + ".json");

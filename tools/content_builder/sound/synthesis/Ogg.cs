@@ -60,16 +60,17 @@ internal static class Ogg
         }
     }
 
-    /// <summary>The first channel of a file, at the rate that waves are made at.</summary>
-    public static Wave Decode(string path)
+    /// <summary>One channel of a file, the first unless told, at the rate that waves are made at.</summary>
+    public static Wave Decode(string path, int channel = 0)
     {
         using var reader = new VorbisReader(path) { ClipSamples = false };
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(channel, reader.Channels);
         var frames = new List<float>();
         var block = new float[4096 * reader.Channels];
         while (reader.ReadSamples(block, 0, block.Length) is > 0 and var count)
         {
             for (var i = 0; i < count; i += reader.Channels)
-                frames.Add(block[i]);
+                frames.Add(block[i + channel]);
         }
         return new Wave(Wave.Resample(CollectionsMarshal.AsSpan(frames), reader.SampleRate, Wave.Rate));
     }
