@@ -96,6 +96,9 @@ public sealed class Mixer
     /// <summary>Call after the device's last <see cref="Render"/>.</summary>
     public void Detach() => HasDevice = false;
 
+    /// <summary>Whether the clip would sound at once: all of it is decoded, or nothing needs to be.</summary>
+    public bool IsReady(AudioClip clip) => !HasDevice || clip.FramesReady == clip.Frames;
+
     /// <summary>
     /// Gets a clip ready ahead of its first playing, and keeps it so through the next <see cref="GiveBackSamples"/>.
     /// Nothing is decoded that nobody could hear.

@@ -55,6 +55,9 @@ public sealed partial class SoundManager
         }
     }
 
+    /// <summary>Whether every sound loaded so far would play at once, rather than wait for the rest of its decoding.</summary>
+    public bool AreClipsReady() => _clips.Values.All(Audio.Mixer.IsReady);
+
     public AudioClip? GetAudioClip(FXSound sound, InstrumentType instrumentType = InstrumentType.CLASSIC_GUITAR) =>
         LoadFxSound(sound, instrumentType);
 

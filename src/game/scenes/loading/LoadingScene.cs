@@ -6,6 +6,9 @@ public sealed partial class LoadingScene() : SceneBase("Loading", SceneType.Load
 {
     private const float _minSceneLoadingTime = 1;
     private const float LongestIconWait = 1;
+
+    /// <summary>A hit on a sample still being decoded would sound a block late, so the song waits for them, within reason.</summary>
+    private const float LongestDecodingWait = 10;
     private const float MusicFadeTime = 0.3f;
 
     private bool _floorImgLoadCompelte, _noteSkillLoadComplete, _hasFailed;
@@ -56,6 +59,8 @@ public sealed partial class LoadingScene() : SceneBase("Loading", SceneType.Load
 
         Log("InGameSoundData_Load_End");
         yield return Wait.Until(() => Time.Real - began >= _minSceneLoadingTime);
+        double decoding = Time.Real;
+        yield return Wait.Until(() => Sound.AreClipsReady() || Time.Real - decoding >= LongestDecodingWait);
         if (!Sound.BGMSound.IsPlaying) LoadNextScene();
         else Sound.FadeSound(Sound.BGMSound, false, MusicFadeTime, 0, OnMusicFaded);
     }
