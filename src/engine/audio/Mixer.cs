@@ -19,7 +19,7 @@ public sealed class Mixer
     /// With a device, a sound asked for now starts this long after its moment, whatever the block it falls in: long
     /// enough that the block holding it is seldom drawn yet by the time a press has been routed.
     /// </summary>
-    public const float Latency = 0.009f;
+    public const float Latency = 0.008f;
 
     private const int LatencyFrames = (int)(Latency * SampleRate);
 
@@ -304,14 +304,15 @@ public sealed class Mixer
     }
 
     /// <summary>
-    /// Follows the device's pace on the stopwatch, which need not be quite its nominal rate, through a loop of the second
-    /// order: a block drawn a little late or early moves it only a little, and a steady difference of pace not at all.
-    /// After a stall or a pause it starts afresh.
+    /// Follows the device's pace on the stopwatch, which need not be quite its nominal rate. A block drawn late moves the
+    /// clock nearly all the way, since the blocks after it come after it too, and a sound is placed only a block or two
+    /// ahead; the pace itself is learned slowly, so that a steady difference of pace moves nothing. After a stall or a
+    /// pause it starts afresh.
     /// </summary>
     private void KeepClock()
     {
         const double Bandwidth = 0.5, Period = (double)BlockFrames / SampleRate;
-        const double Omega = 2 * Math.PI * Bandwidth * Period, Follow = 1.4142135623730951 * Omega, Learn = Omega * Omega;
+        const double Omega = 2 * Math.PI * Bandwidth * Period, Follow = 0.8, Learn = Omega * Omega;
         double nominal = (double)Stopwatch.Frequency / SampleRate;
         long now = Stopwatch.GetTimestamp();
 
