@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Ruvo.Desktop;
 
 /// <summary>Sets the C library's allocator up for a program that frees and takes the same few megabytes every frame.</summary>
@@ -9,7 +7,7 @@ internal static unsafe class NativeHeap
 
     public static void Tune()
     {
-        var set = (delegate* unmanaged<int, int, int>)Find("mallopt");
+        var set = (delegate* unmanaged<int, int, int>)CLibrary.Find("mallopt");
         if (set == null) return;
 
         // Software GL frees a frame's commands after each frame. Handed back to the system, they cost a page fault each time.
@@ -25,13 +23,7 @@ internal static unsafe class NativeHeap
     /// <summary>Hands the free pages back to the system.</summary>
     public static void Trim()
     {
-        var trim = (delegate* unmanaged<nuint, int>)Find("malloc_trim");
+        var trim = (delegate* unmanaged<nuint, int>)CLibrary.Find("malloc_trim");
         if (trim != null) trim(0);
     }
-
-    /// <summary>0 on a system with another allocator, which is then left as it is.</summary>
-    private static nint Find(string function) =>
-        NativeLibrary.TryLoad("libc.so.6", out nint library) && NativeLibrary.TryGetExport(library, function, out nint address)
-            ? address
-            : 0;
 }

@@ -62,6 +62,7 @@ internal static class Program
         // A full collection would stop the audio thread too.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         NativeHeap.Tune();
+        SoftwareRaster.LeaveACoreForSound();
         LogFaults();
         try
         {
