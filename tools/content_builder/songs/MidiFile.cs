@@ -9,7 +9,12 @@ internal sealed class MidiFile
     public const int LeadIn = 3 * Score.Slot;
 
     private const int TileChannel = 0, PartnerChannel = 1, MarkerChannel = 2;
-    private const int TapVelocity = 40, HoldVelocity = 80;
+
+    /// <summary>
+    /// A lane note's velocity names only its kind, yet a player sounds it, far below the instrument's range. So each kind is
+    /// struck as softly as it can be named: a tap below 50, a hold from 50 to 100.
+    /// </summary>
+    private const int TapVelocity = 1, HoldVelocity = 50;
 
     /// <summary>
     /// The converter passes over controllers, so a channel volume of 0 keeps the markers out of what a player sounds.
