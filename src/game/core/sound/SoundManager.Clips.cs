@@ -9,15 +9,17 @@ public sealed partial class SoundManager
     private readonly Dictionary<FXSound, AudioClip> _clips = [];
 
     /// <summary>
-    /// The effects that a song itself may play. The mixer gives back what has not been heard for a while, and none of these
-    /// may wait for its decoding in the middle of a song.
+    /// The effects that a song itself may play, and its result music. The mixer gives back what has not been heard for a
+    /// while, and none of these may wait for its decoding in the middle of a song. The music is decoded before the song too,
+    /// since its decoder leaves three times the music's size in garbage, which at the song's end would sit beside the
+    /// song's own samples.
     /// </summary>
     private static readonly FXSound[] HeardInPlay =
     [
         FXSound.MissNote, FXSound.MissNote_Piano, FXSound.MissNote_Out, FXSound.MissNote_Out_Piano, FXSound.InGameStart,
         FXSound.InGameTapBombNote, FXSound.InGameExplodeBomb, FXSound.InGameGetBonusBox, FXSound.GetPotion,
         FXSound.BonusTime_Start, FXSound.BravoEncore, FXSound.AngelWing, FXSound.ChallengeMissionClear,
-        FXSound.ChallengeGameEnd, FXSound.Purchase,
+        FXSound.ChallengeGameEnd, FXSound.Purchase, FXSound.ResultBGM,
     ];
 
     private bool _defaultSoundLoadComplete;
