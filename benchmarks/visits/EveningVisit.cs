@@ -2,7 +2,10 @@ namespace Ruvo.Benchmarks;
 
 /// <summary>
 /// Fifty songs from the lobby and back, through the whole song list and every theme. They would take an hour, so the frames are
-/// hurried; the window, the sounds and the saves are as ever.
+/// hurried; the window, the sounds and the saves are as ever. The figure is the highest the resident size reaches. Whether
+/// anything is kept that should not be is told by the lobby's own resident size, once its garbage is gone, after the first
+/// songs and after all: the highest point alone would rise with the number of songs however little is kept, since every
+/// song's garbage is collected at a moment of its own.
 /// </summary>
 internal static class EveningVisit
 {
@@ -13,11 +16,12 @@ internal static class EveningVisit
     {
         Cabinet.SettleInLobby();
         cabinet.Hurry(() => Play(0, EarlySongs));
-        double early = PeakMegabytes();
+        double early = SettledMegabytes(), earlyPeak = PeakMegabytes();
         cabinet.Hurry(() => Play(EarlySongs, AllSongs));
-        double late = PeakMegabytes();
-        string remark = $"{early:0} MB after {EarlySongs} songs, {late / early - 1:+0.0%} after {AllSongs}";
-        return [new("peak_memory", late, remark, Holds: late <= early * Leeway)];
+        double late = SettledMegabytes(), peak = PeakMegabytes();
+        string remark = $"{earlyPeak:0} MB at most in {EarlySongs} songs; in the lobby {early:0} MB after them, " +
+                        $"{late / early - 1:+0.0%;-0.0%} after {AllSongs}";
+        return [new("peak_memory", peak, remark, Holds: late <= early * Leeway)];
     }
 
     private static void Play(int from, int to)
@@ -30,6 +34,17 @@ internal static class EveningVisit
             Stage.PlaySong();
             Cabinet.GoHome();
         }
+    }
+
+    /// <summary>The resident size in the lobby once every collectable object has gone.</summary>
+    private static double SettledMegabytes()
+    {
+        Cabinet.SettleInLobby();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        using var process = Process.GetCurrentProcess();
+        return process.WorkingSet64 / (1024.0 * 1024);
     }
 
     private static double PeakMegabytes()
