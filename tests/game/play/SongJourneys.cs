@@ -41,7 +41,8 @@ public sealed class SongJourneys
     {
         using var player = Player.Returning(() =>
         {
-            (Saved.RealRuby, Saved.FloorLevel) = (10, 2);
+            Saved.RealRuby = 10;
+            SavedFloors.Stack(2);
             Saved.SetAngelWingEndTime(Clock.Now.AddHours(1));
         }).EnterSong(Spring);
 

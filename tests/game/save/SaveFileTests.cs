@@ -203,7 +203,7 @@ public class SaveFileTests
             ("EnduranceItem", Me.EnduranceItem, 4), ("TicketBoostTime", Me.TicketBoostTime, 0),
             ("MaxScore", song.MaxScore, 900), ("RemainAdCount", song.RemainAdCount, 0),
             ("Material 2", Me.MaterialInfo.GetMatrialCount(2), 0), ("Material 3", Me.MaterialInfo.GetMatrialCount(3), 6),
-            ("PurchaseCount", DataManager.ShopInfo.GetShopInfo("gold_1")!.PurchaseCount, 0), ("FloorLevel", Me.FloorLevel, 0),
+            ("PurchaseCount", DataManager.ShopInfo.GetShopInfo("gold_1")!.PurchaseCount, 0), ("FloorLevel", Me.FloorLevel, 1),
             ("MarbleMissionCurScore", missions.MarbleMissionCurScore, 0), ("MarbleMissionGoalScore", missions.MarbleMissionGoalScore, 300),
             ("CurScore", challenge.CurScore, 0), ("GoalScore", challenge.GoalScore, 0),
             ("MarbleRewardValue", missions.MarbleMissionInfo.GetMissionInfo(6)!.MarbleRewardValue, 0),
@@ -219,6 +219,25 @@ public class SaveFileTests
         ];
         Assert.Equal(corrected.Order(), reports.Select(line => line.Split(',')[0]["The save held ".Length..]).Order());
         Assert.DoesNotContain(reports, line => line.Contains('\n'));
+    }
+
+    [GameTheory]
+    [InlineData(3, 3, false)]
+    [InlineData(4, 3, true)]
+    [InlineData(int.MaxValue, 3, true)]
+    public void A_floor_level_above_the_floors_built_is_read_as_the_top_one(int level, int expected, bool isReported)
+    {
+        SafeFile.Write(FilePath, Encrypted($$"""
+            { "_playerInfoData": { "FloorLevel": {{level}}, "TowerInfo": { "_towerInfos": [
+                { "Index": 1, "FloorIndex": 1 }, { "Index": 4, "FloorIndex": 2 }, { "Index": 2, "FloorIndex": 3 } ] } } }
+            """));
+        Stage.OpenBareScene();
+        Tables.LoadSyncCSVData();
+
+        var reports = Stage.FaultsOf(() => Assert.False(Store.LoadGameData()));
+
+        Assert.Equal(expected, Me.FloorLevel);
+        Assert.Equal(isReported, reports.Any(line => line.StartsWith($"The save held FloorLevel {level},", StringComparison.Ordinal)));
     }
 
     [GameFact]
@@ -385,6 +404,9 @@ public class SaveFileTests
         // A song with a score has been played, and the loader insists on it.
         foreach (var song in Me.MusicInfo.MusicInfoList)
             song.IsPlay = true;
+
+        // So does a level that names no floor beyond those recorded.
+        Me.FloorLevel = Me.TowerInfo.TowerInfoList.Count;
 
         object ValueOf(Type type) => (++next) switch
         {

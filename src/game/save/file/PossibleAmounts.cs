@@ -30,7 +30,9 @@ internal static class PossibleAmounts
 
     private static void CorrectCounts(PlayerInfoData player)
     {
-        player.FloorLevel = NotNegative("FloorLevel", player.FloorLevel);
+        // A player starts on floor 1, and each floor built since is recorded before the level that names it. A level beyond
+        // the records names floors that are not there, and the tower and the lists that walk up to it would never end.
+        player.FloorLevel = Within(1, Math.Max(1, player.TowerInfo.TowerInfoList.Count), "FloorLevel", player.FloorLevel);
         player.GoldKey = NotNegative("GoldKey", player.GoldKey);
         player.SuperRecoveryPotion = NotNegative("SuperRecoveryPotion", player.SuperRecoveryPotion);
         player.BombRemovalItem = NotNegative("BombRemovalItem", player.BombRemovalItem);
