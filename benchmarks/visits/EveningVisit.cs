@@ -1,3 +1,5 @@
+using Ruvo.Desktop;
+
 namespace Ruvo.Benchmarks;
 
 /// <summary>
@@ -36,13 +38,11 @@ internal static class EveningVisit
         }
     }
 
-    /// <summary>The resident size in the lobby once every collectable object has gone.</summary>
+    /// <summary>The resident size in the lobby, tidied as the game tidies at either end of a song.</summary>
     private static double SettledMegabytes()
     {
         Cabinet.SettleInLobby();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-        GC.WaitForPendingFinalizers();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        Housekeeping.CollectAll();
         using var process = Process.GetCurrentProcess();
         return process.WorkingSet64 / (1024.0 * 1024);
     }

@@ -22,6 +22,12 @@ internal static class Housekeeping
 
         // The music and effects that are not playing go too, so that a song's samples never sit beside the lobby's music.
         Audio.Mixer.GiveBackSamples();
+        CollectAll();
+    }
+
+    /// <summary>Every collectable object, and the pages that the C library's heap no longer uses, go back to the system.</summary>
+    public static void CollectAll()
+    {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
     }
