@@ -3,11 +3,9 @@
 effects and the music loops sit beside them, and the songs' tonal balance against the same MIDI files played dry by
 fluidsynth with the FluidR3_GM font.
 
-Besides the music, a song's MIDI file holds the notes that tell the chart converter what to make: pitches 17 to 23 place
-the lane notes, on the channels of the music they go with, and 24 to 26 mark the start and the tempo steps. A player
-sounds the lane notes as a low rumble under every tile, which would weigh down the reference's lowest octaves, so the
-reference is played from a copy without any note of pitches 17 to 26. The music itself never goes below the lowest
-sample, pitch 36.
+Besides the music, a song's MIDI file holds the notes that tell the chart converter what to make: the lane notes, the
+start and the tempo steps. The build writes them so that a player does not sound them (the markers on a silent channel,
+the lane keys let go as soon as they are struck), so the reference is the file as it stands.
 
 usage, from the project's root:  /usr/bin/python3 tools/recorder/measure_songs.py [song ...]
 
@@ -18,7 +16,6 @@ The exit code is 1 when a figure misses its mark.
 import os
 import re
 import shutil
-import struct
 import subprocess
 import sys
 import tempfile
@@ -33,8 +30,6 @@ RATE = 48_000
 CENTRES = [63, 125, 250, 500, 1000, 2000, 4000, 8000]
 LOUDNESS, LOUDNESS_SPREAD, PEAK, CORRELATION = -18, 3, 0.97, 0.95
 BAND_SPREAD, TOP_BAND_SPREAD = 6, 10
-# The converter's instructions: lane notes, the start and the tempo steps.
-INSTRUCTIONS = range(17, 27)
 
 # What the game plays between songs and after them, and a few effects heard often, as the game names their files.
 MUSIC = ["SE_DefaultBGM", "SE_ResultBGM", "SE_ResultCheers_Loop"]
@@ -48,66 +43,6 @@ def why_no_reference():
     if not os.path.exists(FONT):
         return f"there is no {FONT}: install fluid-soundfont-gm"
     return None
-
-
-def quantity(data, at):
-    """A variable-length number and where it ends."""
-    value = 0
-    while True:
-        byte = data[at]
-        at += 1
-        value = value << 7 | byte & 0x7F
-        if byte < 0x80:
-            return value, at
-
-
-def as_quantity(value):
-    out = [value & 0x7F]
-    while value > 0x7F:
-        value >>= 7
-        out.append(value & 0x7F | 0x80)
-    return bytes(reversed(out))
-
-
-def without_instructions(track):
-    """A track's events less the notes of the instruction pitches, each event kept at its own time."""
-    out, at, wait, status = bytearray(), 0, 0, 0
-    while at < len(track):
-        delta, at = quantity(track, at)
-        wait += delta
-        start = at
-        if track[at] in (0xF0, 0xF7, 0xFF):
-            length, at = quantity(track, at + (2 if track[at] == 0xFF else 1))
-            at += length
-            event = track[start:at]
-        else:
-            if track[at] & 0x80:
-                status = track[at]
-                at += 1
-            data = track[at:at + (1 if status >> 4 in (0xC, 0xD) else 2)]
-            at += len(data)
-            if status >> 4 in (0x8, 0x9) and data[0] in INSTRUCTIONS:
-                continue
-            # In full, as the status byte that it ran on may have come with a note left out.
-            event = bytes([status]) + data
-        out += as_quantity(wait) + event
-        wait = 0
-    return bytes(out)
-
-
-def music_of(midi, out):
-    """Copies a MIDI file without the notes that only instruct the chart converter."""
-    data = open(midi, "rb").read()
-    copy, at = bytearray(), 0
-    while at < len(data):
-        kind, length = data[at:at + 4], struct.unpack(">I", data[at + 4:at + 8])[0]
-        body = data[at + 8:at + 8 + length]
-        at += 8 + length
-        if kind == b"MTrk":
-            body = without_instructions(body)
-        copy += kind + struct.pack(">I", len(body)) + body
-    open(out, "wb").write(copy)
-    return out
 
 
 def read(path):
@@ -197,9 +132,8 @@ def main():
         if no_reference or not os.path.exists(midi):
             shape = f"skipped: {no_reference or 'there is no ' + midi}"
         else:
-            music = music_of(midi, f"{work}/{song}-music.mid")
             subprocess.run(["fluidsynth", "-ni", "-R", "0", "-C", "0", "-r", str(RATE), "-F", f"{work}/{song}-ref.wav",
-                            FONT, music], check=True, capture_output=True)
+                            FONT, midi], check=True, capture_output=True)
             off = bands(x, rate) - bands(read(f"{work}/{song}-ref.wav")[1], rate)
             shape = " ".join(f"{v:+4.0f}" for v in off)
             if max(abs(off[:-1])) > BAND_SPREAD or abs(off[-1]) > TOP_BAND_SPREAD:

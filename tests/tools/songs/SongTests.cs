@@ -114,7 +114,7 @@ public sealed class SongTests
     }
 
     [Fact]
-    public void APlayerSoundsTheMusicButNotTheMarkers() => AssertAll(Songs, song =>
+    public void APlayerSoundsTheMusicButNeitherTheMarkersNorTheLaneKeys() => AssertAll(Songs, song =>
     {
         var midi = Path.GetTempFileName();
         File.WriteAllBytes(midi, MidiFile.Of(ScoreReader.Read(song.ScoreFile, File.ReadLines(song.ScoreFile)), instrument: 1));
@@ -123,19 +123,33 @@ public sealed class SongTests
         File.Delete(midi);
         if (!read) return "the file cannot be read";
 
-        // A player starts every channel at a volume of 100.
+        // A player starts every channel at a volume of 100, merges the tracks by time, and hears a note-on of velocity 0 as
+        // the key let go.
         var volumes = new int[16];
         Array.Fill(volumes, 100);
         int[] markers = [(int)Note_Table.C_0, (int)Note_Table.C_Sharp_0, (int)Note_Table.D_0];
-        foreach (var message in reader.MidiTracks.SelectMany(track => track).Select(e => e.Message).OfType<ChannelMessage>())
+        var struck = new Dictionary<(int Channel, int Pitch), int>();
+        var now = 0;
+        foreach (var midiEvent in reader.Sequence!.GetMergedTrack())
         {
-            if (message is { Command: ChannelCommand.Controller, Data1: 7 }) volumes[message.MidiChannel] = message.Data2;
-            if (message.Command != ChannelCommand.NoteOn) continue;
-            var isMarker = markers.Contains(message.Data1);
-            if (isMarker != (volumes[message.MidiChannel] == 0))
-                return $"pitch {message.Data1} sounds at volume {volumes[message.MidiChannel]}";
+            now += midiEvent.Ticks;
+            if (midiEvent.Message is not ChannelMessage channel) continue;
+            if (channel is { Command: ChannelCommand.Controller, Data1: 7 }) volumes[channel.MidiChannel] = channel.Data2;
+            var key = (channel.MidiChannel, channel.Data1);
+            var isLane = GuitarConverter.LanePitches.Contains((Note_Table)channel.Data1);
+            if (channel.Command == ChannelCommand.NoteOff || channel is { Command: ChannelCommand.NoteOn, Data2: 0 })
+            {
+                if (struck.Remove(key, out var start) && isLane && now - start > 1)
+                    return $"lane key {channel.Data1} sounds for {now - start} ticks from tick {start}";
+                continue;
+            }
+            if (channel.Command != ChannelCommand.NoteOn) continue;
+            struck[key] = now;
+            if (markers.Contains(channel.Data1) != (volumes[channel.MidiChannel] == 0))
+                return $"pitch {channel.Data1} sounds at volume {volumes[channel.MidiChannel]}";
         }
-        return null;
+        var held = struck.Keys.Where(key => GuitarConverter.LanePitches.Contains((Note_Table)key.Pitch)).ToArray();
+        return held.Length > 0 ? $"lane key {held[0].Pitch} is never let go" : null;
     });
 
     private static string? FirstBroken(params (bool Holds, string Rule)[] rules) =>

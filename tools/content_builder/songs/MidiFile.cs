@@ -11,10 +11,12 @@ internal sealed class MidiFile
     private const int TileChannel = 0, PartnerChannel = 1, MarkerChannel = 2;
 
     /// <summary>
-    /// A lane note's velocity names only its kind, yet a player sounds it, far below the instrument's range. So each kind is
-    /// struck as softly as it can be named: a tap below 50, a hold from 50 to 100.
+    /// A lane note's velocity names only its kind (a tap below 50, a hold from 50 to 100), yet a player would sound it, far
+    /// below the instrument's range. The converter reads a note-on of velocity 0 as a note-on, where a player hears it as the
+    /// key let go: so a tap is struck at 0, and a hold at 50 is let go again for players on a track of its own (see
+    /// <see cref="Silencing"/>).
     /// </summary>
-    private const int TapVelocity = 1, HoldVelocity = 50;
+    private const int TapVelocity = 0, HoldVelocity = 50;
 
     /// <summary>
     /// The converter passes over controllers, so a channel volume of 0 keeps the markers out of what a player sounds.
@@ -71,6 +73,17 @@ internal sealed class MidiFile
         _keys.Add(new(channel, (int)GuitarConverter.LanePitches[lane], velocity, tile.Start, tile.End));
     }
 
+    /// <summary>
+    /// A player merges the tracks by time and lets each hold's lane key go a tick after it is struck. The converter walks the
+    /// tracks one after the other: by the time it reaches this one every hold has been paired with its note-off, and a
+    /// note-on of velocity 0 only replaces the open note of its pitch, which no later note-off closes.
+    /// </summary>
+    private IEnumerable<(int Tick, ChannelMessage Message)> Silencing() =>
+        from key in _keys
+        where GuitarConverter.LanePitches.Contains((Note_Table)key.Pitch) && key.Velocity > 0
+        orderby key.Start
+        select (key.Start + 1, new ChannelMessage(ChannelCommand.NoteOn, key.Channel, key.Pitch, 0));
+
     /// <summary>The converter keeps one open note for each pitch, so a key is let go before it is struck again.</summary>
     private IEnumerable<(int Tick, ChannelMessage Message)> Messages()
     {
@@ -87,23 +100,33 @@ internal sealed class MidiFile
 
     private byte[] ToBytes()
     {
-        List<byte> track = [];
-        var now = -LeadIn;
+        List<byte> start = [];
         if (_program is { } program)
         {
             foreach (var channel in _keys.Select(key => key.Channel).Distinct().Order())
-                track.AddRange([0, (byte)((int)ChannelCommand.ProgramChange + channel), program]);
+                start.AddRange([0, (byte)((int)ChannelCommand.ProgramChange + channel), program]);
         }
-        track.AddRange([0, (byte)((int)ChannelCommand.Controller + MarkerChannel), ChannelVolume, 0]);
-        foreach (var (tick, message) in Messages().OrderBy(timed => timed.Tick))
+        start.AddRange([0, (byte)((int)ChannelCommand.Controller + MarkerChannel), ChannelVolume, 0]);
+        byte[][] tracks = [Track(start, Messages()), Track([], Silencing())];
+
+        byte[] header = [.. BigEndian(1, 2), .. BigEndian(tracks.Length, 2), .. BigEndian(GuitarConverter.TicksPerBeat, 2)];
+        return
+        [
+            .. "MThd"u8, .. BigEndian(header.Length, 4), .. header,
+            .. tracks.SelectMany(track => (byte[])[.. "MTrk"u8, .. BigEndian(track.Length, 4), .. track]),
+        ];
+    }
+
+    private static byte[] Track(List<byte> track, IEnumerable<(int Tick, ChannelMessage Message)> messages)
+    {
+        var now = -LeadIn;
+        foreach (var (tick, message) in messages.OrderBy(timed => timed.Tick))
         {
             track.AddRange([.. Quantity(tick - now), (byte)message.Status, (byte)message.Data1, (byte)message.Data2]);
             now = tick;
         }
         track.AddRange([0, 0xFF, (byte)MetaType.EndOfTrack, 0]);
-
-        byte[] header = [.. BigEndian(0, 2), .. BigEndian(1, 2), .. BigEndian(GuitarConverter.TicksPerBeat, 2)];
-        return [.. "MThd"u8, .. BigEndian(header.Length, 4), .. header, .. "MTrk"u8, .. BigEndian(track.Count, 4), .. track];
+        return [.. track];
     }
 
     private static byte[] BigEndian(int value, int bytes) =>
