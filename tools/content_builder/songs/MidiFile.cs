@@ -80,7 +80,7 @@ internal sealed class MidiFile
     /// </summary>
     private IEnumerable<(int Tick, ChannelMessage Message)> Silencing() =>
         from key in _keys
-        where GuitarConverter.LanePitches.Contains((Note_Table)key.Pitch) && key.Velocity > 0
+        where GuitarConverter.LanePitches.Contains((Note_Table)key.Pitch) && key.Velocity == HoldVelocity
         orderby key.Start
         select (key.Start + 1, new ChannelMessage(ChannelCommand.NoteOn, key.Channel, key.Pitch, 0));
 
