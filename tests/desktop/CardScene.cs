@@ -47,10 +47,7 @@ internal static class CardScene
     // Edges are kept off the centres of pixels, where GL and the canvas settle a tie each their own way.
     private static Node Build()
     {
-        // A square with a clear rim, so that its edges stay smooth however it is turned.
-        var art = Picture.FromPixels(40, 40, static (x, y) => x is < 3 or > 36 || y is < 3 or > 36
-            ? new Color(0, 0, 0, 0)
-            : new Color(x / 40f, y / 40f, 0.6f, x < 20 ? 1 : 0.5f));
+        var art = Art();
         var disc = Picture.FromPixels(40, 40, static (x, y) =>
             new Color(1, 1, 1, Math.Clamp(20 - Vector2.Distance(new(x + 0.5f, y + 0.5f), new(20, 20)), 0, 1)));
         var shape = Put(new Image { Sprite = disc }, 120, 120, -230, 560,
@@ -73,9 +70,17 @@ internal static class CardScene
             Faded(Put(new Image { Color = new Color(0.9f, 0.9f, 0.9f) }, 152, 152, -260, -420)),
             Faded(Put(new Image { Sprite = art, Grey = true }, 152, 152, -100, -420)),
             mask,
+            Cut(),
             shape,
             CrowdOfLargeSprites());
     }
+
+    // A window without round corners, which a turned sprite and a mesh cross and a turned sprite lies wholly within.
+    private static Node Cut() => Put(new RectMask(), 160, 160, 250, 560,
+        Put(new Image { Color = new Color(0.3f, 0.3f, 0.6f) }, 720, 1280, 0, 0),
+        Turned(Put(new Image { Sprite = Art(), Color = new Color(0.5f, 1, 1) }, 140, 140, 60, 40), 25),
+        Faded(Put(new Image { Color = new Color(1, 0.9f, 0.2f) }, 100, 100, -70, -60)),
+        Turned(Put(new Image { Sprite = Art() }, 50, 50, -10, 20), -40));
 
     private static Node? _crowd;
 
@@ -92,6 +97,11 @@ internal static class CardScene
 
         return _crowd = new Node().With(sprites);
     }
+
+    // A square with a clear rim, so that its edges stay smooth however it is turned.
+    private static Picture Art() => Picture.FromPixels(40, 40, static (x, y) => x is < 3 or > 36 || y is < 3 or > 36
+        ? new Color(0, 0, 0, 0)
+        : new Color(x / 40f, y / 40f, 0.6f, x < 20 ? 1 : 0.5f));
 
     private static Node Put(Component graphic, float width, float height, float x, float y, params Node[] children) =>
         new Node { SizeDelta = new(width, height), AnchoredPosition = new(x, y) }.With(children).Add(graphic).Node;

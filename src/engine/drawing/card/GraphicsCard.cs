@@ -390,8 +390,11 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
                 return;
         }
 
+        SKRect target = quad.Target;
+        SKPoint topLeft = toDevice.MapPoint(target.Left, target.Top), topRight = toDevice.MapPoint(target.Right, target.Top);
+        SKPoint bottomRight = toDevice.MapPoint(target.Right, target.Bottom), bottomLeft = toDevice.MapPoint(target.Left, target.Bottom);
         (SKRect shaderWindow, float radius) = window.Radius >= 0 ? (window.Rounded, window.Radius)
-            : isTilted ? (window.Pixels, 0f)
+            : isTilted && !Holds(window, topLeft, topRight, bottomRight, bottomLeft) ? (window.Pixels, 0f)
             : (default, NoCorners);
         if (placed.Texture == 0)
             return;
@@ -412,22 +415,51 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
         };
 
         Reserve(placed.Texture, additive, IsPlain(corner), 6);
-        SKRect target = quad.Target;
         Span<CardVertex> six = _vertices.AsSpan(_vertexCount, 6);
-        six[0] = At(corner, toDevice.MapPoint(target.Left, target.Top), uv.Left, uv.Top);
-        six[1] = At(corner, toDevice.MapPoint(target.Right, target.Top), uv.Right, uv.Top);
-        six[2] = At(corner, toDevice.MapPoint(target.Right, target.Bottom), uv.Right, uv.Bottom);
+        six[0] = At(corner, topLeft, uv.Left, uv.Top);
+        six[1] = At(corner, topRight, uv.Right, uv.Top);
+        six[2] = At(corner, bottomRight, uv.Right, uv.Bottom);
         six[3] = six[2];
-        six[4] = At(corner, toDevice.MapPoint(target.Left, target.Bottom), uv.Left, uv.Bottom);
+        six[4] = At(corner, bottomLeft, uv.Left, uv.Bottom);
         six[5] = six[0];
         _vertexCount += 6;
+    }
+
+    /// <summary>
+    /// Whether every pixel of the shape with these corners that lands on the frame lies within the window, so that the
+    /// fragment stage need not keep it there. The frame's own edges cut anything beyond them.
+    /// </summary>
+    private bool Holds(in Window window, params ReadOnlySpan<SKPoint> corners)
+    {
+        var bounds = Bounds.None;
+        foreach (SKPoint corner in corners)
+            bounds = bounds.With(corner.X, corner.Y);
+        return Holds(window, bounds);
+    }
+
+    private bool Holds(in Window window, ReadOnlySpan<CardVertex> corners)
+    {
+        var bounds = Bounds.None;
+        foreach (ref readonly CardVertex corner in corners)
+            bounds = bounds.With(corner.X, corner.Y);
+        return Holds(window, bounds);
+    }
+
+    private bool Holds(in Window window, Bounds bounds)
+    {
+        // Not a number anywhere leaves the bounds empty, and such a shape is left to the fragment stage.
+        if (!(bounds.Left <= bounds.Right && bounds.Top <= bounds.Bottom))
+            return false;
+
+        SKRect onFrame = SKRect.Intersect(new SKRect(bounds.Left, bounds.Top, bounds.Right, bounds.Bottom), SKRect.Create(_width, _height));
+        return onFrame.IsEmpty || window.Pixels.Contains(onFrame);
     }
 
     /// <summary>Draws the triangles of a mesh, whose vertices' colours are times <paramref name="tint"/>.</summary>
     internal void Draw(Raster? raster, in SKMatrix toDevice, Mesh mesh, Color tint, bool grey, bool additive)
     {
         int count = mesh.Indices.Count / 3 * 3, last = mesh.Vertices.Count - 1;
-        if (last < 0 || !TryReserveTriangles(raster, count, grey, additive, out CardVertex corner, out Placed placed))
+        if (last < 0 || !TryPrepareTriangles(raster, count, grey, out CardVertex corner, out Placed placed))
             return;
 
         // Beyond its edges a mesh's texture goes on as its edge, as a texture of its own would.
@@ -437,8 +469,10 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
             SKPoint position = toDevice.MapPoint(vertex.Position.ToSkia());
             SKPoint uv = placed.Within(
                 raster is null ? 0.5f : Math.Clamp(vertex.Uv.X, 0, 1), raster is null ? 0.5f : Math.Clamp(1 - vertex.Uv.Y, 0, 1));
-            _vertices[_vertexCount++] = At(corner with { Color = Premultiplied(vertex.Color * tint) }, position, uv.X, uv.Y);
+            _vertices[_vertexCount + i] = At(corner with { Color = Premultiplied(vertex.Color * tint) }, position, uv.X, uv.Y);
         }
+
+        AddTriangles(placed, corner, additive, count);
     }
 
     /// <summary>
@@ -448,20 +482,23 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
     internal void Draw(
         Raster? raster, in SKMatrix toDevice, ReadOnlySpan<SKPoint> corners, ReadOnlySpan<SKPoint> pixels, Color tint, bool grey, bool additive)
     {
-        if (!TryReserveTriangles(raster, corners.Length / 3 * 3, grey, additive, out CardVertex corner, out Placed placed))
+        int count = corners.Length / 3 * 3;
+        if (!TryPrepareTriangles(raster, count, grey, out CardVertex corner, out Placed placed))
             return;
 
         corner.Color = Premultiplied(tint);
         Vector2 size = raster?.Size ?? Vector2.One;
-        for (int i = 0; i < corners.Length / 3 * 3; i++)
+        for (int i = 0; i < count; i++)
         {
             SKPoint uv = placed.Within(raster is null ? 0.5f : pixels[i].X / size.X, raster is null ? 0.5f : pixels[i].Y / size.Y);
-            _vertices[_vertexCount++] = At(corner, toDevice.MapPoint(corners[i]), uv.X, uv.Y);
+            _vertices[_vertexCount + i] = At(corner, toDevice.MapPoint(corners[i]), uv.X, uv.Y);
         }
+
+        AddTriangles(placed, corner, additive, count);
     }
 
-    // Triangles are not cut to the window here: the fragment stage keeps them within it.
-    private bool TryReserveTriangles(Raster? raster, int count, bool grey, bool additive, out CardVertex corner, out Placed placed)
+    // Triangles are not cut to the window here: the fragment stage keeps them within it, unless they lie within it already.
+    private bool TryPrepareTriangles(Raster? raster, int count, bool grey, out CardVertex corner, out Placed placed)
     {
         Window window = _windows[^1];
         placed = raster is null ? _white : TextureOf(raster);
@@ -476,8 +513,17 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
         if (window.Pixels.IsEmpty || placed.Texture == 0 || count == 0)
             return false;
 
-        Reserve(placed.Texture, additive, IsPlain(corner), count);
+        MakeRoom(count);
         return true;
+    }
+
+    // The triangles' corners are written past the last run already.
+    private void AddTriangles(in Placed placed, in CardVertex corner, bool additive, int count)
+    {
+        Window window = _windows[^1];
+        bool isPlain = IsPlain(corner with { Radius = window.Radius >= 0 || !Holds(window, _vertices.AsSpan(_vertexCount, count)) ? 0 : NoCorners });
+        Reserve(placed.Texture, additive, isPlain, count);
+        _vertexCount += count;
     }
 
     private static CardVertex At(CardVertex corner, SKPoint position, float u, float v) =>
@@ -496,13 +542,18 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
     // A call is split only where the texture, the blend or the program changes.
     private void Reserve(uint texture, bool additive, bool isPlain, int count)
     {
-        if (_vertexCount + count > _vertices.Length)
-            Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, _vertexCount + count));
+        MakeRoom(count);
         if (_runs is [.., var last] && last.Texture == texture && last.Additive == additive && last.Stencil == _stencil
             && last.IsPlain == isPlain)
             _runs[^1] = last with { Count = last.Count + count };
         else
             _runs.Add(new Run(_vertexCount, count, texture, additive, isPlain, _stencil));
+    }
+
+    private void MakeRoom(int count)
+    {
+        if (_vertexCount + count > _vertices.Length)
+            Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, _vertexCount + count));
     }
 
     // Leaves the full program in use, for a plain run is never one that marks.
@@ -745,6 +796,14 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
     private readonly record struct Run(int First, int Count, uint Texture, bool Additive, bool IsPlain, Stencil Stencil);
 
     private enum StencilUse { Keeps, Marks, Unmarks }
+
+    /// <summary>The upright rectangle around the points so far; empty before the first.</summary>
+    private readonly record struct Bounds(float Left, float Top, float Right, float Bottom)
+    {
+        public static readonly Bounds None = new(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+
+        public Bounds With(float x, float y) => new(MathF.Min(Left, x), MathF.Min(Top, y), MathF.Max(Right, x), MathF.Max(Bottom, y));
+    }
 
     /// <summary>How many shapes the pixels drawn lie within, and whether they show or mark a shape.</summary>
     private readonly record struct Stencil(int Depth, StencilUse Use);
