@@ -15,7 +15,7 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
     private const int NoCorners = -1;
 
     // Rasters up to this size share the pages of one texture, so that a frame's sprites and text need few calls.
-    private const int PageSize = 1024, Pages = 8, SharedWidth = 512, SharedHeight = 256;
+    private const int PageSize = 1024, Pages = 8, SharedWidth = PageSize - 2, SharedHeight = 640;
 
     // What a run draws from when it is the shared pages, whichever texture holds them at the time.
     private const uint SharedPages = uint.MaxValue;
