@@ -84,7 +84,8 @@ internal static class CardScene
 
     private static Node? _crowd;
 
-    // Each is large, at half the screen's size, and differs from the others; together they need more than one of the card's pages.
+    // Each is large, at half the screen's size, and differs from the others; together they need more than one of the card's
+    // pages.
     private static Node CrowdOfLargeSprites()
     {
         var sprites = new Node[12];

@@ -391,8 +391,10 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
         }
 
         SKRect target = quad.Target;
-        SKPoint topLeft = toDevice.MapPoint(target.Left, target.Top), topRight = toDevice.MapPoint(target.Right, target.Top);
-        SKPoint bottomRight = toDevice.MapPoint(target.Right, target.Bottom), bottomLeft = toDevice.MapPoint(target.Left, target.Bottom);
+        SKPoint topLeft = toDevice.MapPoint(target.Left, target.Top);
+        SKPoint topRight = toDevice.MapPoint(target.Right, target.Top);
+        SKPoint bottomRight = toDevice.MapPoint(target.Right, target.Bottom);
+        SKPoint bottomLeft = toDevice.MapPoint(target.Left, target.Bottom);
         (SKRect shaderWindow, float radius) = window.Radius >= 0 ? (window.Rounded, window.Radius)
             : isTilted && !Holds(window, topLeft, topRight, bottomRight, bottomLeft) ? (window.Pixels, 0f)
             : (default, NoCorners);
@@ -451,7 +453,8 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
         if (!(bounds.Left <= bounds.Right && bounds.Top <= bounds.Bottom))
             return false;
 
-        SKRect onFrame = SKRect.Intersect(new SKRect(bounds.Left, bounds.Top, bounds.Right, bounds.Bottom), SKRect.Create(_width, _height));
+        var drawn = new SKRect(bounds.Left, bounds.Top, bounds.Right, bounds.Bottom);
+        SKRect onFrame = SKRect.Intersect(drawn, SKRect.Create(_width, _height));
         return onFrame.IsEmpty || window.Pixels.Contains(onFrame);
     }
 
@@ -521,7 +524,8 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
     private void AddTriangles(in Placed placed, in CardVertex corner, bool additive, int count)
     {
         Window window = _windows[^1];
-        bool isPlain = IsPlain(corner with { Radius = window.Radius >= 0 || !Holds(window, _vertices.AsSpan(_vertexCount, count)) ? 0 : NoCorners });
+        bool isHeld = window.Radius < 0 && Holds(window, _vertices.AsSpan(_vertexCount, count));
+        bool isPlain = IsPlain(corner with { Radius = isHeld ? NoCorners : 0 });
         Reserve(placed.Texture, additive, isPlain, count);
         _vertexCount += count;
     }
@@ -802,7 +806,8 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
     {
         public static readonly Bounds None = new(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
 
-        public Bounds With(float x, float y) => new(MathF.Min(Left, x), MathF.Min(Top, y), MathF.Max(Right, x), MathF.Max(Bottom, y));
+        public Bounds With(float x, float y) =>
+            new(MathF.Min(Left, x), MathF.Min(Top, y), MathF.Max(Right, x), MathF.Max(Bottom, y));
     }
 
     /// <summary>How many shapes the pixels drawn lie within, and whether they show or mark a shape.</summary>
