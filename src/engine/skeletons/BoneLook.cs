@@ -8,14 +8,24 @@ internal sealed class BoneLook(Bone bone, string skin)
     private Color _tint;
     private int _frame;
 
+    // Most bones keep their angle from one frame to the next, so its cosine and sine are worked out again only when it turns.
+    private float _angle = float.NaN, _cos, _sin;
+
     public Matrix3x2 ToSkeleton { get; private set; }
 
     /// <summary>The parent, found in <paramref name="all"/>, must have taken the pose already.</summary>
     public void Take(Pose pose, BoneLook[] all)
     {
-        var toParent = Matrix3x2.CreateScale(bone.RestScale * pose.Scale(bone))
-            * Matrix3x2.CreateRotation(float.DegreesToRadians(bone.RestRotation + pose[bone, Channel.Rotation]));
-        toParent.Translation = bone.RestPosition + pose.Offset(bone);
+        float angle = bone.RestRotation + pose[bone, Channel.Rotation];
+        if (angle != _angle)
+        {
+            var turn = Matrix3x2.CreateRotation(float.DegreesToRadians(angle));
+            (_angle, _cos, _sin) = (angle, turn.M11, turn.M12);
+        }
+
+        // A scale, then the turn.
+        Vector2 scale = bone.RestScale * pose.Scale(bone), offset = bone.RestPosition + pose.Offset(bone);
+        var toParent = new Matrix3x2(scale.X * _cos, scale.X * _sin, -scale.Y * _sin, scale.Y * _cos, offset.X, offset.Y);
 
         var parent = bone.Parent is null ? null : all[bone.Parent.Index];
         ToSkeleton = parent is null ? toParent : toParent * parent.ToSkeleton;

@@ -8,6 +8,7 @@ public sealed class Skeleton : Graphic
     private readonly List<BoneBinding> _bindings = [];
 
     [NotCopied] private BoneLook[]? _looks;
+    [NotCopied] private BoneLook[] _drawOrder = [];
     [NotCopied] private bool _isListed;
     private AnimationState? _state;
     private string? _skin;
@@ -117,15 +118,21 @@ public sealed class Skeleton : Graphic
     {
         if (Data is null) return;
 
-        var looks = PosedLooks();
+        PosedLooks();
         var toLocal = Matrix3x2.CreateScale(painter.UnitsPerPixel);
-        for (int i = 0; i < Data.DrawOrder.Count; i++) looks[Data.DrawOrder[i].Index].Draw(painter, toLocal);
+        foreach (BoneLook look in _drawOrder) look.Draw(painter, toLocal);
     }
 
     private BoneLook[] PosedLooks()
     {
-        _looks ??= [.. Data!.Bones.Select(bone => new BoneLook(bone, Skin))];
-        foreach (var look in _looks) look.Take(State!.Pose, _looks);
+        if (_looks is null)
+        {
+            BoneLook[] looks = [.. Data!.Bones.Select(bone => new BoneLook(bone, Skin))];
+            (_looks, _drawOrder) = (looks, [.. Data.DrawOrder.Select(bone => looks[bone.Index])]);
+        }
+
+        var pose = State!.Pose;
+        foreach (var look in _looks) look.Take(pose, _looks);
         return _looks;
     }
 
