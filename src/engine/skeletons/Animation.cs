@@ -6,15 +6,27 @@ public sealed class Animation
     /// <summary>Moves nothing, so a track that plays it lets its bones go back to rest.</summary>
     internal static readonly Animation Empty = new("", Motion.Hold(0));
 
-    private readonly Motion.Strand[] _strands;
+    // Every strand's steps and keys lie side by side in two stores, which a frame reads straight through.
+    private readonly Strand[] _strands;
+    private readonly Motion.TimeStep[] _steps;
+    private readonly Keyframe[] _keys;
 
     internal Animation(string name, Motion motion)
     {
         Name = name;
         Length = motion.Length;
-        _strands = motion.Strands;
-        Slots = [.. _strands.Select(strand => strand.Slot).Distinct()];
+        Slots = [.. motion.Strands.Select(strand => strand.Slot).Distinct()];
         Cues = [.. motion.Cues.OrderBy(cue => cue.Time)];
+
+        var (steps, keys) = (new List<Motion.TimeStep>(), new List<Keyframe>());
+        _strands = [.. motion.Strands.Select(strand =>
+        {
+            var placed = new Strand(strand.Slot, steps.Count, strand.Steps.Length, keys.Count, strand.Curve.Keys.Length);
+            steps.AddRange(strand.Steps);
+            keys.AddRange(strand.Curve.Keys);
+            return placed;
+        })];
+        (_steps, _keys) = ([.. steps], [.. keys]);
     }
 
     public string Name { get; }
@@ -34,7 +46,16 @@ public sealed class Animation
         foreach (int slot in Slots)
             values[slot] = Pose.Neutral(slot);
 
-        foreach (var (slot, at) in _strands)
-            values[slot] = Pose.IsFactor(slot) ? values[slot] * at(time) : values[slot] + at(time);
+        foreach (var (slot, firstStep, steps, firstKey, keys) in _strands)
+        {
+            float local = time;
+            foreach (var step in _steps.AsSpan(firstStep, steps))
+                local = step.Apply(local);
+
+            float value = Curve.At(_keys.AsSpan(firstKey, keys), local);
+            values[slot] = Pose.IsFactor(slot) ? values[slot] * value : values[slot] + value;
+        }
     }
+
+    private readonly record struct Strand(int Slot, int FirstStep, int Steps, int FirstKey, int Keys);
 }

@@ -14,7 +14,7 @@ public sealed class Motion
         (Strands, Cues, Length) = ([.. strands], [.. cues], length);
 
     internal Motion(Bone bone, Channel channel, Curve curve)
-        : this([new(Pose.SlotOf(bone, channel), curve.At)], [], curve.Length) { }
+        : this([new(Pose.SlotOf(bone, channel), curve, [])], [], curve.Length) { }
 
     public float Length { get; }
 
@@ -42,7 +42,7 @@ public sealed class Motion
     public static Motion Event(string name, float time = 0, int value = 1) => new([], [(time, new(name, value))], time);
 
     public Motion After(float delay) =>
-        new(Retimed(time => time - delay), Cues.Select(cue => (cue.Time + delay, cue.Event)), Length + delay);
+        new(Retimed(new(Retiming.Delay, delay)), Cues.Select(cue => (cue.Time + delay, cue.Event)), Length + delay);
 
     /// <summary>This motion, and when it has ended the others together.</summary>
     public Motion Then(params IEnumerable<Motion> next) => this + Together(next).After(Length);
@@ -54,11 +54,13 @@ public sealed class Motion
             return this + Hold(seconds);
 
         return new(
-            Retimed(time => time / seconds * Length), Cues.Select(cue => (cue.Time / Length * seconds, cue.Event)), seconds);
+            Retimed(new(Retiming.Stretch, seconds, Length)),
+            Cues.Select(cue => (cue.Time / Length * seconds, cue.Event)),
+            seconds);
     }
 
     public Motion Repeat(int times) => new(
-        Retimed(time => time <= 0 || time >= Length * times ? time : time % Length),
+        Retimed(new(Retiming.Loop, times, Length)),
         Enumerable.Range(0, times).SelectMany(round => Cues.Select(cue => (cue.Time + round * Length, cue.Event))),
         Length * times);
 
@@ -72,19 +74,40 @@ public sealed class Motion
 
         float lead = (fraction - MathF.Floor(fraction)) * Length;
         return new(
-            Retimed(time => (Math.Clamp(time, 0, Length) + lead) % Length),
+            Retimed(new(Retiming.Lead, lead, Length)),
             Cues.Select(cue => ((cue.Time - lead + Length) % Length, cue.Event)),
             Length);
     }
 
-    public Motion Reversed() => new(Retimed(time => Length - time), Cues.Select(cue => (Length - cue.Time, cue.Event)), Length);
+    public Motion Reversed() =>
+        new(Retimed(new(Retiming.Reverse, 0, Length)), Cues.Select(cue => (Length - cue.Time, cue.Event)), Length);
 
     /// <summary>The last pose of this motion, standing still: what an idle needs to carry on where an intro ended.</summary>
-    public Motion Ended() => new(Retimed(_ => Length), [], 0);
+    public Motion Ended() => new(Retimed(new(Retiming.End, 0, Length)), [], 0);
 
-    private IEnumerable<Strand> Retimed(Func<float, float> map) =>
-        Strands.Select(strand => new Strand(strand.Slot, time => strand.At(map(time))));
+    // The new step comes first, for it takes the time that the motion is asked about.
+    private IEnumerable<Strand> Retimed(TimeStep step) =>
+        Strands.Select(strand => strand with { Steps = [step, .. strand.Steps] });
 
-    /// <summary>One channel of one bone over time.</summary>
-    internal readonly record struct Strand(int Slot, Func<float, float> At);
+    /// <summary>One channel of one bone over time: the curve at the time that the steps make of the motion's, in turn.</summary>
+    internal readonly record struct Strand(int Slot, Curve Curve, TimeStep[] Steps);
+
+    internal enum Retiming { Delay, Stretch, Loop, Lead, Reverse, End }
+
+    /// <summary>
+    /// How a motion made of another asks that one for its time. <see cref="Amount"/> is the delay, the new length, the number
+    /// of rounds or the lead; <see cref="Length"/> is the other motion's.
+    /// </summary>
+    internal readonly record struct TimeStep(Retiming Kind, float Amount, float Length = 0)
+    {
+        public float Apply(float time) => Kind switch
+        {
+            Retiming.Delay => time - Amount,
+            Retiming.Stretch => time / Amount * Length,
+            Retiming.Loop => time <= 0 || time >= Length * Amount ? time : time % Length,
+            Retiming.Lead => (Math.Clamp(time, 0, Length) + Amount) % Length,
+            Retiming.Reverse => Length - time,
+            _ => Length,
+        };
+    }
 }

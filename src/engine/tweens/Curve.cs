@@ -23,18 +23,24 @@ public sealed class Curve
     /// <summary>The time of the last key.</summary>
     public float Length => _keys[^1].Time;
 
-    public float At(float time)
-    {
-        if (time < _keys[0].Time)
-            return _keys[0].Value;
+    /// <summary>In order of time.</summary>
+    internal ReadOnlySpan<Keyframe> Keys => _keys;
 
-        for (int i = 1; i < _keys.Length; i++)
+    public float At(float time) => At(_keys, time);
+
+    /// <summary>The value at a moment of keys in order of time, of which there is at least one.</summary>
+    internal static float At(ReadOnlySpan<Keyframe> keys, float time)
+    {
+        if (time < keys[0].Time)
+            return keys[0].Value;
+
+        for (int i = 1; i < keys.Length; i++)
         {
-            var (from, to) = (_keys[i - 1], _keys[i]);
+            var (from, to) = (keys[i - 1], keys[i]);
             if (time < to.Time)
                 return float.Lerp(from.Value, to.Value, to.Ease.At((time - from.Time) / (to.Time - from.Time)));
         }
 
-        return _keys[^1].Value;
+        return keys[^1].Value;
     }
 }

@@ -113,6 +113,40 @@ public sealed class SkeletonTests : EngineTest
         Assert.Equal(["start Twice"], _log);
     }
 
+    // A slide of 60 over a second, retimed one way or another, then asked where it is.
+    [Theory]
+    [InlineData("after", 0.25f, 0)]
+    [InlineData("after", 0.75f, 15)]
+    [InlineData("over", 1, 30)]
+    [InlineData("repeat", 2.25f, 15)]
+    [InlineData("repeat", 4, 60)]
+    [InlineData("phase", 0.8f, 3)]
+    [InlineData("reversed", 0.25f, 45)]
+    [InlineData("ended", 0, 60)]
+    [InlineData("nested", 4, 0)]
+    [InlineData("nested", 5, 30)]
+    public void EveryWayOfRetimingAMotionAsksItsCurveForTheRightMoment(string way, float seconds, float x)
+    {
+        var rig = new SkeletonData("Art");
+        var arm = rig.Add("arm");
+        var slide = arm.MoveX((0, 0), (1, 60, Ease.Linear));
+        rig.Animate("Retimed", way switch
+        {
+            "after" => slide.After(0.5f),
+            "over" => slide.Over(2),
+            "repeat" => slide.Repeat(3),
+            "phase" => slide.Phase(0.25f),
+            "reversed" => slide.Reversed(),
+            "ended" => slide.Ended(),
+            _ => slide.Over(2).After(1).Repeat(2),
+        });
+        var skeleton = new Node("Retimed").Spawn().Add(new Skeleton { Data = rig });
+
+        skeleton.State!.Play("Retimed").Seek(seconds);
+        skeleton.ApplyPose();
+        Assert.Equal(x, skeleton.PositionOf("arm")!.Value.X, 0.01f);
+    }
+
     [Fact]
     public void ABoundNodeMovesFromItsOwnPlaceAndACopyPlaysOnByItselfUnheard()
     {
