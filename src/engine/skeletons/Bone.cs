@@ -93,6 +93,7 @@ public sealed partial class Bone
     private Bone With(Action change)
     {
         change();
+        _data.Change();
         return this;
     }
 }

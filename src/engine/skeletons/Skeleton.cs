@@ -8,7 +8,10 @@ public sealed class Skeleton : Graphic
     private readonly List<BoneBinding> _bindings = [];
 
     [NotCopied] private BoneLook[]? _looks;
-    [NotCopied] private BoneLook[] _drawOrder = [];
+    [NotCopied] private int[] _drawOrder = [];
+    [NotCopied] private BoneRest[] _rests = [];
+    [NotCopied] private Joint[] _joints = [];
+    [NotCopied] private int _version;
     [NotCopied] private bool _isListed;
     private AnimationState? _state;
     private string? _skin;
@@ -92,7 +95,7 @@ public sealed class Skeleton : Graphic
 
     /// <summary>Where a bone's joint is in the skeleton's own space, in canvas units.</summary>
     public Vector2? PositionOf(string bone) =>
-        Data?.FindBone(bone) is { } found ? PosedLooks()[found.Index].ToSkeleton.Translation : null;
+        Data?.FindBone(bone) is { } found ? PosedJoints()[found.Index].ToSkeleton.Translation : null;
 
     internal void Advance()
     {
@@ -118,22 +121,27 @@ public sealed class Skeleton : Graphic
     {
         if (Data is null) return;
 
-        PosedLooks();
+        Joint[] joints = PosedJoints();
         var toLocal = Matrix3x2.CreateScale(painter.UnitsPerPixel);
-        foreach (BoneLook look in _drawOrder) look.Draw(painter, toLocal);
+        foreach (int bone in _drawOrder) _looks![bone].Draw(painter, joints[bone], toLocal);
     }
 
-    private BoneLook[] PosedLooks()
+    private Joint[] PosedJoints()
     {
-        if (_looks is null)
+        if (_looks is null || _version != Data!.Version)
         {
-            BoneLook[] looks = [.. Data!.Bones.Select(bone => new BoneLook(bone, Skin))];
-            (_looks, _drawOrder) = (looks, [.. Data.DrawOrder.Select(bone => looks[bone.Index])]);
+            var bones = Data!.Bones;
+            _version = Data.Version;
+            _looks = [.. bones.Select(bone => new BoneLook(bone, Skin))];
+            _drawOrder = [.. Data.DrawOrder.Select(bone => bone.Index)];
+            _rests = [.. bones.Select(BoneRest.Of)];
+            _joints = [.. bones.Select(_ => Joint.Unposed)];
         }
 
+        // A parent always comes before its children.
         var pose = State!.Pose;
-        foreach (var look in _looks) look.Take(pose, _looks);
-        return _looks;
+        for (int i = 0; i < _joints.Length; i++) Joint.Take(_joints, _rests, i, pose);
+        return _joints;
     }
 
     private AnimationState NewState(SkeletonData data)

@@ -31,6 +31,11 @@ public sealed class SkeletonData
     /// <summary>Parents come before their children.</summary>
     internal IReadOnlyList<Bone> Bones => _bones;
 
+    /// <summary>Counts the changes to its bones, which every skeleton that shows it takes up when it next takes a pose.</summary>
+    internal int Version { get; private set; }
+
+    internal void Change() => Version++;
+
     internal IReadOnlyList<Bone> DrawOrder => _drawOrder;
 
     /// <inheritdoc cref="Bone.Add"/>

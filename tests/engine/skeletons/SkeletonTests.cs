@@ -148,6 +148,18 @@ public sealed class SkeletonTests : EngineTest
     }
 
     [Fact]
+    public void ABoneMovedAtRestMovesEverySkeletonThatShowsItsData()
+    {
+        var twin = new Node("Twin").Spawn().Add(new Skeleton { Data = _skeleton.Data });
+        AssertNear(Vector2.Zero, Arm);
+        AssertNear(Vector2.Zero, twin.PositionOf("arm")!.Value);
+
+        _skeleton.Data!.FindBone("arm")!.At(20, 10);
+        AssertNear(new(20, 10), Arm);
+        AssertNear(new(20, 10), twin.PositionOf("arm")!.Value);
+    }
+
+    [Fact]
     public void ABoundNodeMovesFromItsOwnPlaceAndACopyPlaysOnByItselfUnheard()
     {
         var panel = new Node("Panel") { AnchoredPosition = new(5, 5) }.Spawn(_skeleton);
