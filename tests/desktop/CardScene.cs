@@ -84,8 +84,7 @@ internal static class CardScene
 
     private static Node? _crowd;
 
-    // Each is large, at half the screen's size, and differs from the others; together they need more than one of the card's
-    // pages.
+    // Each is nearly as large as the card shares, at half the screen's size, and differs from the others.
     private static Node CrowdOfLargeSprites()
     {
         var sprites = new Node[12];

@@ -14,8 +14,9 @@ public sealed unsafe class GraphicsCard : IImageStore, IDisposable
 {
     private const int NoCorners = -1;
 
-    // Rasters up to this size share the pages of one texture, so that a frame's sprites and text need few calls.
-    private const int PageSize = 1024, Pages = 8, SharedWidth = PageSize - 2, SharedHeight = 640;
+    // Rasters up to this size share the pages of one texture, so that a frame's sprites and text need few calls. Larger ones
+    // would save a few calls more, but a page's pixels stay in memory once written, and large rasters come and go.
+    private const int PageSize = 1024, Pages = 8, SharedWidth = 512, SharedHeight = 256;
 
     // What a run draws from when it is the shared pages, whichever texture holds them at the time.
     private const uint SharedPages = uint.MaxValue;
