@@ -33,9 +33,13 @@ public sealed class AudioSource : Component
             _playback = Audio.Mixer.Play(Clip, new(Volume: 1, Loop: Loop, Delay: delay), _channel);
     }
 
-    /// <summary>Plays a clip once, over whatever is playing. A key damps the sound still ringing on the same one.</summary>
-    public void PlayOneShot(AudioClip clip, float volume = 1, float delay = 0, float pan = 0, int? key = null) =>
-        Audio.Mixer.Play(clip, new(volume, pan, Delay: delay, Key: key), _channel);
+    /// <summary>
+    /// Plays a clip once, over whatever is playing. A key damps the sound still ringing on the same one; the delay counts
+    /// from <paramref name="at"/>, a time on the mixer, where one is given.
+    /// </summary>
+    public void PlayOneShot(
+        AudioClip clip, float volume = 1, float delay = 0, float pan = 0, int? key = null, double at = double.NaN) =>
+        Audio.Mixer.Play(clip, new(volume, pan, Delay: delay, Key: key, At: at), _channel);
 
     /// <summary>Stops the clip and the one-shots.</summary>
     public void Stop() => Audio.Mixer.Stop(_channel);

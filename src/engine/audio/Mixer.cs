@@ -175,7 +175,8 @@ public sealed class Mixer
             return default;
 
         Ready(clip);
-        long start = NowFrame() + (long)Math.Round(Math.Max(SafeLevel(options.Delay), 0) * (double)SampleRate);
+        long soonest = NowFrame(), wait = FrameAt(SafeLevel(options.Delay));
+        long start = double.IsFinite(options.At) ? Math.Max(soonest, FrameAt(options.At) + wait) : soonest + wait;
         float pan = float.IsFinite(options.Pan) ? Math.Clamp(options.Pan, -1, 1) : 0;
         options = options with { Volume = SafeLevel(options.Volume), Pan = pan };
         long dampedFrom = options.Key is { } key ? DampKey(key, channel, start) : long.MaxValue;
@@ -277,6 +278,9 @@ public sealed class Mixer
 
     /// <summary>One NaN would stay in the limiter and silence the game for good.</summary>
     internal static float SafeLevel(float level) => float.IsFinite(level) ? Math.Max(level, 0) : 0;
+
+    // A billion seconds is later than any sound is asked for, and keeps the frames' sums far from overflowing.
+    private static long FrameAt(double seconds) => (long)Math.Round(Math.Clamp(seconds, 0, 1e9) * SampleRate);
 
     /// <summary>
     /// The frame at which a sound asked for now starts. Without a device that is the next frame made; with one it is a

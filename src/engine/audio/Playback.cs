@@ -2,10 +2,14 @@ namespace Ruvo.Engine;
 
 /// <summary>
 /// How a clip is played. Pan runs from -1 (left) to 1 (right); offset and delay are in seconds. A key, such as a note's
-/// pitch, is what a later sound damps when it is struck on the same one.
+/// pitch, is what a later sound damps when it is struck on the same one. <see cref="At"/> is a time on the mixer, in
+/// seconds as <see cref="Mixer.Now"/> reads it, that the delay counts from in place of now: sounds placed from one
+/// reading keep their distances to the frame, however far apart they are asked for. A time already past starts as
+/// soon as it can.
 /// </summary>
 public readonly record struct PlayOptions(
-    float Volume, float Pan = 0, float Offset = 0, bool Loop = false, float Delay = 0, int? Key = null)
+    float Volume, float Pan = 0, float Offset = 0, bool Loop = false, float Delay = 0, int? Key = null,
+    double At = double.NaN)
 {
     public static readonly PlayOptions Default = new(Volume: 1);
 }

@@ -272,13 +272,13 @@ public sealed class AudioTests : EngineTest
         mixer.Moment = key + millisecond;
         mixer.Play(clip, PlayOptions.Default);
 
-        // The tile's later sample is asked for by a routine some time after, and still lands where it belongs.
-        mixer.Moment = key + 3 * millisecond;
-        mixer.Play(clip, PlayOptions.Default with { Delay = (float)(struck + 0.0123 - mixer.Now) });
+        // The tile's later sample is asked for by a routine some time after, once the clock has followed the blocks on,
+        // and still lands where it belongs.
         mixer.Moment = 0;
-
         double made = mixer.Time;
-        float[] left = Render(Rate / 2);
+        float[] before = Render(Mixer.BlockFrames);
+        mixer.Play(clip, PlayOptions.Default with { At = struck + 0.0123 });
+        float[] left = [.. before, .. Render(Rate / 2)];
         mixer.Detach();
         int first = Array.FindIndex(left, level => level > 0);
         Assert.Equal((int)Math.Round((struck - made) * Rate), first);

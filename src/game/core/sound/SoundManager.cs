@@ -50,10 +50,13 @@ public sealed partial class SoundManager : PersistentManager<SoundManager>
 
     public bool NotRealDevice() => false;
 
-    /// <summary>Effects play at the effect volume alone; <paramref name="volume"/> counts only for samples.</summary>
+    /// <summary>
+    /// Effects play at the effect volume alone; <paramref name="volume"/> counts only for samples. A one-shot starts at
+    /// <paramref name="at"/>, a time on the mixer, where one is given, and at once otherwise.
+    /// </summary>
     public void Play(
         FXSound entry, float volume = 1, bool loop = false, InstrumentType instrumentType = InstrumentType.CLASSIC_GUITAR,
-        float delay = 0)
+        double at = double.NaN)
     {
         if (GetAudioClip(entry, instrumentType) is not { } clip)
             return;
@@ -68,9 +71,9 @@ public sealed partial class SoundManager : PersistentManager<SoundManager>
         if (!loop)
         {
             if (entry < FXSound.EffectSoundStart)
-                source.PlayOneShot(clip, level, delay, PanOf(entry, instrumentType), SoundFiles.PitchOf(entry));
+                source.PlayOneShot(clip, level, pan: PanOf(entry, instrumentType), key: SoundFiles.PitchOf(entry), at: at);
             else
-                source.PlayOneShot(clip, level, delay);
+                source.PlayOneShot(clip, level, at: at);
             return;
         }
 

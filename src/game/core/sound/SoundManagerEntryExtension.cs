@@ -5,10 +5,10 @@ public static class SoundManagerEntryExtension
 {
     public static void Play(
         this FXSound e, float volume = 1, bool loop = false, InstrumentType instrumentType = InstrumentType.CLASSIC_GUITAR,
-        float delay = 0)
+        double at = double.NaN)
     {
         if (e != FXSound.None)
-            SoundManager.Instance.Play(e, volume, loop, instrumentType, delay);
+            SoundManager.Instance.Play(e, volume, loop, instrumentType, at);
     }
 
     public static AudioClip? GetAudioClip(this FXSound e, InstrumentType instrumentType = InstrumentType.CLASSIC_GUITAR) =>

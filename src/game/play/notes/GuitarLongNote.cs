@@ -164,8 +164,9 @@ public sealed partial class GuitarLongNote() : GuitarNoteBase(GuitarNoteType.Lon
     private void PlayGroup(JudgeMentGroupInfo group, double pressedAt)
     {
         // The hold counts its first frame in full, so a slot is reached a little before the ear expects it.
-        var early = (float)Math.Clamp(pressedAt + group.StartTick * _divideTickTime - Audio.Mixer.Now, 0, Lookahead);
-        foreach (var (tick, sound) in group.SoundInfos) Schedule(sound, early + tick * _divideTickTime);
+        var now = Audio.Mixer.Now;
+        var slot = now + Math.Clamp(pressedAt + group.StartTick * _divideTickTime - now, 0, Lookahead);
+        foreach (var (tick, sound) in group.SoundInfos) Schedule(sound, slot + tick * _divideTickTime);
     }
 
     private void ReachDot(CenterDotInfo dot, bool completed)

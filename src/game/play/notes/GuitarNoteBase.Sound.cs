@@ -8,40 +8,46 @@ public abstract partial class GuitarNoteBase
     protected const float Lookahead = 0.05f;
 
     /// <summary>Sounds a sample after <paramref name="startTime"/> seconds, not counting those of a pause.</summary>
-    public static IEnumerator PlaySound(FXSound playSound, float startTime, float volume, Action? playCallback = null)
-    {
-        if (playSound == FXSound.None) yield break;
-
-        var lookahead = SoundManager.Instance.UseNativeSound() ? 0 : Lookahead;
-        var due = Audio.Mixer.Now + startTime;
-        while (due - Audio.Mixer.Now > lookahead)
-        {
-            yield return null;
-            if (Time.Scale == 0) due += Time.UnscaledDelta;
-        }
-
-        Sound(playSound, volume, (float)Math.Max(0, due - Audio.Mixer.Now));
-        playCallback?.Invoke();
-    }
+    public static IEnumerator PlaySound(FXSound playSound, float startTime, float volume, Action? playCallback = null) =>
+        SoundAt(playSound, Audio.Mixer.Now + startTime, volume, playCallback);
 
     /// <summary>Sounds all the note's samples, in their rhythm at the present tempo.</summary>
     public void PlaySound()
     {
         if (_soundInfoList is null) return;
 
-        foreach (var sound in _soundInfoList) Schedule(sound, sound.StartTick * _divideTickTime);
+        // One reading of the mixer's time places them all, so that they keep their rhythm to the frame.
+        var struck = Audio.Mixer.Now;
+        foreach (var sound in _soundInfoList) Schedule(sound, struck + sound.StartTick * _divideTickTime);
     }
 
-    protected static void Schedule(GuitarSoundInfo sound, float delay)
+    /// <summary>Sounds a sample at <paramref name="at"/>, a time on the mixer.</summary>
+    protected static void Schedule(GuitarSoundInfo sound, double at)
     {
         // The wait belongs to the game manager, because the note may be back in its pool by then.
-        if (delay > 0) CommonUtility.StartCoroutine(PlaySound(sound.Sound, delay, sound.Volume));
-        else if (sound.Sound != FXSound.None) Sound(sound.Sound, sound.Volume, 0);
+        if (at > Audio.Mixer.Now) CommonUtility.StartCoroutine(SoundAt(sound.Sound, at, sound.Volume));
+        else if (sound.Sound != FXSound.None) Sound(sound.Sound, sound.Volume, at);
     }
 
-    private static void Sound(FXSound sample, float volume, float delay)
+    // A pause holds the sample back by as long as it lasts.
+    private static IEnumerator SoundAt(FXSound sample, double due, float volume, Action? playCallback = null)
+    {
+        if (sample == FXSound.None) yield break;
+
+        var lookahead = SoundManager.Instance.UseNativeSound() ? 0 : Lookahead;
+        while (due - Audio.Mixer.Now > lookahead)
+        {
+            yield return null;
+            if (Time.Scale == 0) due += Time.UnscaledDelta;
+        }
+
+        Sound(sample, volume, due);
+        playCallback?.Invoke();
+    }
+
+    private static void Sound(FXSound sample, float volume, double at)
     {
         if (SoundManager.Instance.UseNativeSound()) SoundManager.Instance.PlayNativeAudio(sample, volume);
-        else sample.Play(volume, loop: false, DataManager.InGameInfo.SelectInstrumentType, delay);
+        else sample.Play(volume, loop: false, DataManager.InGameInfo.SelectInstrumentType, at);
     }
 }
