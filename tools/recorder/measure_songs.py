@@ -11,7 +11,7 @@ usage, from the project's root:  /usr/bin/python3 tools/recorder/measure_songs.p
 
 Needs python3-numpy, python3-scipy and sox. The tonal comparison also needs fluidsynth and fluid-soundfont-gm; where
 either is missing it is skipped, and the figures say so. They are a yardstick only: nothing of them goes into the game.
-The exit code is 1 when a figure misses its mark.
+The exit code is 1 when a figure misses its mark, the balance of the music and the effects included.
 """
 import os
 import re
@@ -30,6 +30,9 @@ RATE = 48_000
 CENTRES = [63, 125, 250, 500, 1000, 2000, 4000, 8000]
 LOUDNESS, LOUDNESS_SPREAD, PEAK, CORRELATION = -18, 3, 0.97, 0.95
 BAND_SPREAD, TOP_BAND_SPREAD = 6, 10
+# In balance: a music loop, heard for minutes as a song is, within a few LU of the songs; an effect, heard for a moment,
+# neither shouting over their loud moments nor lost under them.
+MUSIC_SPREAD, EFFECT_RANGE = 4, (-12, 6)
 
 # What the game plays between songs and after them, and a few effects heard often, as the game names their files.
 MUSIC = ["SE_DefaultBGM", "SE_ResultBGM", "SE_ResultCheers_Loop"]
@@ -157,10 +160,16 @@ def main():
     print(f"at the master level of {gain} with both volumes full, against the songs:")
     for name in MUSIC:
         rate, x = as_played(name, work, gain)
-        print(f"  {name:<22} {integrated(x, rate) - play_whole:+5.1f} LU, integrated")
+        level = integrated(x, rate) - play_whole
+        print(f"  {name:<22} {level:+5.1f} LU, integrated")
+        if abs(level) > MUSIC_SPREAD:
+            short.append(f"{name} balance")
     for name in EFFECTS:
         rate, x = as_played(name, work, gain)
-        print(f"  {name:<22} {loudest_moment(x, rate) - play_moments:+5.1f} LU, loudest moment")
+        level = loudest_moment(x, rate) - play_moments
+        print(f"  {name:<22} {level:+5.1f} LU, loudest moment")
+        if not EFFECT_RANGE[0] <= level <= EFFECT_RANGE[1]:
+            short.append(f"{name} balance")
 
     shutil.rmtree(work)
     if no_reference:
