@@ -59,7 +59,7 @@ internal struct Joint
     {
         ref Joint joint = ref joints[index];
         BoneRest rest = rests[index];
-        ReadOnlySpan<float> channels = pose.Values.AsSpan(index * Pose.ChannelCount, Pose.ChannelCount);
+        ReadOnlySpan<float> channels = pose.ChannelsOf(index);
 
         float angle = rest.Rotation + channels[(int)Channel.Rotation];
         if (angle != joint._angle)
@@ -69,13 +69,10 @@ internal struct Joint
         }
 
         // A scale, then the turn.
-        Vector2 scale = rest.Scale * new Vector2(channels[(int)Channel.ScaleX], channels[(int)Channel.ScaleY]);
-        Vector2 offset = rest.Position + new Vector2(channels[(int)Channel.X], channels[(int)Channel.Y]);
+        Vector2 scale = rest.Scale * Pose.Scale(channels), offset = rest.Position + Pose.Offset(channels);
         var toParent = new Matrix3x2(
             scale.X * joint._cos, scale.X * joint._sin, -scale.Y * joint._sin, scale.Y * joint._cos, offset.X, offset.Y);
-        var tint = new Color(
-            channels[(int)Channel.Red], channels[(int)Channel.Green], channels[(int)Channel.Blue],
-            Math.Clamp(channels[(int)Channel.Alpha], 0, 1));
+        Color tint = Pose.Tint(channels);
 
         if (rest.Parent == BoneRest.NoParent)
         {

@@ -29,13 +29,23 @@ internal sealed class Pose
 
     public static float Neutral(int slot) => IsFactor(slot) ? 1 : 0;
 
-    public Vector2 Offset(Bone bone) => new(this[bone, Channel.X], this[bone, Channel.Y]);
+    /// <summary>The channels of the bone at <paramref name="index"/>, in the order of <see cref="Channel"/>.</summary>
+    public ReadOnlySpan<float> ChannelsOf(int index) => Values.AsSpan(index * ChannelCount, ChannelCount);
 
-    public Vector2 Scale(Bone bone) => new(this[bone, Channel.ScaleX], this[bone, Channel.ScaleY]);
+    public Vector2 Offset(Bone bone) => Offset(ChannelsOf(bone.Index));
 
-    public Color Tint(Bone bone) => new(
-        this[bone, Channel.Red], this[bone, Channel.Green], this[bone, Channel.Blue],
-        Math.Clamp(this[bone, Channel.Alpha], 0, 1));
+    public Vector2 Scale(Bone bone) => Scale(ChannelsOf(bone.Index));
+
+    public Color Tint(Bone bone) => Tint(ChannelsOf(bone.Index));
+
+    public static Vector2 Offset(ReadOnlySpan<float> channels) => new(channels[(int)Channel.X], channels[(int)Channel.Y]);
+
+    public static Vector2 Scale(ReadOnlySpan<float> channels) =>
+        new(channels[(int)Channel.ScaleX], channels[(int)Channel.ScaleY]);
+
+    public static Color Tint(ReadOnlySpan<float> channels) => new(
+        channels[(int)Channel.Red], channels[(int)Channel.Green], channels[(int)Channel.Blue],
+        Math.Clamp(channels[(int)Channel.Alpha], 0, 1));
 
     public void CopyFrom(Pose other) => other.Values.CopyTo(Values, 0);
 }
