@@ -17,7 +17,11 @@ internal static unsafe class Ear
 
     public static ConcurrentQueue<TimeSpan> Delays { get; } = [];
 
-    public static void ListenTo(Speakers speakers) => SDL_SetAudioPostmixCallback(speakers.Device, &OnBlock, 0);
+    public static void ListenTo(Speakers speakers)
+    {
+        speakers.Opened = static opened => SDL_SetAudioPostmixCallback(opened.Device, &OnBlock, 0);
+        speakers.Opened(speakers);
+    }
 
     public static void Await(Playback sound, long pressed) => Awaited.Enqueue((sound, pressed));
 

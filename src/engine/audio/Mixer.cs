@@ -16,12 +16,10 @@ public sealed class Mixer
     public const int Polyphony = 96;
 
     /// <summary>
-    /// With a device, a sound asked for now starts this long after its moment, whatever the block it falls in: long
-    /// enough that the block holding it is seldom drawn yet by the time a press has been routed.
+    /// What a sound waits beyond the device's period: the time a press takes to be routed, with room to spare. With 256
+    /// frames a period, hits sound 8 ms after their key.
     /// </summary>
-    public const float Latency = 0.008f;
-
-    private const int LatencyFrames = (int)(Latency * SampleRate);
+    private const int RoutingFrames = 128;
 
     /// <summary>In seconds, how long giving back waits for the decoder or a fade to let go of a clip.</summary>
     private const float GiveBackPatience = 0.5f;
@@ -38,6 +36,7 @@ public sealed class Mixer
     private int _round;
     private long _serial;
     private long _frames;
+    private int _period = BlockFrames;
     private float _level = 1;
     private volatile float _gain = 1;
     private volatile bool _paused;
@@ -86,9 +85,23 @@ public sealed class Mixer
     /// <summary>Where on the mixer's time, in seconds, a sound asked for now would start.</summary>
     public double Now => NowFrame() / (double)SampleRate;
 
-    /// <summary>Call before the device's first <see cref="Render"/>.</summary>
-    public void Attach()
+    /// <summary>The frames that the device draws at a time, which the delay of a sound follows.</summary>
+    public int Period => _period;
+
+    /// <summary>
+    /// With a device, a sound asked for now starts this long after its moment, whatever the block it falls in: long
+    /// enough that the block holding it is seldom drawn yet by the time a press has been routed. A device that draws a
+    /// longer period has drawn further ahead, so the delay is a period and the routing.
+    /// </summary>
+    public float Latency => LatencyFrames / (float)SampleRate;
+
+    private int LatencyFrames => _period + RoutingFrames;
+
+    /// <summary>Call before the device's first <see cref="Render"/>, with the frames it draws at a time.</summary>
+    public void Attach(int period = BlockFrames)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(period);
+        _period = period;
         _isClocked = false;
         HasDevice = true;
     }
@@ -315,8 +328,8 @@ public sealed class Mixer
     /// </summary>
     private void KeepClock()
     {
-        const double Bandwidth = 0.5, Period = (double)BlockFrames / SampleRate;
-        const double Omega = 2 * Math.PI * Bandwidth * Period, Follow = 0.8, Learn = Omega * Omega;
+        const double Bandwidth = 0.5, Follow = 0.8;
+        double omega = 2 * Math.PI * Bandwidth * _period / SampleRate, learn = omega * omega;
         double nominal = (double)Stopwatch.Frequency / SampleRate;
         long now = Stopwatch.GetTimestamp();
 
@@ -325,10 +338,11 @@ public sealed class Mixer
         {
             double expected = _beatTime + (_frames - _beat) * _ticksPerFrame;
             double error = now - expected;
-            if (Math.Abs(error) < Stopwatch.Frequency / 50.0)
+            // A long period wavers more, and only a miss of two whole periods is a stall.
+            if (Math.Abs(error) < Math.Max(Stopwatch.Frequency / 50.0, 2 * _period * nominal))
             {
                 beatTime = expected + Follow * error;
-                ticksPerFrame = Math.Clamp(_ticksPerFrame + Learn * error / (_frames - _beat), nominal * 0.9, nominal * 1.1);
+                ticksPerFrame = Math.Clamp(_ticksPerFrame + learn * error / (_frames - _beat), nominal * 0.9, nominal * 1.1);
             }
         }
         else if (_isClocked)
