@@ -18,6 +18,8 @@ internal sealed record Budget(string Name, double Limit, string Unit, Visit Visi
         new("save_p99", 5, "ms", Visit.Saving),
         new("peak_memory", 400, "MB", Visit.Evening),
         new("song_loudness", -15, "LUFS", Visit.Listening, Least: -21),
+        new("server_gaps_idle", 0, "", Visit.Server),
+        new("server_gaps_busy", 2, "", Visit.Server),
     ];
 
     public bool IsMetBy(Figure? figure) => figure is { Holds: true } && figure.Value <= Limit && figure.Value >= Least;
