@@ -2,45 +2,53 @@ namespace Ruvo.Desktop;
 
 /// <summary>
 /// Chooses the frames the device is asked to draw at a time: the fewest that the sound server keeps up with. A server asks
-/// for its sound in pieces as it plays them, so the frames it has taken keep pace with the clock, a little behind when a
-/// piece is asked for late. Once they lag half a period behind the promptest of the last second or two, a piece came too
-/// late to be sure of, or the server ran dry meanwhile and played silence instead; the next longer period is then due,
-/// and the shorter ones are not tried again in the run, since the machine has shown how busy it gets.
+/// for its sound in pieces as it plays them, a quarter of the period at a time once half of it is left, so the frames it has
+/// taken keep pace with the clock, a little behind when a piece is asked for late. A piece asked for a quarter period behind
+/// the promptest of the last second or two has used up half of what the server had left: the warning comes before the
+/// server runs dry, if it is going to. The period then due is one that leaves the server twice what that lateness took, and
+/// at least the next one, and the shorter ones are not tried again in the run: every change of period is a break in the
+/// sound, so the machine gets one chance to show how busy it gets. There is no 512: it keeps up on a quiet machine and not on
+/// a busy one, so a step to it would only lead to a second.
 /// The device's thread feeds it, so it neither allocates nor locks.
 /// </summary>
 internal sealed class DevicePeriod(double ticksPerSecond)
 {
-    public static readonly int[] Steps = [256, 512, 1024, 2048];
+    public static readonly int[] Steps = [256, 1024, 2048];
 
-    // The first pieces of a stream fill the server's buffer rather than follow its playing.
+    // The first pieces of a stream fill the server's buffer rather than follow its playing, and the next second shows the
+    // size of the pieces that it asks for as it plays.
     private const double Settling = 0.5;
     private const double Window = 1;
+    private const int Headroom = 2;
 
     private readonly long _settling = (long)(Settling * ticksPerSecond), _window = (long)(Window * ticksPerSecond);
     private int _step;
-    private long _opened, _taken, _windowEnds;
+    private long _opened, _taken, _windowEnds, _piecesTaken, _pieces;
     private double _least, _leastBefore;
-    private volatile bool _isDue;
+    private volatile int _due, _piece;
 
     /// <summary>The period to open the device with.</summary>
     public int Frames => Steps[_step];
 
     /// <summary>Whether the server fell behind, and a longer period is there to be had.</summary>
-    public bool IsDue => _isDue;
+    public bool IsDue => _due > _step;
 
-    /// <summary>Steps up to the next period, and starts watching afresh from <paramref name="now"/>, when it opens.</summary>
+    /// <summary>The frames that the device takes at a time as it plays, rounded up; 0 until the first window has shown it.</summary>
+    public int Piece => _piece;
+
+    /// <summary>Steps up to the period that is due, and starts watching afresh from <paramref name="now"/>, when it opens.</summary>
     public void StepUp(long now)
     {
-        _step = Math.Min(_step + 1, Steps.Length - 1);
+        _step = Math.Max(_step, _due);
         Open(now);
     }
 
     /// <summary>Starts watching a device opened at <paramref name="now"/>.</summary>
     public void Open(long now)
     {
-        (_opened, _taken, _windowEnds) = (now, 0, now + _settling + _window);
+        (_opened, _taken, _windowEnds, _piecesTaken, _pieces) = (now, 0, now + _settling + _window, 0, 0);
         (_least, _leastBefore) = (double.PositiveInfinity, double.PositiveInfinity);
-        _isDue = false;
+        (_due, _piece) = (_step, 0);
     }
 
     /// <summary>Notes that the device takes <paramref name="frames"/> at <paramref name="now"/>.</summary>
@@ -49,17 +57,29 @@ internal sealed class DevicePeriod(double ticksPerSecond)
         long since = now - _opened;
         double lag = since * (double)Mixer.SampleRate / ticksPerSecond - _taken;
         _taken += frames;
-        if (since < _settling || _step == Steps.Length - 1)
+        if (since < _settling)
             return;
 
         // The promptest is taken over a window or two, so that a device whose clock runs a little slow is not late forever.
         if (now >= _windowEnds)
         {
+            if (_piece == 0 && _pieces > 0)
+                _piece = (int)((_piecesTaken + _pieces - 1) / _pieces);
             (_leastBefore, _least, _windowEnds) = (_least, double.PositiveInfinity, now + _window);
         }
 
+        if (_piece == 0)
+            (_piecesTaken, _pieces) = (_piecesTaken + frames, _pieces + 1);
         _least = Math.Min(_least, lag);
-        if (lag - Math.Min(_least, _leastBefore) > Frames / 2.0)
-            _isDue = true;
+        double late = lag - Math.Min(_least, _leastBefore);
+        if (late > Frames / 4.0 && _due < Steps.Length - 1)
+            _due = Math.Max(_due, StepFor(late));
+    }
+
+    private int StepFor(double late)
+    {
+        int step = _step + 1;
+        while (step < Steps.Length - 1 && Steps[step] / 2.0 < Headroom * late) step++;
+        return step;
     }
 }

@@ -14,7 +14,8 @@ namespace Ruvo.Desktop;
 internal sealed unsafe class Speakers : IDisposable
 {
     private const int FrameBytes = Mixer.Channels * sizeof(float);
-    private const int MostSamples = 4096 * Mixer.Channels;
+    private const int MostFrames = 4096, MostSamples = MostFrames * Mixer.Channels;
+    private static readonly TimeSpan FadeWait = TimeSpan.FromMilliseconds(50);
     private const string FramesVariable = "SDL_AUDIO_DEVICE_SAMPLE_FRAMES";
 
     private readonly Mixer _mixer;
@@ -35,8 +36,8 @@ internal sealed unsafe class Speakers : IDisposable
 
     public SDL_AudioDeviceID Device => SDL_GetAudioStreamDevice(_stream);
 
-    /// <summary>The frames that the device draws at a time.</summary>
-    public int Period => _mixer.Period;
+    /// <summary>The period that the device was asked for.</summary>
+    public int Period => _period.Frames;
 
     /// <summary>Called on the main thread whenever the device is opened, the first time too.</summary>
     public Action<Speakers>? Opened { get; set; }
@@ -54,16 +55,25 @@ internal sealed unsafe class Speakers : IDisposable
     }
 
     /// <summary>
-    /// On the main thread, between frames: moves to a longer period if the server fell behind. The sound fades out and in
-    /// around the reopening, and stands still meanwhile, so that nothing is skipped.
+    /// On the main thread, between frames: lets the delay of a sound follow what the device takes at a time, and moves to a
+    /// longer period if the server fell behind.
     /// </summary>
     public void Keep()
     {
-        if (_isFixed || !_period.IsDue || _stream == null) return;
+        if (_stream == null) return;
 
+        // What a device takes at a time shows only once it plays: a server asks for a part of its buffer as it plays.
+        if (_period.Piece > 0 && _period.Piece != _mixer.Period) _mixer.Period = Math.Min(_period.Piece, MostFrames);
+        if (_isFixed || !_period.IsDue) return;
+
+        // What the server still holds of the old stream is lost with it, and the new one is heard only once the server has
+        // got round to it (a null sink first plays out the silence it made ahead meanwhile, two seconds), so a change of
+        // period is a break however it is made. Ours is only the fade over one block, which holds the mix in its place.
         bool wasPaused = _mixer.Paused;
         _mixer.Paused = true;
-        Thread.Sleep(TimeSpan.FromSeconds(2.0 * _mixer.Period / Mixer.SampleRate));
+        long asked = Stopwatch.GetTimestamp();
+        double made = _mixer.Time;
+        while (!wasPaused && _mixer.Time == made && Stopwatch.GetElapsedTime(asked) < FadeWait) Thread.Sleep(0);
         Close();
         _period.StepUp(Stopwatch.GetTimestamp());
         Open();
@@ -84,12 +94,13 @@ internal sealed unsafe class Speakers : IDisposable
             SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Speakers>.ToIntPtr(_self));
         if (_stream == null) return false;
 
-        // The device may round the period, or be told it from outside, and the delay of a sound follows what it draws.
+        // The device may round the period, or be told it from outside. Until it shows the pieces it takes as it plays, a
+        // sound waits for the whole of what it reports.
         SDL_AudioSpec drawn;
         int frames;
         if (!SDL_GetAudioDeviceFormat(Device, &drawn, &frames) || frames <= 0) frames = _period.Frames;
         _period.Open(Stopwatch.GetTimestamp());
-        _mixer.Attach(Math.Min(frames, MostSamples / Mixer.Channels));
+        _mixer.Attach(Math.Min(frames, MostFrames));
         Opened?.Invoke(this);
         SDL_ResumeAudioStreamDevice(_stream);
         return true;

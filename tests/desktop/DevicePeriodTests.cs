@@ -6,18 +6,25 @@ public sealed class DevicePeriodTests
     private const double TicksPerSecond = 1e6;
     private const int Piece = 64;
 
+    // A period leaves the server half of itself when it asks, so it holds a lateness of up to a quarter of that.
     [Theory]
-    [InlineData(0.0, false)]
-    [InlineData(1.5, false)]
-    [InlineData(2.9, true)]
-    [InlineData(20.0, true)]
-    public void A_piece_asked_for_half_a_period_late_makes_the_next_period_due(double lateMilliseconds, bool isDue)
+    [InlineData(0.0, 256)]
+    [InlineData(1.0, 256)]
+    [InlineData(1.5, 1024)]
+    [InlineData(5.0, 1024)]
+    [InlineData(6.0, 2048)]
+    [InlineData(20.0, 2048)]
+    public void A_piece_asked_for_a_quarter_period_late_makes_due_a_period_that_holds_twice_the_lateness(
+        double lateMilliseconds, int due)
     {
         var period = Opened(out long now);
         now = Feed(period, now, seconds: 1.5);
         now += (long)(lateMilliseconds * 1000);
         Feed(period, now, seconds: 0.5);
-        Assert.Equal(isDue, period.IsDue);
+        Assert.Equal(due != 256, period.IsDue);
+
+        period.StepUp(now);
+        Assert.Equal(due, period.Frames);
     }
 
     [Fact]
@@ -43,6 +50,9 @@ public sealed class DevicePeriodTests
         // A device whose clock runs 0.01 % slow falls 4.8 frames behind a second, half a period in half a minute.
         now = Feed(period, now, seconds: 120, slowness: 1.0001);
         Assert.False(period.IsDue);
+
+        // The delay of a sound follows the pieces taken as the stream plays, not the filling.
+        Assert.Equal(Piece, period.Piece);
     }
 
     [Fact]
@@ -50,10 +60,10 @@ public sealed class DevicePeriodTests
     {
         var period = Opened(out long now);
         List<int> periods = [period.Frames];
-        for (int i = 0; i < 5; i++)
+        foreach (long late in new long[] { 3_000, 8_000, 50_000 })
         {
             now = Feed(period, now, seconds: 1.5);
-            Feed(period, now + 100_000, seconds: 0.1);
+            now = Feed(period, now + late, seconds: 0.1);
             if (!period.IsDue) break;
             period.StepUp(now);
             periods.Add(period.Frames);

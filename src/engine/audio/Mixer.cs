@@ -85,13 +85,24 @@ public sealed class Mixer
     /// <summary>Where on the mixer's time, in seconds, a sound asked for now would start.</summary>
     public double Now => NowFrame() / (double)SampleRate;
 
-    /// <summary>The frames that the device draws at a time, which the delay of a sound follows.</summary>
-    public int Period => _period;
+    /// <summary>
+    /// The frames that the device draws at a time, which the delay of a sound follows. A sound server asks for a part of its
+    /// buffer at a time; the frames it holds besides are played after the delay, and are not the mixer's to wait for.
+    /// </summary>
+    public int Period
+    {
+        get => _period;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            _period = value;
+        }
+    }
 
     /// <summary>
     /// With a device, a sound asked for now starts this long after its moment, whatever the block it falls in: long
-    /// enough that the block holding it is seldom drawn yet by the time a press has been routed. A device that draws a
-    /// longer period has drawn further ahead, so the delay is a period and the routing.
+    /// enough that the block holding it is seldom drawn yet by the time a press has been routed. A frame is drawn at the
+    /// latest a period before the clock reaches it, so the delay is a period and the routing.
     /// </summary>
     public float Latency => LatencyFrames / (float)SampleRate;
 
@@ -100,8 +111,7 @@ public sealed class Mixer
     /// <summary>Call before the device's first <see cref="Render"/>, with the frames it draws at a time.</summary>
     public void Attach(int period = BlockFrames)
     {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(period);
-        _period = period;
+        Period = period;
         _isClocked = false;
         HasDevice = true;
     }
