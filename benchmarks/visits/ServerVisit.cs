@@ -1,8 +1,9 @@
 namespace Ruvo.Benchmarks;
 
 /// <summary>
-/// The lobby's music through a real sound server, recorded from its monitor for 30 s on the machine as it is, then for 30 s
-/// with a busy loop on every core. A gap is a run of at least 32 exactly silent frames where the music around it sounds.
+/// The game through a real sound server. First the densest chart by key events, timing each key to its hit in the server's
+/// monitor; then the lobby's music, recorded from the monitor for 30 s on the machine as it is, and for 30 s with a busy loop
+/// on every core. A gap is a run of at least 32 exactly silent frames where the music around it sounds.
 /// </summary>
 internal static class ServerVisit
 {
@@ -11,24 +12,115 @@ internal static class ServerVisit
     // An RMS of 30 in 16-bit samples: anything quieter is no music to break.
     private const double Audible = 30 / 32768.0;
 
+    // A hit is found by the 0.1 s of sound that it starts, within 0.2 s of its being handed over; the server gives it back
+    // exactly, but for its 16 bits.
+    private const int Match = Mixer.SampleRate / 10, Reach = Mixer.SampleRate / 5;
+    private const double Likeness = 1e-4;
+
     public static Figure[] Measure(Cabinet cabinet)
     {
+        var speakers = cabinet.Session.Speakers ?? throw new InvalidOperationException("There is no audio device.");
+        Ear.ListenTo(speakers);
         Cabinet.SettleInLobby();
 
         // The device settles on its period in the first seconds, and what happens meanwhile is not the figure.
         var settled = Stopwatch.StartNew();
         while (settled.Elapsed < TimeSpan.FromSeconds(10)) Stage.Step();
+        var (delays, remark) = PressToSound(cabinet);
         int idle = Gaps(Record());
         var hogs = Enumerable.Range(0, Environment.ProcessorCount)
             .Select(_ => Process.Start("sh", ["-c", $"timeout {Seconds + 5} sh -c 'while :; do :; done'"])).ToList();
         int busy = Gaps(Record());
         hogs.ForEach(hog => hog.Kill(entireProcessTree: true));
-        string period = $"period {cabinet.Session.Speakers?.Period} frames";
+        string period = $"period {speakers.Period} frames";
         return
         [
+            new("press_to_sound_server_p99", delays.P99, $"{delays} presses, {remark}, {period}"),
+            new("press_to_sound_server_spread", delays.P99 - delays.Median, $"p99 less the median {delays.Median:0.00}"),
             new("server_gaps_idle", idle, $"in {Seconds} s of the lobby's music, {period}"),
-            new("server_gaps_busy", busy, $"with {hogs.Count} busy loops, {period}"),
+            new("server_gaps_busy", busy, $"in {Seconds} s with {hogs.Count} busy loops, {period}"),
         ];
+    }
+
+    /// <summary>
+    /// Each hit's first frame is found in the monitor by the sound handed over from it, which the server plays unchanged,
+    /// and dated by the monitor's reads.
+    /// </summary>
+    private static (Samples Delays, string Remark) PressToSound(Cabinet cabinet)
+    {
+        Ear.Onsets.Clear();
+        var monitor = MonitorTape.Start();
+        Ear.StartTape(seconds: 600);
+        PlayVisit.PlayDensest(cabinet);
+        var (tape, start, frames) = Ear.StopTape();
+        monitor.Dispose();
+
+        double origin = monitor.Origin, ticksPerFrame = MonitorTape.TicksPerFrame;
+        var heard = monitor.Frames;
+        List<TimeSpan> delays = [];
+        int unheard = 0;
+        long? offset = null;
+        foreach (var (pressed, frame) in Ear.Onsets)
+        {
+            long at = frame - start;
+            if (at < 0 || at + Match > frames) continue;
+            var sound = tape.AsSpan((int)at, Match);
+            if (Unlikeness(sound, sound, 1) == double.PositiveInfinity)
+            {
+                unheard++;
+                continue;
+            }
+
+            // A hit starts where the server played the frame handed over, which comes after the key.
+            long soonest = (long)Math.Ceiling((pressed - origin) / ticksPerFrame);
+            if (offset is not { } known || !IsLike(sound, heard, at + known))
+                offset = Find(sound, heard, soonest, soonest + Reach) - at;
+            if (offset is not { } found || !IsLike(sound, heard, at + found))
+            {
+                unheard++;
+                continue;
+            }
+
+            delays.Add(TimeSpan.FromSeconds((origin + ((at + found) * ticksPerFrame) - pressed) / Stopwatch.Frequency));
+        }
+
+        string remark = $"{unheard} not found; {monitor.Reads} reads of the monitor, the median {monitor.MedianLateness:0.00} ms "
+            + $"behind the earliest, which moved {monitor.Wander:0.000} ms";
+        return (new Samples(delays), remark);
+    }
+
+    /// <summary>Where in <paramref name="heard"/>, from <paramref name="from"/> to <paramref name="to"/>, the sound is; null if nowhere.</summary>
+    private static long? Find(ReadOnlySpan<float> sound, ReadOnlySpan<float> heard, long from, long to)
+    {
+        long? best = null;
+        double least = double.PositiveInfinity;
+        for (long at = Math.Max(from, 0); at <= to && at + sound.Length <= heard.Length; at++)
+        {
+            double unlike = Unlikeness(sound, heard.Slice((int)at, sound.Length), least);
+            if (unlike < least) (least, best) = (unlike, at);
+        }
+
+        return best;
+    }
+
+    private static bool IsLike(ReadOnlySpan<float> sound, ReadOnlySpan<float> heard, long at) =>
+        at >= 0 && at + sound.Length <= heard.Length && Unlikeness(sound, heard.Slice((int)at, sound.Length), Likeness) < Likeness;
+
+    /// <summary>The energy of the difference against that of the sound; it stops counting once past <paramref name="enough"/>.</summary>
+    private static double Unlikeness(ReadOnlySpan<float> sound, ReadOnlySpan<float> heard, double enough)
+    {
+        double energy = 0;
+        foreach (float sample in sound) energy += sample * (double)sample;
+        if (energy < Audible * Audible * sound.Length) return double.PositiveInfinity;
+
+        double limit = enough * energy, difference = 0;
+        for (int i = 0; i < sound.Length && difference <= limit; i++)
+        {
+            double apart = sound[i] - heard[i];
+            difference += apart * apart;
+        }
+
+        return difference / energy;
     }
 
     private static float[] Record()
