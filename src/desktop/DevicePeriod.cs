@@ -16,14 +16,18 @@ internal sealed class DevicePeriod(double ticksPerSecond)
     public static readonly int[] Steps = [256, 1024, 2048];
 
     // The first pieces of a stream fill the server's buffer rather than follow its playing, and the next second shows the
-    // size of the pieces that it asks for as it plays.
-    private const double Settling = 0.5;
+    // size of the pieces that it asks for as it plays. A stream plays only once the server has got round to it: a null
+    // sink left without one first plays out the two seconds of silence it made ahead, and then asks unevenly for a while.
+    // So the settling starts again after a pause in the asking.
+    private const double Settling = 0.5, Pause = 0.1;
     private const double Window = 1;
     private const int Headroom = 2;
 
     private readonly long _settling = (long)(Settling * ticksPerSecond), _window = (long)(Window * ticksPerSecond);
+    private readonly long _pause = (long)(Pause * ticksPerSecond);
     private int _step;
-    private long _opened, _taken, _windowEnds, _piecesTaken, _pieces;
+    private bool _isSettled;
+    private long _opened, _taken, _windowEnds, _piecesTaken, _pieces, _settlingFrom, _lastTaken;
     private double _least, _leastBefore;
     private volatile int _due, _piece;
 
@@ -46,7 +50,8 @@ internal sealed class DevicePeriod(double ticksPerSecond)
     /// <summary>Starts watching a device opened at <paramref name="now"/>.</summary>
     public void Open(long now)
     {
-        (_opened, _taken, _windowEnds, _piecesTaken, _pieces) = (now, 0, now + _settling + _window, 0, 0);
+        (_opened, _taken, _piecesTaken, _pieces) = (now, 0, 0, 0);
+        (_isSettled, _settlingFrom, _lastTaken) = (false, now, now);
         (_least, _leastBefore) = (double.PositiveInfinity, double.PositiveInfinity);
         (_due, _piece) = (_step, 0);
     }
@@ -57,8 +62,15 @@ internal sealed class DevicePeriod(double ticksPerSecond)
         long since = now - _opened;
         double lag = since * (double)Mixer.SampleRate / ticksPerSecond - _taken;
         _taken += frames;
-        if (since < _settling)
-            return;
+        if (!_isSettled)
+        {
+            if (now - _lastTaken > _pause)
+                _settlingFrom = now;
+            _lastTaken = now;
+            if (now - _settlingFrom < _settling)
+                return;
+            (_isSettled, _windowEnds) = (true, now + _window);
+        }
 
         // The promptest is taken over a window or two, so that a device whose clock runs a little slow is not late forever.
         if (now >= _windowEnds)

@@ -43,9 +43,11 @@ public sealed class DevicePeriodTests
     {
         var period = Opened(out long now);
 
-        // A stream starts by taking its whole buffer at once, and plays it only once the server has got round to it.
+        // A stream starts by taking its whole buffer at once, and plays it only once the server has got round to it, here
+        // after two seconds, asking unevenly at first.
         period.Note(now, 1024);
-        now = Feed(period, now + 50_000, seconds: 0.5);
+        now = Feed(period, now + 2_000_000, seconds: 0.05);
+        now = Feed(period, now + 9_000, seconds: 0.5);
 
         // A device whose clock runs 0.01 % slow falls 4.8 frames behind a second, half a period in half a minute.
         now = Feed(period, now, seconds: 120, slowness: 1.0001);
