@@ -32,7 +32,7 @@ internal static class ServerVisit
             .Select(_ => Process.Start("sh", ["-c", $"timeout {Seconds + 5} sh -c 'while :; do :; done'"])).ToList();
         int busy = Gaps(Record());
         hogs.ForEach(hog => hog.Kill(entireProcessTree: true));
-        string period = $"period {speakers.Period} frames";
+        string period = $"period {speakers.Period} frames, a hit waiting {Audio.Mixer.Latency * 1000:0.0} ms in the game";
         return
         [
             new("press_to_sound_server_p99", delays.P99, $"{delays} presses, {remark}, {period}"),
@@ -89,7 +89,7 @@ internal static class ServerVisit
         return (new Samples(delays), remark);
     }
 
-    /// <summary>Where in <paramref name="heard"/>, from <paramref name="from"/> to <paramref name="to"/>, the sound is; null if nowhere.</summary>
+    /// <summary>Where, from <paramref name="from"/> to <paramref name="to"/>, the monitor is likest the sound.</summary>
     private static long? Find(ReadOnlySpan<float> sound, ReadOnlySpan<float> heard, long from, long to)
     {
         long? best = null;
@@ -104,9 +104,10 @@ internal static class ServerVisit
     }
 
     private static bool IsLike(ReadOnlySpan<float> sound, ReadOnlySpan<float> heard, long at) =>
-        at >= 0 && at + sound.Length <= heard.Length && Unlikeness(sound, heard.Slice((int)at, sound.Length), Likeness) < Likeness;
+        at >= 0 && at + sound.Length <= heard.Length
+        && Unlikeness(sound, heard.Slice((int)at, sound.Length), Likeness) < Likeness;
 
-    /// <summary>The energy of the difference against that of the sound; it stops counting once past <paramref name="enough"/>.</summary>
+    /// <summary>The energy of the difference over that of the sound, counted only as far as <paramref name="enough"/>.</summary>
     private static double Unlikeness(ReadOnlySpan<float> sound, ReadOnlySpan<float> heard, double enough)
     {
         double energy = 0;

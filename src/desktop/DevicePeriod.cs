@@ -37,10 +37,10 @@ internal sealed class DevicePeriod(double ticksPerSecond)
     /// <summary>Whether the server fell behind, and a longer period is there to be had.</summary>
     public bool IsDue => _due > _step;
 
-    /// <summary>The frames that the device takes at a time as it plays, rounded up; 0 until the first window has shown it.</summary>
+    /// <summary>The frames that the device takes at a time as it plays, rounded up; 0 until a window has shown it.</summary>
     public int Piece => _piece;
 
-    /// <summary>Steps up to the period that is due, and starts watching afresh from <paramref name="now"/>, when it opens.</summary>
+    /// <summary>Steps up to the period that is due, and watches afresh from <paramref name="now"/>, when it opens.</summary>
     public void StepUp(long now)
     {
         _step = Math.Max(_step, _due);
