@@ -3,9 +3,10 @@ namespace Ruvo.Desktop;
 /// <summary>
 /// Chooses the frames the device is asked to draw at a time: the fewest that the sound server keeps up with. A server asks
 /// for its sound in pieces as it plays them, a quarter of the period at a time once half of it is left, so the frames it has
-/// taken keep pace with the clock, a little behind when a piece is asked for late. A piece asked for a quarter period behind
-/// the promptest of the last second or two has used up half of what the server had left: the warning comes before the
-/// server runs dry, if it is going to. The period then due is one that leaves the server twice what that lateness took, and
+/// taken keep pace with the clock, a little behind when a piece is asked for late. A piece asked for three eighths of a
+/// period behind the promptest of the last second or two has used up three quarters of what the server had left: the
+/// warning comes before the server runs dry, if it is going to, and not for every lateness that a period holds, as a step
+/// costs a break. The period then due is one that leaves the server twice what that lateness took, and
 /// at least the next one, and the shorter ones are not tried again in the run: every change of period is a break in the
 /// sound, so the machine gets one chance to show how busy it gets. There is no 512: it keeps up on a quiet machine and not on
 /// a busy one, so a step to it would only lead to a second.
@@ -84,7 +85,7 @@ internal sealed class DevicePeriod(double ticksPerSecond)
             (_piecesTaken, _pieces) = (_piecesTaken + frames, _pieces + 1);
         _least = Math.Min(_least, lag);
         double late = lag - Math.Min(_least, _leastBefore);
-        if (late > Frames / 4.0 && _due < Steps.Length - 1)
+        if (late > Frames * 3 / 8.0 && _due < Steps.Length - 1)
             _due = Math.Max(_due, StepFor(late));
     }
 

@@ -6,15 +6,15 @@ public sealed class DevicePeriodTests
     private const double TicksPerSecond = 1e6;
     private const int Piece = 64;
 
-    // A period leaves the server half of itself when it asks, so it holds a lateness of up to a quarter of that.
+    // A period leaves the server half of itself when it asks, and the warning is at three quarters of that.
     [Theory]
     [InlineData(0.0, 256)]
-    [InlineData(1.0, 256)]
-    [InlineData(1.5, 1024)]
+    [InlineData(1.5, 256)]
+    [InlineData(2.5, 1024)]
     [InlineData(5.0, 1024)]
     [InlineData(6.0, 2048)]
     [InlineData(20.0, 2048)]
-    public void A_piece_asked_for_a_quarter_period_late_makes_due_a_period_that_holds_twice_the_lateness(
+    public void A_piece_asked_for_three_eighths_of_a_period_late_makes_due_a_period_that_holds_twice_the_lateness(
         double lateMilliseconds, int due)
     {
         var period = Opened(out long now);
@@ -62,7 +62,7 @@ public sealed class DevicePeriodTests
     {
         var period = Opened(out long now);
         List<int> periods = [period.Frames];
-        foreach (long late in new long[] { 3_000, 8_000, 50_000 })
+        foreach (long late in new long[] { 3_000, 9_000, 50_000 })
         {
             now = Feed(period, now, seconds: 1.5);
             now = Feed(period, now + late, seconds: 0.1);
