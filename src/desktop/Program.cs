@@ -67,7 +67,6 @@ internal static class Program
         try
         {
             using var window = Window.Open("Ruvo");
-            SoftwareRaster.YieldToSound();
 
             // From the moment there is a window, being asked to end is a quit like any other, even while the game boots.
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, GameLoop.AskToQuit);
