@@ -163,8 +163,9 @@ public sealed class AudioTests : EngineTest
     {
         var (mixer, block) = (Mixer, new float[Mixer.BlockFrames * Mixer.Channels]);
         _source.Output = new MixerGroup("Hall", Volume: 1, Room: 0.5f);
+        // Half of them at the instruments' rate, read between their frames.
         for (int i = 1; i <= 30; i++)
-            _source.PlayOneShot(Steady(0.5f, frames: i * 500), key: i % 4, pan: i / 30f);
+            _source.PlayOneShot(Steady(0.5f, frames: i * 500, rate: i % 2 == 0 ? Rate : 32_000), key: i % 4, pan: i / 30f);
         mixer.Render(block);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -417,8 +418,8 @@ public sealed class AudioTests : EngineTest
         return [.. stereo.Where((_, i) => i % 2 == 0)];
     }
 
-    private static AudioClip Steady(float level, int frames) =>
-        AudioClip.FromSamples("steady", [.. Enumerable.Repeat(level, frames)], Rate);
+    private static AudioClip Steady(float level, int frames, int rate = Rate) =>
+        AudioClip.FromSamples("steady", [.. Enumerable.Repeat(level, frames)], rate);
 
     /// <summary>The left channel, pulled in blocks as a device does.</summary>
     private static float[] Render(int frames)
