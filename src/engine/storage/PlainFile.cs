@@ -53,6 +53,19 @@ public static partial class PlainFile
     }
 
     /// <summary>
+    /// Refuses what lies at the path unless it is a plain file, or nothing: for a file that is to be replaced by renaming
+    /// another over it, which would put a plain file in the place of a link, a pipe or a device. Nothing is followed or opened.
+    /// </summary>
+    /// <exception cref="FileRefusedException">What lies at <paramref name="path"/> is no plain file.</exception>
+    public static void RefuseAllButPlain(string path)
+    {
+        if (new FileInfo(path).LinkTarget is not null) throw new FileRefusedException(path, "is a link, which is not followed");
+        if (Directory.Exists(path)) throw new FileRefusedException(path, "is a folder");
+        if (Linux.IsAvailable && Linux.KindAt(path) is { } kind and not Linux.RegularFile)
+            throw new FileRefusedException(path, "is no plain file but a pipe, a socket or a device");
+    }
+
+    /// <summary>
     /// Opens a plain file to read and write, made if it is missing, and holds it against any other opening that asks to hold
     /// it, until the handle is closed or the process ends. A link, a folder, a pipe or a device in its place is refused
     /// without being followed: the lock would else make and hold a file wherever the link points.
@@ -138,7 +151,7 @@ public static partial class PlainFile
         public const int RegularFile = 0x8000, Folder = 0x4000;
         public const int Exclusive = 2, WithoutWaiting = 4, WouldWait = 11;
 
-        private const int EmptyPath = 0x1000, TypeOnly = 1, KindMask = 0xF000;
+        private const int EmptyPath = 0x1000, NoFollowing = 0x100, AtWorkingFolder = -100, TypeOnly = 1, KindMask = 0xF000;
         private const int NoSuchFile = 2, NoDevice = 6, Denied = 13, IsFolder = 21, TooManyLinks = 40;
 
         /// <summary>On a system with another C library, only the looks before opening guard the reading.</summary>
@@ -157,6 +170,20 @@ public static partial class PlainFile
                 return Status((int)file.DangerousGetHandle(), "", EmptyPath, TypeOnly, ref status) == 0
                     ? status.Mode & KindMask
                     : null;
+            }
+            catch (EntryPointNotFoundException)
+            {
+                return null;
+            }
+        }
+
+        /// <summary>The kind of what lies at the path, not following a link, as its mode's type bits; null for nothing there.</summary>
+        public static int? KindAt(string path)
+        {
+            try
+            {
+                var status = new FileStatus();
+                return Status(AtWorkingFolder, path, NoFollowing, TypeOnly, ref status) == 0 ? status.Mode & KindMask : null;
             }
             catch (EntryPointNotFoundException)
             {

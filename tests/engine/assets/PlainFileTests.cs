@@ -23,6 +23,8 @@ public sealed class PlainFileTests : EngineTest
         Assert.Equal(read, PlainFile.ReadAllText(path, Cap));
         Assert.Equal(Cap, PlainFile.ReadAllBytes(path + ".full", Cap).Length);
         Assert.IsType<FileNotFoundException>(Record.Exception(() => PlainFile.ReadAllBytes(path + ".absent", Cap)));
+        PlainFile.RefuseAllButPlain(path);
+        PlainFile.RefuseAllButPlain(path + ".absent");
 
         PlainFile.Append(path + ".absent", "a\n"u8);
         PlainFile.Append(path + ".absent", "b\n"u8);
@@ -50,6 +52,8 @@ public sealed class PlainFileTests : EngineTest
         refusal = Assert.IsType<FileRefusedException>(RecordWithin(() => PlainFile.Append(path, "x"u8), path));
         Assert.StartsWith($"{path} {reason}", refusal.Message);
         refusal = Assert.IsType<FileRefusedException>(RecordWithin(() => PlainFile.Hold(path).Dispose(), path));
+        Assert.StartsWith($"{path} {reason}", refusal.Message);
+        refusal = Assert.IsType<FileRefusedException>(Record.Exception(() => PlainFile.RefuseAllButPlain(path)));
         Assert.StartsWith($"{path} {reason}", refusal.Message);
         Assert.Equal("{}", File.ReadAllText(Elsewhere));
         Assert.False(File.Exists(Elsewhere + ".absent"));
