@@ -35,7 +35,8 @@ internal static class Guitar
         var seconds = double.Lerp(14, 5, (pitch - 36) / 60.0);
         var note = Pluck(pitch, force, seconds).FadeIn(0.0015).AtLoudness(1);
         // A string stirs only the modes of the body at and above its note; the air in the sound hole and the low top ringing
-        // under a bass note would be a rumble. The high pass takes away the thump of the first instant, which no mode holds.
+        // under a bass note would be a rumble. The modes also share a swing in their first instant, a thump below all of
+        // them, which the high pass takes away.
         var fundamental = Wave.Hertz(pitch);
         var knock = Knock(700 + 900 * force, lowest: fundamental).HighPass(0.7 * fundamental);
         // Were every note to start with the same swing, those of a chord would pile up into one tall peak.
