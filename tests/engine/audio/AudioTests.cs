@@ -359,6 +359,24 @@ public sealed class AudioTests : EngineTest
         Assert.Equal([0, newer.Frames, coming.Frames], [older.FramesReady, newer.FramesReady, coming.FramesReady]);
     }
 
+    [Fact]
+    public void AClipCutBelowANoteLosesWhatLiesUnderItAndKeepsTheNote()
+    {
+        float[] tones = [.. Enumerable.Range(0, ClipRate).Select(i =>
+            0.3f * (MathF.Sin(MathF.Tau * 55 * i / ClipRate) + MathF.Sin(MathF.Tau * 110 * i / ClipRate)))];
+        float[] Heard(float cut)
+        {
+            var clip = Compressed(tones);
+            clip.CutBelow = cut;
+            _source.PlayOneShot(clip);
+            return RenderOffline(Rate)[(Rate / 4)..(Rate * 3 / 4)];
+        }
+
+        float[] whole = Heard(0), cut = Heard(99);
+        Assert.InRange(Amplitude(cut, 110) / Amplitude(whole, 110), 0.89f, 1.01f);
+        Assert.InRange(Amplitude(cut, 55) / Amplitude(whole, 55), 0, 0.03f);
+    }
+
     /// <summary>How strong one frequency is in a stretch of the mix, windowed so that a tone elsewhere spills nothing into it.</summary>
     private static float Amplitude(float[] frames, double hertz)
     {
@@ -372,14 +390,16 @@ public sealed class AudioTests : EngineTest
         return (float)(2 * Math.Sqrt(real * real + imaginary * imaginary) / weight);
     }
 
+    private const int ClipRate = 32_000;
+
     private static float Sine(int frame, int rate) => (float)Math.Sin(Math.Tau * 440 * frame / rate);
 
     /// <summary>A struck note that dies away, compressed as the content is.</summary>
-    private static AudioClip Plucked(float seconds)
+    private static AudioClip Plucked(float seconds) =>
+        Compressed([.. Enumerable.Range(0, (int)(seconds * ClipRate)).Select(i => Sine(i, ClipRate) * MathF.Exp(-6f * i / ClipRate))]);
+
+    private static AudioClip Compressed(float[] note)
     {
-        const int ClipRate = 32_000;
-        float[] note =
-            [.. Enumerable.Range(0, (int)(seconds * ClipRate)).Select(i => Sine(i, ClipRate) * MathF.Exp(-6f * i / ClipRate))];
         var info = VorbisInfo.InitVariableBitRate(channels: 1, ClipRate, baseQuality: 0.5f);
         var (stream, file) = (new OggStream(serialNumber: 1), new MemoryStream());
         stream.PacketIn(HeaderPacketBuilder.BuildInfoPacket(info));

@@ -22,6 +22,11 @@ public sealed partial class SoundManager
         FXSound.ChallengeGameEnd, FXSound.Purchase, FXSound.ResultBGM,
     ];
 
+    // The guitar's notes lose what the codec leaves below their fundamental: a bass note comes back with sidebands a frame's
+    // rate below its fundamental, a rumble that no string makes. The key noises below C1 keep all they have.
+    private const int LowestNote = 12, A3 = 45;
+    private const float StringCut = 0.9f;
+
     private bool _defaultSoundLoadComplete;
 
     public bool DefaultSoundLoadComplete => _defaultSoundLoadComplete;
@@ -76,6 +81,8 @@ public sealed partial class SoundManager
             return null;
         }
 
+        if (instrumentType == InstrumentType.CLASSIC_GUITAR && SoundFiles.PitchOf(sound) is >= LowestNote and var pitch)
+            clip.CutBelow = StringCut * 440 * MathF.Pow(2, (pitch - A3) / 12f);
         Audio.Mixer.Preload(clip);
         return _clips[sound] = clip;
     }
