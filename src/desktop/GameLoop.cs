@@ -108,7 +108,7 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
                 world.SetBackground(false);
                 _nextStep = _clock.Elapsed;
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED when world.IsInBackground:
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED when world.IsInBackground:
                 Faults.Guard(Draw);
                 break;
             default:
