@@ -94,9 +94,13 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
             case SDL_EventType.SDL_EVENT_QUIT:
                 App.Quit();
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED when !world.IsInBackground:
                 _devices.ForgetFingers();
                 world.SetBackground(true);
+
+                // Away, the window is drawn only when it asks, so what the game put up as it left, a song's pause above
+                // all, has to be drawn now.
+                world.DrawStill(Draw);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED when world.IsInBackground:
                 // The time away is spent before the return, so that it doesn't land on the first frame.
@@ -104,7 +108,7 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
                 world.SetBackground(false);
                 _nextStep = _clock.Elapsed;
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED when world.IsInBackground:
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED when world.IsInBackground:
                 Faults.Guard(Draw);
                 break;
             default:

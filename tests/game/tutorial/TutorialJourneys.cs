@@ -25,7 +25,7 @@ public sealed class TutorialJourneys : PanelJourney
     public void A_first_song_that_fails_still_pays_for_the_rug_of_the_player_s_choice()
     {
         using var player = Player.New().EnterLobby().FollowTutorialTo("TUTORIAL_LANE_KEYS").SeesText("D, F, J and K");
-        player.Press(Key.D).Press(Key.Escape).Wait(0.5f).Press(Key.Space).SeesText("lowest tile");
+        player.Press(Key.D).Wait(0.5f).Press(Key.Escape).SeesText("lowest tile");
         player.FollowTutorialTo("TUTORIAL_START_SONG").Wait(0.3f).Press(Key.Space).Wait(5).Sees("TouchToPlay");
 
         player.StartSong().Err(Mistake.LetPass).FollowTutorialTo("TUTORIAL_BUILD", screenshots: "tutorial");

@@ -54,6 +54,17 @@ public sealed partial class LobbyScrollController : TableViewController<LobbyScr
         MoveContents(scrollType, duration, isAnimation);
     }
 
+    /// <summary>Away from the tower, the back key returns to it. Answers whether the key was spent here.</summary>
+    public bool TakeBackKey()
+    {
+        if (_curScrollType == LobbyScrollType.Main && _destination == LobbyScrollType.Main) return false;
+
+        // While the pages move, or the piece is on its way round the board, the key waits for them.
+        bool isBusy = _destination != _curScrollType || (_curScrollType == LobbyScrollType.Marble && _marbleController.IsInTurn);
+        if (!isBusy) GotoContent(LobbyScrollType.Main, isAnimation: true, MoveTime);
+        return true;
+    }
+
     public void LoadData(LobbyScrollType type)
     {
         ShowPage(type);
