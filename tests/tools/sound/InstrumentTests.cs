@@ -98,18 +98,6 @@ public sealed class InstrumentTests
             return overtones - Decibels(strengths[0]) >= 12 ? null : $"harmonics at {string.Join(" / ", strengths.Select(s => $"{Decibels(s):0}"))} dB";
         });
 
-    [Fact]
-    public void GuitarBassNotesDoNotRumbleBelowTheirFundamental() =>
-        AssertAll(Notes.Where(s => s.Pitch <= 52 && s.HighestVelocity == 110), sample =>
-        {
-            // Over their first two seconds, a sampled nylon guitar's notes from the low E to C keep 42 to 50 dB of quiet
-            // below 0.8 of the fundamental. Partials that sound at full strength from the first instant, or body modes ringing
-            // under the note, fill it with a rumble.
-            var wave = Hear("ClassicGuitar", sample);
-            var below = Decibels(Math.Sqrt(wave.Slice(wave.Onset(), 2).ShareBetween(20, 0.8 * Wave.Hertz(sample.Pitch))));
-            return below < -38 ? null : $"{below:0.0} dB of the note lies below 0.8 of its fundamental";
-        });
-
     [Theory, MemberData(nameof(Instruments))]
     public void NotesAreWithinFiveCentsOfTheirPitch(string instrument) => AssertAll(Notes, sample =>
     {

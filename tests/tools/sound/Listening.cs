@@ -25,27 +25,6 @@ internal static class Listening
         return 2 * sum.Magnitude / wave.Length;
     }
 
-    /// <summary>The share of the wave's energy that lies between two frequencies, taken in steps of the wave's own length.</summary>
-    public static double ShareBetween(this Wave wave, double lowest, double highest)
-    {
-        var samples = wave.Samples;
-        double band = 0, total = 0;
-        foreach (var sample in samples)
-            total += sample * sample;
-        for (var bin = (int)Math.Ceiling(lowest * wave.Seconds); bin < highest * wave.Seconds; bin++)
-        {
-            var turn = Complex.FromPolarCoordinates(1, -Math.Tau * bin / samples.Length);
-            Complex sum = 0, phasor = 1;
-            foreach (var sample in samples)
-            {
-                sum += phasor * sample;
-                phasor *= turn;
-            }
-            band += 2 * sum.Magnitude * sum.Magnitude / samples.Length;
-        }
-        return band / total;
-    }
-
     /// <summary>The root-mean-square frequency, which rises as overtones gain on the fundamental.</summary>
     public static double Brightness(this Wave wave)
     {

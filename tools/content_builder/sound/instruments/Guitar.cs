@@ -5,11 +5,6 @@ internal static class Guitar
 {
     private const double PluckPoint = 0.16;
 
-    // The air in the sound hole and the lowest modes of the top take some six periods of a bass partial to be set going,
-    // while higher up the top answers the bridge at once. Were the bass partials to sound at full strength from the first
-    // instant, they would spread a rumble below the note.
-    private const double PeriodsToSpeak = 6, AnswersAtOnce = 400;
-
     private sealed record GuitarString(int OpenPitch, double Stiffness, double Loss);
 
     private sealed record BodyMode(double Hertz, double Sharpness, double Strength);
@@ -34,14 +29,9 @@ internal static class Guitar
     {
         var seconds = double.Lerp(14, 5, (pitch - 36) / 60.0);
         var note = Pluck(pitch, force, seconds).FadeIn(0.0015).AtLoudness(1);
-        // A string stirs only the modes of the body at and above its note; the air in the sound hole and the low top ringing
-        // under a bass note would be a rumble. The modes also share a swing in their first instant, a thump below all of
-        // them, which the high pass takes away.
-        var fundamental = Wave.Hertz(pitch);
-        var knock = Knock(700 + 900 * force, lowest: fundamental).HighPass(0.7 * fundamental);
         // Were every note to start with the same swing, those of a chord would pile up into one tall peak.
         var polarity = int.PopCount(pitch) % 2 == 0 ? 1 : -1;
-        return note.Add(knock, gain: 0.09 + 0.07 * force + 0.0008 * (pitch - 36))
+        return note.Add(Knock(700 + 900 * force), gain: 0.09 + 0.07 * force + 0.0008 * (pitch - 36))
             .Add(Nail(pitch), gain: (0.02 + 0.06 * force) * Math.Clamp((pitch - 40) / 24.0, 0.3, 1))
             .Add(Rasp(pitch), gain: (0.01 + 0.03 * force) * Math.Clamp((pitch - 44) / 24.0, 0.1, 1))
             .Gain(polarity)
@@ -49,14 +39,12 @@ internal static class Guitar
     }
 
     /// <summary>The body alone, as it answers a blow whose softness takes away what lies above a frequency.</summary>
-    /// <param name="lowest">Below this frequency the modes fade out steeply.</param>
-    public static Wave Knock(double brightness, double lowest = 0)
+    public static Wave Knock(double brightness)
     {
         var knock = new Wave(0.4);
         foreach (var (index, mode) in Body.Index())
         {
-            var amplitude = mode.Strength / (1 + mode.Hertz / 500) / (1 + Math.Pow(mode.Hertz / brightness, 2)) /
-                (1 + Math.Pow(lowest / mode.Hertz, 8));
+            var amplitude = mode.Strength / (1 + mode.Hertz / 500) / (1 + Math.Pow(mode.Hertz / brightness, 2));
             knock.Ring(mode.Hertz, amplitude, Math.PI * mode.Hertz / mode.Sharpness, index * Math.PI);
         }
         return knock.FadeIn(0.001).FadeOut(0.1).AtLoudness(1);
@@ -88,9 +76,8 @@ internal static class Guitar
             phase += (shape < 0 ? Math.PI : 0) + random.Between(-1.6, 1.6);
 
             // Swinging towards the top, the string is loud and soon spent; swinging along it, quiet and lasting.
-            var speaking = PeriodsToSpeak / hertz / (1 + Math.Pow(hertz / AnswersAtOnce, 2));
-            wave.Ring(hertz, amplitude, decay * random.Between(1.0, 1.3) + drain, phase, speaking);
-            wave.Ring(hertz * (1 + random.Between(2e-4, 9e-4)), amplitude * 0.32, decay * 0.6, phase + random.Between(-1, 1), speaking);
+            wave.Ring(hertz, amplitude, decay * random.Between(1.0, 1.3) + drain, phase);
+            wave.Ring(hertz * (1 + random.Between(2e-4, 9e-4)), amplitude * 0.32, decay * 0.6, phase + random.Between(-1, 1));
         }
         return wave;
     }

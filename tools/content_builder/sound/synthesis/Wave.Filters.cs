@@ -4,15 +4,11 @@ internal sealed partial class Wave
 {
     private static readonly double[] RoomDelays = [0.0171, 0.0223, 0.0269, 0.0313, 0.0373, 0.0419, 0.0479, 0.0541];
 
-    private enum Pass { Low, Band, High }
-
-    public Wave LowPass(double hertz) => Filter(_ => hertz, resonance: 0.7, Pass.Low);
-
-    public Wave HighPass(double hertz) => Filter(_ => hertz, resonance: 0.7, Pass.High);
+    public Wave LowPass(double hertz) => Filter(_ => hertz, resonance: 0.7, band: false);
 
     public Wave BandPass(double hertz, double resonance) => BandPass(_ => hertz, resonance);
 
-    public Wave BandPass(Func<double, double> hertzAtTime, double resonance) => Filter(hertzAtTime, resonance, Pass.Band);
+    public Wave BandPass(Func<double, double> hertzAtTime, double resonance) => Filter(hertzAtTime, resonance, band: true);
 
     /// <summary>Plays the wave in a wooden room, without lengthening it. Rooms of different size make a stereo pair.</summary>
     /// <param name="wet">The level of the room against the sound itself.</param>
@@ -49,7 +45,7 @@ internal sealed partial class Wave
     }
 
     /// <summary>A state-variable filter, which stays stable while its frequency is swept.</summary>
-    private Wave Filter(Func<double, double> hertzAtTime, double resonance, Pass pass)
+    private Wave Filter(Func<double, double> hertzAtTime, double resonance, bool band)
     {
         double first = 0, second = 0;
         for (var i = 0; i < Length; i++)
@@ -58,12 +54,7 @@ internal sealed partial class Wave
             var middle = (first + g * (_samples[i] - second)) / (1 + g * (g + 1 / resonance));
             var low = second + g * middle;
             (first, second) = (2 * middle - first, 2 * low - second);
-            _samples[i] = (float)(pass switch
-            {
-                Pass.Low => low,
-                Pass.Band => middle / resonance,
-                _ => _samples[i] - middle / resonance - low,
-            });
+            _samples[i] = (float)(band ? middle / resonance : low);
         }
         return this;
     }
