@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using SkiaSharp;
 
 namespace Ruvo.Driver;
 
@@ -59,6 +60,23 @@ public static partial class Stage
         var path = Path.GetFullPath(Path.Combine(BuiltContent.Folder, "..", "screens", name + ".png"));
         using var picture = Screen.Capture();
         SafeFile.Write(path, picture.ToPng());
+        return path;
+    }
+
+    /// <summary>
+    /// Draws the frame as a window of that size in pixels shows it, the screen letterboxed in it, to artifacts/screens/,
+    /// and answers with the file's path.
+    /// </summary>
+    public static string Screenshot(string name, int width, int height)
+    {
+        var path = Path.GetFullPath(Path.Combine(BuiltContent.Folder, "..", "screens", name + ".png"));
+        using var renderer = new Renderer();
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        surface.Canvas.Clear(SKColors.Black);
+        renderer.Draw(World, surface.Canvas, Ruvo.Desktop.Window.Letterbox(new SKSizeI(width, height)), SKRect.Create(width, height));
+        using var picture = surface.Snapshot();
+        using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
+        SafeFile.Write(path, png.ToArray());
         return path;
     }
 
