@@ -50,6 +50,32 @@ public sealed class SupportBubbleJourneys
         player.Tap("SupportBubble").Sees("BonusBoxMessagePopupUI");
     }
 
+    // The piano's bubble rises into the painting above it, which is done and waits for its tap.
+    [Fact]
+    public void A_bubble_leaves_the_tap_that_finishes_the_object_above_it_in_sight()
+    {
+        using var player = Player.Returning(() =>
+        {
+            Place(1, 1, 2, 3);
+            OweSupport(1, 2);
+            Build(1, 4, secondsLeft: 0);
+        }).SettleInLobby().Sees("SupportBubble").Screenshot("tower-bubble-under-a-tap");
+
+        Assert.Equal("Tap!", player.TextOf("Painting/Time"));
+        Assert.Empty(player.Ask(() => PointsCoveredWithin("Painting/Tag", "Painting")));
+    }
+
+    /// <summary>The points of the first node where a press lands outside the second.</summary>
+    private static List<string> PointsCoveredWithin(string part, string whole)
+    {
+        var (shown, owner) = (Stage.Sees(part), Stage.Sees(whole));
+        var area = Stage.OnScreen(shown);
+        return [.. from x in Enumerable.Range(1, 9) from y in Enumerable.Range(1, 3)
+            let point = area.Min + area.Size * new Vector2(x / 10f, y / 4f)
+            where Stage.Devices.HitTest(point) is not { } hit || !hit.IsWithin(owner)
+            select $"{point} lands on {Stage.Devices.HitTest(point)}"];
+    }
+
     private static Player WithBubble() => Player.Returning(() =>
     {
         Place(1, 1, 2);
