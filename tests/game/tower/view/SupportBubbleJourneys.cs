@@ -62,18 +62,7 @@ public sealed class SupportBubbleJourneys
         }).SettleInLobby().Sees("SupportBubble").Screenshot("tower-bubble-under-a-tap");
 
         Assert.Equal("Tap!", player.TextOf("Painting/Time"));
-        Assert.Empty(player.Ask(() => PointsCoveredWithin("Painting/Tag", "Painting")));
-    }
-
-    /// <summary>The points of the first node where a press lands outside the second.</summary>
-    private static List<string> PointsCoveredWithin(string part, string whole)
-    {
-        var (shown, owner) = (Stage.Sees(part), Stage.Sees(whole));
-        var area = Stage.OnScreen(shown);
-        return [.. from x in Enumerable.Range(1, 9) from y in Enumerable.Range(1, 3)
-            let point = area.Min + area.Size * new Vector2(x / 10f, y / 4f)
-            where Stage.Devices.HitTest(point) is not { } hit || !hit.IsWithin(owner)
-            select $"{point} lands on {Stage.Devices.HitTest(point)}"];
+        Assert.Empty(player.Ask(() => Stage.CoveredPointsOf("Painting/Tag")));
     }
 
     private static Player WithBubble() => Player.Returning(() =>
