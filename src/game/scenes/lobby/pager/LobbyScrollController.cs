@@ -35,6 +35,9 @@ public sealed partial class LobbyScrollController : TableViewController<LobbyScr
     /// <summary>Changes when a move has ended.</summary>
     public LobbyScrollType CurScrollType => _curScrollType;
 
+    /// <summary>The page of the tower, which slides aside while another is shown.</summary>
+    public Node TowerPage => _scrollItemList[0].UIGroup;
+
     private static bool IsLocked => !DataManager.PlayerInfo.TutorialInfo.GetOrAddTutorialInfo(UnlockPhase).IsComplete;
 
     public override float CellWidthAtIndex(int index) => _baseWidth;
