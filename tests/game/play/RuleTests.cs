@@ -136,6 +136,15 @@ public sealed class RuleTests : PlayTest
     }
 
     [GameFact]
+    public void A_hold_still_held_is_not_counted_among_the_points_to_the_next_star()
+    {
+        Open([Tap(0, 1), Step(1), Hold(1, 2, 8), Tap(20, 1), Step(24), Tap(24, 3)]);
+        Stage.PlayUntil(() => Hud.GetStar == 1 && Song.GetUseNoteInfo(Hud.LastHitNoteIndex) is { NoteState: GuitarNoteBase.NoteStateType.Hit });
+
+        Assert.Equal(1, Song.GetNextStepRemaindScoreCount());
+    }
+
+    [GameFact]
     public void A_failure_costs_twenty_slots_of_gauge_and_a_potion_gives_back_its_share()
     {
         Open([.. Enumerable.Range(0, 49).Select(i => Hold(4 * i, 1 + i % 2, 4, 0)), Tap(196, 1)], GameModeType.ChallengeMode);
