@@ -103,8 +103,7 @@ public class SaveFileTests
         string[] badTrees =
         [
             "", "null", "[]", "{", """{"_playerInfoData":{"RealGold":"many"}}""", """{"_playerInfoData":{"RealGold":1e99}}""",
-            """{"_playerInfoData":{"NextFreeItemTime":4611686018427387903}}""",
-            """{"_playerInfoData":{"NextFreeItemTime":"x"}}""", """{"_playerInfoData":{"MusicInfo":{"_musicInfos":[null]}}}""",
+            """{"_playerInfoData":{"NextFreeItemTime":"x"}}""", """{"_playerInfoData":{"NextFreeItemTime":1.5}}""", """{"_playerInfoData":{"MusicInfo":{"_musicInfos":[null]}}}""",
         ];
         var oneBitInEachBlock = Enumerable.Range(0, good.Length / 16).Select(block => Flipped(good, block * 16));
         byte[][] damaged = [[], good[..^5], good[..^16], new byte[4096], .. badTrees.Select(Encrypted), .. oneBitInEachBlock];
