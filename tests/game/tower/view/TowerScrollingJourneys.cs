@@ -27,6 +27,7 @@ public sealed class TowerScrollingJourneys
         {
             Stack(floors);
             Record(3, Objects).State = TowerInteriorState.Wait;
+            OweSupport(5, 2);
         }).SettleInLobby();
         Assert.Equal([floors - 1, floors], LiveFloors(player));
         Assert.InRange(MadeFloors(player), 4, floors / 4);
@@ -37,9 +38,16 @@ public sealed class TowerScrollingJourneys
         Assert.True(player.Ask(() => TowerManager.Instance.IsCompleteTower(TowerOf(3))));
         int made = MadeFloors(player);
 
+        // Made late, a floor still catches up with the lobby: its sign, and the bubble that it is owed.
+        player.Do(() => TowerItemController.Instance.SetAutoScroll(TowerOf(5), 5, null)).Wait(1).Screenshot("tower-far-down");
+        Assert.Contains(5, LiveFloors(player));
+        Assert.True(player.IsVisible("Floor5/CompleteSign"));
+        player.Sees("SupportBubble", seconds: 2);
+
         player.Do(() => Wheel(-30000)).Do(() => Stage.DragAt(new(360, 500), new(0, 400))).Wait(1).Screenshot("tower-far-street");
         Assert.Equal([1, 2, 3], LiveFloors(player));
         Assert.Contains("1", player.VisibleTexts);
+        Assert.True(player.IsVisible("Floor1/CompleteSign") && !player.IsVisible("Floor3/CompleteSign"));
         Assert.InRange(MadeFloors(player), made + 3, floors / 2);
         Assert.False(player.Ask(() => View(3).IsBatchCompleteTower()));
     }
