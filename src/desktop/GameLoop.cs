@@ -10,6 +10,12 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
 {
     private static readonly TimeSpan BackgroundPeriod = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan InputPause = TimeSpan.FromMilliseconds(0.25);
+    private static readonly TimeSpan QuitGrace = TimeSpan.FromSeconds(3);
+
+    // How a shell reports a program ended by a signal: 128 and the signal's number.
+    private const int ShellSignalBase = 128, SignalInterrupt = 2, SignalTerminate = 15;
+
+    private static volatile bool _isQuitTaken;
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly InputDevices _devices = new(world.Get<InputSystem>(), window);
@@ -80,11 +86,16 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
         or SDL_EventType.SDL_EVENT_MOUSE_WHEEL or SDL_EventType.SDL_EVENT_FINGER_DOWN or SDL_EventType.SDL_EVENT_FINGER_UP
         or SDL_EventType.SDL_EVENT_FINGER_MOTION or SDL_EventType.SDL_EVENT_FINGER_CANCELED;
 
-    // Signals come on another thread, and the queue is the safe way over.
+    // Signals come on another thread, and the queue is the safe way over. But a frame that never ends, as one that reads
+    // and builds a tower of tens of thousands of floors, never reads the queue either; then the request ends the program
+    // after a moment, as an unanswered signal would. A save is replaced whole, so the last one is kept.
     internal static void AskToQuit(PosixSignalContext signal)
     {
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
         signal.Cancel = SDL_PushEvent(&quit);
+        var exitCode = ShellSignalBase + (signal.Signal == PosixSignal.SIGINT ? SignalInterrupt : SignalTerminate);
+        if (signal.Cancel)
+            _ = Task.Delay(QuitGrace).ContinueWith(_ => { if (!_isQuitTaken) Environment.Exit(exitCode); });
     }
 
     private void Handle(in SDL_Event e)
@@ -92,6 +103,7 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
+                _isQuitTaken = true;
                 App.Quit();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED when !world.IsInBackground:
