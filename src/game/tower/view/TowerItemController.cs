@@ -21,7 +21,8 @@ public sealed partial class TowerItemController : CommonBehaviour, IPlayDataCall
     private bool _isDressed, _isSupportStarted;
     private bool? _isLobbyLook;
 
-    private IEnumerable<TowerItem> MadeFloors => _floors.OfType<TowerItem>();
+    // A copy: what a floor does as it is walked over may make one below it that was not needed before.
+    private TowerItem[] MadeFloors => [.. _floors.OfType<TowerItem>()];
 
     /// <summary>That of the current lobby; outside the lobby it is null or dead.</summary>
     public static TowerItemController Instance { get; private set; } = null!;
