@@ -1,12 +1,14 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Ruvo.Desktop;
 
 /// <summary>The folder that holds the player's progress, kept to one running copy of the game.</summary>
 internal sealed class DataFolder : IDisposable
 {
     // The system drops the lock with the process, so a crash never leaves the folder locked.
-    private readonly FileStream _lock;
+    private readonly SafeFileHandle _lock;
 
-    private DataFolder(string path, FileStream held)
+    private DataFolder(string path, SafeFileHandle held)
     {
         Location = path;
         _lock = held;
@@ -47,14 +49,13 @@ internal sealed class DataFolder : IDisposable
 
     public void Dispose() => _lock.Dispose();
 
-    private static FileStream Lock(string folder)
+    private static SafeFileHandle Lock(string folder)
     {
-        var path = Path.Combine(folder, ".lock");
         try
         {
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return PlainFile.Hold(Path.Combine(folder, ".lock"));
         }
-        catch (IOException) when (File.Exists(path))
+        catch (FileHeldException)
         {
             throw new StartupException($"The game is already running on the data folder '{folder}'.");
         }

@@ -10,6 +10,12 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
 {
     private static readonly TimeSpan BackgroundPeriod = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan InputPause = TimeSpan.FromMilliseconds(0.25);
+    private static readonly TimeSpan QuitGrace = TimeSpan.FromSeconds(3);
+
+    // How a shell reports a program ended by a signal: 128 and the signal's number.
+    private const int ShellSignalBase = 128, SignalInterrupt = 2, SignalTerminate = 15;
+
+    private static volatile bool _isQuitTaken;
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly InputDevices _devices = new(world.Get<InputSystem>(), window);
@@ -81,11 +87,16 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
         or SDL_EventType.SDL_EVENT_MOUSE_WHEEL or SDL_EventType.SDL_EVENT_FINGER_DOWN or SDL_EventType.SDL_EVENT_FINGER_UP
         or SDL_EventType.SDL_EVENT_FINGER_MOTION or SDL_EventType.SDL_EVENT_FINGER_CANCELED;
 
-    // Signals come on another thread, and the queue is the safe way over.
+    // Signals come on another thread, and the queue is the safe way over. But a frame that never ends, as one that reads
+    // and builds a tower of tens of thousands of floors, never reads the queue either; then the request ends the program
+    // after a moment, as an unanswered signal would. A save is replaced whole, so the last one is kept.
     internal static void AskToQuit(PosixSignalContext signal)
     {
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
         signal.Cancel = SDL_PushEvent(&quit);
+        var exitCode = ShellSignalBase + (signal.Signal == PosixSignal.SIGINT ? SignalInterrupt : SignalTerminate);
+        if (signal.Cancel)
+            _ = Task.Delay(QuitGrace).ContinueWith(_ => { if (!_isQuitTaken) Environment.Exit(exitCode); });
     }
 
     private void Handle(in SDL_Event e)
@@ -93,11 +104,16 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
+                _isQuitTaken = true;
                 App.Quit();
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED when !world.IsInBackground:
                 _devices.ForgetFingers();
                 world.SetBackground(true);
+
+                // Away, the window is drawn only when it asks, so what the game put up as it left, a song's pause above
+                // all, has to be drawn now.
+                world.DrawStill(Draw);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED when world.IsInBackground:
                 // The time away is spent before the return, so that it doesn't land on the first frame.
@@ -105,7 +121,7 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
                 world.SetBackground(false);
                 _nextStep = _clock.Elapsed;
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED when world.IsInBackground:
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED when world.IsInBackground:
                 Faults.Guard(Draw);
                 break;
             default:

@@ -57,6 +57,16 @@ public sealed class BadInputTests : IDisposable
         AssertRefused("settings.json is no plain file", Inside(Path.GetFileName(Launch.Game)), "--data-dir", Inside("data"));
     }
 
+    [Fact]
+    public void A_link_in_place_of_the_lock_is_named_rather_than_followed()
+    {
+        Directory.CreateDirectory(Inside("data"));
+        File.CreateSymbolicLink(Inside("data/.lock"), Inside("elsewhere"));
+
+        AssertRefused(".lock is a link", Launch.Game, "--data-dir", Inside("data"));
+        Assert.False(File.Exists(Inside("elsewhere")));
+    }
+
     private static void AssertRefused(string mention, params string[] arguments) => AssertRefusedIn(null, mention, arguments);
 
     private static void AssertRefusedIn(string? runtimeFolder, string mention, params string[] arguments)

@@ -5,7 +5,8 @@ namespace Ruvo.Desktop.Tests;
 /// <summary>
 /// The desktop program around a picture that never changes with the game's art: a blue list that fills the screen, and a red
 /// button in its lower left quarter that turns green and sounds a tone. It prints what reaches it. Enter, and Backspace behind
-/// another event, have it press D in the middle of a frame and say when the frame is over.
+/// another event, have it press D in the middle of a frame and say when the frame is over. Space starts a frame that never
+/// ends, as one that reads an enormous save.
 /// </summary>
 internal sealed class TestCard : Component
 {
@@ -15,6 +16,7 @@ internal sealed class TestCard : Component
     private const float ToneSeconds = 0.25f;
 
     private bool? _pressBehindAnotherEvent;
+    private bool _isStalling;
 
     /// <summary>
     /// Runs the card, with <see cref="FloorJourney.Switch"/> a launch of the game on that journey, or with
@@ -33,12 +35,19 @@ internal sealed class TestCard : Component
         {
             Console.WriteLine($"{stroke.Key} {(stroke.IsDown ? "down" : "up")}");
             if (stroke is { IsDown: true, Key: Key.Enter or Key.Backspace }) _pressBehindAnotherEvent = stroke.Key == Key.Backspace;
+            _isStalling |= stroke is { IsDown: true, Key: Key.Space };
         });
         Console.WriteLine("ready");
     }
 
     protected override unsafe void OnLateUpdate()
     {
+        if (_isStalling)
+        {
+            Console.WriteLine("stalled");
+            while (true) Thread.Sleep(100);
+        }
+
         if (_pressBehindAnotherEvent is not { } isBehind) return;
 
         _pressBehindAnotherEvent = null;

@@ -75,6 +75,21 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void Asked_to_end_in_a_frame_that_never_ends_the_game_ends_all_the_same()
+    {
+        using var screen = new VirtualScreen(_folder.FullName);
+        using var card = Start(Launch.TestCard, screen, audioDriver: "absent");
+        string window = WindowOf(card, screen);
+        card.WaitForLine("ready");
+
+        screen.Do($"windowfocus --sync {window} key space");
+        card.WaitForLine("stalled");
+
+        Assert.Equal(128 + 15, card.Terminate());
+        Assert.DoesNotContain("quit", card.Output);
+    }
+
+    [WindowFact]
     public void The_lane_keys_are_where_D_F_J_and_K_are_whatever_the_layout()
     {
         using var screen = new VirtualScreen(_folder.FullName);

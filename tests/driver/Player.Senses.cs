@@ -20,6 +20,8 @@ public sealed partial class Player
 
     public Player Screenshot(string name) => Do(() => Stage.Screenshot(name));
 
+    public string Screenshot(string name, int width, int height) => Ask(() => Stage.Screenshot(name, width, height));
+
     public Player Hears(string clip, float seconds = Stage.Patience) => Do(() => Stage.Hears(clip, seconds));
 
     /// <summary>The mixer's output, as interleaved stereo, over the next seconds.</summary>

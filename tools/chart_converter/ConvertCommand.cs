@@ -22,9 +22,23 @@ public sealed class ConvertCommand(string folder, bool verbose, TextWriter outpu
 
     private bool TryConvert(string file)
     {
+        if (file.Length == 0)
+        {
+            errors.WriteLine("\"\": is no file name; name the MIDI files to convert.");
+            return false;
+        }
+
         if (Directory.Exists(file))
         {
             errors.WriteLine($"{file}: is a folder; name the MIDI files in it instead.");
+            return false;
+        }
+
+        // A pipe tells its size as 0, as a device does, and would be waited on for a writer; an empty file holds no song either.
+        // A chart is named after its file, so only a file of its own makes one.
+        if (File.Exists(file) && new FileInfo(file).Length == 0)
+        {
+            errors.WriteLine($"{file}: is empty, or no plain file but a pipe or a device; name the MIDI file itself.");
             return false;
         }
 

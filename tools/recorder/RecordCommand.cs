@@ -29,6 +29,9 @@ public static class RecordCommand
         var partial = path + ".part";
         try
         {
+            // Renamed over its target, a take would put a plain file in the place of a link, a pipe or a device, and a folder
+            // would be found out only once the whole song had been played.
+            PlainFile.RefuseAllButPlain(path);
             Take take;
 
             // Opened first, so that a folder that cannot be written to fails before the song is played.

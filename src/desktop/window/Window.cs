@@ -155,7 +155,7 @@ internal sealed unsafe class Window : IDisposable
     }
 
     /// <summary>The largest centred rectangle of the screen's shape, on whole pixels so that its edges stay sharp.</summary>
-    private static SKRectI Letterbox(SKSizeI window)
+    internal static SKRectI Letterbox(SKSizeI window)
     {
         var scale = Math.Min(window.Width / Screen.Size.X, window.Height / Screen.Size.Y);
         var size = Vector2.Round(Screen.Size * scale);

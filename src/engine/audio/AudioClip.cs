@@ -36,6 +36,12 @@ public sealed class AudioClip
     public int Channels { get; }
     public int Frames { get; }
 
+    /// <summary>
+    /// In hertz, what is filtered out below as the clip is decoded, from its next decoding on; 0 for nothing. The codec
+    /// smears a low string's fundamental into sidebands a frame's rate below it, which no string makes.
+    /// </summary>
+    public float CutBelow { get; set; }
+
     /// <summary>In seconds.</summary>
     public float Length => (float)Frames / SampleRate;
 
@@ -129,6 +135,7 @@ public sealed class AudioClip
         try
         {
             using var reader = new VorbisReader(new MemoryStream(_ogg!));
+            var highPass = CutBelow > 0 ? new HighPass(CutBelow, SampleRate, Channels) : null;
             Span<float> chunk = stackalloc float[DecodeChunk];
             for (int done = 0; done < Samples.Length;)
             {
@@ -136,6 +143,7 @@ public sealed class AudioClip
                 if (read == 0)
                     break;
 
+                highPass?.Process(chunk[..read]);
                 Quantise(chunk[..read], Samples.AsSpan(done));
                 NotePeaks(done, read);
                 done += read;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace Ruvo.Engine;
 
@@ -47,6 +48,9 @@ public sealed class Mixer
     private long _beat;
     private int _clockVersion;
     private volatile bool _isClocked;
+
+    // The interpolator's taps are worked out on the thread that makes the mixer, not in the first block a device asks for.
+    static Mixer() => RuntimeHelpers.RunClassConstructor(typeof(Interpolator).TypeHandle);
 
     public event Action<SoundStart>? Started;
 

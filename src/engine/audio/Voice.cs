@@ -87,7 +87,7 @@ internal sealed class Voice
 
         // Where the decoder has not got far enough, the voice holds its place until the next block.
         int ready = clip.FramesReady;
-        double limit = ready == clip.Frames ? ready : ready - 2;
+        double limit = ready == clip.Frames ? ready : ready - Interpolator.After - 1;
         if (waited == frames || limit <= 0)
             return;
 
@@ -101,6 +101,7 @@ internal sealed class Voice
         float toLeft = _toLeft / short.MaxValue, toRight = _toRight / short.MaxValue;
         float send = Channel?.Room ?? 0;
         double position = _position, step = (double)clip.SampleRate / Mixer.SampleRate;
+        bool onFrames = step == 1 && position == Math.Floor(position);
         float gain = _gain, damp = _damp;
         long dampFrom = Volatile.Read(ref _dampFrom) - firstFrame;
 
@@ -114,13 +115,15 @@ internal sealed class Voice
                 position %= limit;
             }
 
-            int frame = (int)position;
-            int before = At(frame - 1), here = frame * channels, next = At(frame + 1), after = At(frame + 2);
-            float between = (float)(position - frame);
-            float left = Spline(samples[before], samples[here], samples[next], samples[after], between);
-            float right = channels == 1
-                ? left
-                : Spline(samples[before + 1], samples[here + 1], samples[next + 1], samples[after + 1], between);
+            int phase = Interpolator.PhaseAt(position, onFrames, out int frame);
+            int first = frame - Interpolator.Before;
+            float left, right;
+            if (first < 0 || frame + Interpolator.After >= length)
+                (left, right) = AtEdge(first, Interpolator.TapsOf(phase));
+            else if (channels == 1)
+                left = right = Interpolator.Mono(samples, first, phase);
+            else
+                (left, right) = Interpolator.Stereo(samples, first, phase);
 
             gain += Math.Clamp(target - gain, -GainStep, GainStep);
             if (i >= dampFrom)
@@ -139,8 +142,20 @@ internal sealed class Voice
         if ((Stopping && gain == 0) || damp < Silence || (!Options.Loop && position >= clip.Frames))
             End();
 
-        int At(int frame) =>
-            channels * ((uint)frame < length ? frame : loops ? (frame + length) % length : Math.Clamp(frame, 0, length - 1));
+        // Past either end a loop goes on from the other, and a one-shot holds its first or last frame.
+        (float, float) AtEdge(int first, ReadOnlySpan<float> taps)
+        {
+            float toTheLeft = 0, toTheRight = 0;
+            for (int tap = 0; tap < taps.Length; tap++)
+            {
+                int at = first + tap;
+                at = channels * ((uint)at < length ? at : loops ? (at % length + length) % length : Math.Clamp(at, 0, length - 1));
+                toTheLeft += samples[at] * taps[tap];
+                toTheRight += samples[at + channels - 1] * taps[tap];
+            }
+
+            return (toTheLeft, toTheRight);
+        }
     }
 
     /// <summary>Moves on as <see cref="Mix"/> would, without needing the samples.</summary>
@@ -161,10 +176,6 @@ internal sealed class Voice
 
     /// <summary>Waits until the clip is decoded, for a listener that has all the time in the world.</summary>
     public void AwaitClip() => _clip!.Decode().Wait();
-
-    /// <summary>The curve from b to c. A straight line would dull the strings and add a faint whistle.</summary>
-    private static float Spline(float a, float b, float c, float d, float t) =>
-        b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
 
     private void End()
     {

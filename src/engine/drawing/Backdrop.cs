@@ -1,8 +1,9 @@
 namespace Ruvo.Engine;
 
 /// <summary>
-/// Marks what lies behind everything else on the screen. Where a surface is of another shape than the screen, what is below
-/// this node runs on into the room beside it, stretched and dimmed, so that the surface shows one picture.
+/// Marks what lies behind everything else on the screen. Where a surface is of another shape than the screen, what below
+/// this node covers the whole screen runs on into the room beside it, stretched and dimmed, so that the surface shows one
+/// picture; what stands within the screen stays on it.
 /// </summary>
 public sealed class Backdrop : Component
 {

@@ -171,8 +171,8 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Writes down the strokes of the backdrop alone, at the size at which the screen's shape covers the whole surface, for
-    /// the parts of the surface beside the viewport; none when there is no such part or no backdrop. The order gathered for
+    /// Writes down the strokes of what of the backdrop covers the screen, at the size at which the screen's shape covers the
+    /// whole surface, for the parts of the surface beside the viewport; none when there is no such part or no backdrop. The order gathered for
     /// the frame serves again, and so do the sprites' pixels at the frame's scale.
     /// </summary>
     private bool RecordBackdrop(World world, SKRect viewport, SKRect surface)
@@ -197,12 +197,26 @@ public sealed class Renderer : IDisposable
         _painter.BeginFrame(_viewport, _worldToDevice);
         for (int i = 0; i < _order.Count; i++)
         {
-            if (Backdrop.Holds(world, _order[i].Graphic.Node))
+            if (Backdrop.Holds(world, _order[i].Graphic.Node) && CoversScreen(_order[i].Graphic))
                 Faults.Guard((Self: this, Item: _order[i]), static call => call.Self.Record(call.Item));
         }
 
         _painter.Shade(_viewport, MarginShade);
         return true;
+    }
+
+    // Only what covers the whole screen, such as a sky, can run on into the margins. A moon or a skyline that stands within
+    // it would come out a second time there, larger and elsewhere, since the margins take a copy of the screen grown to
+    // cover the surface. A graphic of no known bounds, such as a skeleton, is taken to stand within it.
+    private static bool CoversScreen(Graphic graphic)
+    {
+        if (graphic.Bounds is not { } bounds)
+            return false;
+
+        Rect covered = bounds.Transformed(graphic.Node.LocalToWorld), screen = Screen.WorldRect;
+        const float Slack = 0.5f * Screen.WorldUnitsPerPixel;
+        return covered.Left <= screen.Left + Slack && covered.Right >= screen.Right - Slack
+            && covered.Bottom <= screen.Bottom + Slack && covered.Top >= screen.Top - Slack;
     }
 
     // A sliver under a pixel would only smudge the viewport's edge.

@@ -52,6 +52,55 @@ public static partial class PlainFile
         RandomAccess.Write(file, bytes, RandomAccess.GetLength(file));
     }
 
+    /// <summary>
+    /// Refuses what lies at the path unless it is a plain file, or nothing: for a file that is to be replaced by renaming
+    /// another over it, which would put a plain file in the place of a link, a pipe or a device. Nothing is followed or opened.
+    /// </summary>
+    /// <exception cref="FileRefusedException">What lies at <paramref name="path"/> is no plain file.</exception>
+    public static void RefuseAllButPlain(string path)
+    {
+        if (new FileInfo(path).LinkTarget is not null) throw new FileRefusedException(path, "is a link, which is not followed");
+        if (Directory.Exists(path)) throw new FileRefusedException(path, "is a folder");
+        if (Linux.IsAvailable && Linux.KindAt(path) is { } kind and not Linux.RegularFile)
+            throw new FileRefusedException(path, "is no plain file but a pipe, a socket or a device");
+    }
+
+    /// <summary>
+    /// Opens a plain file to read and write, made if it is missing, and holds it against any other opening that asks to hold
+    /// it, until the handle is closed or the process ends. A link, a folder, a pipe or a device in its place is refused
+    /// without being followed: the lock would else make and hold a file wherever the link points.
+    /// </summary>
+    /// <exception cref="FileRefusedException">What lies at <paramref name="path"/> is no plain file.</exception>
+    /// <exception cref="FileHeldException">Another opening holds the file.</exception>
+    /// <exception cref="IOException">The file cannot be made or opened.</exception>
+    public static SafeFileHandle Hold(string path)
+    {
+        if (!Linux.IsAvailable)
+        {
+            if (new FileInfo(path).LinkTarget is not null) throw new FileRefusedException(path, "is a link, which is not followed");
+            if (Directory.Exists(path)) throw new FileRefusedException(path, "is a folder");
+            try
+            {
+                return File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+                throw new FileHeldException(path);
+            }
+        }
+
+        const int flags = Linux.ReadWrite | Linux.Create | Linux.NonBlocking | Linux.CloseOnExec;
+        var file = new SafeFileHandle(Linux.Open(path, flags | Linux.NoFollow, Linux.ReadWriteForAll), true);
+        if (file.IsInvalid) throw Linux.Failure(path, Marshal.GetLastPInvokeError(), "written");
+        file = Checked(file, path);
+
+        // The same lock as the runtime takes for a file opened to be shared with no one, so that older copies see it too.
+        if (Linux.Lock((int)file.DangerousGetHandle(), Linux.Exclusive | Linux.WithoutWaiting) == 0) return file;
+        int error = Marshal.GetLastPInvokeError();
+        file.Dispose();
+        throw error == Linux.WouldWait ? new FileHeldException(path) : Linux.Failure(path, error, "locked");
+    }
+
     private static SafeFileHandle OpenToAppend(string path)
     {
         if (!Linux.IsAvailable)
@@ -97,11 +146,12 @@ public static partial class PlainFile
 
     private static partial class Linux
     {
-        public const int ReadOnly = 0, WriteOnly = 1, Create = 0x40, AtEnd = 0x400, NonBlocking = 0x800, CloseOnExec = 0x80000;
+        public const int ReadOnly = 0, WriteOnly = 1, ReadWrite = 2, Create = 0x40, AtEnd = 0x400, NonBlocking = 0x800, CloseOnExec = 0x80000;
         public const int ReadWriteForAll = 0x1B6;
         public const int RegularFile = 0x8000, Folder = 0x4000;
+        public const int Exclusive = 2, WithoutWaiting = 4, WouldWait = 11;
 
-        private const int EmptyPath = 0x1000, TypeOnly = 1, KindMask = 0xF000;
+        private const int EmptyPath = 0x1000, NoFollowing = 0x100, AtWorkingFolder = -100, TypeOnly = 1, KindMask = 0xF000;
         private const int NoSuchFile = 2, NoDevice = 6, Denied = 13, IsFolder = 21, TooManyLinks = 40;
 
         /// <summary>On a system with another C library, only the looks before opening guard the reading.</summary>
@@ -127,7 +177,21 @@ public static partial class PlainFile
             }
         }
 
-        /// <summary>What the system's refusal means; <paramref name="done"/> is "read" or "written".</summary>
+        /// <summary>The kind of what lies at the path, not following a link, as its mode's type bits; null for nothing there.</summary>
+        public static int? KindAt(string path)
+        {
+            try
+            {
+                var status = new FileStatus();
+                return Status(AtWorkingFolder, path, NoFollowing, TypeOnly, ref status) == 0 ? status.Mode & KindMask : null;
+            }
+            catch (EntryPointNotFoundException)
+            {
+                return null;
+            }
+        }
+
+        /// <summary>What the system's refusal means; <paramref name="done"/> is "read", "written" or "locked".</summary>
         public static Exception Failure(string path, int error, string done) => error switch
         {
             NoSuchFile => new FileNotFoundException($"{path} does not exist.", path),
@@ -145,6 +209,9 @@ public static partial class PlainFile
         [LibraryImport("libc.so.6", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
         public static partial int Open(string path, int flags, uint mode);
 
+        [LibraryImport("libc.so.6", EntryPoint = "flock", SetLastError = true)]
+        public static partial int Lock(int file, int operation);
+
         [LibraryImport("libc.so.6", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
         private static partial int Status(int folder, string path, int flags, int mask, ref FileStatus status);
 
@@ -155,6 +222,12 @@ public static partial class PlainFile
             [FieldOffset(28)] public ushort Mode;
         }
     }
+}
+
+/// <summary>Another opening, most likely another process, holds the file.</summary>
+public sealed class FileHeldException(string path) : IOException($"{path} is held by another process.")
+{
+    public string Path { get; } = path;
 }
 
 /// <summary>Something other than a plain file of sane size lies where a file was expected.</summary>

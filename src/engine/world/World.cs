@@ -130,6 +130,17 @@ public sealed class World : IDisposable
         Run(WorldSystem.EndOfFrame);
     }
 
+    /// <summary>
+    /// Draws the world as it stands, with no time passing: for what has come up since the last frame, in the background
+    /// too. What was shown since then is started and laid out first, as a frame would before drawing it.
+    /// </summary>
+    public void DrawStill(Action draw)
+    {
+        Scheduler.StartNewcomers();
+        Run(WorldSystem.Layout);
+        Faults.Guard(draw);
+    }
+
     /// <summary>In the background the game stands still: only real time passes.</summary>
     public void SetBackground(bool inBackground)
     {

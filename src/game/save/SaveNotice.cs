@@ -2,18 +2,27 @@ namespace Ruvo;
 
 /// <summary>
 /// Tells the player when their progress cannot be saved, and when it is saved again; and tries once more when the window
-/// comes back, since the player may have made room meanwhile. It waits for a moment when the words cover no falling tiles.
+/// comes back, since the player may have made room meanwhile. It also tells them once of a save that could not be read and
+/// where it is kept. It waits for a moment when the words cover no falling tiles.
 /// </summary>
 public sealed class SaveNotice : PersistentManager<SaveNotice>
 {
     private const string CaughtUpKey = "SAVE_CAUGHT_UP_MSG";
 
+    private const string UnreadableKey = "SAVE_UNREADABLE_MSG";
+
     private string? _untold;
+
+    // Where a save that could not be read was put, until the player has heard of it.
+    private string? _setAsideAt;
 
     // The message box is up with the bad news. A scene change clears boxes unanswered, and then it is put again.
     private bool _isAsking;
 
     public static void CannotSave(SaveTrouble trouble) => Instance._untold = trouble.Key();
+
+    /// <summary>The file at the place given could not be read, and a new player began.</summary>
+    public static void Unreadable(string keptAt) => Instance._setAsideAt = keptAt;
 
     public static void CaughtUp()
     {
@@ -36,10 +45,18 @@ public sealed class SaveNotice : PersistentManager<SaveNotice>
             _isAsking = false;
         }
 
-        if (_untold is null || !IsAQuietMoment)
+        if (_untold is null && _setAsideAt is null || !IsAQuietMoment)
             return;
 
-        var text = LanguageUtility.GetDescription(_untold);
+        if (_setAsideAt is not null)
+        {
+            _isAsking = true;
+            var where = LanguageUtility.GetDescriptionFormat(UnreadableKey, _setAsideAt);
+            MessageBoxUtility.MessageBoxConfirm(where, confirm: HeardOfUnreadable, exit: HeardOfUnreadable);
+            return;
+        }
+
+        var text = LanguageUtility.GetDescription(_untold!);
         if (_untold == CaughtUpKey)
         {
             InstanceMessageUtility.SetInstanceMessage(text);
@@ -56,6 +73,8 @@ public sealed class SaveNotice : PersistentManager<SaveNotice>
         if (!paused)
             OffLineDataManager.Instance.SaveIfBehind();
     }
+
+    private void HeardOfUnreadable() => _setAsideAt = null;
 
     private void Heard()
     {

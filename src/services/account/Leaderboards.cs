@@ -21,7 +21,12 @@ public sealed record Leaderboard(string Id, IReadOnlyList<Score> Scores)
     public IEnumerable<Score> Ranking(TimeScope scope)
     {
         var today = DateOnly.FromDateTime(Clock.Now);
-        var firstDay = scope switch { TimeScope.Today => today, TimeScope.Week => today.AddDays(-6), _ => DateOnly.MinValue };
+        var firstDay = scope switch
+        {
+            TimeScope.Today => today,
+            TimeScope.Week => DateOnly.FromDateTime(Clock.Now.PlusDays(-6)),
+            _ => DateOnly.MinValue,
+        };
         return Scores.Where(score => score.Day >= firstDay).OrderByDescending(score => score.Value);
     }
 }

@@ -25,7 +25,7 @@ public sealed class LocalNotifications(LocalServices services) : INotifications
     public void Schedule(Notification notification)
     {
         // A moment that has already passed would flash the window as soon as the player looked away.
-        if (!IsDown && notification.Seconds > 0) _schedule.Add((notification, Clock.Now.AddSeconds(notification.Seconds)));
+        if (!IsDown && notification.Seconds > 0) _schedule.Add((notification, Clock.Now.PlusSeconds(notification.Seconds)));
     }
 
     public void GetScheduled(Action<IReadOnlyList<Notification>?> onResult) =>

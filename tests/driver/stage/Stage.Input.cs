@@ -89,6 +89,19 @@ public static partial class Stage
 
     public static bool CanReach(string name) => Named(name).Any(node => PointOn(node) is not null);
 
+    /// <summary>
+    /// The points of a grid over the first of the named nodes on screen where a press would land on something else: what
+    /// covers a part of it.
+    /// </summary>
+    public static List<string> CoveredPointsOf(string name)
+    {
+        var node = Sees(name);
+        return [.. from point in GridOver(node)
+            let hit = Devices.HitTest(point)
+            where hit is null || !(hit.IsWithin(node) || (Handler(node) is { } own && Handler(hit) == own))
+            select $"{point} lands on {hit?.ToString() ?? "nothing"}"];
+    }
+
     /// <summary>Where a press would land on the named node right now, if it is in use.</summary>
     public static Vector2? PointOn(string name) =>
         Named(name).Where(IsUsable).Select(PointOn).FirstOrDefault(point => point is not null);

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using SkiaSharp;
 
 namespace Ruvo.Driver;
 
@@ -41,6 +42,31 @@ public static partial class Stage
         return Drawn().Where(graphic => within.Any(graphic.Node.IsWithin));
     }
 
+    /// <summary>
+    /// The points of a grid over the first of the named nodes on screen where something else is drawn over it, whether or
+    /// not that takes presses.
+    /// </summary>
+    public static List<string> HiddenPointsOf(string name)
+    {
+        var node = Sees(name);
+        var drawn = Drawn().ToList();
+        return [.. from point in GridOver(node)
+            let top = drawn.LastOrDefault(graphic => graphic.Node.Covers(Screen.ToWorld(point)))
+            where top is not null && !top.Node.IsWithin(node)
+            select $"{point} lies under {top.Node}"];
+    }
+
+    /// <summary>Points spread over the node's part of the screen, short of its edges.</summary>
+    private static IEnumerable<Vector2> GridOver(Node node)
+    {
+        var area = OnScreen(node);
+        return from x in Enumerable.Range(1, 9)
+               from y in Enumerable.Range(1, 5)
+               let point = area.Min + area.Size * new Vector2(x / 10f, y / 6f)
+               where point == Vector2.Clamp(point, Vector2.Zero, Screen.Size)
+               select point;
+    }
+
     /// <summary>The upright bounds of a node on the screen, y up.</summary>
     public static Rect OnScreen(Node node) =>
         Rect.Between(Screen.FromWorld(node.ToWorld(node.Rect.Min)), Screen.FromWorld(node.ToWorld(node.Rect.Max)));
@@ -59,6 +85,23 @@ public static partial class Stage
         var path = Path.GetFullPath(Path.Combine(BuiltContent.Folder, "..", "screens", name + ".png"));
         using var picture = Screen.Capture();
         SafeFile.Write(path, picture.ToPng());
+        return path;
+    }
+
+    /// <summary>
+    /// Draws the frame as a window of that size in pixels shows it, the screen letterboxed in it, to artifacts/screens/,
+    /// and answers with the file's path.
+    /// </summary>
+    public static string Screenshot(string name, int width, int height)
+    {
+        var path = Path.GetFullPath(Path.Combine(BuiltContent.Folder, "..", "screens", name + ".png"));
+        using var renderer = new Renderer();
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        surface.Canvas.Clear(SKColors.Black);
+        renderer.Draw(World, surface.Canvas, Ruvo.Desktop.Window.Letterbox(new SKSizeI(width, height)), SKRect.Create(width, height));
+        using var picture = surface.Snapshot();
+        using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
+        SafeFile.Write(path, png.ToArray());
         return path;
     }
 

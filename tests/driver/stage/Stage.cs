@@ -83,7 +83,14 @@ public static partial class Stage
 
     public static void SetDate(DateTime now) => WallClock.AdjustTime(new DateTimeOffset(now.Ticks, TimeSpan.Zero));
 
-    public static void Background() => World.SetBackground(true);
+    /// <summary>Leaves the window, which draws once more to show what the game put up as it left.</summary>
+    public static void Background()
+    {
+        if (World.IsInBackground) return;
+
+        World.SetBackground(true);
+        World.DrawStill(static () => { });
+    }
 
     public static void Foreground() => World.SetBackground(false);
 

@@ -23,6 +23,8 @@ public sealed class PlainFileTests : EngineTest
         Assert.Equal(read, PlainFile.ReadAllText(path, Cap));
         Assert.Equal(Cap, PlainFile.ReadAllBytes(path + ".full", Cap).Length);
         Assert.IsType<FileNotFoundException>(Record.Exception(() => PlainFile.ReadAllBytes(path + ".absent", Cap)));
+        PlainFile.RefuseAllButPlain(path);
+        PlainFile.RefuseAllButPlain(path + ".absent");
 
         PlainFile.Append(path + ".absent", "a\n"u8);
         PlainFile.Append(path + ".absent", "b\n"u8);
@@ -45,11 +47,32 @@ public sealed class PlainFileTests : EngineTest
         var refusal = Assert.IsType<FileRefusedException>(RecordWithin(() => PlainFile.ReadAllBytes(path, Cap), path));
         Assert.Equal($"{path} {reason}", refusal.Message[..(path.Length + 1 + reason.Length)]);
 
-        // A large file takes more at its end; anything else is neither written through nor waited on.
+        // A large file takes more at its end, and is held like any; anything else is neither written through, held nor waited on.
         if (kind == "large file") return;
         refusal = Assert.IsType<FileRefusedException>(RecordWithin(() => PlainFile.Append(path, "x"u8), path));
         Assert.StartsWith($"{path} {reason}", refusal.Message);
+        refusal = Assert.IsType<FileRefusedException>(RecordWithin(() => PlainFile.Hold(path).Dispose(), path));
+        Assert.StartsWith($"{path} {reason}", refusal.Message);
+        refusal = Assert.IsType<FileRefusedException>(Record.Exception(() => PlainFile.RefuseAllButPlain(path)));
+        Assert.StartsWith($"{path} {reason}", refusal.Message);
         Assert.Equal("{}", File.ReadAllText(Elsewhere));
+        Assert.False(File.Exists(Elsewhere + ".absent"));
+    }
+
+    [Fact]
+    public void A_held_file_is_refused_to_a_second_holder_until_it_is_let_go()
+    {
+        string path = Path.Combine(App.DataFolder, "lock");
+        using (PlainFile.Hold(path))
+        {
+            Assert.Equal($"{path} is held by another process.", Assert.Throws<FileHeldException>(() => PlainFile.Hold(path)).Message);
+            Assert.Throws<IOException>(() => new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None).Dispose());
+        }
+
+        // Let go, it can be held again, and holding leaves what it holds as it was.
+        File.WriteAllText(path, "kept");
+        PlainFile.Hold(path).Dispose();
+        Assert.Equal("kept", File.ReadAllText(path));
     }
 
     [Fact]

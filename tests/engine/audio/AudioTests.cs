@@ -43,8 +43,27 @@ public sealed class AudioTests : EngineTest
         float[] stereo = new float[(Rate + 10) * 2];
         Mixer.Render(stereo);
 
-        Assert.All(Enumerable.Range(3, Rate - 9), i => Assert.Equal(Sine(i, Rate) * 0.5f, stereo[i * 2], 0.0002f));
+        // Within the interpolator's reach of either end, the tone is cut off rather than going on.
+        int reach = Interpolator.After * Rate / 22_050 + 1;
+        Assert.All(Enumerable.Range(reach, Rate - 2 * reach), i => Assert.Equal(Sine(i, Rate) * 0.5f, stereo[i * 2], 0.0002f));
         Assert.All(stereo.Where((_, i) => i % 2 == 1 || i > Rate * 2), sample => Assert.Equal(0, sample));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AToneStoredAtALowerRateKeepsItsLevelAndCastsNoImageAboveIt(int channels)
+    {
+        // At 32 kHz a partial of 10.5 kHz has its mirror image at 21.5 kHz, which the mix can hold.
+        const int ClipRate = 32_000, Tone = 10_500, Image = ClipRate - Tone;
+        float[] tone = [.. Enumerable.Range(0, ClipRate / 2)
+            .SelectMany(i => Enumerable.Repeat(0.25f * (float)Math.Sin(Math.Tau * Tone * i / ClipRate), channels))];
+        _source.PlayOneShot(AudioClip.FromSamples("tone", tone, ClipRate, channels));
+
+        float[] within = Render(Rate / 4)[(Rate / 10)..(Rate / 5)];
+
+        Assert.Equal(0.25f, Amplitude(within, Tone), 0.003f);
+        Assert.InRange(Amplitude(within, Image), 0, 0.25f / 1000);
     }
 
     [Fact]
@@ -144,8 +163,9 @@ public sealed class AudioTests : EngineTest
     {
         var (mixer, block) = (Mixer, new float[Mixer.BlockFrames * Mixer.Channels]);
         _source.Output = new MixerGroup("Hall", Volume: 1, Room: 0.5f);
+        // Half of them at the instruments' rate, read between their frames.
         for (int i = 1; i <= 30; i++)
-            _source.PlayOneShot(Steady(0.5f, frames: i * 500), key: i % 4, pan: i / 30f);
+            _source.PlayOneShot(Steady(0.5f, frames: i * 500, rate: i % 2 == 0 ? Rate : 32_000), key: i % 4, pan: i / 30f);
         mixer.Render(block);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -363,14 +383,47 @@ public sealed class AudioTests : EngineTest
         Assert.Equal([0, newer.Frames, coming.Frames], [older.FramesReady, newer.FramesReady, coming.FramesReady]);
     }
 
+    [Fact]
+    public void AClipCutBelowANoteLosesWhatLiesUnderItAndKeepsTheNote()
+    {
+        float[] tones = [.. Enumerable.Range(0, ClipRate).Select(i =>
+            0.3f * (MathF.Sin(MathF.Tau * 55 * i / ClipRate) + MathF.Sin(MathF.Tau * 110 * i / ClipRate)))];
+        float[] Heard(float cut)
+        {
+            var clip = Compressed(tones);
+            clip.CutBelow = cut;
+            _source.PlayOneShot(clip);
+            return RenderOffline(Rate)[(Rate / 4)..(Rate * 3 / 4)];
+        }
+
+        float[] whole = Heard(0), cut = Heard(99);
+        Assert.InRange(Amplitude(cut, 110) / Amplitude(whole, 110), 0.89f, 1.01f);
+        Assert.InRange(Amplitude(cut, 55) / Amplitude(whole, 55), 0, 0.03f);
+    }
+
+    /// <summary>How strong one frequency is in a stretch of the mix, windowed so that a tone elsewhere spills nothing into it.</summary>
+    private static float Amplitude(float[] frames, double hertz)
+    {
+        double real = 0, imaginary = 0, weight = 0;
+        for (int i = 0; i < frames.Length; i++)
+        {
+            double window = 0.5 - 0.5 * Math.Cos(Math.Tau * i / frames.Length), turn = Math.Tau * hertz * i / Rate;
+            (real, imaginary, weight) = (real + frames[i] * window * Math.Cos(turn), imaginary + frames[i] * window * Math.Sin(turn), weight + window);
+        }
+
+        return (float)(2 * Math.Sqrt(real * real + imaginary * imaginary) / weight);
+    }
+
+    private const int ClipRate = 32_000;
+
     private static float Sine(int frame, int rate) => (float)Math.Sin(Math.Tau * 440 * frame / rate);
 
     /// <summary>A struck note that dies away, compressed as the content is.</summary>
-    private static AudioClip Plucked(float seconds)
+    private static AudioClip Plucked(float seconds) =>
+        Compressed([.. Enumerable.Range(0, (int)(seconds * ClipRate)).Select(i => Sine(i, ClipRate) * MathF.Exp(-6f * i / ClipRate))]);
+
+    private static AudioClip Compressed(float[] note)
     {
-        const int ClipRate = 32_000;
-        float[] note =
-            [.. Enumerable.Range(0, (int)(seconds * ClipRate)).Select(i => Sine(i, ClipRate) * MathF.Exp(-6f * i / ClipRate))];
         var info = VorbisInfo.InitVariableBitRate(channels: 1, ClipRate, baseQuality: 0.5f);
         var (stream, file) = (new OggStream(serialNumber: 1), new MemoryStream());
         stream.PacketIn(HeaderPacketBuilder.BuildInfoPacket(info));
@@ -409,8 +462,8 @@ public sealed class AudioTests : EngineTest
         return [.. stereo.Where((_, i) => i % 2 == 0)];
     }
 
-    private static AudioClip Steady(float level, int frames) =>
-        AudioClip.FromSamples("steady", [.. Enumerable.Repeat(level, frames)], Rate);
+    private static AudioClip Steady(float level, int frames, int rate = Rate) =>
+        AudioClip.FromSamples("steady", [.. Enumerable.Repeat(level, frames)], rate);
 
     /// <summary>The left channel, pulled in blocks as a device does.</summary>
     private static float[] Render(int frames)

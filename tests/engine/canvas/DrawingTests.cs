@@ -12,15 +12,18 @@ public sealed class DrawingTests : CanvasTest
         <rect y="30" width="10" height="10" fill="#0f0"/>
         """);
 
-    // The red squares stand at the screen's edges, where the stretched backdrop reaches into the margins.
+    // The red squares stand at the screen's edges, where the stretched backdrop reaches into the margins. The green one is
+    // part of the backdrop, within the screen, where the stretched copy would put it a second time on the margin's point.
     [Theory]
-    [InlineData(1440, 1280, 180, 640)]
-    [InlineData(720, 1600, 360, 80)]
-    public void OnlyTheBackdropRunsOnBesideTheScreenAndDimmed(int width, int height, int marginX, int marginY)
+    [InlineData(1440, 1280, 180, 640, -270, 0)]
+    [InlineData(720, 1600, 200, 80, -128, 576)]
+    public void OnlyTheBackdropRunsOnBesideTheScreenAndDimmedAndOnlyWhereItCoversTheScreen(
+        int width, int height, int marginX, int marginY, int moonX, int moonY)
     {
         Put(new Image { Color = Blue }, Screen.Width, Screen.Height).Node.Add(new Backdrop());
         Put(new Image { Color = Red }, x: -310);
         Put(new Image { Color = Red }, y: 590);
+        Put(new Image { Color = Green }, 40, 40, moonX, moonY).Node.Add(new Backdrop());
         var viewport = SKRect.Create((width - Screen.Width) / 2, (height - Screen.Height) / 2, Screen.Width, Screen.Height);
 
         using var renderer = new Renderer();
@@ -36,6 +39,7 @@ public sealed class DrawingTests : CanvasTest
         Assert.Equal(SKColors.Blue, drawn.GetPixel((int)viewport.MidX, (int)viewport.MidY));
         Assert.Equal(SKColors.Red, drawn.GetPixel((int)viewport.Left + 50, (int)viewport.MidY));
         Assert.Equal(SKColors.Red, drawn.GetPixel((int)viewport.MidX, (int)viewport.Top + 50));
+        Assert.Equal(SKColors.Lime, drawn.GetPixel((int)viewport.MidX + moonX, (int)viewport.MidY - moonY));
     }
 
     [Fact]

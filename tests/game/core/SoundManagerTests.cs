@@ -209,6 +209,50 @@ public sealed class SoundManagerTests
         Assert.Equal(0, length);
         Assert.Empty(_started);
     }
+
+    [GameTheory]
+    [InlineData(FXSound.E1_7, 82.41)]
+    [InlineData(FXSound.A1_7, 110.0)]
+    public void TheGuitarsBassNotesSoundWithoutARumbleBelowThem(FXSound note, double fundamental)
+    {
+        // Below 0.8 of its fundamental a recorded nylon string holds some 66 dB less than its whole note; ours, through the
+        // codec, held only 44 dB less.
+        var output = Stage.Record(() =>
+        {
+            note.Play(1, loop: false, InstrumentType.CLASSIC_GUITAR);
+            Stage.Wait(2.2f);
+        });
+
+        var left = output.Where((_, i) => i % 2 == 0).ToArray();
+        float loudest = left.Max(Math.Abs);
+        int onset = Array.FindIndex(left, sample => Math.Abs(sample) > loudest * 0.01f);
+        var power = Spectrum(left.AsSpan(onset, 2 * Mixer.SampleRate));
+        double Band(double low, double high) => power.Where((_, bin) => bin * 0.5 >= low && bin * 0.5 < high).Sum();
+        Assert.InRange(10 * Math.Log10(Band(10, 0.8 * fundamental) / Band(10, double.PositiveInfinity)), -100, -61);
+    }
+
+    /// <summary>The power of two seconds through a Hann window, in half-hertz bins up to 100 Hz and the rest in the last.</summary>
+    private static double[] Spectrum(ReadOnlySpan<float> twoSeconds)
+    {
+        const int Bins = 200;
+        int length = twoSeconds.Length;
+        var windowed = new double[length];
+        for (int i = 0; i < length; i++)
+            windowed[i] = twoSeconds[i] * 0.5 * (1 - Math.Cos(Math.Tau * i / (length - 1)));
+
+        var power = new double[length / 2 + 1];
+        for (int bin = 0; bin < Bins; bin++)
+        {
+            double turn = 2 * Math.Cos(Math.Tau * bin / length), before = 0, earlier = 0;
+            foreach (double sample in windowed)
+                (before, earlier) = (sample + turn * before - earlier, before);
+            power[bin] = before * before + earlier * earlier - turn * before * earlier;
+        }
+
+        // The one-sided bins together hold half the window's energy times its length.
+        power[^1] = Math.Max(windowed.Sum(sample => sample * sample) * length / 2 - power.Sum(), 0);
+        return power;
+    }
 }
 
 /// <summary>Clips of a known length in place of the shipped ones.</summary>

@@ -97,6 +97,25 @@ public class CounterTests : GoodsTest
         }
     }
 
+    // A potion given away is announced as a potion bought.
+    [GameTheory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_rubies_glow_as_spent_only_when_rubies_were_spent(bool bought, bool glows)
+    {
+        (Saved.RealRuby, Saved.SuperRecoveryPotion) = (900, 0);
+        Bar.UpdateUI();
+        var potion = CSVDataManager.Instance.SHOPINFO!.Find(row => row.PurchaseType == (int)ShopPurchaseType.Ruby
+            && ShopProductInfoUtility.GetShopProductInfoData(row.ProductInfos[0])!.ProductInfoType
+                == (int)ShopProductInfoType.SuperRecoveryPotion)!;
+
+        if (bought) PlayDataManager.Lobby.BuySepcialItem(potion);
+        else PlayDataManager.Lobby.MissionReward(RewardType.SuperRecoveryPotion, 1);
+        Stage.Step();
+
+        Assert.Equal((glows, true), (Bar._myRuby.isStart, Saved.SuperRecoveryPotion > 0));
+    }
+
     [GameFact]
     public void An_amount_set_outright_is_not_overwritten_by_an_older_count()
     {

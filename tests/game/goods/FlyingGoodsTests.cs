@@ -41,6 +41,23 @@ public class FlyingGoodsTests : GoodsTest
         AssertAtRest();
     }
 
+    [GameTheory]
+    [InlineData(4, 2)]
+    [InlineData(5, 2)]
+    [InlineData(9, 3)]
+    public void A_summary_of_many_kinds_takes_as_many_rows_as_keep_it_on_the_screen(int kinds, int rows)
+    {
+        GoodsType[] gained = [.. Enum.GetValues<GoodsType>()[1..].Take(kinds)];
+        foreach (var kind in gained) Gain(kind, 2, summary: true);
+        Goods.StartGoodsGetAnimation(0, null);
+        Stage.Wait(1);
+
+        var entries = gained.Select(kind => Stage.OnScreen(Stage.Sees($"{kind}Entry"))).ToList();
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        Assert.All(entries, entry => Assert.True(screen.Contains(entry.Min) && screen.Contains(entry.Max - Vector2.One), $"{entry}"));
+        Assert.Equal(rows, entries.Select(entry => entry.Y).Distinct().Count());
+    }
+
     [GameFact]
     public void Every_kind_flies_and_returns_to_its_pool()
     {

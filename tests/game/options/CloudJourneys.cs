@@ -165,5 +165,16 @@ public sealed class CloudJourneys
         Assert.True(player.Ask(() => OffLineDataManager.Instance.IsChangeData));
     }
 
+    // The word comes just as the player may want to leave the page.
+    [Fact]
+    public void The_word_that_the_copy_is_saved_leaves_the_way_back_and_out_in_reach()
+    {
+        using var player = OpenCloudPage(Player.Returning()).Tap("UpLoadButton").Tap(Confirm).SeesText(Uploaded)
+            .DoesNotSee("MessageBox").Screenshot("options-cloud-saved");
+
+        Assert.Empty(player.Ask(() => Stage.HiddenPointsOf("OptionPopup/BackButton")));
+        Assert.Empty(player.Ask(() => Stage.HiddenPointsOf("OptionPopup/CloseButton")));
+    }
+
     private static Player OpenCloudPage(Player player) => player.Tap("OptionsButton").Tap("DataSyncButton");
 }

@@ -124,12 +124,24 @@ public sealed class RuleTests : PlayTest
         Open([Tap(0, 1), Step(1), Tap(1, 2), Tap(20, 1), Hold(21, 2, 2, 0, 240), Step(24), Tap(24, 3), Tap(26, 4)]);
         Stage.PlayUntil(() => Hud.GetStar == 1);
         Stage.Err(Mistake.LetPass);
-        Assert.Equal(1 + 4, Song.GetNextStepRemaindScoreCount());
+
+        // The tap hit last has left the lane, so it counts with those that are left; only one that lies there hit is passed over.
+        Assert.Null(Song.GetUseNoteInfo(Hud.LastHitNoteIndex));
+        Assert.Equal(1 + 1 + 4, Song.GetNextStepRemaindScoreCount());
 
         Stage.Wait(1.2f);
         Song.GuitarGameContinue();
         Stage.WaitUntil(() => Song.CurrState == GameState.State_Play);
         Assert.InRange(First + 20 * Slot - Song.CurrentTime / Song.DivideTickTime, 700, 720);
+    }
+
+    [GameFact]
+    public void A_hold_still_held_is_not_counted_among_the_points_to_the_next_star()
+    {
+        Open([Tap(0, 1), Step(1), Hold(1, 2, 8), Tap(20, 1), Step(24), Tap(24, 3)]);
+        Stage.PlayUntil(() => Hud.GetStar == 1 && Song.GetUseNoteInfo(Hud.LastHitNoteIndex) is { NoteState: GuitarNoteBase.NoteStateType.Hit });
+
+        Assert.Equal(1, Song.GetNextStepRemaindScoreCount());
     }
 
     [GameFact]

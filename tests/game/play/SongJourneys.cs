@@ -105,7 +105,9 @@ public sealed class SongJourneys
     {
         using var player = Player.Returning().EnterSong(Twinkle);
         player.PlayUntil(() => Stage.Song.LiveNotes.Any(note => note is GuitarLongNote { ValidInputUp: true }));
-        player.Background().Wait(5).Foreground().Sees("PausePanel").Wait(0.3f).Screenshot("play-pause");
+        // It shows, words and all, the whole time the player is away, not only once they are back.
+        Assert.Contains("Paused", player.Background().Wait(5).Screenshot("play-pause-away").VisibleTexts);
+        player.Foreground().Sees("PausePanel").Wait(0.3f).Screenshot("play-pause");
         var heldAt = player.Ask(() => Stage.Song.CurrentTime);
 
         // A second absence during the count-in must not be ended by that count-in.

@@ -37,6 +37,20 @@ public sealed class RouletteJourneys : RewardJourneys
         Assert.DoesNotContain("AD_Impression_Roulette", player.Events);
     }
 
+    // Under the dim, a button over the lobby's own would read as the lobby's.
+    [Fact]
+    public void The_skip_stands_on_the_wheel_s_stand_clear_of_the_lobby_s_buttons()
+    {
+        using var player = Penniless().Tap("RouletteButton").StartSpin().Screenshot("roulette-skip");
+
+        Assert.Empty(player.Ask(() =>
+        {
+            var skip = Stage.OnScreen(Stage.Sees(Skip));
+            return new[] { "SongsButton", "PlayButton", "GameModeButton" }.SelectMany(Stage.Named)
+                .Where(button => Stage.OnScreen(button).Overlaps(skip)).Select(button => button.Name).ToList();
+        }));
+    }
+
     [Fact]
     public void A_skip_pays_the_prize_it_stops_on_once_and_nothing_skips_before_a_spin()
     {

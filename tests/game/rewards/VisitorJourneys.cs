@@ -23,6 +23,33 @@ public sealed class VisitorJourneys : RewardJourneys
         Assert.Equal((Rubies, 1), Caught(player.CatchVisitor()));
     }
 
+    // It visits the tower, so it goes aside with it while the lobby shows the board game, and comes back with it.
+    [Fact]
+    public void The_visitor_keeps_to_the_tower_and_never_crosses_the_board_game()
+    {
+        using var player = Penniless().SettleInLobby()
+            .Do(() => Stage.MoveDate(DataManager.Instance.NextLobbyRewardUseTime - Clock.Now + TimeSpan.FromSeconds(1)));
+        player.Sees(Visitor).Tap("MarbleButton").Sees("MarblePage/BackButton");
+
+        for (int glance = 0; glance < 5; glance++)
+            Assert.Empty(player.Wait(0.5f).Ask(() => PointsOnTheVisitor()));
+
+        player.Screenshot("visitor-away-from-the-board").Tap("MarblePage/BackButton").Wait(0.5f).TapVisitor()
+            .SeesText("5 rubies");
+    }
+
+    /// <summary>The points of the screen where a press would land on the visitor.</summary>
+    private static List<Vector2> PointsOnTheVisitor()
+    {
+        var visitor = Stage.Named(Visitor).First();
+        var box = Stage.OnScreen(visitor);
+        return [.. from x in Enumerable.Range(1, 9) from y in Enumerable.Range(1, 9)
+            let point = box.Min + box.Size * new Vector2(x, y) / 10
+            where point == Vector2.Clamp(point, Vector2.Zero, Screen.Size) && Stage.Devices.HitTest(point) is { } hit
+                && hit.IsWithin(visitor)
+            select point];
+    }
+
     [Fact]
     public void A_visitor_who_is_turned_down_or_missed_leaves_nothing_and_the_visits_go_on()
     {

@@ -69,8 +69,8 @@ public class SaveFileTests
         SafeFile.Write(FilePath, Encrypted($$"""
             { {{version}} "_playerInfoData": {
                 "FloorLevel": 2, "RealGold": 777, "Retired": true, "NotificationRewardGetTime": "31/02/2020", "ShopInfo": null,
-                "TowerInfo": { "_towerInfos": [ { "Index": 1 }, { "Index": 5 } ] },
-                "TowerInteriorInfo": { "_towerInteriorInfos": [ { "ParentIndex": 5, "Order": 3 } ] },
+                "TowerInfo": { "_towerInfos": [ { "Index": 1 }, { "Index": 3 } ] },
+                "TowerInteriorInfo": { "_towerInteriorInfos": [ { "ParentIndex": 3, "Order": 3 } ] },
                 "_specialMusicInfoData": { "_specialMusicInfos": [ { "MusicIndex": 9 } ] },
                 "BonusBoxInfo": { "RewardBoxGoldValue": 1, "RewardBoxRubyValue": 2, "_bonusBoxInfos": [ { "BonusBoxIndex": 1 } ] }
             } }
@@ -82,8 +82,8 @@ public class SaveFileTests
         Assert.False(Store.LoadAndMigrate());
 
         Assert.Equal((777, 10000), (Me.Gold, Me.GlobalThemaIndex));
-        Assert.Equal([(1, 1), (5, 2)], Me.TowerInfo.TowerInfoList.Select(floor => (floor.Index, floor.FloorIndex)));
-        Assert.NotNull(Me.TowerInteriorInfo.GetTowerInteriorInfo(5, 2, 3));
+        Assert.Equal([(1, 1), (3, 2)], Me.TowerInfo.TowerInfoList.Select(floor => (floor.Index, floor.FloorIndex)));
+        Assert.NotNull(Me.TowerInteriorInfo.GetTowerInteriorInfo(3, 2, 3));
         Assert.True(Me.TutorialInfo.IsTutorialPhaseComplete(7));
         Assert.Equal((40, 2), (DataManager.BonusBoxInfo.RewardBoxGoldValue, DataManager.BonusBoxInfo.RewardBoxRubyValue));
         Assert.Equal(MusicInfoUtility.DefaultHighlightPlayCount, Me.SpecialMusicInfo.GetSpecialMusicInfo(9)!.HighlightPlayCount);
@@ -103,8 +103,7 @@ public class SaveFileTests
         string[] badTrees =
         [
             "", "null", "[]", "{", """{"_playerInfoData":{"RealGold":"many"}}""", """{"_playerInfoData":{"RealGold":1e99}}""",
-            """{"_playerInfoData":{"NextFreeItemTime":4611686018427387903}}""",
-            """{"_playerInfoData":{"NextFreeItemTime":"x"}}""", """{"_playerInfoData":{"MusicInfo":{"_musicInfos":[null]}}}""",
+            """{"_playerInfoData":{"NextFreeItemTime":"x"}}""", """{"_playerInfoData":{"NextFreeItemTime":1.5}}""", """{"_playerInfoData":{"MusicInfo":{"_musicInfos":[null]}}}""",
         ];
         var oneBitInEachBlock = Enumerable.Range(0, good.Length / 16).Select(block => Flipped(good, block * 16));
         byte[][] damaged = [[], good[..^5], good[..^16], new byte[4096], .. badTrees.Select(Encrypted), .. oneBitInEachBlock];
@@ -238,6 +237,33 @@ public class SaveFileTests
 
         Assert.Equal(expected, Me.FloorLevel);
         Assert.Equal(isReported, reports.Any(line => line.StartsWith($"The save held FloorLevel {level},", StringComparison.Ordinal)));
+    }
+
+    [GameFact]
+    public void Floors_and_slots_of_towers_that_the_table_lacks_are_left_out_with_a_line_each()
+    {
+        SafeFile.Write(FilePath, Encrypted("""
+            { "_playerInfoData": { "FloorLevel": 2,
+                "TowerInfo": { "_towerInfos": [
+                    { "Index": 1, "FloorIndex": 1 }, { "Index": 9, "FloorIndex": 2 }, { "Index": 0, "FloorIndex": 3 },
+                    { "Index": 2, "FloorIndex": 2 } ] },
+                "TowerInteriorInfo": { "_towerInteriorInfos": [
+                    { "ParentIndex": 9, "FloorIndex": 2, "Order": 1 }, { "ParentIndex": 2, "FloorIndex": 2, "Order": 1 } ] } } }
+            """));
+        Stage.OpenBareScene();
+        Tables.LoadSyncCSVData();
+
+        var reports = Stage.FaultsOf(() => Assert.False(Store.LoadGameData()));
+
+        Assert.Equal([(1, 1), (2, 2)], Me.TowerInfo.TowerInfoList.Select(floor => (floor.Index, floor.FloorIndex)));
+        var slots = Me.TowerInteriorInfo.TowerInteriorInfoList;
+        Assert.Equal([(2, 2, 1)], slots.Select(slot => (slot.ParentIndex, slot.FloorIndex, slot.Order)));
+        Assert.Equal(
+            [
+                "The save held 2 of its floors in towers that no table describes, which are left out.",
+                "The save held 1 of its object slots in towers that no table describes, which are left out.",
+            ],
+            reports);
     }
 
     [GameFact]
@@ -407,6 +433,12 @@ public class SaveFileTests
 
         // So does a level that names no floor beyond those recorded.
         Me.FloorLevel = Me.TowerInfo.TowerInfoList.Count;
+
+        // And a floor or an object slot of a tower that the table lacks.
+        foreach (var floor in Me.TowerInfo.TowerInfoList.Where(floor => floor.Index > 4))
+            floor.Index = floor.Index % 4 + 1;
+        foreach (var slot in Me.TowerInteriorInfo.TowerInteriorInfoList.Where(slot => slot.ParentIndex > 4))
+            slot.ParentIndex = slot.ParentIndex % 4 + 1;
 
         object ValueOf(Type type) => (++next) switch
         {

@@ -81,6 +81,9 @@ public class TowerDataTests
         Slot(1, Building).StartTime = Ago(100);
         Assert.Equal((-1, ""), (Tower.GetMinBatchTime(out name), name));
 
+        Slot(1, Building).StartTime = DateText.From(DateTime.MaxValue);
+        Assert.Equal((int.MaxValue, LanguageUtility.GetDescription(NameOf(1))), (Tower.GetMinBatchTime(out name), name));
+
         static string Ago(int seconds) => DateText.From(Clock.Now.AddSeconds(-seconds));
     }
 

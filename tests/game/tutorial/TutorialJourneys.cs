@@ -8,7 +8,7 @@ public sealed class TutorialJourneys : PanelJourney
         using var player = Player.New().EnterLobby();
         int rubies = player.Ask(() => Me.Ruby);
 
-        player.FinishTutorial(screenshots: "tutorial", faultAtEachStep: TextUnderTheArrow)
+        player.FinishTutorial(screenshots: "tutorial", faultAtEachStep: WhatTheArrowHides)
             .Sees("GameModeButton").Sees("MarbleButton").Sees("ShopButton");
 
         Assert.Equal(["01", "02", "03", "04", "05", "10", "11", "14", "12"], player.Ask(() => PhasesEnded()));
@@ -25,7 +25,7 @@ public sealed class TutorialJourneys : PanelJourney
     public void A_first_song_that_fails_still_pays_for_the_rug_of_the_player_s_choice()
     {
         using var player = Player.New().EnterLobby().FollowTutorialTo("TUTORIAL_LANE_KEYS").SeesText("D, F, J and K");
-        player.Press(Key.D).Press(Key.Escape).Wait(0.5f).Press(Key.Space).SeesText("lowest tile");
+        player.Press(Key.D).Wait(0.5f).Press(Key.Escape).SeesText("lowest tile");
         player.FollowTutorialTo("TUTORIAL_START_SONG").Wait(0.3f).Press(Key.Space).Wait(5).Sees("TouchToPlay");
 
         player.StartSong().Err(Mistake.LetPass).FollowTutorialTo("TUTORIAL_BUILD", screenshots: "tutorial");
@@ -152,8 +152,11 @@ public sealed class TutorialJourneys : PanelJourney
     private static string[] PhasesEnded() =>
         [.. Stage.Events.Where(name => name.StartsWith("Tutorial_End_Phase_")).Select(name => name.Split('_')[^1])];
 
-    /// <summary>The arrow points beside what it shows, and never lies over words, its own button's or any other's.</summary>
-    private static string? TextUnderTheArrow(TutorialDataCSVData step)
+    /// <summary>
+    /// The arrow points beside what it shows, and never lies over words, its own button's or any other's, nor over what the
+    /// step has the player look at.
+    /// </summary>
+    private static string? WhatTheArrowHides(TutorialDataCSVData step)
     {
         if (Stage.Named("Arrow").FirstOrDefault() is not { } arrow || !Stage.IsVisible("Arrow")) return null;
 
@@ -167,7 +170,12 @@ public sealed class TutorialJourneys : PanelJourney
 
         var covered = Stage.DrawnNow.OfType<Text>().FirstOrDefault(label =>
             label.Value != "" && !label.Node.IsWithin(arrow) && Array.Exists(body, part => InkOf(label).Overlaps(part)));
-        return covered is null ? null : $"the arrow lies over \"{covered.Value}\"";
+        if (covered is not null) return $"the arrow lies over \"{covered.Value}\"";
+
+        // Nor over the looks to choose from, one of which was just picked, nor over the bar of a build that it hurries.
+        var hidden = Stage.Named("InteriorSelectScrollItem").Concat(Stage.Named("Construction/Gauge"))
+            .FirstOrDefault(part => Stage.OnScreen(part) is var area && Array.Exists(body, area.Overlaps));
+        return hidden is null ? null : $"the arrow lies over {hidden}";
 
         Rect Part(float halfWidth, float length)
         {

@@ -164,6 +164,28 @@ public sealed class ConverterTests : MidiTest
         }, iter: 2000, threads: 1);
     }
 
+    [Theory]
+    [InlineData("", "is no file name; name the MIDI files to convert.")]
+    [InlineData("pipe", "is empty, or no plain file but a pipe or a device; name the MIDI file itself.")]
+    [InlineData("empty", "is empty, or no plain file but a pipe or a device; name the MIDI file itself.")]
+    public async Task WhatHoldsNoSongIsNamedAtOnce(string name, string error)
+    {
+        var path = name == "" ? "" : Path.Combine(Folder, name);
+        if (name == "empty") File.WriteAllBytes(path, []);
+        if (name == "pipe") using (var made = System.Diagnostics.Process.Start("mkfifo", [path])) await made.WaitForExitAsync();
+
+        var running = Task.Run(() => Run(path));
+        if (await Task.WhenAny(running, Task.Delay(TimeSpan.FromSeconds(10))) != running)
+        {
+            // Lets the reader go, so that the test host can end.
+            using (new FileStream(path, FileMode.Open, FileAccess.Write)) { }
+            Assert.Fail($"Converting {path} waited on it.");
+        }
+
+        var (exit, errors) = await running;
+        Assert.Equal((1, $"{(name == "" ? "\"\"" : path)}: {error}"), (exit, Lines(errors).Single()));
+    }
+
     [Fact]
     public void AnOrdinarySongIsRefusedWithErrorLines()
     {

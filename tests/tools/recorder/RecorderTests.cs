@@ -57,6 +57,36 @@ public sealed class RecorderTests : IDisposable
         Assert.Equal(older is null ? 0 : 1, Directory.GetFiles(_folder.FullName, "*", SearchOption.AllDirectories).Length);
     }
 
+    [Theory]
+    [InlineData("directory", "is a folder")]
+    [InlineData("fifo", "is no plain file but a pipe, a socket or a device")]
+    [InlineData("symbolic link", "is a link, which is not followed")]
+    public void ATargetThatIsNoPlainFileIsRefusedBeforeTheSongIsPlayedAndKept(string kind, string reason)
+    {
+        var path = Path.Combine(_folder.FullName, "take.wav");
+        var older = Path.Combine(_folder.FullName, "older.wav");
+        File.WriteAllText(older, "an older take");
+        if (kind == "directory") Directory.CreateDirectory(path);
+        if (kind == "fifo") Run("mkfifo", path);
+        if (kind == "symbolic link") File.CreateSymbolicLink(path, older);
+        Assert.Equal(kind, Run("stat", "-c", "%F", path));
+
+        var (code, errors) = Record("Twinkle", "--out", path);
+
+        Assert.Equal((1, $"Cannot write {path}: {path} {reason}.\n"), (code, errors));
+        Assert.Equal(kind, Run("stat", "-c", "%F", path));
+        Assert.Equal(["older.wav", "take.wav"], Directory.GetFileSystemEntries(_folder.FullName).Select(Path.GetFileName).Order());
+        Assert.Equal("an older take", File.ReadAllText(older));
+    }
+
+    private static string Run(string program, params string[] args)
+    {
+        using var process = Process.Start(new ProcessStartInfo(program, args) { RedirectStandardOutput = true })!;
+        var output = process.StandardOutput.ReadToEnd().TrimEnd();
+        process.WaitForExit();
+        return output;
+    }
+
     private static (int Code, string Errors) Record(params string[] args)
     {
         // Built beside this project's output, in the same configuration.

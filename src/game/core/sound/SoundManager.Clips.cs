@@ -22,6 +22,12 @@ public sealed partial class SoundManager
         FXSound.ChallengeGameEnd, FXSound.Purchase, FXSound.ResultBGM,
     ];
 
+    // The guitar's bass notes lose what the codec leaves below their fundamental: they come back with sidebands a frame's
+    // rate (31 Hz) below it, a rumble that no string makes. From about 200 Hz up those lie within the note, and a cut would
+    // only take the body's knock; the key noises below C1 keep all they have too.
+    private const int LowestNote = 12, A3 = 45;
+    private const float StringCut = 0.9f, HighestCut = 200;
+
     private bool _defaultSoundLoadComplete;
 
     public bool DefaultSoundLoadComplete => _defaultSoundLoadComplete;
@@ -76,6 +82,9 @@ public sealed partial class SoundManager
             return null;
         }
 
+        if (instrumentType == InstrumentType.CLASSIC_GUITAR && SoundFiles.PitchOf(sound) is >= LowestNote and var pitch
+            && 440 * MathF.Pow(2, (pitch - A3) / 12f) is < HighestCut and var fundamental)
+            clip.CutBelow = StringCut * fundamental;
         Audio.Mixer.Preload(clip);
         return _clips[sound] = clip;
     }

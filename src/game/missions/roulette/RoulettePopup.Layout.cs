@@ -5,7 +5,7 @@ public sealed partial class RoulettePopup
     private const string Sheet = "Rewards/Roulette";
     private const string WheelRig = "Skeletons/Roulette/Wheel", LightsRig = "Skeletons/Roulette/Lights";
     private const string ButtonRig = "Skeletons/Roulette/Button", Sparks = "/Art/Kit/Sparks/";
-    private const float WheelY = 50, ButtonY = -396, BulbRadius = 288;
+    private const float WheelY = 50, ButtonY = -396, SkipY = -290, BulbRadius = 288;
 
     private static readonly Color Lamplight = Color.Hex(0xffcf6b);
 
@@ -22,7 +22,8 @@ public sealed partial class RoulettePopup
             popup.Wheel().Y(WheelY),
             Kit.Ribbon(460, Kit.Title("ROULETTE_TITLE")).Y(462),
             popup.StartButton().Y(ButtonY),
-            Kit.Button(Tone.Violet, "ROULETTE_SKIP", popup.OnClickSkip, 26).Sized(200, 80).Y(-564).Bind(out popup._skipButton),
+            // On the stand's neck: any lower, it would stand over the lobby's Play button as if it were the lobby's own.
+            Kit.Button(Tone.Violet, "ROULETTE_SKIP", popup.OnClickSkip, 26).Sized(180, 64).Y(SkipY).Bind(out popup._skipButton),
             Kit.Picture($"{Sheet}/Close").At(300, 470).Pressable(popup.OnClickClose).Bind(out popup._closeBtnImage))
             .Bind(out popup.objMainUIGroup),
         Kit.Blocker().Bind(out popup._rewardBG),

@@ -62,7 +62,7 @@ public sealed partial class MissionManager
 
     private void DrawWeek()
     {
-        Missions.ChallengeRefreshTime = Clock.Now.AddDays(ChallengeDays);
+        Missions.ChallengeRefreshTime = Clock.Now.PlusDays(ChallengeDays);
         Missions.ChallengeMissionInfo.Clear();
         Missions.ChallengeMissionGetReward = false;
 

@@ -41,8 +41,8 @@ public sealed partial class MissionManager
     internal static DateTime NextDailyReset()
     {
         var now = Clock.Now;
-        var reset = now.Date.AddHours(KeyValueInfoUtility.GetValue<int>("DAILYMISSION_RESET_TIME"));
-        return now < reset ? reset : reset.AddDays(1);
+        var reset = now.Date.PlusHours(KeyValueInfoUtility.GetValue<int>("DAILYMISSION_RESET_TIME"));
+        return now < reset ? reset : reset.PlusDays(1);
     }
 
     private static void DrawPair(MissionGroupType group, MissionType from, MissionType to, MissionType[] excluded)

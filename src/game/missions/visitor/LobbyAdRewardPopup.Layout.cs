@@ -10,12 +10,12 @@ public sealed partial class LobbyAdRewardPopup
 
     public static Node Build() => Kit.Screen<LobbyAdRewardPopup>(Depth.Page + 15, visitor =>
     [
-        Kit.Group("Flight",
+        Kit.Group("BesideTower", Kit.Group("Flight",
         [
             .. Route.Select(point => new Node("WayPoint").At(point.X, point.Y).Bind(visitor.wayPosints)),
             new Node().Sized(190, 190).With(Skeleton.Create(Rig).Node.Y(10).Bind(out visitor._ufoSpine))
                 .Pressable(visitor.OnClickUFO).Named("Visitor").Bind(out visitor._target),
-        ]).Bind(out visitor._mainUIGroup),
+        ]).Bind(out visitor._mainUIGroup)).Clipped().Bind(out visitor._besideTower),
     ]);
 
     [Asset(Rig)]

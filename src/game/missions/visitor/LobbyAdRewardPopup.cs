@@ -13,7 +13,7 @@ public sealed partial class LobbyAdRewardPopup : PopUpBehaviour
     private readonly List<Node> wayPosints = [];
     private readonly AdResultQueue _adResultQueue = new();
 
-    private Node _mainUIGroup = null!, _target = null!;
+    private Node _mainUIGroup = null!, _target = null!, _besideTower = null!;
     private Skeleton _ufoSpine = null!;
 
     private Vector2[] _wayPointsVector = [];
@@ -78,6 +78,14 @@ public sealed partial class LobbyAdRewardPopup : PopUpBehaviour
     {
         if (_adResultQueue.PopAdResult() is { _rewardResult: true, _adType: RewardAdType.LobbyReward })
             StartRoutine(ShowReward());
+    }
+
+    // It visits the tower, so it goes with the tower's page when the lobby turns to the shop or the board game, rather than
+    // fly across them.
+    protected override void OnLateUpdate()
+    {
+        if (LobbyScrollController.Instance?.TowerPage is { } page)
+            _besideTower.Position = _besideTower.Position with { X = page.Position.X };
     }
 
     protected override void OnAppQuit() => PayReward();

@@ -53,7 +53,8 @@ public sealed partial class InGameResultPopup
     private static Node Counting(Node number, float seconds) => number.Having(
         new TextCountAnimation { _usePlusMark = true, _useComma = true, _animationTime = seconds, _scaleRate = 0.6f });
 
-    // The mode's colours only glow through the dusk that is laid over them.
+    // The mode's colours only glow through the dusk that is laid over them. It hides the song's sky, so beside the screen
+    // too it is this dusk that runs on.
     private Node BuildBackdrop() => Group("Backdrop",
         Wash(Color.White).Having(_gradientImage = new GradientImage
         {
@@ -61,7 +62,7 @@ public sealed partial class InGameResultPopup
             EffectGradient = new(new(Color.White, 0), new(Color.White, 0.3f), new(Color.White, 0.65f), new(Color.White, 1)),
         }),
         Picture("Play/Result/Dusk").Fill(),
-        Picture("Play/Result/Town").Bottom().Bind(out _bgLoad)).Having(_backdrop = new CanvasGroup());
+        Picture("Play/Result/Town").Bottom().Bind(out _bgLoad)).Having(_backdrop = new CanvasGroup()).Having(new Backdrop());
 
     private Node BuildCard() => Plate(Surface.Card, 616, 826).With(
         Label(42, Palette.Ink, FontWeight.Black).Named("SongTitle").Wide(410).Top(68).Bind(out _musicTitle),

@@ -50,8 +50,7 @@ public sealed partial class GameModeManager
             var note = chart[i];
             if (!IsChallenge && note.NoteType == NoteType.Event && note.StartTick >= _noteEventList[_nextStepNoteEvent]) break;
 
-            var isPlayed = i == lastHit
-                || (note.StartTick == chart[first].StartTick && GetUseNoteInfo(i)?.NoteState == NoteStateType.Hit);
+            var isPlayed = note.StartTick == chart[first].StartTick && GetUseNoteInfo(i)?.NoteState == NoteStateType.Hit;
             if (!isPlayed) score += GetNoteScorePoint(note);
         }
 

@@ -13,6 +13,7 @@ public sealed partial class LocalPlayerInfoData
         AnalyticsManager.Instance.LogEvent("LocalPlayerInfoData.LoadDataUpdate Start", false);
 
         // The profile goes first, because its floor level decides how many boxes the queues take.
+        PossibleDates.Report(this);
         LoadProfile(DataManager.PlayerInfo);
         LoadRecords();
         PossibleAmounts.Correct();

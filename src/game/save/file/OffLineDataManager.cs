@@ -120,13 +120,18 @@ public sealed class OffLineDataManager
         return data;
     }
 
-    /// <summary>Keeps a file that may yet be rescued. False when it is still in the way, and so must not be saved over.</summary>
+    /// <summary>
+    /// Keeps a file that may yet be rescued, and tells the player where. False when it is still in the way, and so must not
+    /// be saved over.
+    /// </summary>
     private static bool SetUnreadableFileAside()
     {
         if (!File.Exists(SavePath))
             return true;
         var aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{SavePath}.unreadable-{n}").First(path => !Path.Exists(path));
-        return OffLineDataUtility.TryOnDisk(() => File.Move(SavePath, aside));
+        var isMoved = OffLineDataUtility.TryOnDisk(() => File.Move(SavePath, aside));
+        SaveNotice.Unreadable(isMoved ? aside : SavePath);
+        return isMoved;
     }
 
     // An outage is reported and told once, when it begins, and told again only when a save gets through.

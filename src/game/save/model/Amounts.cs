@@ -17,9 +17,5 @@ public static class Amounts
     /// <summary>The count after one more, which stays at the largest int rather than turning negative.</summary>
     public static int Next(int count) => Sum(count, 1);
 
-    /// <summary>A moment that many minutes later, held at the last moment a date can name.</summary>
-    public static DateTime Later(DateTime moment, double minutes) =>
-        minutes < (DateTime.MaxValue - moment).TotalMinutes ? moment.AddMinutes(minutes) : DateTime.MaxValue;
-
     private static int Clamp(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 }

@@ -35,7 +35,7 @@ public sealed class DataManager
     public void InitNextLobbyRewardUseTime()
     {
         var seconds = KeyValueInfoUtility.GetValue<int>(PlayerInfo.IsVip ? "VIP_APPEAR_UFO_TIME" : "APPEAR_UFO_TIME");
-        NextLobbyRewardUseTime = Clock.Now.AddSeconds(seconds);
+        NextLobbyRewardUseTime = Clock.Now.PlusSeconds(seconds);
     }
 
     public void LoadScrollPos() => MusicScrollPos[0] = Preferences.GetFloat(StageScrollKey, MusicScrollPos[0]);

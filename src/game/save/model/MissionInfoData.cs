@@ -75,7 +75,7 @@ public sealed partial class MissionInfoData
     public bool RefreshTodayDailyMission()
     {
         var now = Clock.Now;
-        var todaysReset = now.Date.AddHours(KeyValueInfoUtility.GetValue<int>("DAILYMISSION_RESET_TIME"));
+        var todaysReset = now.Date.PlusHours(KeyValueInfoUtility.GetValue<int>("DAILYMISSION_RESET_TIME"));
         return DailyRefreshTime <= todaysReset && DailyRefreshTime <= now;
     }
 

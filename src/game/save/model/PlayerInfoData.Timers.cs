@@ -48,10 +48,10 @@ public sealed partial class PlayerInfoData
         DateText.TryParse(FirstOpenTime, out var first) && first.Month == Clock.Now.Month && !IsAnotherDay(first);
 
     public void InitNextRouletUseTime() =>
-        NextRouletUseTime = Clock.Now.AddMinutes(KeyValueInfoUtility.GetValue<double>("ROULETTET_RETRY_MINUITE"));
+        NextRouletUseTime = Clock.Now.PlusMinutes(KeyValueInfoUtility.GetValue<double>("ROULETTET_RETRY_MINUITE"));
 
     public void InitNextBatchAccelUseTime() =>
-        NextBatchAccelTime = Clock.Now.AddSeconds(KeyValueInfoUtility.GetValue<double>("SETTING_OBJ_REDUCE_AD_REFRESH_TIME"));
+        NextBatchAccelTime = Clock.Now.PlusSeconds(KeyValueInfoUtility.GetValue<double>("SETTING_OBJ_REDUCE_AD_REFRESH_TIME"));
 
     /// <summary>Refills the day's ticket-boost ads on a new day.</summary>
     public void CheckADTicketBoostCount()
@@ -80,7 +80,7 @@ public sealed partial class PlayerInfoData
     /// <summary>Starts or extends the boost and empties the bank, so a caller counts the banked minutes in.</summary>
     public void AddTicketBoostTime(int addMin)
     {
-        TicketBoostEndTime = Amounts.Later(IsVaildTicketBoost() ? TicketBoostEndTime : Clock.Now, addMin);
+        TicketBoostEndTime = (IsVaildTicketBoost() ? TicketBoostEndTime : Clock.Now).PlusMinutes(addMin);
         if (IsVaildTicketBoostTime())
             TicketBoostTime = 0;
     }
@@ -94,7 +94,7 @@ public sealed partial class PlayerInfoData
     /// <summary>Starts or extends the angel wing and empties the bank, so a caller counts the banked minutes in.</summary>
     public void AddAngelWingTime(int addMin)
     {
-        AngelWingEndTime = Amounts.Later(IsVaildAngelWing() ? AngelWingEndTime : Clock.Now, addMin);
+        AngelWingEndTime = (IsVaildAngelWing() ? AngelWingEndTime : Clock.Now).PlusMinutes(addMin);
         if (IsVaildAngelWingTime())
             AngelWingTime = 0;
     }

@@ -91,7 +91,7 @@ public sealed partial class LobbyPlayDataProc
         if (IsNotification)
             Player.NotificationRewardGetTime = Clock.Now;
         else
-            Player.NextFreeItemTime = Clock.Now.AddHours(FreeLuckyBoxHours);
+            Player.NextFreeItemTime = Clock.Now.PlusHours(FreeLuckyBoxHours);
         Save();
         AnalyticsManager.Instance.LogEvent("LuckyBoxGet", true);
         return Announce(LOBBY.LUCKYBOX_OPEN);

@@ -8,7 +8,7 @@ namespace Ruvo;
 /// </summary>
 public sealed partial class LobbyPlayDataProc() : BasePlayData(MAJOR.LOBBY)
 {
-    private static DateTime ComingMidnight => Clock.Today.AddDays(1);
+    private static DateTime ComingMidnight => Clock.Today.PlusDays(1);
 
     public short ChangeNetworkState(NetworkReachability reachability) =>
         Announce(LOBBY.CHANGE_NETWORK_STATE, reachability == NetworkReachability.NotReachable ? Refused : Success);

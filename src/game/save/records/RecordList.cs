@@ -5,19 +5,19 @@ public abstract class RecordList<TKey, TRecord>(Func<TRecord, TKey> keyOf, Func<
     where TKey : IEquatable<TKey>
     where TRecord : class
 {
+    // A tall tower's save holds a record for every floor and slot, and each one read would otherwise walk all before it.
+    // The first record of a key is the one found, as in a walk down the list.
+    private readonly Dictionary<TKey, TRecord> _byKey = [];
+
     protected List<TRecord> Records { get; } = [];
 
-    public virtual void Clear() => Records.Clear();
-
-    protected TRecord? Find(TKey key)
+    public virtual void Clear()
     {
-        foreach (var record in Records)
-        {
-            if (keyOf(record).Equals(key))
-                return record;
-        }
-        return null;
+        Records.Clear();
+        _byKey.Clear();
     }
+
+    protected TRecord? Find(TKey key) => _byKey.GetValueOrDefault(key);
 
     protected TRecord GetOrAdd(TKey key) => Find(key) ?? Add(key);
 
@@ -25,6 +25,15 @@ public abstract class RecordList<TKey, TRecord>(Func<TRecord, TKey> keyOf, Func<
     {
         var record = create(key);
         Records.Add(record);
+        _byKey.TryAdd(keyOf(record), record);
         return record;
+    }
+
+    /// <summary>For after a change to the fields that make a record's key.</summary>
+    protected void Rekey()
+    {
+        _byKey.Clear();
+        foreach (var record in Records)
+            _byKey.TryAdd(keyOf(record), record);
     }
 }

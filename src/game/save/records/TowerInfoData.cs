@@ -47,7 +47,12 @@ public sealed class TowerInfoData() : RecordList<(int Tower, int Floor), TowerIn
         int randomTime, int activeCount, FloorBgType bgType, bool isClone)
     {
         var floor = GetOrAddTowerInfo(index, floorIndex);
-        floor.FloorIndex = floorIndex;
+        if (floor.FloorIndex != floorIndex)
+        {
+            floor.FloorIndex = floorIndex;
+            Rekey();
+        }
+
         floor.IsUnLock = isUnLock;
         floor.IsSupportStart = isSupportStart;
         floor.SupportTime = supportTime;
@@ -85,5 +90,7 @@ public sealed class TowerInfoData() : RecordList<(int Tower, int Floor), TowerIn
             if (GetPreTowerInfo(floor.Index) is { FloorIndex: 0 } first)
                 first.FloorIndex = place + 1;
         }
+
+        Rekey();
     }
 }

@@ -82,6 +82,7 @@ public sealed class TowerInteriorInfoData() : RecordList<(int Tower, int Floor, 
     {
         foreach (var slot in Records.Where(slot => slot.FloorIndex == 0))
             slot.FloorIndex = DataManager.PlayerInfo.TowerInfo.GetPreTowerInfo(slot.ParentIndex)?.FloorIndex ?? 0;
+        Rekey();
     }
 
     private TowerInteriorInfo? FindRewarding(int parentIdx, int floorIndex, int order) =>

@@ -18,11 +18,14 @@ public abstract partial class SceneBase(string sceneName, SceneType sceneType) :
 
     private static bool IsTutorialPlay => TutorialManager.HasInstance && TutorialManager.Instance.IsTutorialPlay;
 
+    // The talk lies on top from the moment its layer begins to open, and reads on at the key itself.
+    private static bool IsTutorialShown => TutorialManager.HasInstance && TutorialManager.Instance.IsStarted;
+
     // On the shop's page the pager answers the key.
     private static bool IgnoresBackKey =>
         LoadingBlockUtility.IsLoading()
         || SceneLoader.IsBetweenScenes
-        || IsTutorialPlay
+        || IsTutorialShown
         || (TowerManager.HasInstance && TowerManager.Instance is { IsSwapMode: true } or { IsImmediateMode: true })
         || LobbyScrollController.Instance.OrNull() is { CurScrollType: LobbyScrollType.Shop };
 

@@ -14,9 +14,10 @@ public sealed partial class InGameScene() : SceneBase("Ingame", SceneType.Ingame
         StartRoutine(Prepare());
     }
 
+    // The panel goes up as the player leaves, so that the window shows it all the time they are away.
     protected override void OnAppPause(bool paused)
     {
-        if (!paused) _gameMode.GuitarGamePause();
+        if (paused) _gameMode.GuitarGamePause();
         base.OnAppPause(paused);
     }
 

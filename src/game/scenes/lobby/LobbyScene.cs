@@ -30,6 +30,14 @@ public sealed partial class LobbyScene() : SceneBase("Lobby", SceneType.Lobby)
 
     private static bool IsTutorialPlaying => TutorialManager.HasInstance && TutorialManager.Instance.IsStarted;
 
+    /// <summary>What lies over the tower closes first, then a page beside it returns to the tower; only then may the player quit.</summary>
+    public override void EscapeInput()
+    {
+        if (_PlayServiceMenuOpenState != PlayServiceActiveState.Disable) DisablePlayServiceMenu();
+        else if (_tooltipGroup.ActiveSelf) OnClickCloseVipInfo();
+        else if (!_lobbyScrollController.TakeBackKey()) base.EscapeInput();
+    }
+
     protected override void OnStart()
     {
         base.OnStart();

@@ -7,6 +7,8 @@ public sealed partial class TutorialManager
     private const float _descDuration = 0.5f;
     private const float TapPause = 0.25f, GrowthPerLine = 16.6f, LeastLinesToGrow = 1.3f;
 
+    private static readonly Key[] ReadOnKeys = [Key.Space, Key.Enter, Key.Escape];
+
     private Tween? _typingTween, _iconTween, _layerTween, _dimTween;
     private Routine? _speechProcess, _delayProcess;
     private Action? _dialogComplete;
@@ -60,8 +62,9 @@ public sealed partial class TutorialManager
     {
         if (_currentTouchDelay > 0 && (_currentTouchDelay -= Time.Delta) <= 0) SetTouchEnabled(true, 0);
 
-        // We ask for fingers on the keys, so reading on must not take the mouse.
-        if (objMainUIGroup.IsActive && (Input.WasPressed(Key.Space) || Input.WasPressed(Key.Enter))) OnTapToCompelete();
+        // We ask for fingers on the keys, so reading on must not take the mouse. A talk cannot be left, so the back key
+        // reads on too, rather than reach what lies under the talk.
+        if (objMainUIGroup.IsActive && Array.Exists(ReadOnKeys, Input.WasPressed)) OnTapToCompelete();
     }
 
     private static TutorialEventType EventOf(TutorialDataCSVData step) => (TutorialEventType)step.EventType;

@@ -21,11 +21,12 @@ internal static class RecipeReveal
         var sparks = rig.Add("sparks").Burst("Sparks/Sparkle", 12, 260, 54, 0.8f);
         var ribbon = rig.Add("ribbon");
 
-        // It ends at the size of the icon that takes over and flies to the collection.
+        // It ends at the size of the icon that takes over and flies to the collection. The title is gone before the dim
+        // lifts: faded over a room that is lit again, it would show the room's bubbles through its letters.
         return rig.Animate("Intro",
             Motion.Event("Sound", 0.1f),
             rig.Add("dim").Fade((0, 0.01f), (0.2f, 1), (1.6f, 1), (1.9f, 0.01f)),
-            ribbon.PopIn().After(0.25f) + ribbon.FadeOut().After(1.6f),
+            ribbon.PopIn().After(0.25f) + ribbon.FadeOut().After(1.35f),
             rays.PopIn() + rays.Spin(45, 1.9f) + rays.FadeOut().After(1.6f),
             recipe.PopIn(0.45f) + recipe.Wiggle().After(0.6f) + recipe.Scale((1.6f, 1), (1.9f, 0.35f, Ease.InBack)),
             sparks.After(0.2f));

@@ -56,7 +56,12 @@ public sealed partial class CollectionListPopup : PopUpBehaviour, IPlayDataCallb
         TweenAnimationUtility.ClosePopUpTween(objMainUIGroup, _bgImage, _bgAlphaMaxValue, OnClosed);
     }
 
-    public override void ClosePopUp(bool isUnconditional = false) => Close();
+    // The back key leaves a detail for the list first, as the back button does.
+    public override void ClosePopUp(bool isUnconditional = false)
+    {
+        if (!isUnconditional && _detailUI.IsShown) OnBackButton();
+        else Close();
+    }
 
     public void Init(Action? initComplete)
     {

@@ -53,8 +53,13 @@ public sealed partial class TowerManager
     private int TicketCost(int order) =>
         RowOf(CurTowerIndex, order) is not { } row ? 0 : IsClone(CurTowerIndex, CurFloorIndex) ? row.CloneCost : row.Cost;
 
+    // A start that a clock or a save puts ages away must not wrap round into an object long ready.
     private int SecondsLeft(TowerInteriorInfo item, DateTime now) => DateText.TryParse(item.StartTime, out var start)
-        ? GetBatchTime(item.ParentIndex, item.FloorIndex, item.Order) - (int)(now - start).TotalSeconds
+        ? (int)Math.Clamp(
+            GetBatchTime(item.ParentIndex, item.FloorIndex, item.Order)
+            - (long)Math.Clamp((now - start).TotalSeconds, int.MinValue, int.MaxValue),
+            int.MinValue,
+            int.MaxValue)
         : 0;
 
     private TowerInteriorEtcInfoCSVData? VariantOf(TowerInteriorInfo item) => RowOf(item.ParentIndex, item.Order) is { } row

@@ -35,7 +35,7 @@ public sealed partial class TowerInteriorItem
     internal void KeepMarksInLine() => _marks.Get<Canvas>()!.OverrideSorting = false;
 
     // At a depth of their own, so that no piece of furniture hides a neighbour's marks or takes their taps.
-    private Node Marks() => new Node("Marks").AtDepth(Depth.Page + 1).Bind(out _marks).With(
+    private Node Marks() => new Node("Marks").AtDepth(Depth.Page + 2).Bind(out _marks).With(
         Kit.Picture((Sprite?)null).Named("State").Sized(84).Blocking().Bind(out _stateImg).Hidden(),
         new Node("Timer").Bind(out _timerObj).Hidden().With(
             Kit.Picture("Tower/Marks/Gauge").Bind(out _gauageImg)

@@ -58,7 +58,7 @@ public sealed partial class TowerUI
         // The countdown ran out during the ad and closed the view: there is nothing left to shorten.
         if (!_isViewOpen) return;
 
-        var (target, earlier) = (Chosen, _startDateTime.AddMinutes(-AdMinutes));
+        var (target, earlier) = (Chosen, _startDateTime.PlusMinutes(-AdMinutes));
         var copy = ObjectCopy.Instance.GetCurImmidiateItem(target.Type);
         QueueSpend(GoodsType.Clock, GoodsUseType.NONE, _progressClockRt, copy, AdMinutes / MinutesPerClock, AccelAction,
             (value, total) => copy.OrNull()?.AccelEvent(value, total));

@@ -40,9 +40,11 @@ public sealed partial class TowerItemController
             tower.Scroll(House.Content(
                 House.Ground(),
                 House.FloorParent().Bind(out tower._floorParent).With(tower.Site()),
-                House.FloorParent().Named("Icons").AtDepth(Depth.Page + 2).With(
+                // Bubbles under the objects' marks, whose "Tap!" and countdown a neighbour's bubble would hide, and the
+                // badges over the marks that they are pinned to.
+                House.FloorParent().Named("Icons").AtDepth(Depth.Page + 3).With(
                     new Node("Badges").Bind(out tower._badgeParent),
-                    new Node("Bubbles").Having(new TowerSupportUI()).Bind(out tower._supportUI)))),
+                    new Node("Bubbles").AtDepth(Depth.Page + 1).Having(new TowerSupportUI()).Bind(out tower._supportUI)))),
             top.Bind(tower._slidingGroups),
             side.Bind(tower._slidingGroups),
             bottomSide.Bind(tower._slidingGroups),

@@ -74,7 +74,7 @@ public sealed partial class TowerItemController
     public void SetSwapSpecialObject(int towerindex, int interiorindex, TowerInteriorType interiorType, bool isFree)
     {
         if (TowerInteriorInfoUtility.GetInteriorData(interiorindex) is not { } row) return;
-        if (_floors.Find(floor => floor.TowerIndex == towerindex)?.GetOrderItem(row.Order) is not { } slot) return;
+        if (MadeAt(_stories.FindIndex(story => story.Tower == towerindex))?.GetOrderItem(row.Order) is not { } slot) return;
 
         SetTowerUI(slot.Order, slot.TowerIdx, slot.FloorIndx, slot.CurInteriorType, TowerUIType.Swap, isFree, interiorType);
         LobbyScrollController.Instance.OrNull()?.ScrollRectEnable(false);

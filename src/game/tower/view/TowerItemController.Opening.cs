@@ -48,7 +48,7 @@ public sealed partial class TowerItemController
 
         int top = _floors.Count - 1;
         EndPreview(top);
-        CurTower = _floors.ElementAtOrDefault(top);
+        CurTower = MadeAt(top);
         ShowGoldInfo();
         AppearTopUI();
 
@@ -70,7 +70,7 @@ public sealed partial class TowerItemController
             CommonTopUIPopup.Instance._myGlod.StopGetAnimation();
         });
 
-        if (Stack(TowerManager.Instance.CurTowerIndex, TowerManager.Instance.CurFloorIndex, place) is not { } floor) yield break;
+        if (Stack(TowerManager.Instance.CurTowerIndex, TowerManager.Instance.CurFloorIndex) is not { } floor) yield break;
 
         CurTower = _veiledFloor = floor;
         floor.InitSupport();

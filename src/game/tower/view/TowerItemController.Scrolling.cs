@@ -103,7 +103,8 @@ public sealed partial class TowerItemController
 
     private void DressFloors()
     {
-        _floors.ForEach(floor => floor.InitTowerAnimation());
+        _isDressed = true;
+        foreach (var floor in MadeFloors) floor.InitTowerAnimation();
         Preparations.Expect(ContentRect);
     }
 
@@ -114,7 +115,8 @@ public sealed partial class TowerItemController
         FXSound.BuildingSite.Play();
         SpineUtility.SetAnimation(_site, 0, "Intro", loop: false, spineEvent: OnSiteEvent);
         SpineUtility.AddAnimation(_site, 0, Rng.Pick(SiteIdles), loop: true);
-        _floors.ForEach(floor => floor.SetAnimation(IsLobby: true));
+        _isLobbyLook = true;
+        foreach (var floor in MadeFloors) floor.SetAnimation(IsLobby: true);
     }
 
     private void ShowControls()
@@ -131,18 +133,25 @@ public sealed partial class TowerItemController
 
     private void OnScrolled(Vector2 position) => ShowNearbyFloors();
 
-    /// <summary>However tall the tower, four floors are drawn and animated.</summary>
+    private int NearestFloor => (int)((MathF.Abs(ContentRect.AnchoredPosition.Y) - MaskOffset) / House.FloorHeight);
+
+    /// <summary>However tall the tower, four floors are drawn and animated; those are made when they are first near.</summary>
     private void ShowNearbyFloors()
     {
-        int nearest = (int)((MathF.Abs(ContentRect.AnchoredPosition.Y) - MaskOffset) / House.FloorHeight);
-        for (int place = 0; place < _floors.Count; place++)
-        {
-            var floor = _floors[place];
-            bool isNear = place >= nearest - 1 && place <= nearest + 2 && floor != _veiledFloor;
-            if (isNear == floor.Node.ActiveSelf) continue;
+        int nearest = NearestFloor;
+        for (int place = Math.Max(nearest - 1, 0); place <= nearest + 2 && place < _floors.Count; place++)
+            if (_floors[place] is null) Make(place);
+        for (int place = 0; place < _floors.Count; place++) ShowIfNear(place, nearest);
+    }
 
-            floor.Node.SetActive(isNear);
-            floor.SetActiveIcon(isNear);
-        }
+    private void ShowIfNear(int place, int nearest)
+    {
+        if (_floors[place] is not { } floor) return;
+
+        bool isNear = place >= nearest - 1 && place <= nearest + 2 && floor != _veiledFloor;
+        if (isNear == floor.Node.ActiveSelf) return;
+
+        floor.Node.SetActive(isNear);
+        floor.SetActiveIcon(isNear);
     }
 }

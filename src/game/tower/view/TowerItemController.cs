@@ -3,8 +3,26 @@ namespace Ruvo;
 /// <summary>The lobby's tower: the stack of floors, and the way by which everything else reaches one of them.</summary>
 public sealed partial class TowerItemController : CommonBehaviour, IPlayDataCallbackBase
 {
-    /// <summary>Bottom to top.</summary>
-    private readonly List<TowerItem> _floors = [];
+    /// <summary>
+    /// The top floors that are made with the lobby. Below them a floor is made only when it first comes near the view or is
+    /// asked for, since a tower of tens of thousands of floors would otherwise copy every room before the lobby shows.
+    /// </summary>
+    private const int FloorsMadeAtOnce = 200;
+
+    /// <summary>Bottom to top, one a floor on the stack; null for a floor not made yet.</summary>
+    private readonly List<TowerItem?> _floors = [];
+
+    /// <summary>The tower and the floor number of each place on the stack.</summary>
+    private readonly List<(int Tower, int Floor)> _stories = [];
+
+    private readonly Dictionary<(int Tower, int Floor), int> _places = [];
+
+    // What the floors made so far have been through, for a floor made later to catch up on.
+    private bool _isDressed, _isSupportStarted;
+    private bool? _isLobbyLook;
+
+    // A copy: what a floor does as it is walked over may make one below it that was not needed before.
+    private TowerItem[] MadeFloors => [.. _floors.OfType<TowerItem>()];
 
     /// <summary>That of the current lobby; outside the lobby it is null or dead.</summary>
     public static TowerItemController Instance { get; private set; } = null!;
@@ -30,7 +48,13 @@ public sealed partial class TowerItemController : CommonBehaviour, IPlayDataCall
         _goldInfoGroup.SetActive(false);
         Node.AnchoredPosition = new(0, -(House.FloorHeight * records.Count + Screen.Height));
         _contentInitialSize = ContentRect.SizeDelta;
-        foreach (var (place, record) in records.Index()) LoadFloor(record, place);
+        foreach (var record in records) StackPlace(record.Index, record.FloorIndex);
+        for (int place = 0; place < _floors.Count; place++)
+        {
+            var (tower, floor) = _stories[place];
+            if (place >= _floors.Count - FloorsMadeAtOnce || floor == TowerManager.Instance.CurFloorIndex)
+                LoadFloor(tower, floor, place);
+        }
 
         _scrollRect.Scrolled.Add(OnScrolled);
         ShowNearbyFloors();
@@ -39,7 +63,8 @@ public sealed partial class TowerItemController : CommonBehaviour, IPlayDataCall
         InitializedComplete?.Invoke();
         OffLineDataManager.Instance.SaveGameData();
         PlaceSite(_floorParent, top, Color.White);
-        _floors.ForEach(floor => floor.InitSupport());
+        _isSupportStarted = true;
+        foreach (var floor in MadeFloors) floor.InitSupport();
 
         if (GameManager.SceneCtr.PrevGeneralScene == SceneType.Ingame) ShowAtOnce(top);
         else yield return Arrive(top);
@@ -54,28 +79,24 @@ public sealed partial class TowerItemController : CommonBehaviour, IPlayDataCall
     {
         // The site's entrance and the opening of a floor have events that must not be lost.
         if (_site.State?.Current() is not { Loop: false }) IdleSite();
-        _floors.ForEach(floor => floor.Refresh());
+        foreach (var floor in MadeFloors) floor.Refresh();
     }
 
     /// <param name="idxNum">Its place in the stack; 0 when there is no such floor.</param>
     public TowerItem? GetTowerItem(int toweridx, int flooridx, out int idxNum)
     {
-        int place = _floors.FindIndex(floor => floor.TowerIndex == toweridx && floor.FloorIndex == flooridx);
+        int place = _places.GetValueOrDefault((toweridx, flooridx), -1);
         idxNum = Math.Max(place, 0);
-        return _floors.ElementAtOrDefault(place);
+        return MadeAt(place);
     }
 
-    public int GetTowerIndex(int toweridx, int floorIdx)
-    {
-        GetTowerItem(toweridx, floorIdx, out int place);
-        return place;
-    }
+    public int GetTowerIndex(int toweridx, int floorIdx) => _places.GetValueOrDefault((toweridx, floorIdx));
 
     public Vector2 GetTowerPosition(int idx) => new(0, House.FloorHeight * idx);
 
     public TowerInteriorItem? GetCreateItem(int idx) => CurTower?.GetOrderItem(idx);
 
-    public List<TowerInteriorItem> GetSupportList() => [.. _floors.SelectMany(floor => floor.GetSupportItems() ?? [])];
+    public List<TowerInteriorItem> GetSupportList() => [.. MadeFloors.SelectMany(floor => floor.GetSupportItems() ?? [])];
 
     public Node GetFloorSiteObject() => _site.Node;
 
@@ -90,7 +111,10 @@ public sealed partial class TowerItemController : CommonBehaviour, IPlayDataCall
 
     public bool IsLastCreateInteriorItem() => CurTower?.IsLastCreateInteriorItem() ?? false;
 
-    public bool IsBatchCompleteTower(int toweridx, int flooridx) => Floor(toweridx, flooridx)?.IsBatchCompleteTower() ?? false;
+    /// <summary>A floor not made yet answers from its records, so that asking after every floor makes none.</summary>
+    public bool IsBatchCompleteTower(int toweridx, int flooridx) =>
+        _places.TryGetValue((toweridx, flooridx), out int place)
+        && (_floors[place]?.IsBatchCompleteTower() ?? AreAllPlaced(toweridx, flooridx));
 
     public void AddPlayDataBaseCallback() => PlayDataManager.Instance.AddPlayDataCallback(this);
 
@@ -120,35 +144,77 @@ public sealed partial class TowerItemController : CommonBehaviour, IPlayDataCall
         DestroyPreviews();
         _site.Node.DestroyNow();
         _floorCompletePopup?.Node.DestroyNow();
-        _floors.ForEach(floor => floor.Release());
+        foreach (var floor in MadeFloors) floor.Release();
     }
 
     private TowerItem? Floor(int tower, int floor) => GetTowerItem(tower, floor, out _);
 
-    private void LoadFloor(TowerInfo record, int place)
+    private void LoadFloor(int tower, int floorIndex, int place)
     {
-        if (Stack(record.Index, record.FloorIndex, place) is not { } floor) return;
-
-        floor.Node.SetActive(true);
-        if (record.FloorIndex != TowerManager.Instance.CurFloorIndex) return;
+        if (Make(place) is not { } floor || floorIndex != TowerManager.Instance.CurFloorIndex) return;
 
         CurTower = floor;
-        TowerManager.Instance.CurTowerIndex = record.Index;
-        DataManager.PlayerInfo.SetTowerIndex(record.Index);
+        TowerManager.Instance.CurTowerIndex = tower;
+        DataManager.PlayerInfo.SetTowerIndex(tower);
         ShowOpeningStoryRoom();
     }
 
-    /// <summary>Puts a hidden floor on the stack; null when its tower has no template.</summary>
-    private TowerItem? Stack(int tower, int floorIndex, int place)
+    /// <summary>Puts a floor on the stack without making it; its tower must have a template.</summary>
+    private void StackPlace(int tower, int floorIndex)
     {
+        if (TowerManager.Instance.GetTowerObject(tower) is null) return;
+
+        _places.TryAdd((tower, floorIndex), _floors.Count);
+        _stories.Add((tower, floorIndex));
+        _floors.Add(null);
+    }
+
+    /// <summary>Puts a hidden floor on the top of the stack; null when its tower has no template.</summary>
+    private TowerItem? Stack(int tower, int floorIndex)
+    {
+        StackPlace(tower, floorIndex);
+        if (_stories is not [.., var top] || top != (tower, floorIndex)) return null;
+
+        return Build(_floors.Count - 1);
+    }
+
+    /// <summary>The floor at that place, made now if it was not yet; null when there is no such place.</summary>
+    private TowerItem? MadeAt(int place) => place >= 0 && place < _floors.Count ? _floors[place] ?? Make(place) : null;
+
+    /// <summary>Makes a floor that was not made yet, and brings it to where those made with the lobby are.</summary>
+    private TowerItem? Make(int place)
+    {
+        if (Build(place) is not { } floor) return null;
+
+        floor.Node.SetActive(true);
+        if (_isDressed) floor.InitTowerAnimation();
+        if (_isLobbyLook is { } isLobby) floor.SetAnimation(isLobby);
+        if (_isSupportStarted) floor.InitSupport();
+        ShowIfNear(place, NearestFloor);
+        return floor;
+    }
+
+    private TowerItem? Build(int place)
+    {
+        var (tower, floorIndex) = _stories[place];
         if (TowerManager.Instance.GetTowerObject(tower)?.Copy(_floorParent).Get<TowerItem>() is not { } floor) return null;
 
         floor.Node.LocalPosition = GetTowerPosition(place);
-        floor.Node.SiblingIndex = place;
-        _floors.Add(floor);
+        floor.Node.SiblingIndex = _floors.Take(place).Count(made => made is not null);
+        _floors[place] = floor;
         floor.SetTowerInfo(tower, floorIndex);
         floor.Initialized();
         return floor;
+    }
+
+    /// <summary>Whether every object of a floor stands finished, as its view would find from the same records.</summary>
+    private bool AreAllPlaced(int tower, int floorIndex)
+    {
+        var records = DataManager.PlayerInfo.TowerInteriorInfo;
+        int objects = TowerManager.Instance.GetTowerObject(tower)?.Get<TowerItem>()?.GetTowerInteriorItems().Count ?? 0;
+        return Enumerable.Range(1, objects).All(order =>
+            records.GetTowerInteriorInfo(tower, floorIndex, order)
+                is { State: TowerInteriorState.BatchComplete, SelectType: not TowerInteriorType.Default });
     }
 
     /// <summary>A new player first sees the room as it was before the earthquake.</summary>
@@ -171,6 +237,7 @@ public sealed partial class TowerItemController : CommonBehaviour, IPlayDataCall
         Node.AnchoredPosition = Vector2.Zero;
         ShowGoldInfo();
         SetContentSize(top, isNew: true, complete: null);
-        _floors.ForEach(floor => floor.SetAnimation(IsLobby: false));
+        _isLobbyLook = false;
+        foreach (var floor in MadeFloors) floor.SetAnimation(IsLobby: false);
     }
 }

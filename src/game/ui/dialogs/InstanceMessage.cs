@@ -25,11 +25,12 @@ public sealed class InstanceMessage : WordedOverlay<InstanceMessage>
 
     public static Node Build() => Kit.Screen<InstanceMessage>(Depth.Toast, toast =>
     [
-        // Under the top bar, and clear of the message box that a purchase may open in the same frame.
+        // Just under the top bar: clear of the message box that a purchase may open in the same frame, and of the back and
+        // close buttons at the top corners of a popup, which the player may want while it shows.
         Kit.Group("Toast",
-            Kit.Box(620, 116, Palette.Abyss.WithAlpha(0.94f), 32).Y(456).Bind(out toast._uiScaleGroup).With(
+            Kit.Box(620, 96, Palette.Abyss.WithAlpha(0.94f), 32).Y(488).Bind(out toast._uiScaleGroup).With(
                 Kit.Rim(Palette.Violet, 32),
-                Kit.Label(29, Palette.Cream).FillWidth(28).FillHeight(14).Bind(out toast._messageText)))
+                Kit.Label(29, Palette.Cream).FillWidth(28).FillHeight(12).Bind(out toast._messageText)))
                     .Bind(out toast._uiGroup).Hidden(),
     ]);
 

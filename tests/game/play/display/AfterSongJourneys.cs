@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Ruvo.Tests;
 
 /// <summary>What follows a song in the whole game: the offer to continue, the result and the ways on from it.</summary>
@@ -27,6 +29,20 @@ public class AfterSongJourneys
         Assert.Equal(before + 2 * won, player.Ask(() => Saved.Gold));
         Assert.Equal(3, player.Ask(() => Saved.MusicInfo.GetMusicInfo(Song)!.GetStar));
         Assert.False(player.Ask(() => Saved.IsGetDoubleGold));
+    }
+
+    // Its dusk hides the song's sky, so a window of another shape than the screen runs the dusk on beside it, dimmed.
+    [Fact]
+    public void Beside_the_result_a_wider_window_shows_the_result_s_own_dusk()
+    {
+        using var player = Player.Returning();
+        player.EnterSong(Song).PlaySong().Sees("InGameResultPopup").Wait(1);
+        using var drawn = SKBitmap.Decode(player.Screenshot("result-in-a-wide-window", 1000, 800));
+
+        // Halfway up, where the copy beside the screen meets the gradient at the same height as the screen's edge does.
+        SKColor edge = drawn.GetPixel(278, 400), beside = drawn.GetPixel(100, 400);
+        Assert.All(new[] { (edge.Red, beside.Red), (edge.Green, beside.Green), (edge.Blue, beside.Blue) },
+            pair => Assert.InRange(pair.Item2, pair.Item1 * 0.4 - 10, pair.Item1 * 0.4 + 10));
     }
 
     [Fact]

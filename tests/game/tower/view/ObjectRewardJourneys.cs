@@ -4,7 +4,7 @@ namespace Ruvo.Tests;
 
 public sealed class ObjectRewardJourneys
 {
-    private const int Parlour = 1, JazzCafe = 3;
+    private const int Parlour = 1, JazzCafe = 3, Piano = 2;
 
     public enum Answer { Take, Refuse, SkipTheAd, NoAd }
 
@@ -39,5 +39,40 @@ public sealed class ObjectRewardJourneys
         Assert.Equal(answer == Answer.Take, player.Ask(() => Record(floor, Objects).IsGetBonusReward));
         Assert.Equal(answer != Answer.Take, player.IsVisible("RewardBadge"));
         Assert.Equal(answer != Answer.Take, player.TapObject(Objects).Wait(0.5f).IsVisible("TakeButton"));
+    }
+
+    // The room's bubbles are the brightest things in it, so a title fading over a room that is already lit again shows
+    // them through its letters, as if it lay beneath them.
+    [Fact]
+    public void A_recipe_s_title_is_gone_before_the_room_and_its_bubbles_come_back_from_under_the_dim()
+    {
+        using var player = Player.Returning(() =>
+        {
+            Place(Parlour, 1, 3, 4, 5);
+            OweSupport(Parlour, 1, 3, 4, 5);
+            Build(Parlour, Piano, secondsLeft: 0);
+        }).SettleInLobby().Sees("SupportBubble");
+
+        var frames = player.TapObject(Piano).Sees("RecipeGet").Ask(() =>
+        {
+            var banner = Stage.Sees("RecipeGet");
+            var (dim, title) = (banner.Children[0], banner.Children[^1]);
+            var seen = new List<(float Title, float Dim)>();
+            for (; banner.IsActive; Stage.Wait(1 / 60f)) seen.Add((Shown(title), Shown(dim)));
+            return seen;
+        });
+
+        Assert.Contains(frames, frame => frame.Title == 1);
+        Assert.All(frames, frame =>
+            Assert.True(frame.Title == 0 || frame.Dim == 1, $"The title shows at {frame.Title} over a dim at {frame.Dim}."));
+    }
+
+    /// <summary>How opaque the node is drawn, with the fading of the groups that hold it.</summary>
+    private static float Shown(Node node)
+    {
+        float alpha = 1;
+        for (Node? at = node; at is not null; at = at.Parent)
+            if (at.Get<CanvasGroup>() is { Enabled: true } group) alpha *= group.Alpha;
+        return alpha;
     }
 }

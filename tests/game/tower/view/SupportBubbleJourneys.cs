@@ -50,6 +50,21 @@ public sealed class SupportBubbleJourneys
         player.Tap("SupportBubble").Sees("BonusBoxMessagePopupUI");
     }
 
+    // The piano's bubble rises into the painting above it, which is done and waits for its tap.
+    [Fact]
+    public void A_bubble_leaves_the_tap_that_finishes_the_object_above_it_in_sight()
+    {
+        using var player = Player.Returning(() =>
+        {
+            Place(1, 1, 2, 3);
+            OweSupport(1, 2);
+            Build(1, 4, secondsLeft: 0);
+        }).SettleInLobby().Sees("SupportBubble").Screenshot("tower-bubble-under-a-tap");
+
+        Assert.Equal("Tap!", player.TextOf("Painting/Time"));
+        Assert.Empty(player.Ask(() => Stage.CoveredPointsOf("Painting/Tag")));
+    }
+
     private static Player WithBubble() => Player.Returning(() =>
     {
         Place(1, 1, 2);

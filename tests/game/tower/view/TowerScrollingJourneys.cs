@@ -8,15 +8,48 @@ public sealed class TowerScrollingJourneys
     public void A_tall_tower_opens_at_its_top_and_keeps_four_floors_alive_all_the_way_down()
     {
         using var player = Player.Returning(() => Stack(50)).SettleInLobby().Screenshot("tower-top");
-        Assert.Equal([49, 50], LiveFloors(player, 50));
+        Assert.Equal([49, 50], LiveFloors(player));
         Assert.Contains("Floor 51", player.VisibleTexts);
 
         player.Do(() => Wheel(-12)).Screenshot("tower-middle");
-        Assert.Equal(4, LiveFloors(player, 50).Length);
+        Assert.Equal(4, LiveFloors(player).Length);
 
         player.Do(() => Wheel(-300)).Do(() => Stage.DragAt(new(360, 500), new(0, 400))).Wait(1).Screenshot("tower-street");
-        Assert.Equal([1, 2, 3], LiveFloors(player, 50));
+        Assert.Equal([1, 2, 3], LiveFloors(player));
         Assert.Equal(0, player.Ask(() => TowerItemController.Instance.ContentRect.AnchoredPosition.Y), tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void A_tower_of_thousands_of_floors_makes_only_the_floors_near_the_top_and_those_the_view_passes()
+    {
+        const int floors = 2000;
+        using var player = Player.Returning(() =>
+        {
+            Stack(floors);
+            Record(3, Objects).State = TowerInteriorState.Wait;
+            OweSupport(5, 2);
+        }).SettleInLobby();
+        Assert.Equal([floors - 1, floors], LiveFloors(player));
+        Assert.InRange(MadeFloors(player), 4, floors / 4);
+
+        // Asked after, the floors far down answer from their records, and are not made for it.
+        Assert.Equal([true, false], player.Ask(() => new[] { 1, 3 }.Select(floor =>
+            TowerItemController.Instance.IsBatchCompleteTower(TowerOf(floor), floor)).ToArray()));
+        Assert.True(player.Ask(() => TowerManager.Instance.IsCompleteTower(TowerOf(3))));
+        int made = MadeFloors(player);
+
+        // Made late, a floor still catches up with the lobby: its sign, and the bubble that it is owed.
+        player.Do(() => TowerItemController.Instance.SetAutoScroll(TowerOf(5), 5, null)).Wait(1).Screenshot("tower-far-down");
+        Assert.Contains(5, LiveFloors(player));
+        Assert.True(player.IsVisible("Floor5/CompleteSign"));
+        player.Sees("SupportBubble", seconds: 2);
+
+        player.Do(() => Wheel(-30000)).Do(() => Stage.DragAt(new(360, 500), new(0, 400))).Wait(1).Screenshot("tower-far-street");
+        Assert.Equal([1, 2, 3], LiveFloors(player));
+        Assert.Contains("1", player.VisibleTexts);
+        Assert.True(player.IsVisible("Floor1/CompleteSign") && !player.IsVisible("Floor3/CompleteSign"));
+        Assert.InRange(MadeFloors(player), made + 3, floors / 2);
+        Assert.False(player.Ask(() => View(3).IsBatchCompleteTower()));
     }
 
     [Theory]
@@ -115,6 +148,9 @@ public sealed class TowerScrollingJourneys
         Stage.Wait(1);
     }
 
-    private static int[] LiveFloors(Player player, int floors) =>
-        player.Ask(() => Enumerable.Range(1, floors).Where(floor => View(floor).Node.IsActive).ToArray());
+    private static int MadeFloors(Player player) =>
+        player.Ask(() => Stage.World.Root.GetAllInChildren<TowerItem>(includeInactive: true).Count(floor => floor.FloorIndex > 0));
+
+    private static int[] LiveFloors(Player player) => player.Ask(() => Stage.World.Root.GetAllInChildren<TowerItem>()
+        .Where(floor => floor.FloorIndex > 0 && floor.Node.IsActive).Select(floor => floor.FloorIndex).Order().ToArray());
 }

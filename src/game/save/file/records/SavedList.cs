@@ -22,6 +22,23 @@ public abstract class SavedList<TItem> : IJsonOnDeserialized where TItem : class
 
     public virtual void DefaultData() => Items.Clear();
 
+    /// <summary>Restores the items that a table describes, and tells in one line how many it leaves out.</summary>
+    protected void RestoreDescribed(Func<TItem, bool> isDescribed, string what)
+    {
+        ClearModel();
+        var leftOut = 0;
+        foreach (var item in Items)
+        {
+            if (isDescribed(item))
+                Restore(item);
+            else
+                leftOut++;
+        }
+
+        if (leftOut > 0)
+            Faults.Report($"The save held {leftOut} of its {what} in towers that no table describes, which are left out.");
+    }
+
     void IJsonOnDeserialized.OnDeserialized()
     {
         if (Items.Exists(item => item is null))

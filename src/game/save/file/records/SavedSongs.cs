@@ -68,6 +68,7 @@ public sealed class LocalSpecialMusicInfoData : SavedList<LocalSpecialMusicInfoD
 
     protected override void Restore(LocalSpecialMusicInfo item)
     {
+        PossibleDates.Report($"SpecialMusicInfo {item.MusicIndex} NextHighlightPlayTime", item.NextHighlightPlayTimeBinary);
         if (item is { IsUnlock: false, HighlightPlayCount: <= 0 } && item.NextHighlightPlayTime <= Clock.Now)
             item.HighlightPlayCount = MusicInfoUtility.DefaultHighlightPlayCount;
         Model.SetSpecialMusic(item.MusicIndex, item.IsUnlock, item.HighlightPlayCount, item.NextHighlightPlayTime);

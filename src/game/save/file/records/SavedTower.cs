@@ -22,6 +22,13 @@ public sealed class LocalTowerInfoData : SavedList<LocalTowerInfoData.LocalTower
             IsClone = info.IsClone,
         });
 
+    // A floor or slot of a tower that is not in the table has no room to show, and the lobby would build it regardless.
+    public override void LoadDataUpdate() => RestoreDescribed(item => IsTower(item.Index), "floors");
+
+    /// <summary>Whether the tower table has the row; before the table is read every tower is taken as there.</summary>
+    internal static bool IsTower(int index) =>
+        TowerInfoUtility.TowerInfoTableData is not [_, ..] rows || rows.Exists(row => row.Index == index);
+
     protected override void ClearModel() => Model.Clear();
 
     protected override void Restore(LocalTowerInfo item) => Model.SetTowerInfo(
@@ -61,6 +68,9 @@ public sealed class LocalTowerinteriorInfoData : SavedList<LocalTowerinteriorInf
             IsGetCompleteReward = info.IsGetCompleteReward,
             IsGetBonusReward = info.IsGetBonusReward,
         });
+
+    public override void LoadDataUpdate() =>
+        RestoreDescribed(item => LocalTowerInfoData.IsTower(item.ParentIndex), "object slots");
 
     protected override void ClearModel() => Model.Clear();
 

@@ -35,6 +35,9 @@ public sealed partial class LobbyScrollController : TableViewController<LobbyScr
     /// <summary>Changes when a move has ended.</summary>
     public LobbyScrollType CurScrollType => _curScrollType;
 
+    /// <summary>The page of the tower, which slides aside while another is shown.</summary>
+    public Node TowerPage => _scrollItemList[0].UIGroup;
+
     private static bool IsLocked => !DataManager.PlayerInfo.TutorialInfo.GetOrAddTutorialInfo(UnlockPhase).IsComplete;
 
     public override float CellWidthAtIndex(int index) => _baseWidth;
@@ -52,6 +55,17 @@ public sealed partial class LobbyScrollController : TableViewController<LobbyScr
 
         if (scrollType == LobbyScrollType.Shop) ReadyKeeper(isAnimation);
         MoveContents(scrollType, duration, isAnimation);
+    }
+
+    /// <summary>Away from the tower, the back key returns to it. Answers whether the key was spent here.</summary>
+    public bool TakeBackKey()
+    {
+        if (_curScrollType == LobbyScrollType.Main && _destination == LobbyScrollType.Main) return false;
+
+        // While the pages move, or the piece is on its way round the board, the key waits for them.
+        bool isBusy = _destination != _curScrollType || (_curScrollType == LobbyScrollType.Marble && _marbleController.IsInTurn);
+        if (!isBusy) GotoContent(LobbyScrollType.Main, isAnimation: true, MoveTime);
+        return true;
     }
 
     public void LoadData(LobbyScrollType type)

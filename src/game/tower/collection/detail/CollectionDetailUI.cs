@@ -31,6 +31,8 @@ public sealed partial class CollectionDetailUI : CommonBehaviour
     /// <summary>Whether the player did anything here; the window reports it when it closes.</summary>
     public bool IsAction { get => _isAction; set => _isAction = value; }
 
+    public bool IsShown => objMainUIGroup.ActiveSelf;
+
     private static PlayerInfoData Player => DataManager.PlayerInfo;
 
     private static bool IsTutorialPlaying => TutorialManager.Instance.OrNull()?.IsTutorialPlay == true;
