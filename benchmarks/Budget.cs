@@ -18,12 +18,16 @@ internal sealed record Budget(string Name, double Limit, string Unit, Visit Visi
         new("save_p99", 5, "ms", Visit.Saving),
         new("peak_memory", 400, "MB", Visit.Evening),
         new("song_loudness", -15, "LUFS", Visit.Listening, Least: -21),
+        new("press_to_sound_server_p99", 30, "ms", Visit.Server),
+        new("press_to_sound_server_spread", 3, "ms", Visit.Server),
+        new("server_gaps_idle", 0, "gaps", Visit.Server),
+        new("server_gaps_busy", 2, "gaps", Visit.Server),
     ];
 
     public bool IsMetBy(Figure? figure) => figure is { Holds: true } && figure.Value <= Limit && figure.Value >= Least;
 
     public string Describe(Figure? figure) =>
-        $"{Name,-21} {figure?.Value ?? double.NaN,7:0.00} {Unit,-4}  budget {Bounds,6} {Unit,-4}  "
+        $"{Name,-28} {figure?.Value ?? double.NaN,7:0.00} {Unit,-4}  budget {Bounds,6} {Unit,-4}  "
         + $"{(IsMetBy(figure) ? "met   " : "MISSED")}  {figure?.Remark ?? "the visit failed"}";
 
     private string Bounds => double.IsFinite(Least) ? $"{(Least + Limit) / 2} ± {(Limit - Least) / 2}" : $"{Limit}";

@@ -14,9 +14,13 @@ internal sealed record Visit(string Name, Func<string, IEnumerable<Figure>> Scri
         Launch = new("launch", folder => Cabinet.Run(folder, LaunchVisit.Measure)),
         Saving = new("saving", folder => Cabinet.Run(folder, SavingVisit.Measure)),
         Evening = new("evening", folder => Cabinet.Run(folder, EveningVisit.Measure)),
-        Listening = new("listening", ListeningVisit.Measure);
+        Listening = new("listening", ListeningVisit.Measure),
+        Server = new("server", folder => Cabinet.Run(folder, ServerVisit.Measure)) { IsThroughServer = true };
 
     private const string FiguresFile = "figures.json";
+
+    /// <summary>Whether the sound goes to a real sound server, which the visit starts for itself, rather than to no device.</summary>
+    public bool IsThroughServer { get; init; }
 
     public static Visit Named(string name) =>
         Budget.All.Select(budget => budget.Visit).Append(Preparation).First(visit => visit.Name == name);
@@ -35,6 +39,9 @@ internal sealed record Visit(string Name, Func<string, IEnumerable<Figure>> Scri
 
         // A device that plays nothing, but asks for its blocks on its own thread and in real time, as any other does.
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        using var server = IsThroughServer ? SoundServer.TryStart() : null;
+        if (IsThroughServer && server == null) return [];
+        foreach (var (name, value) in server?.Environment ?? []) start.Environment[name] = value;
         start.Environment[LaunchVisit.StartVariable] = $"{Stopwatch.GetTimestamp()}";
 
         using var process = Process.Start(start)!;

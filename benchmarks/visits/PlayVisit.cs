@@ -15,9 +15,7 @@ internal sealed class PlayVisit(Cabinet cabinet)
     {
         Ear.ListenTo(cabinet.Session.Speakers ?? throw new InvalidOperationException("There is no audio device."));
         Cabinet.SettleInLobby();
-        var song = Veteran.Songs.MaxBy(SamplesPerTick)!;
-        Array.Fill(song.BpmStep, Tempo);
-
+        var song = Densest();
         var visit = new PlayVisit(cabinet);
         Audio.Mixer.Started += visit.OnSound;
         var plays = Veteran.Outfits.Select(outfit => visit.Play(song, outfit)).ToList();
@@ -32,6 +30,22 @@ internal sealed class PlayVisit(Cabinet cabinet)
             new("play_alloc", plays.Max(play => play.BytesPerFrame) / 1024, $"{fullCollections} full collections",
                 Holds: fullCollections == 0),
         ];
+    }
+
+    /// <summary>Plays the densest chart once by key events, with every keyed sound awaited by the <see cref="Ear"/>.</summary>
+    public static void PlayDensest(Cabinet cabinet)
+    {
+        var visit = new PlayVisit(cabinet);
+        Audio.Mixer.Started += visit.OnSound;
+        visit.Play(Densest(), Veteran.Outfits[0]);
+        Audio.Mixer.Started -= visit.OnSound;
+    }
+
+    private static MusicInfoCSVData Densest()
+    {
+        var song = Veteran.Songs.MaxBy(SamplesPerTick)!;
+        Array.Fill(song.BpmStep, Tempo);
+        return song;
     }
 
     private static Figure Worst(string name, Samples[] plays)

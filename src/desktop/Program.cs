@@ -77,7 +77,7 @@ internal static class Program
             using var speakers = Speakers.TryOpen(Audio.Mixer);
             Housekeeping.FollowScenes();
             launch(settings, new Surroundings(window));
-            drive(new Session(new GameLoop(world, window, renderer), window, speakers));
+            drive(new Session(new GameLoop(world, window, renderer, speakers), window, speakers));
         }
         finally
         {

@@ -17,12 +17,10 @@ public sealed class Mixer
     public const int Polyphony = 96;
 
     /// <summary>
-    /// With a device, a sound asked for now starts this long after its moment, whatever the block it falls in: long
-    /// enough that the block holding it is seldom drawn yet by the time a press has been routed.
+    /// What a sound waits beyond the device's period: the time a press takes to be routed, with room to spare. With 256
+    /// frames a period, hits sound 8 ms after their key.
     /// </summary>
-    public const float Latency = 0.008f;
-
-    private const int LatencyFrames = (int)(Latency * SampleRate);
+    private const int RoutingFrames = 128;
 
     /// <summary>In seconds, how long giving back waits for the decoder or a fade to let go of a clip.</summary>
     private const float GiveBackPatience = 0.5f;
@@ -39,6 +37,7 @@ public sealed class Mixer
     private int _round;
     private long _serial;
     private long _frames;
+    private int _period = BlockFrames;
     private float _level = 1;
     private volatile float _gain = 1;
     private volatile bool _paused;
@@ -90,9 +89,33 @@ public sealed class Mixer
     /// <summary>Where on the mixer's time, in seconds, a sound asked for now would start.</summary>
     public double Now => NowFrame() / (double)SampleRate;
 
-    /// <summary>Call before the device's first <see cref="Render"/>.</summary>
-    public void Attach()
+    /// <summary>
+    /// The frames that the device draws at a time, which the delay of a sound follows. A sound server asks for a part of its
+    /// buffer at a time; the frames it holds besides are played after the delay, and are not the mixer's to wait for.
+    /// </summary>
+    public int Period
     {
+        get => _period;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            _period = value;
+        }
+    }
+
+    /// <summary>
+    /// With a device, a sound asked for now starts this long after its moment, whatever the block it falls in: long
+    /// enough that the block holding it is seldom drawn yet by the time a press has been routed. A frame is drawn at the
+    /// latest a period before the clock reaches it, so the delay is a period and the routing.
+    /// </summary>
+    public float Latency => LatencyFrames / (float)SampleRate;
+
+    private int LatencyFrames => _period + RoutingFrames;
+
+    /// <summary>Call before the device's first <see cref="Render"/>, with the frames it draws at a time.</summary>
+    public void Attach(int period = BlockFrames)
+    {
+        Period = period;
         _isClocked = false;
         HasDevice = true;
     }
@@ -319,8 +342,8 @@ public sealed class Mixer
     /// </summary>
     private void KeepClock()
     {
-        const double Bandwidth = 0.5, Period = (double)BlockFrames / SampleRate;
-        const double Omega = 2 * Math.PI * Bandwidth * Period, Follow = 0.8, Learn = Omega * Omega;
+        const double Bandwidth = 0.5, Follow = 0.8;
+        double omega = 2 * Math.PI * Bandwidth * _period / SampleRate, learn = omega * omega;
         double nominal = (double)Stopwatch.Frequency / SampleRate;
         long now = Stopwatch.GetTimestamp();
 
@@ -329,10 +352,11 @@ public sealed class Mixer
         {
             double expected = _beatTime + (_frames - _beat) * _ticksPerFrame;
             double error = now - expected;
-            if (Math.Abs(error) < Stopwatch.Frequency / 50.0)
+            // A long period wavers more, and only a miss of two whole periods is a stall.
+            if (Math.Abs(error) < Math.Max(Stopwatch.Frequency / 50.0, 2 * _period * nominal))
             {
                 beatTime = expected + Follow * error;
-                ticksPerFrame = Math.Clamp(_ticksPerFrame + Learn * error / (_frames - _beat), nominal * 0.9, nominal * 1.1);
+                ticksPerFrame = Math.Clamp(_ticksPerFrame + learn * error / (_frames - _beat), nominal * 0.9, nominal * 1.1);
             }
         }
         else if (_isClocked)

@@ -306,6 +306,30 @@ public sealed class AudioTests : EngineTest
         Assert.Equal(first + (int)Math.Round(0.0123 * Rate), Array.FindIndex(left, level => level > 0.25f));
     }
 
+    [Theory]
+    [InlineData(256)]
+    [InlineData(1024)]
+    public void TheDelayOfASoundFollowsTheDevicesPeriod(int period)
+    {
+        // The device draws a period at once.
+        var mixer = Mixer;
+        float[] stereo = new float[period * 4 * 2];
+        mixer.Attach(period);
+        mixer.Render(stereo.AsSpan(0, period * 2));
+        mixer.Moment = Stopwatch.GetTimestamp();
+        mixer.Play(Steady(0.1f, frames: Rate), PlayOptions.Default);
+        mixer.Moment = 0;
+        for (int start = period * 2; start < stereo.Length; start += period * 2)
+            mixer.Render(stereo.AsSpan(start, period * 2));
+        mixer.Detach();
+        float[] left = [.. stereo.Where((_, i) => i % 2 == 0)];
+
+        // A block drawn as the key came holds a period ahead of it, so the sound starts beyond that, and the routing.
+        int delay = period + 128;
+        Assert.Equal(delay / (float)Rate, mixer.Latency);
+        Assert.InRange(Array.FindIndex(left, level => level > 0), delay, delay + 96);
+    }
+
     [Fact]
     public void AClipGivenBackSoundsAsBeforeWhenItIsPlayedAgain()
     {

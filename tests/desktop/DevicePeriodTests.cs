@@ -1,0 +1,94 @@
+namespace Ruvo.Desktop.Tests;
+
+public sealed class DevicePeriodTests
+{
+    // A tick is a microsecond here, and the server asks for a quarter of a 256-frame period at a time.
+    private const double TicksPerSecond = 1e6;
+    private const int Piece = 64;
+
+    // A period leaves the server half of itself when it asks, and the warning is at three quarters of that.
+    [Theory]
+    [InlineData(0.0, 256)]
+    [InlineData(1.5, 256)]
+    [InlineData(2.5, 1024)]
+    [InlineData(5.0, 1024)]
+    [InlineData(6.0, 2048)]
+    [InlineData(20.0, 2048)]
+    public void A_piece_asked_for_three_eighths_of_a_period_late_makes_due_a_period_that_holds_twice_the_lateness(
+        double lateMilliseconds, int due)
+    {
+        var period = Opened(out long now);
+        now = Feed(period, now, seconds: 1.5);
+        now += (long)(lateMilliseconds * 1000);
+        Feed(period, now, seconds: 0.5);
+        Assert.Equal(due != 256, period.IsDue);
+
+        period.StepUp(now);
+        Assert.Equal(due, period.Frames);
+    }
+
+    [Fact]
+    public void A_server_that_ran_dry_stays_behind_and_is_noticed_once_its_pieces_come_on_time_again()
+    {
+        var period = Opened(out long now);
+        now = Feed(period, now, seconds: 1.5);
+
+        // It played 10 ms of silence, and asks as before afterwards, so what it has taken lags for good.
+        Feed(period, now + 10_000, seconds: 0.1);
+        Assert.True(period.IsDue);
+    }
+
+    [Fact]
+    public void The_filling_of_a_new_stream_and_a_slow_clock_are_no_lateness()
+    {
+        var period = Opened(out long now);
+
+        // A stream starts by taking its whole buffer at once, and plays it only once the server has got round to it, here
+        // after two seconds, asking unevenly at first.
+        period.Note(now, 1024);
+        now = Feed(period, now + 2_000_000, seconds: 0.05);
+        now = Feed(period, now + 9_000, seconds: 0.5);
+
+        // A device whose clock runs 0.01 % slow falls 4.8 frames behind a second, half a period in half a minute.
+        now = Feed(period, now, seconds: 120, slowness: 1.0001);
+        Assert.False(period.IsDue);
+
+        // The delay of a sound follows the pieces taken as the stream plays, not the filling.
+        Assert.Equal(Piece, period.Piece);
+    }
+
+    [Fact]
+    public void It_steps_up_to_the_longest_period_and_no_further()
+    {
+        var period = Opened(out long now);
+        List<int> periods = [period.Frames];
+        foreach (long late in new long[] { 3_000, 9_000, 50_000 })
+        {
+            now = Feed(period, now, seconds: 1.5);
+            now = Feed(period, now + late, seconds: 0.1);
+            if (!period.IsDue) break;
+            period.StepUp(now);
+            periods.Add(period.Frames);
+        }
+
+        Assert.Equal(DevicePeriod.Steps, periods);
+    }
+
+    private static DevicePeriod Opened(out long now)
+    {
+        var period = new DevicePeriod(TicksPerSecond);
+        now = 5_000_000;
+        period.Open(now);
+        return period;
+    }
+
+    /// <summary>Asks for pieces on time for so many seconds, from <paramref name="now"/>; the time at the end.</summary>
+    private static long Feed(DevicePeriod period, long now, double seconds, double slowness = 1)
+    {
+        double step = Piece * TicksPerSecond / Mixer.SampleRate * slowness;
+        double at = now;
+        for (int i = 0; i < seconds * Mixer.SampleRate / Piece; i++, at += step)
+            period.Note((long)at, Piece);
+        return (long)at;
+    }
+}
