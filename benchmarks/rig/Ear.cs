@@ -16,7 +16,7 @@ namespace Ruvo.Benchmarks;
 internal static unsafe class Ear
 {
     private static readonly ConcurrentQueue<(Playback Sound, long Pressed)> Awaited = [];
-    private static float[] _tape = [];
+    private static OffHeap<float> _tape = new(0);
     private static long _handed, _tapeStart;
 
     public static ConcurrentQueue<TimeSpan> Delays { get; } = [];
@@ -35,19 +35,28 @@ internal static unsafe class Ear
 
     public static void Await(Playback sound, long pressed) => Awaited.Enqueue((sound, pressed));
 
-    /// <summary>Keeps the next <paramref name="seconds"/> of what is handed over, summed to one channel.</summary>
+    /// <summary>
+    /// Keeps the next <paramref name="seconds"/> of what is handed over, summed to one channel. The tape lies outside the
+    /// collected heap: the game's process is the benchmark's, and a collection stirred by the benchmark would stop the
+    /// audio thread as none of the game's own does.
+    /// </summary>
     public static void StartTape(double seconds)
     {
-        var tape = new float[(int)(seconds * Mixer.SampleRate)];
+        var tape = new OffHeap<float>((int)(seconds * Mixer.SampleRate));
         Volatile.Write(ref _tapeStart, Handed);
         Volatile.Write(ref _tape, tape);
     }
 
-    /// <summary>What the tape holds, and the frame handed over that it starts with.</summary>
-    public static (float[] Tape, long Start, int Frames) StopTape()
+    /// <summary>What the tape holds, and the frame handed over that it starts with. The caller disposes of the tape.</summary>
+    public static (OffHeap<float> Tape, long Start, int Frames) StopTape()
     {
-        var tape = Interlocked.Exchange(ref _tape, []);
+        var tape = Interlocked.Exchange(ref _tape, new OffHeap<float>(0));
         long start = Volatile.Read(ref _tapeStart);
+
+        // The block being handed over as the tape was taken may still be writing to it.
+        long handed = Handed;
+        var waited = Stopwatch.StartNew();
+        while (Handed == handed && waited.Elapsed < TimeSpan.FromSeconds(1)) Thread.Sleep(1);
         return (tape, start, (int)Math.Clamp(Handed - start, 0, tape.Length));
     }
 
@@ -65,13 +74,13 @@ internal static unsafe class Ear
             Onsets.Enqueue((next.Pressed, _handed + (long)Math.Round(place)));
         }
 
-        var tape = Volatile.Read(ref _tape);
+        var tape = Volatile.Read(ref _tape).Span;
         long at = _handed - Volatile.Read(ref _tapeStart);
         for (int i = 0; i < frames && at + i < tape.Length; i++)
         {
             float sum = 0;
             for (int channel = 0; channel < channels; channel++) sum += block[(i * channels) + channel];
-            tape[at + i] = sum;
+            tape[(int)(at + i)] = sum;
         }
 
         Volatile.Write(ref _handed, _handed + frames);

@@ -12,9 +12,10 @@ internal sealed class MonitorTape : IDisposable
 
     private readonly Process _recorder;
     private readonly Thread _reader;
-    private readonly List<(long Ticks, long Frames)> _reads = [];
-    private float[] _frames = new float[Mixer.SampleRate * 60];
-    private long _count;
+    // Ten minutes, and more if need be: the recording stays off the collected heap (see OffHeap).
+    private OffHeap<float> _frames = new(Mixer.SampleRate * 600);
+    private OffHeap<(long Ticks, long Frames)> _reads = new(1 << 20);
+    private int _count, _readCount;
 
     private MonitorTape()
     {
@@ -32,14 +33,14 @@ internal sealed class MonitorTape : IDisposable
     }
 
     /// <summary>The frames recorded, each the sum of its two channels.</summary>
-    public ReadOnlySpan<float> Frames => _frames.AsSpan(0, (int)_count);
+    public ReadOnlySpan<float> Frames => _frames.Span[.._count];
 
     /// <summary>The stopwatch time of the monitor's frame 0, from all the reads.</summary>
-    public double Origin => OriginOf(_reads);
+    public double Origin => OriginOf(Taken);
 
     /// <summary>How far the dates from the first half of the reads lie from those of the second half, in milliseconds.</summary>
     public double Wander =>
-        (OriginOf(_reads[(_reads.Count / 2)..]) - OriginOf(_reads[..(_reads.Count / 2)])) * 1000 / Stopwatch.Frequency;
+        (OriginOf(Taken[(Reads / 2)..]) - OriginOf(Taken[..(Reads / 2)])) * 1000 / Stopwatch.Frequency;
 
     /// <summary>How late the median read comes after the frames it brings, in milliseconds.</summary>
     public double MedianLateness
@@ -47,27 +48,43 @@ internal sealed class MonitorTape : IDisposable
         get
         {
             double origin = Origin;
-            var late = _reads.Select(read => read.Ticks - origin - (read.Frames * TicksPerFrame)).Order().ToList();
-            return late[late.Count / 2] * 1000 / Stopwatch.Frequency;
+            using var late = new OffHeap<double>(Reads);
+            for (int i = 0; i < Reads; i++) late.Span[i] = Taken[i].Ticks - origin - (Taken[i].Frames * TicksPerFrame);
+            late.Span.Sort();
+            return late.Span[Reads / 2] * 1000 / Stopwatch.Frequency;
         }
     }
 
-    public int Reads => _reads.Count;
+    public int Reads => _readCount;
+
+    private ReadOnlySpan<(long Ticks, long Frames)> Taken => _reads.Span[.._readCount];
 
     public static double TicksPerFrame => (double)Stopwatch.Frequency / Mixer.SampleRate;
 
     public static MonitorTape Start() => new();
 
     /// <summary>Stops the recorder, and keeps what it brought.</summary>
-    public void Dispose()
+    public void Stop()
     {
         if (!_recorder.HasExited) _recorder.Kill();
         _reader.Join();
-        _recorder.Dispose();
     }
 
-    private static double OriginOf(List<(long Ticks, long Frames)> reads) =>
-        reads.Min(read => read.Ticks - (read.Frames * TicksPerFrame));
+    /// <summary>Stops the recorder, and gives back what it brought.</summary>
+    public void Dispose()
+    {
+        Stop();
+        _recorder.Dispose();
+        _frames.Dispose();
+        _reads.Dispose();
+    }
+
+    private static double OriginOf(ReadOnlySpan<(long Ticks, long Frames)> reads)
+    {
+        double earliest = double.PositiveInfinity;
+        foreach (var read in reads) earliest = Math.Min(earliest, read.Ticks - (read.Frames * TicksPerFrame));
+        return earliest;
+    }
 
     private void Read()
     {
@@ -79,13 +96,24 @@ internal sealed class MonitorTape : IDisposable
             long now = Stopwatch.GetTimestamp();
             held += read;
             int frames = held / FrameBytes;
-            if (_count + frames > _frames.Length) Array.Resize(ref _frames, _frames.Length * 2);
+            if (_count + frames > _frames.Length) _frames = Longer(_frames, _count + frames);
+            if (_readCount == _reads.Length) _reads = Longer(_reads, _readCount + 1);
             var samples = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, float>(buffer.AsSpan(0, frames * FrameBytes));
-            for (int i = 0; i < frames; i++) _frames[_count + i] = samples[i * 2] + samples[(i * 2) + 1];
+            var kept = _frames.Span;
+            for (int i = 0; i < frames; i++) kept[_count + i] = samples[i * 2] + samples[(i * 2) + 1];
             _count += frames;
-            _reads.Add((now, _count));
+            _reads.Span[_readCount++] = (now, _count);
             held -= frames * FrameBytes;
             buffer.AsSpan(frames * FrameBytes, held).CopyTo(buffer);
         }
+    }
+
+    private static OffHeap<T> Longer<T>(OffHeap<T> values, int needed)
+        where T : unmanaged
+    {
+        var longer = new OffHeap<T>(Math.Max(values.Length * 2, needed));
+        values.Span.CopyTo(longer.Span);
+        values.Dispose();
+        return longer;
     }
 }

@@ -27,10 +27,10 @@ internal static class ServerVisit
         var settled = Stopwatch.StartNew();
         while (settled.Elapsed < TimeSpan.FromSeconds(10)) Stage.Step();
         var (delays, remark) = PressToSound(cabinet);
-        int idle = Gaps(Record());
+        int idle = RecordGaps();
         var hogs = Enumerable.Range(0, Environment.ProcessorCount)
             .Select(_ => Process.Start("sh", ["-c", $"timeout {Seconds + 5} sh -c 'while :; do :; done'"])).ToList();
-        int busy = Gaps(Record());
+        int busy = RecordGaps();
         hogs.ForEach(hog => hog.Kill(entireProcessTree: true));
         string period = $"period {speakers.Period} frames, a hit waiting {Audio.Mixer.Latency * 1000:0.0} ms in the game";
         return
@@ -49,11 +49,13 @@ internal static class ServerVisit
     private static (Samples Delays, string Remark) PressToSound(Cabinet cabinet)
     {
         Ear.Onsets.Clear();
-        var monitor = MonitorTape.Start();
+        using var monitor = MonitorTape.Start();
         Ear.StartTape(seconds: 600);
         PlayVisit.PlayDensest(cabinet);
-        var (tape, start, frames) = Ear.StopTape();
-        monitor.Dispose();
+        var (taped, start, frames) = Ear.StopTape();
+        using var _ = taped;
+        monitor.Stop();
+        var tape = taped.Span;
 
         double origin = monitor.Origin, ticksPerFrame = MonitorTape.TicksPerFrame;
         var heard = monitor.Frames;
@@ -64,7 +66,7 @@ internal static class ServerVisit
         {
             long at = frame - start;
             if (at < 0 || at + Match > frames) continue;
-            var sound = tape.AsSpan((int)at, Match);
+            ReadOnlySpan<float> sound = tape.Slice((int)at, Match);
             if (Unlikeness(sound, sound, 1) == double.PositiveInfinity)
             {
                 unheard++;
@@ -124,26 +126,33 @@ internal static class ServerVisit
         return difference / energy;
     }
 
-    private static float[] Record()
+    /// <summary>The gaps in the monitor's next 30 s, which are kept off the collected heap (see OffHeap).</summary>
+    private static int RecordGaps()
     {
         var start = new ProcessStartInfo("parec",
             ["-d", SoundServer.Monitor, "--format=float32le", $"--rate={Mixer.SampleRate}", "--channels=2", "--raw"])
         {
             RedirectStandardOutput = true,
         };
+        using var taken = new OffHeap<float>((Seconds + 5) * Mixer.SampleRate * 2);
         using var recorder = Process.Start(start)!;
-        using var taken = new MemoryStream();
-        var copying = recorder.StandardOutput.BaseStream.CopyToAsync(taken);
+        int bytes = 0;
+        var copying = new Thread(() =>
+        {
+            var output = recorder.StandardOutput.BaseStream;
+            var into = System.Runtime.InteropServices.MemoryMarshal.AsBytes(taken.Span);
+            for (int read; bytes < into.Length && (read = output.Read(into[bytes..])) > 0;) bytes += read;
+        });
+        copying.Start();
         var until = Stopwatch.StartNew();
         while (until.Elapsed < TimeSpan.FromSeconds(Seconds)) Stage.Step();
         recorder.Kill();
-        copying.Wait();
-        var bytes = taken.GetBuffer().AsSpan(0, (int)taken.Length);
-        return [.. System.Runtime.InteropServices.MemoryMarshal.Cast<byte, float>(bytes[..(bytes.Length / 8 * 8)])];
+        copying.Join();
+        return Gaps(taken.Span[..(bytes / 8 * 2)]);
     }
 
     /// <summary>Runs of silent frames, in stereo samples, that are long enough and have music around them.</summary>
-    private static int Gaps(float[] stereo)
+    private static int Gaps(ReadOnlySpan<float> stereo)
     {
         int frames = stereo.Length / 2, gaps = 0;
         for (int i = 0; i < frames;)
@@ -164,7 +173,7 @@ internal static class ServerVisit
         return gaps;
     }
 
-    private static double Loudness(float[] stereo, int from, int to)
+    private static double Loudness(ReadOnlySpan<float> stereo, int from, int to)
     {
         double sum = 0;
         for (int i = from * 2; i < to * 2; i++) sum += stereo[i] * (double)stereo[i];
