@@ -26,19 +26,22 @@ internal static class ServerVisit
         // The device settles on its period in the first seconds, and what happens meanwhile is not the figure.
         var settled = Stopwatch.StartNew();
         while (settled.Elapsed < TimeSpan.FromSeconds(10)) Stage.Step();
+        // The device may step to a longer period on the way, and each figure tells the period it ended with.
+        string Period() => $"period {speakers.Period} frames, a hit waiting {Audio.Mixer.Latency * 1000:0.0} ms in the game";
         var (delays, remark) = PressToSound(cabinet);
+        string played = Period();
         int idle = RecordGaps();
+        string idled = Period();
         var hogs = Enumerable.Range(0, Environment.ProcessorCount)
             .Select(_ => Process.Start("sh", ["-c", $"timeout {Seconds + 5} sh -c 'while :; do :; done'"])).ToList();
         int busy = RecordGaps();
         hogs.ForEach(hog => hog.Kill(entireProcessTree: true));
-        string period = $"period {speakers.Period} frames, a hit waiting {Audio.Mixer.Latency * 1000:0.0} ms in the game";
         return
         [
-            new("press_to_sound_server_p99", delays.P99, $"{delays} presses, {remark}, {period}"),
+            new("press_to_sound_server_p99", delays.P99, $"{delays} presses, {remark}, {played}"),
             new("press_to_sound_server_spread", delays.P99 - delays.Median, $"p99 less the median {delays.Median:0.00}"),
-            new("server_gaps_idle", idle, $"in {Seconds} s of the lobby's music, {period}"),
-            new("server_gaps_busy", busy, $"in {Seconds} s with {hogs.Count} busy loops, {period}"),
+            new("server_gaps_idle", idle, $"in {Seconds} s of the lobby's music, {idled}"),
+            new("server_gaps_busy", busy, $"in {Seconds} s with {hogs.Count} busy loops, {Period()}"),
         ];
     }
 

@@ -5,16 +5,20 @@ namespace Ruvo.Desktop;
 /// for its sound in pieces as it plays them, a quarter of the period at a time once half of it is left, so the frames it has
 /// taken keep pace with the clock, a little behind when a piece is asked for late. A piece asked for three eighths of a
 /// period behind the promptest of the last second or two has used up three quarters of what the server had left: the
-/// warning comes before the server runs dry, if it is going to, and not for every lateness that a period holds, as a step
-/// costs a break. The period then due is one that leaves the server twice what that lateness took, and
-/// at least the next one, and the shorter ones are not tried again in the run: every change of period is a break in the
-/// sound, so the machine gets one chance to show how busy it gets. There is no 512: it keeps up on a quiet machine and not on
-/// a busy one, so a step to it would only lead to a second.
+/// warning comes before the server runs dry, if it is going to. The next period is then due, and the shorter ones are not tried again
+/// in the run: every change of period is a break in the sound, so the machine gets one chance to show how busy it gets.
+/// Lateness while silence plays is forgiven, as a server that runs dry then breaks nothing that anyone hears, and so is a
+/// stall that the game makes on purpose where nobody listens, and the game's own start, which is no measure of the machine.
 /// The device's thread feeds it, so it neither allocates nor locks.
 /// </summary>
+/// <remarks>
+/// A server keeps up with 1024 frames while the game runs evenly, but the game's start and the loading of its scenes stop the
+/// audio thread for 10 to 27 ms at a time (collections, code run for the first time), which ran 1024 dry at every start and
+/// as the lobby loaded: 1536 frames hold through them. Shorter periods break up even on an idle machine.
+/// </remarks>
 internal sealed class DevicePeriod(double ticksPerSecond)
 {
-    public static readonly int[] Steps = [256, 1024, 2048];
+    public static readonly int[] Steps = [1536, 2048];
 
     // The first pieces of a stream fill the server's buffer rather than follow its playing, and the next second shows the
     // size of the pieces that it asks for as it plays. A stream plays only once the server has got round to it: a null
@@ -22,7 +26,6 @@ internal sealed class DevicePeriod(double ticksPerSecond)
     // So the settling starts again after a pause in the asking.
     private const double Settling = 0.5, Pause = 0.1;
     private const double Window = 1;
-    private const int Headroom = 2;
 
     private readonly long _settling = (long)(Settling * ticksPerSecond), _window = (long)(Window * ticksPerSecond);
     private readonly long _pause = (long)(Pause * ticksPerSecond);
@@ -31,6 +34,7 @@ internal sealed class DevicePeriod(double ticksPerSecond)
     private long _opened, _taken, _windowEnds, _piecesTaken, _pieces, _settlingFrom, _lastTaken;
     private double _least, _leastBefore;
     private volatile int _due, _piece;
+    private volatile bool _isOverlooking, _isStarting;
 
     /// <summary>The period to open the device with.</summary>
     public int Frames => Steps[_step];
@@ -52,17 +56,39 @@ internal sealed class DevicePeriod(double ticksPerSecond)
     public void Open(long now)
     {
         (_opened, _taken, _piecesTaken, _pieces) = (now, 0, 0, 0);
-        (_isSettled, _settlingFrom, _lastTaken) = (false, now, now);
+        (_isSettled, _settlingFrom, _lastTaken, _isOverlooking) = (false, now, now, false);
         (_least, _leastBefore) = (double.PositiveInfinity, double.PositiveInfinity);
         (_due, _piece) = (_step, 0);
     }
 
-    /// <summary>Notes that the device takes <paramref name="frames"/> at <paramref name="now"/>.</summary>
-    public void Note(long now, int frames)
+    /// <summary>
+    /// From any thread, before the game stops for a while on purpose: the lateness that follows is no measure of the server,
+    /// and it is watched afresh once the device asks evenly again.
+    /// </summary>
+    public void Overlook() => _isOverlooking = true;
+
+    /// <summary>From any thread: while the game starts, how late the device asks is no measure of the server.</summary>
+    public bool IsStarting
+    {
+        get => _isStarting;
+        set => _isStarting = value;
+    }
+
+    /// <summary>
+    /// Notes that the device takes <paramref name="frames"/> at <paramref name="now"/>, and whether the block before was
+    /// heard: if the server ran dry after it, only silence went missing.
+    /// </summary>
+    public void Note(long now, int frames, bool wasSounding = true)
     {
         long since = now - _opened;
         double lag = since * (double)Mixer.SampleRate / ticksPerSecond - _taken;
         _taken += frames;
+        if (_isOverlooking)
+        {
+            (_isOverlooking, _isSettled, _settlingFrom) = (false, false, now);
+            (_least, _leastBefore) = (double.PositiveInfinity, double.PositiveInfinity);
+        }
+
         if (!_isSettled)
         {
             if (now - _lastTaken > _pause)
@@ -85,14 +111,12 @@ internal sealed class DevicePeriod(double ticksPerSecond)
             (_piecesTaken, _pieces) = (_piecesTaken + frames, _pieces + 1);
         _least = Math.Min(_least, lag);
         double late = lag - Math.Min(_least, _leastBefore);
-        if (late > Frames * 3 / 8.0 && _due < Steps.Length - 1)
-            _due = Math.Max(_due, StepFor(late));
-    }
+        if (late <= Frames * 3 / 8.0 || _due == Steps.Length - 1) return;
 
-    private int StepFor(double late)
-    {
-        int step = _step + 1;
-        while (step < Steps.Length - 1 && Steps[step] / 2.0 < Headroom * late) step++;
-        return step;
+        // A server that ran dry in silence stays behind by what it missed, and goes on from there.
+        if (wasSounding && !_isStarting)
+            _due = _step + 1;
+        else
+            (_least, _leastBefore) = (lag, lag);
     }
 }

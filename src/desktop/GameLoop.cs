@@ -36,6 +36,9 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
     public void Step(Action draw)
     {
         world.Step(TakeElapsed(), draw);
+        if (speakers is { IsStarting: true } && GameInitializeManager.HasInstance
+            && GameInitializeManager.Instance.IsInitProcessSuccess)
+            speakers.IsStarting = false;
         speakers?.Keep();
         if (world.IsInBackground) Faults.Guard(Game.Idle);
         window.Follow(App.Display);

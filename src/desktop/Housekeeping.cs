@@ -3,8 +3,11 @@ namespace Ruvo.Desktop;
 /// <summary>Collects garbage where nobody can tell, so that a song needs no full collection and memory stays level.</summary>
 internal static class Housekeeping
 {
-    public static void FollowScenes()
+    private static Speakers? _speakers;
+
+    public static void FollowScenes(Speakers? speakers)
     {
+        _speakers = speakers;
         Scenes.Loaded.Add(OnSceneOpened);
         Scenes.Unloaded.Add(OnSceneLeft);
     }
@@ -20,8 +23,10 @@ internal static class Housekeeping
     {
         if (World.Current.IsQuitting || scene is not (nameof(SceneType.Loading) or nameof(SceneType.Ingame))) return;
 
-        // The music and effects that are not playing go too, so that a song's samples never sit beside the lobby's music.
+        // The music and effects that are not playing go too, so that a song's samples never sit beside the lobby's music. The
+        // audio thread stops with the rest, and what it has to make up for is no sign of a busy machine.
         Audio.Mixer.GiveBackSamples();
+        _speakers?.Overlook();
         CollectAll();
     }
 

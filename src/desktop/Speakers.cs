@@ -21,6 +21,8 @@ internal sealed unsafe class Speakers : IDisposable
     private readonly Mixer _mixer;
     private readonly DevicePeriod _period = new(Stopwatch.Frequency);
     private readonly bool _isFixed;
+    private readonly int _fixedFrames = Mixer.BlockFrames;
+    private volatile bool _wasSounding;
     private GCHandle<Speakers> _self;
     private SDL_AudioStream* _stream;
 
@@ -30,14 +32,15 @@ internal sealed unsafe class Speakers : IDisposable
         _self = new GCHandle<Speakers>(this);
 
         // A device that plays nothing in real time never runs dry, and a period set from outside is kept to.
-        _isFixed = SDL_GetCurrentAudioDriver() is "dummy" or "disk"
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(FramesVariable));
+        _isFixed = SDL_GetCurrentAudioDriver() is "dummy" or "disk";
+        if (int.TryParse(Environment.GetEnvironmentVariable(FramesVariable), CultureInfo.InvariantCulture, out int set) && set > 0)
+            (_isFixed, _fixedFrames) = (true, set);
     }
 
     public SDL_AudioDeviceID Device => SDL_GetAudioStreamDevice(_stream);
 
     /// <summary>The period that the device was asked for.</summary>
-    public int Period => _period.Frames;
+    public int Period => _isFixed ? _fixedFrames : _period.Frames;
 
     /// <summary>Called on the main thread whenever the device is opened, the first time too.</summary>
     public Action<Speakers>? Opened { get; set; }
@@ -80,6 +83,19 @@ internal sealed unsafe class Speakers : IDisposable
         _mixer.Paused = wasPaused;
     }
 
+    /// <summary>
+    /// From any thread, before the game stops on purpose where nobody listens: the lateness that follows says nothing of
+    /// the server, so it calls for no longer period.
+    /// </summary>
+    public void Overlook() => _period.Overlook();
+
+    /// <summary>From any thread: while the game starts, it stops itself too often to show what the server keeps up with.</summary>
+    public bool IsStarting
+    {
+        get => _period.IsStarting;
+        set => _period.IsStarting = value;
+    }
+
     public void Dispose()
     {
         Close();
@@ -88,7 +104,7 @@ internal sealed unsafe class Speakers : IDisposable
 
     private bool Open()
     {
-        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, _period.Frames.ToString(CultureInfo.InvariantCulture));
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, Period.ToString(CultureInfo.InvariantCulture));
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
         _stream = SDL_OpenAudioDeviceStream(
             SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Speakers>.ToIntPtr(_self));
@@ -98,7 +114,7 @@ internal sealed unsafe class Speakers : IDisposable
         // sound waits for the whole of what it reports.
         SDL_AudioSpec drawn;
         int frames;
-        if (!SDL_GetAudioDeviceFormat(Device, &drawn, &frames) || frames <= 0) frames = _period.Frames;
+        if (!SDL_GetAudioDeviceFormat(Device, &drawn, &frames) || frames <= 0) frames = Period;
         _period.Open(Stopwatch.GetTimestamp());
         _mixer.Attach(Math.Min(frames, MostFrames));
         Opened?.Invoke(this);
@@ -120,15 +136,26 @@ internal sealed unsafe class Speakers : IDisposable
     private static void Feed(nint self, SDL_AudioStream* stream, int bytesNeeded, int bytesInAll)
     {
         var speakers = GCHandle<Speakers>.FromIntPtr(self).Target;
-        speakers._period.Note(Stopwatch.GetTimestamp(), bytesInAll / FrameBytes);
+        speakers._period.Note(Stopwatch.GetTimestamp(), bytesInAll / FrameBytes, speakers._wasSounding);
 
         // What is asked for is made at once, so that the mixer's clock sees the device's pace.
         float* block = stackalloc float[MostSamples];
+        bool isSounding = false;
         for (int samples = (bytesNeeded + FrameBytes - 1) / FrameBytes * Mixer.Channels; samples > 0; samples -= MostSamples)
         {
             int count = Math.Min(samples, MostSamples);
-            speakers._mixer.Render(new Span<float>(block, count));
+            var made = new Span<float>(block, count);
+            speakers._mixer.Render(made);
+            isSounding = isSounding || IsSounding(made);
             SDL_PutAudioStreamData(stream, (nint)block, count * sizeof(float));
         }
+
+        speakers._wasSounding = isSounding;
     }
+
+    // Anything above about -80 dB is sound that a break would cut.
+    private static bool IsSounding(ReadOnlySpan<float> samples) =>
+        samples.IndexOfAnyExceptInRange(-Audible, Audible) >= 0;
+
+    private const float Audible = 1e-4f;
 }

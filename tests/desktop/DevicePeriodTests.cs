@@ -2,26 +2,23 @@ namespace Ruvo.Desktop.Tests;
 
 public sealed class DevicePeriodTests
 {
-    // A tick is a microsecond here, and the server asks for a quarter of a 256-frame period at a time.
+    // A tick is a microsecond here, and the server asks for a quarter of a 1536-frame period at a time.
     private const double TicksPerSecond = 1e6;
-    private const int Piece = 64;
+    private const int Piece = 384;
 
-    // A period leaves the server half of itself when it asks, and the warning is at three quarters of that.
+    // The server holds three quarters of a period, and the warning is at half of that: 12 ms of 1536 frames.
     [Theory]
-    [InlineData(0.0, 256)]
-    [InlineData(1.5, 256)]
-    [InlineData(2.5, 1024)]
-    [InlineData(5.0, 1024)]
-    [InlineData(6.0, 2048)]
-    [InlineData(20.0, 2048)]
-    public void A_piece_asked_for_three_eighths_of_a_period_late_makes_due_a_period_that_holds_twice_the_lateness(
-        double lateMilliseconds, int due)
+    [InlineData(0.0, 1536)]
+    [InlineData(11.0, 1536)]
+    [InlineData(13.0, 2048)]
+    [InlineData(40.0, 2048)]
+    public void A_piece_asked_for_three_eighths_of_a_period_late_makes_the_next_period_due(double lateMilliseconds, int due)
     {
         var period = Opened(out long now);
         now = Feed(period, now, seconds: 1.5);
         now += (long)(lateMilliseconds * 1000);
         Feed(period, now, seconds: 0.5);
-        Assert.Equal(due != 256, period.IsDue);
+        Assert.Equal(due != 1536, period.IsDue);
 
         period.StepUp(now);
         Assert.Equal(due, period.Frames);
@@ -33,8 +30,36 @@ public sealed class DevicePeriodTests
         var period = Opened(out long now);
         now = Feed(period, now, seconds: 1.5);
 
-        // It played 10 ms of silence, and asks as before afterwards, so what it has taken lags for good.
-        Feed(period, now + 10_000, seconds: 0.1);
+        // It played 20 ms of silence, and asks as before afterwards, so what it has taken lags for good.
+        Feed(period, now + 20_000, seconds: 0.1);
+        Assert.True(period.IsDue);
+    }
+
+    [Fact]
+    public void A_server_that_runs_dry_in_silence_or_through_the_games_own_start_or_stalls_calls_for_no_longer_period()
+    {
+        var period = Opened(out long now);
+        now = Feed(period, now, seconds: 1.5);
+
+        // Late while nothing sounds, and then on time with the music again: what it lags by from then on is forgiven.
+        now = Feed(period, now + 20_000, seconds: 0.1, wasSounding: false);
+        now = Feed(period, now, seconds: 3);
+        Assert.False(period.IsDue);
+
+        // The game stops for a collection, with the music playing, and then runs evenly.
+        period.Overlook();
+        now = Feed(period, now + 60_000, seconds: 3);
+        Assert.False(period.IsDue);
+
+        // The game's start stops it as it loads, and it runs evenly once it has started.
+        period.IsStarting = true;
+        now = Feed(period, now + 20_000, seconds: 0.1);
+        period.IsStarting = false;
+        now = Feed(period, now, seconds: 3);
+        Assert.False(period.IsDue);
+
+        // It still watches afterwards.
+        Feed(period, now + 20_000, seconds: 0.1);
         Assert.True(period.IsDue);
     }
 
@@ -45,7 +70,7 @@ public sealed class DevicePeriodTests
 
         // A stream starts by taking its whole buffer at once, and plays it only once the server has got round to it, here
         // after two seconds, asking unevenly at first.
-        period.Note(now, 1024);
+        period.Note(now, 6144);
         now = Feed(period, now + 2_000_000, seconds: 0.05);
         now = Feed(period, now + 9_000, seconds: 0.5);
 
@@ -62,7 +87,7 @@ public sealed class DevicePeriodTests
     {
         var period = Opened(out long now);
         List<int> periods = [period.Frames];
-        foreach (long late in new long[] { 3_000, 9_000, 50_000 })
+        foreach (long late in new long[] { 20_000, 50_000 })
         {
             now = Feed(period, now, seconds: 1.5);
             now = Feed(period, now + late, seconds: 0.1);
@@ -83,12 +108,12 @@ public sealed class DevicePeriodTests
     }
 
     /// <summary>Asks for pieces on time for so many seconds, from <paramref name="now"/>; the time at the end.</summary>
-    private static long Feed(DevicePeriod period, long now, double seconds, double slowness = 1)
+    private static long Feed(DevicePeriod period, long now, double seconds, double slowness = 1, bool wasSounding = true)
     {
         double step = Piece * TicksPerSecond / Mixer.SampleRate * slowness;
         double at = now;
         for (int i = 0; i < seconds * Mixer.SampleRate / Piece; i++, at += step)
-            period.Note((long)at, Piece);
+            period.Note((long)at, Piece, wasSounding);
         return (long)at;
     }
 }
