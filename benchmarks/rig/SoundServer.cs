@@ -32,9 +32,10 @@ internal sealed class SoundServer(Process server, DirectoryInfo folder) : IDispo
             RedirectStandardError = true,
         };
         start.Environment["XDG_RUNTIME_DIR"] = folder.FullName;
+        Process? server = null;
         try
         {
-            var server = Process.Start(start)!;
+            server = Process.Start(start)!;
             server.OutputDataReceived += (_, _) => { };
             server.ErrorDataReceived += (_, _) => { };
             server.BeginOutputReadLine();
@@ -49,7 +50,10 @@ internal sealed class SoundServer(Process server, DirectoryInfo folder) : IDispo
         }
         catch (System.ComponentModel.Win32Exception)
         {
+            // The server may have started without its control.
             Console.Error.WriteLine("The figures through a sound server need pulseaudio and pulseaudio-utils (see the README).");
+            if (server is { HasExited: false }) server.Kill();
+            server?.Dispose();
             folder.Delete(recursive: true);
         }
 

@@ -5,8 +5,9 @@ namespace Ruvo.Desktop;
 /// for its sound in pieces as it plays them, a quarter of the period at a time once half of it is left, so the frames it has
 /// taken keep pace with the clock, a little behind when a piece is asked for late. A piece asked for three eighths of a
 /// period behind the promptest of the last second or two has used up three quarters of what the server had left: the
-/// warning comes before the server runs dry, if it is going to. The next period is then due, and the shorter ones are not tried again
-/// in the run: every change of period is a break in the sound, so the machine gets one chance to show how busy it gets.
+/// warning comes before the server runs dry, if it is going to. The next period is then due, and the shorter ones are not
+/// tried again in the run: every change of period is a break in the sound, so the machine gets one chance to show how busy
+/// it gets.
 /// Lateness while silence plays is forgiven, as a server that runs dry then breaks nothing that anyone hears, and so is a
 /// stall that the game makes on purpose where nobody listens, and the game's own start, which is no measure of the machine.
 /// The device's thread feeds it, so it neither allocates nor locks.
@@ -14,7 +15,7 @@ namespace Ruvo.Desktop;
 /// <remarks>
 /// A server keeps up with 1024 frames while the game runs evenly, but the game's start and the loading of its scenes stop the
 /// audio thread for 10 to 27 ms at a time (collections, code run for the first time), which ran 1024 dry at every start and
-/// as the lobby loaded: 1536 frames hold through them. Shorter periods break up even on an idle machine.
+/// as the lobby loaded. 1536 frames hold through them; a busy loop on every core can call for 2048.
 /// </remarks>
 internal sealed class DevicePeriod(double ticksPerSecond)
 {
@@ -62,8 +63,9 @@ internal sealed class DevicePeriod(double ticksPerSecond)
     }
 
     /// <summary>
-    /// From any thread, before the game stops for a while on purpose: the lateness that follows is no measure of the server,
-    /// and it is watched afresh once the device asks evenly again.
+    /// From any thread, just before the game stops for a while on purpose: the lateness that follows is no measure of the
+    /// server, and it is watched afresh once the device asks evenly again. The next block starts the settling over, so the
+    /// stop must begin within its half second, as a collection called next does.
     /// </summary>
     public void Overlook() => _isOverlooking = true;
 

@@ -74,10 +74,9 @@ internal static class Program
             window.SetIcon(Path.Combine(options.ContentFolder, "Art", "AppIcon.svg"));
             using var renderer = new Renderer(isLive: true);
             using var world = new World(options);
-            using var speakers = Speakers.TryOpen(Audio.Mixer);
 
             // The game's start stops it too often to show what the sound server keeps up with, until its steps are done.
-            if (speakers != null) speakers.IsStarting = true;
+            using var speakers = Speakers.TryOpen(Audio.Mixer, isStarting: true);
             Housekeeping.FollowScenes(speakers);
             launch(settings, new Surroundings(window));
             drive(new Session(new GameLoop(world, window, renderer, speakers), window, speakers));

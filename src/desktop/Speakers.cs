@@ -8,8 +8,9 @@ using static SDL.SDL3;
 namespace Ruvo.Desktop;
 
 /// <summary>
-/// The default audio device, which draws the mixer's output on a thread of its own. It starts with a short period and
-/// takes a longer one, once and for good, whenever the sound server shows that it cannot keep up.
+/// The default audio device, which draws the mixer's output on a thread of its own. Through a sound server it starts with
+/// the shortest period that holds through the game's own stalls, and takes a longer one, once and for good, if the server
+/// shows that it cannot keep up.
 /// </summary>
 internal sealed unsafe class Speakers : IDisposable
 {
@@ -32,9 +33,9 @@ internal sealed unsafe class Speakers : IDisposable
         _self = new GCHandle<Speakers>(this);
 
         // A device that plays nothing in real time never runs dry, and a period set from outside is kept to.
-        _isFixed = SDL_GetCurrentAudioDriver() is "dummy" or "disk";
-        if (int.TryParse(Environment.GetEnvironmentVariable(FramesVariable), CultureInfo.InvariantCulture, out int set) && set > 0)
-            (_isFixed, _fixedFrames) = (true, set);
+        string? set = Environment.GetEnvironmentVariable(FramesVariable);
+        _isFixed = SDL_GetCurrentAudioDriver() is "dummy" or "disk" || !string.IsNullOrEmpty(set);
+        if (int.TryParse(set, CultureInfo.InvariantCulture, out int frames) && frames > 0) _fixedFrames = frames;
     }
 
     public SDL_AudioDeviceID Device => SDL_GetAudioStreamDevice(_stream);
@@ -45,12 +46,15 @@ internal sealed unsafe class Speakers : IDisposable
     /// <summary>Called on the main thread whenever the device is opened, the first time too.</summary>
     public Action<Speakers>? Opened { get; set; }
 
-    /// <summary>Null when there is no device; the game then runs silent.</summary>
-    public static Speakers? TryOpen(Mixer mixer)
+    /// <summary>
+    /// Null when there is no device; the game then runs silent. A device opened as the game starts is told so from its first
+    /// block (see <see cref="IsStarting"/>).
+    /// </summary>
+    public static Speakers? TryOpen(Mixer mixer, bool isStarting = false)
     {
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)) return null;
 
-        var speakers = new Speakers(mixer);
+        var speakers = new Speakers(mixer) { IsStarting = isStarting };
         if (speakers.Open()) return speakers;
 
         speakers._self.Dispose();
@@ -89,7 +93,9 @@ internal sealed unsafe class Speakers : IDisposable
     /// </summary>
     public void Overlook() => _period.Overlook();
 
-    /// <summary>From any thread: while the game starts, it stops itself too often to show what the server keeps up with.</summary>
+    /// <summary>
+    /// From any thread: while the game starts, it stops itself too often to show what the server keeps up with.
+    /// </summary>
     public bool IsStarting
     {
         get => _period.IsStarting;

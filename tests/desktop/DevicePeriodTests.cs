@@ -6,7 +6,7 @@ public sealed class DevicePeriodTests
     private const double TicksPerSecond = 1e6;
     private const int Piece = 384;
 
-    // The server holds three quarters of a period, and the warning is at half of that: 12 ms of 1536 frames.
+    // The server asks when half a period is left, and the warning is at three quarters of that: 12 ms of 1536 frames.
     [Theory]
     [InlineData(0.0, 1536)]
     [InlineData(11.0, 1536)]
@@ -96,7 +96,7 @@ public sealed class DevicePeriodTests
             periods.Add(period.Frames);
         }
 
-        Assert.Equal(DevicePeriod.Steps, periods);
+        Assert.Equal([1536, 2048], periods);
     }
 
     private static DevicePeriod Opened(out long now)
