@@ -50,20 +50,23 @@ public sealed class AudioTests : EngineTest
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void AToneStoredAtALowerRateKeepsItsLevelAndCastsNoImageAboveIt(int channels)
+    [InlineData(1, 10_500)]
+    [InlineData(2, 10_500)]
+    [InlineData(1, 12_000)]
+    public void AToneStoredAtALowerRateKeepsItsLevelAndCastsNoImageAboveIt(int channels, int frequency)
     {
-        // At 32 kHz a partial of 10.5 kHz has its mirror image at 21.5 kHz, which the mix can hold.
-        const int ClipRate = 32_000, Tone = 10_500, Image = ClipRate - Tone;
+        // At 32 kHz a partial of 10.5 kHz has its mirror image at 21.5 kHz, which the mix can hold; one of 12 kHz has it at
+        // 20 kHz, where the interpolator has had the least room to hold it down.
+        const int ClipRate = 32_000;
+        int image = ClipRate - frequency;
         float[] tone = [.. Enumerable.Range(0, ClipRate / 2)
-            .SelectMany(i => Enumerable.Repeat(0.25f * (float)Math.Sin(Math.Tau * Tone * i / ClipRate), channels))];
+            .SelectMany(i => Enumerable.Repeat(0.25f * (float)Math.Sin(Math.Tau * frequency * i / ClipRate), channels))];
         _source.PlayOneShot(AudioClip.FromSamples("tone", tone, ClipRate, channels));
 
         float[] within = Render(Rate / 4)[(Rate / 10)..(Rate / 5)];
 
-        Assert.Equal(0.25f, Amplitude(within, Tone), 0.003f);
-        Assert.InRange(Amplitude(within, Image), 0, 0.25f / 1000);
+        Assert.Equal(0.25f, Amplitude(within, frequency), 0.003f);
+        Assert.InRange(Amplitude(within, image), 0, 0.25f / 1000);
     }
 
     [Fact]
