@@ -8,8 +8,8 @@ namespace Ruvo.Desktop;
 /// warning comes before the server runs dry, if it is going to. The next period is then due, and the shorter ones are not
 /// tried again in the run: every change of period is a break in the sound, so the machine gets one chance to show how busy
 /// it gets.
-/// Lateness while silence plays is forgiven, as a server that runs dry then breaks nothing that anyone hears, and so is a
-/// stall that the game makes on purpose where nobody listens, and the game's own start, which is no measure of the machine.
+/// Lateness while silence plays is forgiven, as a server that runs dry then breaks nothing that anyone hears, and so is
+/// lateness while the game starts or loads a scene: its own stalls then are no measure of the machine.
 /// The device's thread feeds it, so it neither allocates nor locks.
 /// </summary>
 /// <remarks>
@@ -35,7 +35,8 @@ internal sealed class DevicePeriod(double ticksPerSecond)
     private long _opened, _taken, _windowEnds, _piecesTaken, _pieces, _settlingFrom, _lastTaken;
     private double _least, _leastBefore;
     private volatile int _due, _piece;
-    private volatile bool _isOverlooking, _isStarting;
+    private volatile bool _isStarting;
+    private long _overlookedUntil = long.MinValue;
 
     /// <summary>The period to open the device with.</summary>
     public int Frames => Steps[_step];
@@ -57,17 +58,20 @@ internal sealed class DevicePeriod(double ticksPerSecond)
     public void Open(long now)
     {
         (_opened, _taken, _piecesTaken, _pieces) = (now, 0, 0, 0);
-        (_isSettled, _settlingFrom, _lastTaken, _isOverlooking) = (false, now, now, false);
+        (_isSettled, _settlingFrom, _lastTaken) = (false, now, now);
         (_least, _leastBefore) = (double.PositiveInfinity, double.PositiveInfinity);
         (_due, _piece) = (_step, 0);
     }
 
     /// <summary>
-    /// From any thread, just before the game stops for a while on purpose: the lateness that follows is no measure of the
-    /// server, and it is watched afresh once the device asks evenly again. The next block starts the settling over, so the
-    /// stop must begin within its half second, as a collection called next does.
+    /// From any thread, as the game begins work that stops it now and then, such as loading a scene: lateness from
+    /// <paramref name="now"/> for so many <paramref name="seconds"/> is no measure of the server.
     /// </summary>
-    public void Overlook() => _isOverlooking = true;
+    public void Overlook(long now, double seconds)
+    {
+        long until = now + (long)(seconds * ticksPerSecond);
+        if (until > Volatile.Read(ref _overlookedUntil)) Volatile.Write(ref _overlookedUntil, until);
+    }
 
     /// <summary>From any thread: while the game starts, how late the device asks is no measure of the server.</summary>
     public bool IsStarting
@@ -85,12 +89,6 @@ internal sealed class DevicePeriod(double ticksPerSecond)
         long since = now - _opened;
         double lag = since * (double)Mixer.SampleRate / ticksPerSecond - _taken;
         _taken += frames;
-        if (_isOverlooking)
-        {
-            (_isOverlooking, _isSettled, _settlingFrom) = (false, false, now);
-            (_least, _leastBefore) = (double.PositiveInfinity, double.PositiveInfinity);
-        }
-
         if (!_isSettled)
         {
             if (now - _lastTaken > _pause)
@@ -116,7 +114,7 @@ internal sealed class DevicePeriod(double ticksPerSecond)
         if (late <= Frames * 3 / 8.0 || _due == Steps.Length - 1) return;
 
         // A server that ran dry in silence stays behind by what it missed, and goes on from there.
-        if (wasSounding && !_isStarting)
+        if (wasSounding && !_isStarting && now >= Volatile.Read(ref _overlookedUntil))
             _due = _step + 1;
         else
             (_least, _leastBefore) = (lag, lag);

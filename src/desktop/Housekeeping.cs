@@ -3,6 +3,10 @@ namespace Ruvo.Desktop;
 /// <summary>Collects garbage where nobody can tell, so that a song needs no full collection and memory stays level.</summary>
 internal static class Housekeeping
 {
+    // A scene collects, builds and runs code for the first time for a few seconds after it opens, which stops the audio
+    // thread too: for 10 to 30 ms at a time as the lobby or a song opens, and up to 83 ms for the full collection below.
+    private static readonly TimeSpan Loading = TimeSpan.FromSeconds(3);
+
     private static Speakers? _speakers;
 
     public static void FollowScenes(Speakers? speakers)
@@ -12,9 +16,11 @@ internal static class Housekeeping
         Scenes.Unloaded.Add(OnSceneLeft);
     }
 
-    // The song's samples can take the lobby's place. The music still plays, so this must not stop the audio thread.
     private static void OnSceneOpened(string scene)
     {
+        _speakers?.Overlook(Loading);
+
+        // The song's samples can take the lobby's place. The music still plays, so this must not stop the audio thread.
         if (scene == nameof(SceneType.Loading)) GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
@@ -23,10 +29,9 @@ internal static class Housekeeping
     {
         if (World.Current.IsQuitting || scene is not (nameof(SceneType.Loading) or nameof(SceneType.Ingame))) return;
 
-        // The music and effects that are not playing go too, so that a song's samples never sit beside the lobby's music. The
-        // audio thread stops with the rest, and what it has to make up for is no sign of a busy machine.
+        // The music and effects that are not playing go too, so that a song's samples never sit beside the lobby's music.
         Audio.Mixer.GiveBackSamples();
-        _speakers?.Overlook();
+        _speakers?.Overlook(Loading);
         CollectAll();
     }
 

@@ -88,10 +88,10 @@ internal sealed unsafe class Speakers : IDisposable
     }
 
     /// <summary>
-    /// From any thread, before the game stops on purpose where nobody listens: the lateness that follows says nothing of
-    /// the server, so it calls for no longer period.
+    /// From any thread, as the game begins work that stops it now and then: lateness for the next so many seconds says
+    /// nothing of the server, so it calls for no longer period.
     /// </summary>
-    public void Overlook() => _period.Overlook();
+    public void Overlook(TimeSpan time) => _period.Overlook(Stopwatch.GetTimestamp(), time.TotalSeconds);
 
     /// <summary>
     /// From any thread: while the game starts, it stops itself too often to show what the server keeps up with.

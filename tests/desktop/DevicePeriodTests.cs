@@ -46,8 +46,8 @@ public sealed class DevicePeriodTests
         now = Feed(period, now, seconds: 3);
         Assert.False(period.IsDue);
 
-        // The game stops for a collection, with the music playing, and then runs evenly.
-        period.Overlook();
+        // A scene loads, stopping the game for a collection with the music playing, and it runs evenly afterwards.
+        period.Overlook(now, seconds: 3);
         now = Feed(period, now + 60_000, seconds: 3);
         Assert.False(period.IsDue);
 
