@@ -72,7 +72,7 @@ public sealed class World : IDisposable
     public void RunAside<T>(Func<T> work, Action<T> answer)
     {
         Interlocked.Increment(ref _asideWork);
-        ThreadPool.QueueUserWorkItem(_ =>
+        Aside.Run(() =>
         {
             try
             {

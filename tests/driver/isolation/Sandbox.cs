@@ -12,12 +12,14 @@ internal sealed class Sandbox : AssemblyLoadContext, IDisposable
     // What a closed sandbox holds is mostly native (code, pictures), which alone would never prompt a full collection.
     private const int CollectEvery = 8;
 
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
     private static int _closedCount;
 
     private readonly BlockingCollection<Action> _calls = [];
 
     // A thread that outlives the code it ran keeps that code's thread statics, and the runtime crashes on them after the unload.
-    // So the game has a thread of its own, which ends first.
+    // So the game has a thread of its own, which ends first, and its work aside runs on threads that end before it.
     private readonly Thread _thread;
 
     public Sandbox() : base("Ruvo", isCollectible: true)
@@ -58,8 +60,12 @@ internal sealed class Sandbox : AssemblyLoadContext, IDisposable
 
     public void Dispose()
     {
+        // The game's threads for work aside have to end first too. Should one never end, its code stays loaded.
+        bool hasEnded = Run(() => Aside.End(Patience));
         _calls.CompleteAdding();
         _thread.Join();
+        if (!hasEnded) throw new InvalidOperationException($"Work aside was still running {Patience.TotalSeconds} s after the test.");
+
         Unload();
         if (Interlocked.Increment(ref _closedCount) % CollectEvery == 0) GC.Collect();
     }

@@ -146,7 +146,7 @@ public class SaveFileTests
 
         var reports = Stage.FaultsOf(() =>
         {
-            var loading = Task.Run(Store.LoadAndMigrate);
+            var loading = Aside.Run(Store.LoadAndMigrate);
             if (loading.Wait(TimeSpan.FromSeconds(10)))
             {
                 Assert.True(loading.Result);

@@ -89,7 +89,7 @@ public class LocalServiceTests
             else using (var made = Process.Start("mkfifo", [file])) made.WaitForExit();
         }
 
-        var relaunching = Task.Run(() =>
+        var relaunching = Aside.Run(() =>
         {
             var relaunched = new LocalServices(Platform.Settings, App.DataFolder, Stage.Desktop, Platform.Local.Screens);
             relaunched.Journal.Write("test", "Event", []);

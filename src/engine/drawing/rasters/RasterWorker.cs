@@ -36,5 +36,5 @@ internal sealed class RasterWorker
     {
         if (!_isGivingUp)
             _finished.Enqueue((key, new Raster(key.Sprite, width, height)));
-    }), TaskScheduler.Default);
+    }), Aside.Scheduler);
 }
