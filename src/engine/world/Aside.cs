@@ -40,19 +40,30 @@ public static class Aside
 
         public bool End(TimeSpan patience)
         {
-            Thread[] started;
+            long until = Environment.TickCount64 + (long)patience.TotalMilliseconds;
+            bool hasEnded = true;
             lock (_gate)
             {
                 _isEnding = true;
                 Monitor.PulseAll(_gate);
-                started = [.. _started];
             }
 
-            long until = Environment.TickCount64 + (long)patience.TotalMilliseconds;
-            bool hasEnded = started.All(thread => thread.Join(TimeSpan.FromMilliseconds(Math.Max(0, until - Environment.TickCount64))));
+            // Work that ends may queue more, as a continuation does, on a thread started meanwhile.
+            while (hasEnded && Running() is { Length: > 0 } running)
+                hasEnded = running.All(thread => thread.Join((int)Math.Max(0, until - Environment.TickCount64)));
+
             lock (_gate)
                 _isEnding = false;
             return hasEnded;
+        }
+
+        private Thread[] Running()
+        {
+            lock (_gate)
+            {
+                _started.RemoveAll(static thread => !thread.IsAlive);
+                return [.. _started];
+            }
         }
 
         protected override void QueueTask(Task task)

@@ -64,7 +64,8 @@ internal sealed class Sandbox : AssemblyLoadContext, IDisposable
         bool hasEnded = Run(() => Aside.End(Patience));
         _calls.CompleteAdding();
         _thread.Join();
-        if (!hasEnded) throw new InvalidOperationException($"Work aside was still running {Patience.TotalSeconds} s after the test.");
+        if (!hasEnded)
+            throw new InvalidOperationException($"Work aside was still running {Patience.TotalSeconds} s after the test.");
 
         Unload();
         if (Interlocked.Increment(ref _closedCount) % CollectEvery == 0) GC.Collect();
