@@ -17,7 +17,7 @@ public sealed class AudioClip
 
     // A decoder's tables are larger than most clips, and with one on every core they would outlive several collections.
     private static readonly TaskFactory Decoders =
-        new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, maxConcurrencyLevel: 2).ConcurrentScheduler);
+        new(new ConcurrentExclusiveSchedulerPair(Aside.Scheduler, maxConcurrencyLevel: 2).ConcurrentScheduler);
 
     private byte[]? _ogg;
     private Task? _decoding;

@@ -1,10 +1,11 @@
 namespace Ruvo.Engine;
 
 /// <summary>
-/// The threads that work off the main thread. They are the game's own rather than the runtime's pool, so that a host can
-/// wait for every one of them to end: one that unloads the game's code has to, as the runtime crashes on the thread statics
-/// that the code leaves on a thread that outlives it. A thread starts when work comes and none is free, and ends once it has
-/// had none for a moment.
+/// The game's own threads for its work off the main thread, rather than the runtime's pool, so that a host can wait for
+/// every one of them to end: one that unloads the game's code has to, as the runtime crashes on the thread statics that the
+/// code leaves on a thread that outlives it. A thread starts when work comes and none is free, up to one for each core, and
+/// ends once it has had none for a moment. (What a library calls back on threads of its own, as a web request's answer, is
+/// not theirs.)
 /// </summary>
 public static class Aside
 {
@@ -20,48 +21,58 @@ public static class Aside
         Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.DenyChildAttach, Pool);
 
     /// <summary>
-    /// Lets every thread end as soon as the work queued so far is done, and waits for them to end. False when the patience
-    /// ran out first. Work queued later is served as before.
+    /// Lets every thread end as soon as it finds no work, rather than after a moment, and waits until all have ended, those
+    /// started meanwhile too. False when the patience ran out first.
     /// </summary>
     public static bool End(TimeSpan patience) => Pool.End(patience);
 
     private sealed class Threads : TaskScheduler
     {
         private static readonly TimeSpan Linger = TimeSpan.FromSeconds(1);
+        private static readonly int Most = Math.Max(2, Environment.ProcessorCount);
 
-        // A monitor, not a lock, for the idle threads wait on it.
+        // An object rather than a Lock, as the idle threads wait on its monitor.
         private readonly object _gate = new();
         private readonly Queue<Task> _waiting = [];
 
-        // Every thread that may not have ended yet. A thread is only known to have ended once it no longer runs at all.
+        // The threads started, some of which may have ended since: one has ended only once it can be joined.
         private readonly List<Thread> _started = [];
-        private int _idle, _calls;
-        private bool _isEnding;
+
+        // Serving: started and not yet leaving. Fresh: started and yet to look for work. Idle: waiting for a call.
+        private int _serving, _fresh, _idle, _calls, _endings;
 
         public bool End(TimeSpan patience)
         {
-            long until = Environment.TickCount64 + (long)patience.TotalMilliseconds;
-            bool hasEnded = true;
+            long until = Environment.TickCount64 + (long)Math.Min(patience.TotalMilliseconds, int.MaxValue);
             lock (_gate)
             {
-                _isEnding = true;
+                _endings++;
                 Monitor.PulseAll(_gate);
             }
 
-            // Work that ends may queue more, as a continuation does, on a thread started meanwhile.
-            while (hasEnded && Running() is { Length: > 0 } running)
-                hasEnded = running.All(thread => thread.Join((int)Math.Max(0, until - Environment.TickCount64)));
-
-            lock (_gate)
-                _isEnding = false;
-            return hasEnded;
+            try
+            {
+                // Work that ends may queue more, as a continuation does, on a thread started meanwhile.
+                while (Running() is { Length: > 0 } running)
+                    foreach (var thread in running)
+                        if (!thread.Join(patience == Timeout.InfiniteTimeSpan ? Timeout.Infinite : Left(until)))
+                            return false;
+                return true;
+            }
+            finally
+            {
+                lock (_gate)
+                    _endings--;
+            }
         }
+
+        private static int Left(long until) => (int)Math.Clamp(until - Environment.TickCount64, 0, int.MaxValue);
 
         private Thread[] Running()
         {
             lock (_gate)
             {
-                _started.RemoveAll(static thread => !thread.IsAlive);
+                _started.RemoveAll(static thread => thread.Join(0));
                 return [.. _started];
             }
         }
@@ -73,15 +84,19 @@ public static class Aside
                 _waiting.Enqueue(task);
                 if (_idle > 0)
                 {
-                    // The call is the idle thread's to answer, whichever of them wakes first.
+                    // The call is the idle threads' to answer, whichever of them wakes first.
                     (_idle, _calls) = (_idle - 1, _calls + 1);
                     Monitor.Pulse(_gate);
                     return;
                 }
 
-                _started.RemoveAll(static thread => !thread.IsAlive);
+                // A thread on its way takes the work, and one that is busy will look for more when it is done.
+                if (_waiting.Count <= _fresh || _serving >= Most) return;
+
+                _started.RemoveAll(static thread => thread.Join(0));
                 var started = new Thread(Serve) { IsBackground = true, Name = "Aside" };
                 _started.Add(started);
+                (_serving, _fresh) = (_serving + 1, _fresh + 1);
                 started.Start();
             }
         }
@@ -97,31 +112,37 @@ public static class Aside
 
         private void Serve()
         {
-            while (Next() is { } task)
+            bool isFresh = true;
+            while (Next(ref isFresh) is { } task)
                 TryExecuteTask(task);
         }
 
-        private Task? Next()
+        private Task? Next(ref bool isFresh)
         {
             lock (_gate)
             {
+                if (isFresh) (_fresh, isFresh) = (_fresh - 1, false);
                 while (true)
                 {
                     if (_waiting.TryDequeue(out var task)) return task;
-                    if (_isEnding) return null;
+                    if (_endings > 0) break;
 
                     _idle++;
                     Monitor.Wait(_gate, Linger);
                     if (_calls > 0)
                     {
+                        // A call, if not always this thread's: another waiter may have woken to it.
                         _calls--;
                         continue;
                     }
 
                     // Nobody called while it waited, or the end did.
                     _idle--;
-                    if (_waiting.Count == 0) return null;
+                    if (_waiting.Count == 0) break;
                 }
+
+                _serving--;
+                return null;
             }
         }
     }

@@ -19,7 +19,7 @@ internal sealed class Sandbox : AssemblyLoadContext, IDisposable
     private readonly BlockingCollection<Action> _calls = [];
 
     // A thread that outlives the code it ran keeps that code's thread statics, and the runtime crashes on them after the unload.
-    // So the game has a thread of its own, which ends first, and its work aside runs on threads that end before it.
+    // So the game has a thread of its own, which ends first, as do the game's threads for work aside (see Aside).
     private readonly Thread _thread;
 
     public Sandbox() : base("Ruvo", isCollectible: true)

@@ -14,6 +14,13 @@ public sealed class AsideTests : EngineTest
         {
             threads.Add(Thread.CurrentThread);
             release.Wait(Patience);
+
+            // Queued as the end begins, on a thread that starts after it.
+            Aside.Run(() =>
+            {
+                Thread.Sleep(100);
+                threads.Add(Thread.CurrentThread);
+            });
         });
         var chain = Aside.Run(() => threads.Add(Thread.CurrentThread))
             .ContinueWith(_ => threads.Add(Thread.CurrentThread), Aside.Scheduler);
@@ -27,7 +34,7 @@ public sealed class AsideTests : EngineTest
         release.Set();
         Assert.True(Aside.End(Patience));
         Assert.True(waiting.IsCompletedSuccessfully);
-        Assert.Equal(4, threads.Count);
+        Assert.Equal(5, threads.Count);
         Assert.All(threads, thread => Assert.NotEqual(main, thread.ManagedThreadId));
         Assert.All(threads, thread => Assert.False(thread.IsAlive));
 
@@ -37,16 +44,16 @@ public sealed class AsideTests : EngineTest
     }
 
     [Fact]
-    public void Work_queued_from_many_threads_at_once_all_runs_and_a_thread_just_freed_takes_the_next()
+    public void Work_queued_from_many_threads_at_once_all_runs_on_a_thread_or_so_a_core_which_end_by_themselves()
     {
         const int Each = 50;
-        var ran = new System.Collections.Concurrent.ConcurrentBag<int>();
+        var ran = new System.Collections.Concurrent.ConcurrentBag<Thread>();
         var queuing = Enumerable.Range(0, 4).Select(queuer => new Thread(() =>
         {
             var random = new Random(queuer);
             for (int i = 0; i < Each; i++)
             {
-                Aside.Run(() => ran.Add(Environment.CurrentManagedThreadId));
+                Aside.Run(() => ran.Add(Thread.CurrentThread));
                 if (random.Next(3) == 0) Thread.Sleep(random.Next(3));
             }
         })).ToArray();
@@ -54,7 +61,8 @@ public sealed class AsideTests : EngineTest
         foreach (var thread in queuing) thread.Join();
 
         Assert.True(SpinWait.SpinUntil(() => ran.Count == 4 * Each, Patience), $"{ran.Count} of {4 * Each} ran.");
-        Assert.InRange(ran.Distinct().Count(), 1, 4 * Each / 4);
-        Assert.True(Aside.End(Patience));
+        var threads = ran.Distinct().ToArray();
+        Assert.InRange(threads.Length, 1, Math.Max(2, Environment.ProcessorCount));
+        Assert.True(SpinWait.SpinUntil(() => threads.All(thread => !thread.IsAlive), Patience));
     }
 }
