@@ -4,8 +4,8 @@ namespace Ruvo.Engine;
 /// The game's own threads for its work off the main thread, rather than the runtime's pool, so that a host can wait for
 /// every one of them to end: one that unloads the game's code has to, as the runtime crashes on the thread statics that the
 /// code leaves on a thread that outlives it. A thread starts when work comes and none is free, up to one for each core, and
-/// ends once it has had none for a moment. (What a library calls back on threads of its own, as a web request's answer, is
-/// not theirs.)
+/// ends once it has had none for a moment. (Not theirs: the window's rasters, which touch no thread static of ours, and what
+/// a library calls back on threads of its own, as a web request's answer.)
 /// </summary>
 public static class Aside
 {
