@@ -359,9 +359,11 @@ public class SaveFileTests
             }
             else if (trouble == SaveTrouble.TooLarge)
             {
+                // Coming back to the window cannot make a tree smaller: only a change, which saves, can.
                 Me.TowerInfo.Clear();
                 Me.TowerInteriorInfo.Clear();
                 Me.FloorLevel = 1;
+                Lobby.CreateTowerGetGold(5);
             }
             else
             {

@@ -93,10 +93,13 @@ public sealed class OffLineDataManager
         _mayWrite = true;
     }
 
-    /// <summary>Saves once more if the last save failed: the disk may have room again.</summary>
+    /// <summary>
+    /// Saves once more if the last save failed: the disk may have room again. A tree that was too large stays so until it
+    /// changes, and every change saves anyway.
+    /// </summary>
     public void SaveIfBehind()
     {
-        if (Trouble is not null)
+        if (Trouble is { } trouble && trouble != SaveTrouble.TooLarge)
             SaveGameData();
     }
 
