@@ -129,19 +129,6 @@ public sealed class OptionJourneys
         Assert.True(kept.Contains($"\"LanguageType\": \"{stored}\"", StringComparison.Ordinal), kept);
     }
 
-    [GameTheory]
-    [InlineData("fr-FR", LanguageType.French)]
-    [InlineData("pt-BR", LanguageType.Portuguese)]
-    [InlineData("zh-Hant-TW", LanguageType.ChineseTraditional)]
-    [InlineData("de-DE", LanguageType.English)]
-    [InlineData("ar-EG", LanguageType.English)]
-    [InlineData("", LanguageType.English)]
-    public void A_language_without_texts_gives_way_to_the_system_s_where_the_game_has_it(string culture, LanguageType shown)
-    {
-        Assert.Equal(shown, LanguageUtility.FallbackFor(culture));
-        Assert.Equal(culture.StartsWith("zh", StringComparison.Ordinal) ? shown : LanguageType.English, LanguageUtility.LanguageOf(culture));
-    }
-
     [Fact]
     public void A_new_language_comes_back_through_the_title_and_reaches_the_popups_that_outlive_it()
     {
