@@ -75,11 +75,15 @@ internal static class Program
             using var renderer = new Renderer(isLive: true);
             using var world = new World(options);
 
+            // Kept with the options, which only the world reads.
+            window.Show(WindowPlace.Stored);
+
             // The game's start stops it too often to show what the sound server keeps up with, until its steps are done.
             using var speakers = Speakers.TryOpen(Audio.Mixer, isStarting: true);
             Housekeeping.FollowScenes(speakers);
             launch(settings, new Surroundings(window));
             drive(new Session(new GameLoop(world, window, renderer, speakers), window, speakers));
+            WindowPlace.Keep(window);
         }
         finally
         {

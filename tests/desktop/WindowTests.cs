@@ -164,6 +164,38 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void A_window_opens_at_the_size_and_place_it_was_left_while_a_screen_shows_it_whole()
+    {
+        using (var wide = new VirtualScreen(_folder.FullName, "-screen", "0", "1600x1000x24"))
+        {
+            using (var game = Start(Launch.Game, wide))
+            {
+                string window = WindowOf(game, wide);
+                wide.Do($"windowmove {window} 150 60 windowsize {window} 1200 700");
+                game.WaitUntil(() => Geometry(wide, window) is [_, "  Geometry: 1200x700"], "the window resized");
+                Assert.Equal(0, game.Terminate());
+            }
+
+            using (var game = Start(Launch.Game, wide))
+            {
+                Assert.Equal(["  Position: 150,60 (screen: 0)", "  Geometry: 1200x700"], Geometry(wide, WindowOf(game, wide)));
+                Func<int, int, int> at = wide.Look();
+                game.WaitUntil(() => (at = wide.Look()) is var _ && Enumerable.Range(60, 700).Any(y => at(600, y) == ConsentRow),
+                    "the consent popup");
+                Save([.. from y in Enumerable.Range(0, 1000) from x in Enumerable.Range(0, 1600) select at(x, y)], 1600, 1000,
+                    "desktop-window-as-left");
+                Assert.Equal(0, game.Terminate());
+            }
+        }
+
+        // The screen of 1000 x 800 has no room for it.
+        using var narrow = new VirtualScreen(_folder.FullName);
+        using var again = Start(Launch.Game, narrow);
+        Assert.Equal("  Geometry: 405x720", Geometry(narrow, WindowOf(again, narrow))[1]);
+        Assert.Equal(0, again.Terminate());
+    }
+
+    [WindowFact]
     public void A_first_launch_leads_through_consent_to_the_lobby_and_the_click_is_heard()
     {
         using var screen = new VirtualScreen(_folder.FullName);
@@ -302,6 +334,14 @@ public sealed class WindowTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(path, png.ToArray());
+    }
+
+    /// <summary>Where the window lies and how large it is, as the tool tells them.</summary>
+    private static string[] Geometry(VirtualScreen screen, string window)
+    {
+        using var tool = new Launch("xdotool", ["getwindowgeometry", window], ("DISPLAY", screen.Display));
+        tool.WaitForExit();
+        return [.. tool.Output.Skip(1)];
     }
 
     private static string WindowOf(Launch program, VirtualScreen screen)

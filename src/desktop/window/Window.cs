@@ -22,7 +22,6 @@ internal sealed unsafe class Window : IDisposable
         _handle = handle;
         _surface = surface;
         SDL_SetWindowMinimumSize(handle, Screen.Width / 4, Screen.Height / 4);
-        SDL_ShowWindow(handle);
     }
 
     public bool UsesGl => _surface is GlSurface or CardSurface;
@@ -89,6 +88,35 @@ internal sealed unsafe class Window : IDisposable
         return handle != null
             ? new Window(handle, new CpuSurface(handle))
             : throw new StartupException($"Cannot open a window: {SDL_GetError()}");
+    }
+
+    /// <summary>
+    /// Where the window lies on the desktop, in the units of its size; null while it is minimised or full screen, when it
+    /// says nothing of where the player wants it.
+    /// </summary>
+    public SKRectI? Place
+    {
+        get
+        {
+            var flags = SDL_GetWindowFlags(_handle);
+            if ((flags & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN)) != 0) return null;
+            int x, y, width, height;
+            return SDL_GetWindowPosition(_handle, &x, &y) && SDL_GetWindowSize(_handle, &width, &height)
+                ? SKRectI.Create(x, y, width, height)
+                : null;
+        }
+    }
+
+    /// <summary>Shows the window at the place given, where a connected screen shows it whole, and else as it was made.</summary>
+    public void Show(SKRectI? place)
+    {
+        if (place is { } wanted && IsShownWhole(wanted))
+        {
+            SDL_SetWindowSize(_handle, wanted.Width, wanted.Height);
+            SDL_SetWindowPosition(_handle, wanted.Left, wanted.Top);
+        }
+
+        SDL_ShowWindow(_handle);
     }
 
     /// <summary>Where a point of the window, counted from its top left, lies on the game's screen.</summary>
@@ -161,6 +189,20 @@ internal sealed unsafe class Window : IDisposable
         var size = Vector2.Round(Screen.Size * scale);
         var (width, height) = ((int)size.X, (int)size.Y);
         return SKRectI.Create((window.Width - width) / 2, (window.Height - height) / 2, width, height);
+    }
+
+    private static bool IsShownWhole(SKRectI place)
+    {
+        using var displays = SDL_GetDisplays();
+        if (displays is null || place.IsEmpty) return false;
+        for (int i = 0; i < displays.Count; i++)
+        {
+            SDL_Rect room;
+            if (SDL_GetDisplayUsableBounds(displays[i], &room) && SKRectI.Create(room.x, room.y, room.w, room.h).Contains(place))
+                return true;
+        }
+
+        return false;
     }
 
     private static SDL_Window* Create(string title, SDL_WindowFlags flags)

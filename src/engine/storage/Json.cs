@@ -44,6 +44,19 @@ public static class Json
         }
     }
 
+    /// <inheritdoc cref="Read{T}(string)"/>
+    public static T? Read<T>(ReadOnlySpan<byte> utf8) where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(utf8, Compact);
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
     private static void UseFields(JsonTypeInfo info)
     {
         if (info.Kind != JsonTypeInfoKind.Object) return;

@@ -13,9 +13,8 @@ public static partial class PlainFile
     /// <exception cref="IOException">The file is missing or cannot be read.</exception>
     public static byte[] ReadAllBytes(string path, long maxBytes)
     {
+        RefuseLinkOrFolder(path);
         var entry = new FileInfo(path);
-        if (entry.LinkTarget is not null) throw new FileRefusedException(path, "is a link, which is not followed");
-        if (Directory.Exists(path)) throw new FileRefusedException(path, "is a folder");
         if (!entry.Exists) throw new FileNotFoundException($"{path} does not exist.", path);
 
         // Elsewhere a pipe cannot be opened without waiting for a writer, but it tells its size as 0, and an empty file needs
@@ -24,7 +23,7 @@ public static partial class PlainFile
 
         using var file = Open(path);
         long length = RandomAccess.GetLength(file);
-        if (length > maxBytes) throw new FileRefusedException(path, $"is larger than {Describe(maxBytes)}");
+        if (length > maxBytes) throw new FileTooLargeException(path, Describe(maxBytes));
 
         // A file that grows meanwhile is read as far as it was; one that shrinks, as far as it goes.
         var bytes = new byte[length];
@@ -59,8 +58,7 @@ public static partial class PlainFile
     /// <exception cref="FileRefusedException">What lies at <paramref name="path"/> is no plain file.</exception>
     public static void RefuseAllButPlain(string path)
     {
-        if (new FileInfo(path).LinkTarget is not null) throw new FileRefusedException(path, "is a link, which is not followed");
-        if (Directory.Exists(path)) throw new FileRefusedException(path, "is a folder");
+        RefuseLinkOrFolder(path);
         if (Linux.IsAvailable && Linux.KindAt(path) is { } kind and not Linux.RegularFile)
             throw new FileRefusedException(path, "is no plain file but a pipe, a socket or a device");
     }
@@ -77,8 +75,7 @@ public static partial class PlainFile
     {
         if (!Linux.IsAvailable)
         {
-            if (new FileInfo(path).LinkTarget is not null) throw new FileRefusedException(path, "is a link, which is not followed");
-            if (Directory.Exists(path)) throw new FileRefusedException(path, "is a folder");
+            RefuseLinkOrFolder(path);
             try
             {
                 return File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
@@ -101,12 +98,18 @@ public static partial class PlainFile
         throw error == Linux.WouldWait ? new FileHeldException(path) : Linux.Failure(path, error, "locked");
     }
 
+    // Only a look at the path, before anything is opened, so that a link is refused without being followed.
+    private static void RefuseLinkOrFolder(string path)
+    {
+        if (new FileInfo(path).LinkTarget is not null) throw new FileRefusedException(path, "is a link, which is not followed");
+        if (Directory.Exists(path)) throw new FileRefusedException(path, "is a folder");
+    }
+
     private static SafeFileHandle OpenToAppend(string path)
     {
         if (!Linux.IsAvailable)
         {
-            if (new FileInfo(path).LinkTarget is not null) throw new FileRefusedException(path, "is a link, which is not followed");
-            if (Directory.Exists(path)) throw new FileRefusedException(path, "is a folder");
+            RefuseLinkOrFolder(path);
             return File.OpenHandle(path, FileMode.Append, FileAccess.Write, FileShare.Read);
         }
 
@@ -231,7 +234,10 @@ public sealed class FileHeldException(string path) : IOException($"{path} is hel
 }
 
 /// <summary>Something other than a plain file of sane size lies where a file was expected.</summary>
-public sealed class FileRefusedException(string path, string reason) : IOException($"{path} {reason}.")
+public class FileRefusedException(string path, string reason) : IOException($"{path} {reason}.")
 {
     public string Path { get; } = path;
 }
+
+/// <summary>A plain file, but larger than its reader takes.</summary>
+public sealed class FileTooLargeException(string path, string limit) : FileRefusedException(path, $"is larger than {limit}");

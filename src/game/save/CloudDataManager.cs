@@ -61,10 +61,20 @@ public sealed class CloudDataManager : PersistentManager<CloudDataManager>
             Platform.Cloud.Synchronise();
     }
 
-    public void SaveData<T>(T? Obj) where T : class
+    /// <summary>False when the tree is too large to be written, as the save file is then too.</summary>
+    public bool SaveData<T>(T? Obj) where T : class
     {
-        if (Obj is not null && IsInit)
+        if (Obj is null || !IsInit)
+            return true;
+        try
+        {
             Platform.Cloud.Write(KeyForSaveData, Convert.ToBase64String(OffLineDataUtility.Encode(Obj)));
+            return true;
+        }
+        catch (SaveTooLargeException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Null when the cloud is not ready or holds no valid copy.</summary>

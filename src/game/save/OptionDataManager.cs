@@ -29,7 +29,15 @@ public sealed class OptionDataManager
 
     public static OptionDataManager Instance { get; } = new();
 
-    public LanguageType LanguageType { get => _language.Value; set => _language.Set(value); }
+    /// <summary>
+    /// The language shown. One stored that this version has no texts for stays stored, so that a later version that has
+    /// them finds it again, and meanwhile the system's language or English is shown.
+    /// </summary>
+    public LanguageType LanguageType
+    {
+        get => LanguageUtility.HasTexts(_language.Value) ? _language.Value : LanguageUtility.GetFallbackLanguage();
+        set => _language.Set(value);
+    }
     public bool NightPush { get => _nightPush.Value; set => _nightPush.Set(value); }
     public bool LocalPush { get => _localPush.Value; set => _localPush.Set(value); }
 
@@ -80,6 +88,13 @@ public sealed class OptionDataManager
     {
         _language.Value = LanguageUtility.GetDefaultLanguage();
         All.ForEach(option => option.Load());
+
+        var stored = _language.Value;
+        if (!LanguageUtility.HasTexts(stored))
+        {
+            var named = stored is >= 0 and < LanguageType.Max ? $"{stored}" : $"language {(int)stored}";
+            Faults.Report($"The options ask for {named}, which has no texts in this version; {LanguageType} is shown instead.");
+        }
     }
 
     public void SaveOptionData()

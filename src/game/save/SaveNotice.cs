@@ -9,12 +9,11 @@ public sealed class SaveNotice : PersistentManager<SaveNotice>
 {
     private const string CaughtUpKey = "SAVE_CAUGHT_UP_MSG";
 
-    private const string UnreadableKey = "SAVE_UNREADABLE_MSG";
-
     private string? _untold;
 
-    // Where a save that could not be read was put, until the player has heard of it.
+    // Where a save that could not be read was put, and why, until the player has heard of it.
     private string? _setAsideAt;
+    private SetAside _setAsideWhy;
 
     // The message box is up with the bad news. A scene change clears boxes unanswered, and then it is put again.
     private bool _isAsking;
@@ -22,7 +21,7 @@ public sealed class SaveNotice : PersistentManager<SaveNotice>
     public static void CannotSave(SaveTrouble trouble) => Instance._untold = trouble.Key();
 
     /// <summary>The file at the place given could not be read, and a new player began.</summary>
-    public static void Unreadable(string keptAt) => Instance._setAsideAt = keptAt;
+    public static void Unreadable(string keptAt, SetAside why) => (Instance._setAsideAt, Instance._setAsideWhy) = (keptAt, why);
 
     public static void CaughtUp()
     {
@@ -51,7 +50,7 @@ public sealed class SaveNotice : PersistentManager<SaveNotice>
         if (_setAsideAt is not null)
         {
             _isAsking = true;
-            var where = LanguageUtility.GetDescriptionFormat(UnreadableKey, _setAsideAt);
+            var where = LanguageUtility.GetDescriptionFormat(_setAsideWhy.Key(), _setAsideAt);
             MessageBoxUtility.MessageBoxConfirm(where, confirm: HeardOfUnreadable, exit: HeardOfUnreadable);
             return;
         }

@@ -6,11 +6,11 @@ namespace Ruvo.Services;
 /// <summary>A folder with one file a key, which the player may share between machines by any means.</summary>
 public sealed class LocalCloudStore(LocalServices services) : ICloudStore
 {
-    /// <summary>A save with every floor built and every song played takes well under a megabyte as text.</summary>
-    public const int MaxValueBytes = 16 << 20;
+    /// <summary>Twice what the game may write under a key: its save, at most 12 MB, takes 16 MB in base 64.</summary>
+    public const int MaxValueBytes = 32 << 20;
 
     /// <summary>What a folder full of large files may cost in memory before the rest is left unread.</summary>
-    public const int MaxFolderBytes = 4 * MaxValueBytes;
+    public const int MaxFolderBytes = 64 << 20;
 
     private const string Extension = ".txt";
 

@@ -44,7 +44,7 @@ public sealed class PlainFileTests : EngineTest
         string path = Path.Combine(App.DataFolder, "hostile");
         using var socket = Make(kind, path);
 
-        var refusal = Assert.IsType<FileRefusedException>(RecordWithin(() => PlainFile.ReadAllBytes(path, Cap), path));
+        var refusal = Assert.IsAssignableFrom<FileRefusedException>(RecordWithin(() => PlainFile.ReadAllBytes(path, Cap), path));
         Assert.Equal($"{path} {reason}", refusal.Message[..(path.Length + 1 + reason.Length)]);
 
         // A large file takes more at its end, and is held like any; anything else is neither written through, held nor waited on.

@@ -109,6 +109,26 @@ public sealed class OptionJourneys
         Assert.Equal(LanguageType.English, player.Ask(() => Options.LanguageType));
     }
 
+    [Theory]
+    [InlineData(8)]
+    [InlineData(15)]
+    [InlineData(40)]
+    public void A_stored_language_without_texts_shows_the_lobby_as_english_does_and_stays_stored(int stored)
+    {
+        using var english = Player.Installed(() => Options.LanguageType = LanguageType.English).Launch().EnterLobby();
+        using var player = Player.Installed(() => Options.LanguageType = (LanguageType)stored).Launch();
+
+        var reports = player.Ask(() => Stage.FaultsOf(Stage.EnterLobby));
+        player.SettleInLobby().Screenshot($"lobby-language-{stored}");
+
+        Assert.Equal(english.SettleInLobby().VisibleTexts, player.VisibleTexts);
+        Assert.Contains("Songs", player.VisibleTexts);
+        Assert.EndsWith("has no texts in this version; English is shown instead.", Assert.Single(reports));
+        player.Do(() => Options.SaveOptionData()).Quit();
+        var kept = File.ReadAllText(Path.Combine(player.DataFolder, "preferences.json"));
+        Assert.True(kept.Contains($"\"LanguageType\": \"{stored}\"", StringComparison.Ordinal), kept);
+    }
+
     [Fact]
     public void A_new_language_comes_back_through_the_title_and_reaches_the_popups_that_outlive_it()
     {

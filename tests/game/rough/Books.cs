@@ -59,7 +59,7 @@ internal static partial class Books
         return negative.Count == 0 ? null : $"The save holds {string.Join(", ", negative)}.";
     }
 
-    private static LocalGameData? Saved() => OffLineDataUtility.LoadData<LocalGameData>(SaveFile);
+    private static LocalGameData? Saved() => OffLineDataUtility.LoadData(SaveFile, out _);
 
     private static IEnumerable<(string Path, int Value)> Numbers(LocalGameData save) =>
         Numbers("", JsonDocument.Parse(Json.Write(save)).RootElement);

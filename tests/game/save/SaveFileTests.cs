@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using static Ruvo.Driver.SavedFloors;
 using static Ruvo.Tests.SaveTest;
 
 namespace Ruvo.Tests;
@@ -123,7 +124,7 @@ public class SaveFileTests
     [GameTheory]
     [InlineData("pipe", "is no plain file but a pipe or a device")]
     [InlineData("link", "is a link, which is not followed")]
-    [InlineData("large", "is larger than 16 MB")]
+    [InlineData("large", "is larger than 32 MB")]
     public void A_pipe_a_link_or_a_huge_file_in_place_of_the_save_is_set_aside_as_a_damaged_one_is(string kind, string reason)
     {
         Load();
@@ -159,7 +160,8 @@ public class SaveFileTests
         });
 
         Assert.Equal(startingGold, Me.Gold);
-        Assert.Equal($"{nameof(FileRefusedException)}: {FilePath} {reason}.", Assert.Single(reports));
+        var refusal = kind == "large" ? nameof(FileTooLargeException) : nameof(FileRefusedException);
+        Assert.Equal($"{refusal}: {FilePath} {reason}.", Assert.Single(reports));
         var aside = new FileInfo(FilePath + ".unreadable-1");
         Assert.True(aside.Exists);
         Assert.Equal(kind == "link", aside.LinkTarget is not null);
@@ -282,9 +284,32 @@ public class SaveFileTests
         Assert.Equal(Me.Gold, (int)Saved["RealGold"]!);
     }
 
+    [GameFact]
+    public void A_tower_of_thousands_of_floors_saved_indented_by_an_earlier_build_is_read_back_whole_and_written_compactly()
+    {
+        Load();
+        Stack(5000);
+        Store.MigrationToTarget(null);
+        Store.PlayGameData.Save();
+        var built = Model();
+
+        // As earlier builds wrote it, the tree took over 16 MB, which they then refused to read.
+        SafeFile.Write(FilePath, Encrypted(Json.Write(Store.PlayGameData, pretty: true)));
+        var indented = new FileInfo(FilePath).Length;
+        Assert.True(indented > 16 << 20);
+
+        Assert.False(Load());
+        Assert.Equal(built, Model());
+        Store.SaveGameData();
+        Assert.InRange(new FileInfo(FilePath).Length, 1, indented / 2);
+        Assert.False(Load());
+        Assert.Equal(built, Model());
+    }
+
     [GameTheory]
     [InlineData(SaveTrouble.DiskFull)]
     [InlineData(SaveTrouble.CannotWrite)]
+    [InlineData(SaveTrouble.TooLarge)]
     public void A_disk_that_refuses_saves_keeps_the_old_save_and_the_player_hears_once_why_and_when_it_is_over(
         SaveTrouble trouble)
     {
@@ -296,11 +321,14 @@ public class SaveFileTests
             var before = File.ReadAllBytes(FilePath);
             var beside = FilePath + ".new";
 
-            // Every write to that device fails as a full disk does; a folder in the way refuses the file.
+            // Every write to that device fails as a full disk does; a folder in the way refuses the file; and a tower of
+            // some 15 MB is more than the game writes.
             void Refuse()
             {
                 if (trouble == SaveTrouble.DiskFull)
                     OffLineDataUtility.Write = (_, bytes) => File.WriteAllBytes("/dev/full", bytes.ToArray());
+                else if (trouble == SaveTrouble.TooLarge)
+                    Stack(9000);
                 else
                     Directory.CreateDirectory(beside);
             }
@@ -326,9 +354,21 @@ public class SaveFileTests
             Assert.True(MessageBox.Instance.IsEmpty);
 
             if (trouble == SaveTrouble.CannotWrite)
+            {
                 Directory.Delete(beside);
+            }
+            else if (trouble == SaveTrouble.TooLarge)
+            {
+                // Coming back to the window cannot make a tree smaller: only a change, which saves, can.
+                Me.TowerInfo.Clear();
+                Me.TowerInteriorInfo.Clear();
+                Me.FloorLevel = 1;
+                Lobby.CreateTowerGetGold(5);
+            }
             else
+            {
                 OffLineDataUtility.Write = SafeFile.Write;
+            }
             Stage.Background();
             Stage.Foreground();
             Stage.Step(2);

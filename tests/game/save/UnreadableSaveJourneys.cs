@@ -46,23 +46,42 @@ public sealed class UnreadableSaveJourneys
         Assert.False(player.Ask(() => File.Exists(OffLineDataManager.SavePath + ".unreadable-1")));
     }
 
-    [Fact]
-    public void A_save_that_cannot_be_read_is_kept_aside_and_the_player_is_told_once_where()
+    [Theory]
+    [InlineData("damaged", "is damaged and could not be read")]
+    [InlineData("too large", "is too large to be read")]
+    [InlineData("newer", "comes from a newer version of the game")]
+    public void A_save_that_cannot_be_read_is_kept_aside_and_the_player_is_told_once_why_and_where(string kind, string why)
     {
         using var player = Player.Installed(() => Me.RealGold = 4321).Launch();
-        var aside = player.Ask(() =>
+        var (aside, length) = player.Ask(() =>
         {
-            File.WriteAllText(OffLineDataManager.SavePath, "not a save");
-            return OffLineDataManager.SavePath + ".unreadable-1";
+            var path = OffLineDataManager.SavePath;
+            switch (kind)
+            {
+                case "damaged": File.WriteAllText(path, "not a save"); break;
+                case "too large":
+                    using (var file = File.Create(path)) file.SetLength(OffLineDataUtility.MaxFileBytes + 1);
+                    break;
+                default:
+                    // Where this build keeps a number, a later one keeps a list.
+                    File.WriteAllBytes(path, EncryptionUtility.EncryptData(Encoding.UTF8.GetBytes(
+                        """{"_currentProtocolVersion":{"_majorVersion":0,"_minorVersion":5},"_playerInfoData":{"RealGold":[1,2]}}"""),
+                        EncryptType.File)!);
+                    break;
+            }
+
+            return (path + ".unreadable-1", new FileInfo(path).Length);
         });
 
-        player.EnterLobby().SeesText("could not be read").Wait(1).Screenshot("save-unreadable");
+        // Refused unread, a file that is too large is told on the log as well.
+        Assert.Equal(kind == "too large", player.Ask(() => Stage.FaultsOf(Stage.EnterLobby)).Length == 1);
+        player.SeesText(why).Wait(1).Screenshot($"save-unreadable-{kind.Replace(' ', '-')}");
         Assert.Contains(aside, player.TextOf("MessageBox/Message"));
         player.Tap(Confirm).DoesNotSee("MessageBox/Message");
 
         player.Relaunch().Wait(3);
         Assert.False(player.IsVisible("MessageBox/Message"));
-        Assert.Equal("not a save", player.Ask(() => File.ReadAllText(aside)));
+        Assert.Equal(length, player.Ask(() => new FileInfo(aside).Length));
         Assert.NotEqual(4321, player.Ask(() => Me.Gold));
     }
 

@@ -62,7 +62,7 @@ public class CloudStoreTests
     [GameTheory]
     [InlineData("link to a copy elsewhere", "is a link")]
     [InlineData("pipe", "is no plain file")]
-    [InlineData("huge file", "is larger than 16 MB")]
+    [InlineData("huge file", "is larger than 32 MB")]
     public void A_file_that_is_no_plain_copy_of_sane_size_is_left_out_and_named_once(string kind, string reason)
     {
         SignIn();

@@ -34,6 +34,16 @@ public class LookupTests
     public void The_first_language_follows_the_system(string culture, LanguageType expected) =>
         Assert.Equal(expected, LanguageUtility.LanguageOf(culture));
 
+    [Theory]
+    [InlineData("fr-FR", LanguageType.French)]
+    [InlineData("pt-BR", LanguageType.Portuguese)]
+    [InlineData("zh-Hant-TW", LanguageType.ChineseTraditional)]
+    [InlineData("de-DE", LanguageType.English)]
+    [InlineData("ar-EG", LanguageType.English)]
+    [InlineData("", LanguageType.English)]
+    public void A_stored_language_without_texts_gives_way_to_the_system_s_where_the_game_has_it(
+        string culture, LanguageType expected) => Assert.Equal(expected, LanguageUtility.FallbackFor(culture));
+
     [GameFact]
     public void A_value_that_does_not_convert_reads_as_zero_and_is_reported()
     {

@@ -24,3 +24,11 @@ public sealed class LocalGameData(ProtocolVersion currentVersion) : IProtocolVer
     /// <summary>Fills the tree with a new player's values.</summary>
     public void DefaultData() => _playerInfoData.DefaultData();
 }
+
+/// <summary>The version of a save tree alone, which can be read where the rest of the tree cannot.</summary>
+internal sealed class SaveVersion
+{
+    [Stored] private ProtocolVersion _currentProtocolVersion = new();
+
+    public ProtocolVersion Version => _currentProtocolVersion;
+}

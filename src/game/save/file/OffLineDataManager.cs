@@ -32,9 +32,9 @@ public sealed class OffLineDataManager
     /// <summary>Fills the model from the file; true when there was no usable one and a new player was made instead.</summary>
     public bool LoadGameData()
     {
-        var saved = OffLineDataUtility.LoadData<LocalGameData>(SaveFile);
+        var saved = OffLineDataUtility.LoadData(SaveFile, out var why);
         Install(saved ?? NewPlayer());
-        _mayWrite = saved is not null || SetUnreadableFileAside();
+        _mayWrite = saved is not null || SetUnreadableFileAside(why);
         return saved is null;
     }
 
@@ -74,7 +74,8 @@ public sealed class OffLineDataManager
         Follow(OffLineDataUtility.SaveData(SaveFile, _gameData));
         if (OptionDataManager.Instance.AutoSave && !forceDisableCloudSave)
         {
-            CloudDataManager.Instance.SaveData(_gameData);
+            // A tree too large for the file is too large for the copy, and the player has been told of the file.
+            _ = CloudDataManager.Instance.SaveData(_gameData);
             CloudDataManager.Instance.Synchronise();
         }
 
@@ -92,10 +93,13 @@ public sealed class OffLineDataManager
         _mayWrite = true;
     }
 
-    /// <summary>Saves once more if the last save failed: the disk may have room again.</summary>
+    /// <summary>
+    /// Saves once more if the last save failed: the disk may have room again. A tree that was too large stays so until it
+    /// changes, and every change saves anyway.
+    /// </summary>
     public void SaveIfBehind()
     {
-        if (Trouble is not null)
+        if (Trouble is { } trouble && trouble != SaveTrouble.TooLarge)
             SaveGameData();
     }
 
@@ -124,13 +128,13 @@ public sealed class OffLineDataManager
     /// Keeps a file that may yet be rescued, and tells the player where. False when it is still in the way, and so must not
     /// be saved over.
     /// </summary>
-    private static bool SetUnreadableFileAside()
+    private static bool SetUnreadableFileAside(SetAside why)
     {
         if (!File.Exists(SavePath))
             return true;
         var aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{SavePath}.unreadable-{n}").First(path => !Path.Exists(path));
         var isMoved = OffLineDataUtility.TryOnDisk(() => File.Move(SavePath, aside));
-        SaveNotice.Unreadable(isMoved ? aside : SavePath);
+        SaveNotice.Unreadable(isMoved ? aside : SavePath, why);
         return isMoved;
     }
 

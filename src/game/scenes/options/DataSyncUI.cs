@@ -173,7 +173,13 @@ public sealed partial class DataSyncUI : CommonBehaviour
         LoadingBlockUtility.Loading(GameManager.Instance, timeout, () => _syncDataLoadingBlock);
 
         // The page takes this for the cloud's copy only once the cloud has confirmed it.
-        CloudDataManager.Instance.SaveData(Save.PlayGameData);
+        if (!CloudDataManager.Instance.SaveData(Save.PlayGameData))
+        {
+            _syncDataLoadingBlock = true;
+            ReportFailure();
+            return;
+        }
+
         (_oneTimesyncSuccessMsg, _isUpLoadSync) = (false, true);
         CloudDataManager.Instance.Synchronise();
     }

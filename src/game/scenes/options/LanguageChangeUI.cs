@@ -11,9 +11,6 @@ public sealed class ToggleGroupInfo : CommonBehaviour
 /// <summary>The options' language page. A new language takes the game back to the title, where the texts are loaded.</summary>
 public sealed partial class LanguageChangeUI : CommonBehaviour
 {
-    /// <summary>Bit n is set when language n can be chosen.</summary>
-    private const int SelectableMask = 0x72FF;
-
     private LanguageType _curSelectedLanguageType;
     private bool _isChange;
 
@@ -86,7 +83,7 @@ public sealed partial class LanguageChangeUI : CommonBehaviour
         SceneLoader.FadeTo(SceneType.Title);
     }
 
-    internal static bool IsSelectable(int language) => (SelectableMask & (1 << language)) != 0;
+    internal static bool IsSelectable(int language) => LanguageUtility.HasTexts((LanguageType)language);
 
     private void OnToggled(bool _) => _toggleGroup.ForEach(ToggleValueChanged);
 }

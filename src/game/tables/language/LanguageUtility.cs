@@ -5,10 +5,20 @@ namespace Ruvo;
 /// <summary>Turns language keys into the texts that the player reads.</summary>
 public static class LanguageUtility
 {
+    // Bit n is set when language n has texts of its own.
+    private const int WithTexts = 0x72FF;
+
     private static LanguageType Chosen => OptionDataManager.Instance.LanguageType;
 
     /// <summary>The language of a player who has not chosen one yet.</summary>
     public static LanguageType GetDefaultLanguage() => LanguageOf(App.SystemCulture.Name);
+
+    /// <summary>What is shown in place of a stored language that has no texts: the system's where it has them, else English.</summary>
+    public static LanguageType GetFallbackLanguage() => FallbackFor(App.SystemCulture.Name);
+
+    /// <summary>Whether the game has the texts of the language, and so offers it.</summary>
+    public static bool HasTexts(LanguageType language) =>
+        language is >= 0 and < LanguageType.Max && (WithTexts & (1 << (int)language)) != 0;
 
     public static string GetDescription(string key) => GetDescription(key, Chosen);
 
@@ -55,12 +65,34 @@ public static class LanguageUtility
         }
     }
 
-    internal static LanguageType LanguageOf(string cultureName) => cultureName.Split('-') switch
+    // A first launch has always begun in one of these four or in English; only a fallback takes any language with texts.
+    internal static LanguageType LanguageOf(string cultureName) =>
+        SpokenIn(cultureName) is { } spoken and (LanguageType.Korean or LanguageType.Japanese
+            or LanguageType.ChineseSimplified or LanguageType.ChineseTraditional)
+            ? spoken
+            : LanguageType.English;
+
+    internal static LanguageType FallbackFor(string cultureName) =>
+        SpokenIn(cultureName) is { } spoken && HasTexts(spoken) ? spoken : LanguageType.English;
+
+    private static LanguageType? SpokenIn(string cultureName) => cultureName.Split('-') switch
     {
         ["ko", ..] => LanguageType.Korean,
+        ["en", ..] => LanguageType.English,
         ["ja", ..] => LanguageType.Japanese,
         ["zh", "Hant" or "TW" or "HK" or "MO", ..] => LanguageType.ChineseTraditional,
         ["zh", ..] => LanguageType.ChineseSimplified,
-        _ => LanguageType.English,
+        ["ru", ..] => LanguageType.Russian,
+        ["pt", ..] => LanguageType.Portuguese,
+        ["es", ..] => LanguageType.Spanish,
+        ["de", ..] => LanguageType.German,
+        ["fr", ..] => LanguageType.French,
+        ["tr", ..] => LanguageType.Turkish,
+        ["it", ..] => LanguageType.Italian,
+        ["id" or "in", ..] => LanguageType.Indonesian,
+        ["th", ..] => LanguageType.Thai,
+        ["vi", ..] => LanguageType.Vietnamese,
+        ["ar", ..] => LanguageType.Arabic,
+        _ => null,
     };
 }
