@@ -90,7 +90,8 @@ public sealed class SupportBubbleJourneys
         Assert.Equal(cycles, player.Ask(Cycles));
         Assert.DoesNotContain(farDown, player.Ask(MadeFloors));
 
-        player.Do(() => TowerItemController.Instance.SetAutoScroll(TowerOf(farDown), farDown, null)).Wait(1);
+        player.Do(() => TowerItemController.Instance.SetAutoScroll(TowerOf(farDown), farDown, null)).Wait(1)
+            .Screenshot("tower-far-down-bubbles");
         Assert.Equal(cycles[farDown - 1].Waiting, player.Ask(() => string.Join(",", Enumerable.Range(1, Objects)
             .Where(order => TowerItemController.Instance.TowerSuportUI.GetSupportItem(farDown, order) is not null))));
 
