@@ -38,8 +38,11 @@ public static class Aside
         // The threads started, some of which may have ended since: one has ended only once it can be joined.
         private readonly List<Thread> _started = [];
 
-        // Serving: started and not yet leaving. Fresh: started and yet to look for work. Idle: waiting for a call.
-        private int _serving, _fresh, _idle, _calls, _endings;
+        // Serving: started and not yet leaving, at most one a core. Looking: serving but not at work, so sure to look at the
+        // queue before it may leave. A thread stops serving as it leaves the gate, before it has ended, so the one started
+        // next may run beside it for a moment; bounding the threads alive instead would leave new work waiting on an old
+        // thread's end.
+        private int _serving, _looking, _endings;
 
         public bool End(TimeSpan patience)
         {
@@ -81,22 +84,15 @@ public static class Aside
         {
             lock (_gate)
             {
+                // An idle thread wakes to it, or one that is looking anyway finds it first.
                 _waiting.Enqueue(task);
-                if (_idle > 0)
-                {
-                    // The call is the idle threads' to answer, whichever of them wakes first.
-                    (_idle, _calls) = (_idle - 1, _calls + 1);
-                    Monitor.Pulse(_gate);
-                    return;
-                }
-
-                // A thread on its way takes the work, and one that is busy will look for more when it is done.
-                if (_waiting.Count <= _fresh || _serving >= Most) return;
+                Monitor.Pulse(_gate);
+                if (_waiting.Count <= _looking || _serving >= Most) return;
 
                 _started.RemoveAll(static thread => thread.Join(0));
                 var started = new Thread(Serve) { IsBackground = true, Name = "Aside" };
                 _started.Add(started);
-                (_serving, _fresh) = (_serving + 1, _fresh + 1);
+                (_serving, _looking) = (_serving + 1, _looking + 1);
                 started.Start();
             }
         }
@@ -112,36 +108,30 @@ public static class Aside
 
         private void Serve()
         {
-            bool isFresh = true;
-            while (Next(ref isFresh) is { } task)
+            for (var task = Next(isBack: false); task is not null; task = Next(isBack: true))
                 TryExecuteTask(task);
         }
 
-        private Task? Next(ref bool isFresh)
+        private Task? Next(bool isBack)
         {
             lock (_gate)
             {
-                if (isFresh) (_fresh, isFresh) = (_fresh - 1, false);
+                if (isBack) _looking++;
+                bool hasTimedOut = false;
                 while (true)
                 {
-                    if (_waiting.TryDequeue(out var task)) return task;
-                    if (_endings > 0) break;
-
-                    _idle++;
-                    Monitor.Wait(_gate, Linger);
-                    if (_calls > 0)
+                    if (_waiting.TryDequeue(out var task))
                     {
-                        // A call, if not always this thread's: another waiter may have woken to it.
-                        _calls--;
-                        continue;
+                        _looking--;
+                        return task;
                     }
 
-                    // Nobody called while it waited, or the end did.
-                    _idle--;
-                    if (_waiting.Count == 0) break;
+                    // Woken to work that another thread took first, it waits a whole moment again.
+                    if (_endings > 0 || hasTimedOut) break;
+                    hasTimedOut = !Monitor.Wait(_gate, Linger);
                 }
 
-                _serving--;
+                (_serving, _looking) = (_serving - 1, _looking - 1);
                 return null;
             }
         }

@@ -28,8 +28,25 @@ public sealed partial class TowerManager
     public bool IsWaitTower() => TopFloorObjects.Any(item => item is { Order: not 0, State: TowerInteriorState.Wait });
 
     /// <summary>Whether every object of the top floor is placed.</summary>
-    public bool IsBatchCompleteTower() =>
-        TopFloorSlots.All(slot => slot is { Order: <= 0 } or { IsDefault: false, State: TowerInteriorState.BatchComplete });
+    public bool IsBatchCompleteTower() => IsBatchCompleteTower(CurTowerIndex, CurFloorIndex);
+
+    /// <summary>
+    /// Whether every object of a floor is placed, as its records say: one without a record is not yet. What came with the
+    /// floor is not counted, so a floor with no objects is complete.
+    /// </summary>
+    public bool IsBatchCompleteTower(int tower, int floorIndex) =>
+        AreAllPlaced(Enumerable.Range(1, TowerInteriorDic.GetValueOrDefault(tower)?.Count ?? 0).Select(order =>
+            Player.TowerInteriorInfo.GetTowerInteriorInfo(tower, floorIndex, order) is { } slot
+                ? (slot.State, slot.SelectType)
+                : default));
+
+    /// <summary>The rule for a finished floor, whether its objects are read from a view or from the records.</summary>
+    public static bool AreAllPlaced(IEnumerable<(TowerInteriorState State, TowerInteriorType Type)> objects) =>
+        objects.All(item => IsPlaced(item.State, item.Type));
+
+    /// <summary>An object stands finished, in a variant that the player chose.</summary>
+    public static bool IsPlaced(TowerInteriorState state, TowerInteriorType type) =>
+        (state, type) is (TowerInteriorState.BatchComplete, not TowerInteriorType.Default);
 
     /// <summary>Whether the last object of the top floor has been started.</summary>
     public bool IsLastCreateInteriorItem() =>

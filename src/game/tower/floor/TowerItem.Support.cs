@@ -7,30 +7,58 @@ public sealed partial class TowerItem
 
     [NotCopied] private Routine? _supportTimer;
 
+    private static bool IsSupportExplained =>
+        DataManager.PlayerInfo.TutorialInfo.IsTutorialPhaseComplete(SupportTutorialPhase);
+
     /// <summary>The objects that can ask for support; null until the tutorial has explained it.</summary>
-    public List<TowerInteriorItem>? GetSupportItems() =>
-        DataManager.PlayerInfo.TutorialInfo.IsTutorialPhaseComplete(SupportTutorialPhase)
-            ? [.. AllItems.Where(item => item.IsSupport)]
-            : null;
+    public List<TowerInteriorItem>? GetSupportItems() => IsSupportExplained ? [.. AllItems.Where(item => item.IsSupport)] : null;
+
+    /// <summary>
+    /// The orders of the slots that a floor of this room would find able to ask for support, in the order of
+    /// <see cref="GetSupportItems"/>, read from the floor's records: for a floor whose view is not made. A slot without a
+    /// record has nowhere to keep that it waits, so it does not ask.
+    /// </summary>
+    public List<int>? GetSupportOrders(int tower, int floorIndex)
+    {
+        if (!IsSupportExplained) return null;
+
+        var records = DataManager.PlayerInfo.TowerInteriorInfo;
+        return [.. Slots.Where(slot => records.GetTowerInteriorInfo(tower, floorIndex, slot.Order) is { } record
+            && slot.Item.CanAskForSupport(tower, slot.Order, record.State, record.SelectType)).Select(slot => slot.Order)];
+    }
 
     public void InitSupport()
     {
-        if (_info is { IsSupportStart: true }) SetTimer();
-        else SetSupportTime();
+        if (ResumeSupport()) OffLineDataManager.Instance.SaveGameData();
     }
 
     /// <summary>Starts a cycle, unless one is under way.</summary>
     public void SetSupportTime()
     {
-        if (GetSupportItems() is not [_, ..] items || items.Exists(item => item.IsWaitSupport)) return;
-        if (_info is not { IsSupportStart: false }) return;
-
-        int delay = TowerManager.Instance.GetSupportTime(), count = TowerManager.Instance.GetSupportActiveCount();
-        DataManager.PlayerInfo.TowerInfo.SetTime(TowerIndex, FloorIndex, DateText.Now, delay, count);
-        foreach (var item in items.Take(count)) item.SetWaitSupport(true);
+        if (!StartSupport()) return;
 
         OffLineDataManager.Instance.SaveGameData();
         SetTimer();
+    }
+
+    /// <summary>As <see cref="InitSupport"/>, but a new cycle is left for the caller to save.</summary>
+    /// <returns>Whether a new cycle was written to the records.</returns>
+    internal bool ResumeSupport()
+    {
+        bool isNew = StartSupport();
+        if (_info is { IsSupportStart: true }) SetTimer();
+        return isNew;
+    }
+
+    private bool StartSupport()
+    {
+        if (GetSupportItems() is not [_, ..] items || items.Exists(item => item.IsWaitSupport)) return false;
+        if (_info is not { IsSupportStart: false }) return false;
+        if (!TowerManager.Instance.StartSupportCycle(TowerIndex, FloorIndex, [.. items.Select(item => item.Order)]))
+            return false;
+
+        foreach (var item in items.Take(_info.ActiveCount)) item.IsWaitSupport = true;
+        return true;
     }
 
     private void SetTimer()

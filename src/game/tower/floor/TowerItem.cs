@@ -16,6 +16,10 @@ public sealed partial class TowerItem : CommonBehaviour
 
     private IEnumerable<TowerInteriorItem> AllItems => _defaultItems.Concat(_interiorItems);
 
+    /// <summary>Every slot with its order: what came with the room from 0 down, then its objects from 1 up.</summary>
+    private IEnumerable<(int Order, TowerInteriorItem Item)> Slots =>
+        _defaultItems.Select((item, place) => (-place, item)).Concat(_interiorItems.Select((item, place) => (place + 1, item)));
+
     public void SetTowerInfo(int towerIndex, int flooridx)
     {
         (TowerIndex, FloorIndex) = (towerIndex, flooridx);
@@ -30,13 +34,14 @@ public sealed partial class TowerItem : CommonBehaviour
         _info = DataManager.PlayerInfo.TowerInfo.GetTowerInfo(TowerIndex, FloorIndex);
         if (_info is not null) ShowBackground(_info.BgType);
 
-        foreach (var (place, item) in _defaultItems.Index()) Init(item, -place);
-        foreach (var (place, item) in _interiorItems.Index()) Init(item, place + 1);
-        complete?.Invoke();
+        foreach (var (order, item) in Slots)
+        {
+            item.Init(
+                DataManager.PlayerInfo.TowerInteriorInfo.GetOrAddTowerinteriorInfo(TowerIndex, FloorIndex, order),
+                _info?.BgType ?? FloorBgType.A);
+        }
 
-        void Init(TowerInteriorItem item, int order) => item.Init(
-            DataManager.PlayerInfo.TowerInteriorInfo.GetOrAddTowerinteriorInfo(TowerIndex, FloorIndex, order),
-            _info?.BgType ?? FloorBgType.A);
+        complete?.Invoke();
     }
 
     public void InitTowerAnimation()
@@ -93,7 +98,8 @@ public sealed partial class TowerItem : CommonBehaviour
 
     public bool IsLastCreateInteriorItem() => _interiorItems.Exists(item => item.IsUnderConstruction);
 
-    public bool IsBatchCompleteTower() => _interiorItems.TrueForAll(item => item.IsPlaced);
+    public bool IsBatchCompleteTower() =>
+        TowerManager.AreAllPlaced(_interiorItems.Select(item => (item.CurState, item.CurInteriorType)));
 
     /// <summary>Shows the room as a new floor would have it.</summary>
     public void SetPrivewTower(FloorBgType type)

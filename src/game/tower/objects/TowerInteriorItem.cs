@@ -69,7 +69,7 @@ public sealed partial class TowerInteriorItem : CommonBehaviour
     public CollectionType CurCollectionType => _recipeType;
 
     /// <summary>It stands finished, in a variant that the player chose.</summary>
-    public bool IsPlaced => _curState == TowerInteriorState.BatchComplete && _curInteriorType != TowerInteriorType.Default;
+    public bool IsPlaced => TowerManager.IsPlaced(_curState, _curInteriorType);
 
     /// <summary>It is being built, or is built and waits for its tap.</summary>
     public bool IsUnderConstruction => _curState is TowerInteriorState.Wait or TowerInteriorState.WaitComplete;
@@ -92,7 +92,7 @@ public sealed partial class TowerInteriorItem : CommonBehaviour
         _bgType = bgType;
         JoinRecord(info);
         JoinRows();
-        _isSupoort = _foreceSupport || (IsPlaced && TowerManager.Instance.IsSupport(_towerIdx, _order));
+        _isSupoort = CanAskForSupport(_towerIdx, _order, _curState, _curInteriorType);
         _eventButton.Transition = Transition.None;
         if (_isDefault && !IsUnderConstruction) PlaceFromTheStart();
 
@@ -118,6 +118,10 @@ public sealed partial class TowerInteriorItem : CommonBehaviour
         StopTimer();
         ReturnBadges();
     }
+
+    /// <summary>Whether the slot can carry a support bubble, its object standing so; the room may let it anyway.</summary>
+    internal bool CanAskForSupport(int tower, int order, TowerInteriorState state, TowerInteriorType type) =>
+        _foreceSupport || (TowerManager.IsPlaced(state, type) && TowerManager.Instance.IsSupport(tower, order));
 
     /// <summary>Marks it, here and in its record, as owed a support bubble or not.</summary>
     internal void SetWaitSupport(bool waits)

@@ -63,8 +63,7 @@ public sealed partial class TowerItemController : CommonBehaviour, IPlayDataCall
         InitializedComplete?.Invoke();
         OffLineDataManager.Instance.SaveGameData();
         PlaceSite(_floorParent, top, Color.White);
-        _isSupportStarted = true;
-        foreach (var floor in MadeFloors) floor.InitSupport();
+        StartEverySupportCycle();
 
         if (GameManager.SceneCtr.PrevGeneralScene == SceneType.Ingame) ShowAtOnce(top);
         else yield return Arrive(top);
@@ -114,7 +113,7 @@ public sealed partial class TowerItemController : CommonBehaviour, IPlayDataCall
     /// <summary>A floor not made yet answers from its records, so that asking after every floor makes none.</summary>
     public bool IsBatchCompleteTower(int toweridx, int flooridx) =>
         _places.TryGetValue((toweridx, flooridx), out int place)
-        && (_floors[place]?.IsBatchCompleteTower() ?? AreAllPlaced(toweridx, flooridx));
+        && (_floors[place]?.IsBatchCompleteTower() ?? TowerManager.Instance.IsBatchCompleteTower(toweridx, flooridx));
 
     public void AddPlayDataBaseCallback() => PlayDataManager.Instance.AddPlayDataCallback(this);
 
@@ -207,14 +206,24 @@ public sealed partial class TowerItemController : CommonBehaviour, IPlayDataCall
         return floor;
     }
 
-    /// <summary>Whether every object of a floor stands finished, as its view would find from the same records.</summary>
-    private bool AreAllPlaced(int tower, int floorIndex)
+    /// <summary>
+    /// Every floor's support cycle goes on, or starts, with the lobby. A floor not made yet starts its cycle in its records,
+    /// and the view made for it later takes the timer up from there; one save holds the cycles of them all.
+    /// </summary>
+    private void StartEverySupportCycle()
     {
-        var records = DataManager.PlayerInfo.TowerInteriorInfo;
-        int objects = TowerManager.Instance.GetTowerObject(tower)?.Get<TowerItem>()?.GetTowerInteriorItems().Count ?? 0;
-        return Enumerable.Range(1, objects).All(order =>
-            records.GetTowerInteriorInfo(tower, floorIndex, order)
-                is { State: TowerInteriorState.BatchComplete, SelectType: not TowerInteriorType.Default });
+        _isSupportStarted = true;
+        bool isNew = false;
+        for (int place = 0; place < _floors.Count; place++)
+        {
+            var (tower, floorIndex) = _stories[place];
+            isNew |= _floors[place] is { } floor
+                ? floor.ResumeSupport()
+                : TowerManager.Instance.GetTowerObject(tower)?.Get<TowerItem>()?.GetSupportOrders(tower, floorIndex) is { } asking
+                    && TowerManager.Instance.StartSupportCycle(tower, floorIndex, asking);
+        }
+
+        if (isNew) OffLineDataManager.Instance.SaveGameData();
     }
 
     /// <summary>A new player first sees the room as it was before the earthquake.</summary>

@@ -65,6 +65,48 @@ public sealed class SupportBubbleJourneys
         Assert.Empty(player.Ask(() => Stage.CoveredPointsOf("Painting/Tag")));
     }
 
+    // Only the floors near the top are made with the lobby; those below keep their cycles in their records alone.
+    [Fact]
+    public void Every_floor_of_a_tall_tower_starts_its_cycle_with_the_lobby_and_a_floor_made_later_shows_what_it_owes()
+    {
+        const int floors = 300, farDown = 5;
+        using var player = Player.Returning(() =>
+        {
+            Stack(floors);
+            Place(floors, Enumerable.Range(1, Objects));
+        }).SettleInLobby();
+        Assert.DoesNotContain(farDown, player.Ask(MadeFloors));
+
+        var cycles = player.Ask(Cycles);
+        Assert.Equal(floors, cycles.Length);
+        Assert.All(cycles, cycle =>
+        {
+            Assert.True(cycle is { IsStarted: true, Count: >= 1 }, $"Floor {cycle.Floor} has no cycle.");
+            Assert.Equal(string.Join(",", Enumerable.Range(1, Math.Min(cycle.Count, Objects))), cycle.Waiting);
+        });
+
+        // Kept as they were drawn, and by now long due.
+        player.Kill().MoveDate(TimeSpan.FromDays(1)).Launch().EnterLobby().SettleInLobby();
+        Assert.Equal(cycles, player.Ask(Cycles));
+        Assert.DoesNotContain(farDown, player.Ask(MadeFloors));
+
+        player.Do(() => TowerItemController.Instance.SetAutoScroll(TowerOf(farDown), farDown, null)).Wait(1)
+            .Screenshot("tower-far-down-bubbles");
+        Assert.Equal(cycles[farDown - 1].Waiting, player.Ask(() => string.Join(",", Enumerable.Range(1, Objects)
+            .Where(order => TowerItemController.Instance.TowerSuportUI.GetSupportItem(farDown, order) is not null))));
+
+        static int[] MadeFloors() => [.. Stage.World.Root.GetAllInChildren<TowerItem>(includeInactive: true)
+            .Select(floor => floor.FloorIndex).Where(floor => floor > 0)];
+
+        // The objects that wait, as a text, so that two cycles compare by what they hold.
+        static (int Floor, bool IsStarted, string Start, int Count, string Waiting)[] Cycles() =>
+        [
+            .. DataManager.PlayerInfo.TowerInfo.TowerInfoList.Select(floor => (floor.FloorIndex, floor.IsSupportStart,
+                floor.SupportTime, floor.ActiveCount, string.Join(",", Enumerable.Range(-1, Objects + 2)
+                    .Where(order => Record(floor.FloorIndex, order).IsWaitSupport)))),
+        ];
+    }
+
     private static Player WithBubble() => Player.Returning(() =>
     {
         Place(1, 1, 2);
