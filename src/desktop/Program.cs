@@ -90,12 +90,14 @@ internal static class Program
         }
     }
 
-    // Whichever the way out, the game takes its leave and saves what it owes before anything is closed; where that still
-    // fails, it says so while there is a window to say it in.
+    // Whichever the way out, the game saves what it owes before anything is closed. Where that fails, it says so while
+    // there is a window to say it in and the game still runs as ever; what it then pays out as it takes its leave is
+    // saved with the rest, or not at all.
     private static void Leave(World world, GameLoop? loop)
     {
+        if (loop is not null && !LastSave.Write() && LastSave.Tell()) loop.RunWhile(() => LastSave.IsTelling, LongestLastWord);
         world.TakeLeave();
-        if (!LastSave.Write() && loop is not null && LastSave.Tell()) loop.RunWhile(() => LastSave.IsTelling, LongestLastWord);
+        LastSave.Write();
     }
 
     // Once each, because a fault in an update comes back sixty times a second.

@@ -37,8 +37,9 @@ public sealed class SaveNotice : PersistentManager<SaveNotice>
     protected override void OnUpdate()
     {
         // Not in a song: a save that gets through flushes the disk, which could hold up a frame.
-        if (IsAQuietMoment)
-            OffLineDataManager.Instance.RetryWhenDue();
+        var store = OffLineDataManager.Instance;
+        if (store.Trouble is not null && IsAQuietMoment)
+            store.RetryWhenDue();
 
         if (_isAsking)
         {
