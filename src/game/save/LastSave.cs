@@ -36,7 +36,7 @@ public static class LastSave
         if (store.Trouble is null)
             return true;
 
-        LeaveNote(store.Outage);
+        LeaveNote(store.Unsaved);
         return false;
     }
 
@@ -93,7 +93,7 @@ public static class LastSave
     // Made afresh, so that a link in its place is replaced rather than written through. Its time is when saving began to
     // fail, which a full disk keeps where the words of the refusal may not fit. A folder that refuses even the empty file
     // has been told of already.
-    private static void LeaveNote((DateTime Since, string Refusal) outage)
+    private static void LeaveNote((DateTime Since, string Refusal) unsaved)
     {
         var path = OffLineDataUtility.FullPath(NoteFile);
         _isNoteLeft = Quietly(() =>
@@ -104,8 +104,8 @@ public static class LastSave
         if (!_isNoteLeft)
             return;
 
-        Quietly(() => File.WriteAllText(path, outage.Refusal));
-        Quietly(() => File.SetLastWriteTime(path, outage.Since));
+        Quietly(() => File.WriteAllText(path, unsaved.Refusal));
+        Quietly(() => File.SetLastWriteTime(path, unsaved.Since));
     }
 
     private static bool Quietly(Action work)

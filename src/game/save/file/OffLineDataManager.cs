@@ -39,7 +39,7 @@ public sealed class OffLineDataManager
     public SaveTrouble? Trouble { get; private set; }
 
     /// <summary>While there is <see cref="Trouble"/>: since when the progress is not saved, and what the disk said.</summary>
-    public (DateTime Since, string Refusal) Outage { get; private set; }
+    public (DateTime Since, string Refusal) Unsaved { get; private set; }
 
     /// <summary>Fills the model from the file; true when there was no usable one and a new player was made instead.</summary>
     public bool LoadGameData()
@@ -170,9 +170,9 @@ public sealed class OffLineDataManager
         {
             Trouble = SaveTroubles.Of(failure);
             // Timed, so that a later outage is not taken for this one where a log keeps each line once.
-            Outage = (Clock.Now, failure.OneLine());
-            var since = Outage.Since.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
-            Faults.Report($"Progress is not saved since {since}. {Outage.Refusal}");
+            Unsaved = (Clock.Now, failure.OneLine());
+            var since = Unsaved.Since.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+            Faults.Report($"Progress is not saved since {since}. {Unsaved.Refusal}");
             SaveNotice.CannotSave(Trouble.Value);
         }
     }
