@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -10,26 +9,41 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
 {
     private static readonly TimeSpan BackgroundPeriod = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan InputPause = TimeSpan.FromMilliseconds(0.25);
-    private static readonly TimeSpan QuitGrace = TimeSpan.FromSeconds(3);
-
-    // How a shell reports a program ended by a signal: 128 and the signal's number.
-    private const int ShellSignalBase = 128, SignalInterrupt = 2, SignalTerminate = 15;
-
-    private static volatile bool _isQuitTaken;
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly InputDevices _devices = new(world.Get<InputSystem>(), window);
     private TimeSpan _lastStep;
     private TimeSpan _nextStep;
+    private Func<bool> _isOver = () => world.IsQuitting;
+    private int _quitsAsked;
 
     public void Run()
     {
         Action draw = Draw;
-        while (!world.IsQuitting)
+        while (!_isOver())
         {
             Step(draw);
             HandleEventsUntilNextStep();
         }
+    }
+
+    /// <summary>
+    /// Goes on after the game has quit, for as long as it has something to tell the player and at most for
+    /// <paramref name="longest"/>; being asked to end once more ends it at once. Away, nothing new would be drawn, so the
+    /// game comes back first.
+    /// </summary>
+    public void RunWhile(Func<bool> isTelling, TimeSpan longest)
+    {
+        var (until, asked) = (_clock.Elapsed + longest, _quitsAsked);
+        _isOver = () => !isTelling() || _quitsAsked > asked || _clock.Elapsed > until;
+        if (world.IsInBackground)
+        {
+            world.Step(TakeElapsed());
+            world.SetBackground(false);
+        }
+
+        _nextStep = _clock.Elapsed;
+        Run();
     }
 
     /// <summary>Runs a frame as long as the time since the last, and sets the time of the next.</summary>
@@ -53,7 +67,7 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
     public void HandleEventsUntilNextStep()
     {
         SDL_Event e;
-        while (!world.IsQuitting && SDL_WaitEventTimeout(&e, (int)Math.Max((_nextStep - _clock.Elapsed).TotalMilliseconds, 0)))
+        while (!_isOver() && SDL_WaitEventTimeout(&e, (int)Math.Max((_nextStep - _clock.Elapsed).TotalMilliseconds, 0)))
             Handle(e);
     }
 
@@ -79,7 +93,7 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
     {
         SDL_PumpEvents();
         SDL_Event e;
-        while (!world.IsQuitting
+        while (!_isOver()
             && SDL_PeepEvents(&e, 1, SDL_EventAction.SDL_PEEKEVENT, (uint)SDL_EventType.SDL_EVENT_FIRST, (uint)SDL_EventType.SDL_EVENT_LAST) == 1
             && IsInput(e.Type)
             && SDL_PeepEvents(&e, 1, SDL_EventAction.SDL_GETEVENT, (uint)e.Type, (uint)e.Type) == 1)
@@ -91,24 +105,13 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
         or SDL_EventType.SDL_EVENT_MOUSE_WHEEL or SDL_EventType.SDL_EVENT_FINGER_DOWN or SDL_EventType.SDL_EVENT_FINGER_UP
         or SDL_EventType.SDL_EVENT_FINGER_MOTION or SDL_EventType.SDL_EVENT_FINGER_CANCELED;
 
-    // Signals come on another thread, and the queue is the safe way over. But a frame that never ends, as one that reads
-    // and builds a tower of tens of thousands of floors, never reads the queue either; then the request ends the program
-    // after a moment, as an unanswered signal would. A save is replaced whole, so the last one is kept.
-    internal static void AskToQuit(PosixSignalContext signal)
-    {
-        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
-        signal.Cancel = SDL_PushEvent(&quit);
-        var exitCode = ShellSignalBase + (signal.Signal == PosixSignal.SIGINT ? SignalInterrupt : SignalTerminate);
-        if (signal.Cancel)
-            _ = Task.Delay(QuitGrace).ContinueWith(_ => { if (!_isQuitTaken) Environment.Exit(exitCode); });
-    }
-
     private void Handle(in SDL_Event e)
     {
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
-                _isQuitTaken = true;
+                WaysOut.TakeQuit();
+                _quitsAsked++;
                 App.Quit();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED when !world.IsInBackground:

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Runtime;
-using System.Runtime.InteropServices;
 using static SDL.SDL3;
 
 namespace Ruvo.Desktop;
@@ -13,6 +12,9 @@ internal static class Program
 {
     private const int CannotStart = 1;
     private const int BadUsage = 2;
+
+    // Long enough to read that progress is lost; a session that is ending waits some seconds for its programs.
+    private static readonly TimeSpan LongestLastWord = TimeSpan.FromSeconds(8);
 
     private static int Main(string[] args)
     {
@@ -67,13 +69,11 @@ internal static class Program
         try
         {
             using var window = Window.Open("Ruvo");
-
-            // From the moment there is a window, being asked to end is a quit like any other, even while the game boots.
-            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, GameLoop.AskToQuit);
-            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, GameLoop.AskToQuit);
+            using var signals = WaysOut.Watch();
             window.SetIcon(Path.Combine(options.ContentFolder, "Art", "AppIcon.svg"));
             using var renderer = new Renderer(isLive: true);
             using var world = new World(options);
+            WaysOut.WhenDisplayIsLost(() => Leave(world, loop: null));
 
             // Kept with the options, which only the world reads.
             window.Show(WindowPlace.Stored);
@@ -82,13 +82,26 @@ internal static class Program
             using var speakers = Speakers.TryOpen(Audio.Mixer, isStarting: true);
             Housekeeping.FollowScenes(speakers);
             launch(settings, new Surroundings(window));
-            drive(new Session(new GameLoop(world, window, renderer, speakers), window, speakers));
+            var loop = new GameLoop(world, window, renderer, speakers);
+            drive(new Session(loop, window, speakers));
             WindowPlace.Keep(window);
+            Leave(world, loop);
+            WaysOut.HaveLeft();
         }
         finally
         {
             SDL_Quit();
         }
+    }
+
+    // Whichever the way out, the game saves what it owes before anything is closed. Where that fails, it says so while
+    // there is a window to say it in and the game still runs as ever; what it then pays out as it takes its leave is
+    // saved with the rest, or not at all.
+    private static void Leave(World world, GameLoop? loop)
+    {
+        if (loop is not null && !LastSave.Write() && LastSave.Tell()) loop.RunWhile(() => LastSave.IsTelling, LongestLastWord);
+        world.TakeLeave();
+        LastSave.Write();
     }
 
     // Once each, because a fault in an update comes back sixty times a second.

@@ -17,5 +17,12 @@ public static class Game
     }
 
     /// <summary>For the host to call about once a second while the game is in the background.</summary>
-    public static void Idle() => Platform.Local.Notifications.DeliverDue();
+    public static void Idle()
+    {
+        Platform.Local.Notifications.DeliverDue();
+
+        // The player may well have gone to make room.
+        if (OffLineDataManager.HasInstance)
+            OffLineDataManager.Instance.RetryWhenDue();
+    }
 }

@@ -57,8 +57,16 @@ internal sealed class Launch : IDisposable
     /// <summary>Asks the program to end, as the system does when the player logs out.</summary>
     public int Terminate()
     {
-        using var kill = Process.Start("sh", ["-c", $"kill -TERM {_process.Id}"]);
+        Signal("TERM");
         return WaitForExit();
+    }
+
+    /// <summary>Sends the signal of that name to the program if it still runs, and waits only until it is sent.</summary>
+    public void Signal(string name)
+    {
+        if (_process.HasExited) return;
+        using var kill = Process.Start("sh", ["-c", $"kill -{name} {_process.Id}"])!;
+        kill.WaitForExit();
     }
 
     public void Dispose()

@@ -13,6 +13,9 @@ internal sealed class TestCard : Component
     public const float Pitch = 1000;
     public const float Loudness = 0.5f;
 
+    /// <summary>Leaves a returning player's data folder, last played now, and ends.</summary>
+    public const string ReturningSwitch = "--returning";
+
     private const float ToneSeconds = 0.25f;
 
     private bool? _pressBehindAnotherEvent;
@@ -26,8 +29,18 @@ internal sealed class TestCard : Component
     {
         [FloorJourney.Switch, var launch, var dataFolder, var date] => FloorJourney.Run(launch, dataFolder, date),
         [CardScene.Switch, var dataFolder, var pictureFolder] => CardScene.Run(dataFolder, pictureFolder),
+        [ReturningSwitch, var dataFolder] => LeaveAReturningPlayer(dataFolder),
         _ => Program.Run(args[1], (_, _) => Build().Spawn()),
     };
+
+    // Today, so that the launch on it opens no new day with saves of its own.
+    private static int LeaveAReturningPlayer(string dataFolder)
+    {
+        Stage.Open(dataFolder, DateTime.Now);
+        EarlierVisit.Play(arrange: null);
+        Stage.Close();
+        return 0;
+    }
 
     protected override void OnStart()
     {

@@ -55,6 +55,9 @@ internal sealed class VirtualScreen : IDisposable
         return (x, y) => BitConverter.ToInt32(dump, start + y * stride + x * 4) & 0xFFFFFF;
     }
 
+    /// <summary>Ends the server, as a session that closes does.</summary>
+    public void Terminate() => _server.Terminate();
+
     public void Dispose()
     {
         // Killed outright, the server would leave its socket behind.

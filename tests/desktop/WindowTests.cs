@@ -12,6 +12,11 @@ public sealed class WindowTests : IDisposable
     // The row of the first launch's consent popup that the player taps.
     private const int ConsentRow = 0xFFE3A3;
 
+    // A message box's card, which reaches across the middle of the window.
+    private const int Cream = 0xFFF6E6;
+
+    private const string NotSaved = "Progress is not saved since ";
+
     /// <summary>A launch of the journey plays for minutes on a busy machine; only a hang should reach this.</summary>
     private static readonly TimeSpan JourneyPatience = TimeSpan.FromMinutes(8);
 
@@ -161,6 +166,61 @@ public sealed class WindowTests : IDisposable
         WindowOf(game, screen);
         Assert.Equal(0, game.Terminate());
         Assert.Empty(game.Errors);
+    }
+
+    public enum WayOut { LeftRunning, Terminated, DisplayEnds, TerminatedStillRefused }
+
+    [WindowTheory]
+    [InlineData(WayOut.LeftRunning)]
+    [InlineData(WayOut.Terminated)]
+    [InlineData(WayOut.DisplayEnds)]
+    [InlineData(WayOut.TerminatedStillRefused)]
+    public void A_save_refused_at_the_launch_is_written_on_each_way_out_once_there_is_room_and_the_game_ends_with_0(WayOut way)
+    {
+        string data = Path.Combine(_folder.FullName, "data");
+        using (var returning = new Launch(Launch.Dotnet, [Launch.TestCard, TestCard.ReturningSwitch, data]))
+            Assert.Equal(0, returning.WaitForExit());
+        string save = Path.Combine(data, "Data", "GameData.data");
+        byte[] before = File.ReadAllBytes(save);
+
+        // The new save is written beside the old one first: a folder in its place refuses it as a full disk would, and
+        // taking the folder away makes room.
+        var inTheWay = Directory.CreateDirectory(save + ".new");
+        using var screen = new VirtualScreen(_folder.FullName);
+        using var game = Start(Launch.Game, screen, data, audioDriver: "dummy");
+        screen.Do($"windowmove {WindowOf(game, screen)} 0 0");
+        game.WaitUntil(() => game.Errors.Any(line => line.StartsWith(NotSaved, StringComparison.Ordinal)), "a save refused");
+
+        // The title saves, and the lobby several times as it opens. The box that tells why shows over the title first, and
+        // over the lobby, whose amber Play button is below it, once the lobby has settled.
+        game.WaitUntil(() => screen.Look() is var at && at(38, 380) == Cream && at(368, 380) == Cream
+            && at(202, 690) >> 16 > (at(202, 690) & 0xFF), "the box that says so over the lobby");
+        if (way != WayOut.TerminatedStillRefused) inTheWay.Delete();
+
+        if (way == WayOut.LeftRunning)
+            game.WaitUntil(() => !File.ReadAllBytes(save).SequenceEqual(before), "the save written", TimeSpan.FromSeconds(15));
+        else
+            Thread.Sleep(1000);
+
+        if (way == WayOut.DisplayEnds)
+        {
+            screen.Terminate();
+            Assert.Equal(0, game.WaitForExit());
+        }
+        else if (way == WayOut.TerminatedStillRefused)
+        {
+            game.Signal("TERM");
+            StillPicture(game, screen, 405, 720, "desktop-progress-lost");
+            Assert.Equal(0, game.WaitForExit());
+        }
+        else
+        {
+            Assert.Equal(0, game.Terminate());
+        }
+
+        Assert.Equal(way == WayOut.TerminatedStillRefused, File.ReadAllBytes(save).SequenceEqual(before));
+        Assert.Equal(way == WayOut.TerminatedStillRefused, File.Exists(Path.Combine(data, "Data", "GameData.unsaved")));
+        Assert.All(game.Errors, line => Assert.Matches($"^({NotSaved}|Ruvo: the display has gone away)", line));
     }
 
     [WindowFact]

@@ -25,6 +25,7 @@ public sealed class World : IDisposable
     private readonly ConcurrentQueue<Action> _posted = [];
     private readonly Queue<Node> _doomed = [];
     private int _asideWork;
+    private bool _isLeaveTaken;
 
     public World(WorldOptions options)
     {
@@ -150,12 +151,22 @@ public sealed class World : IDisposable
         foreach (var component in Root.GetAllInChildren<Component>()) component.NotifyPause(inBackground);
     }
 
-    /// <summary>Quits: tells every component, destroys the tree and shuts the systems down.</summary>
+    /// <summary>
+    /// Tells every component that the game quits, once. Disposing of the world does it too, where the host has not done it
+    /// earlier to have the game settle up before anything is torn down.
+    /// </summary>
+    public void TakeLeave()
+    {
+        if (_isLeaveTaken) return;
+        _isLeaveTaken = IsQuitting = true;
+        foreach (var component in Root.GetAllInChildren<Component>()) component.NotifyQuit();
+    }
+
+    /// <summary>Quits: takes leave, destroys the tree and shuts the systems down.</summary>
     public void Dispose()
     {
         if (Root.IsDestroyed) return;
-        IsQuitting = true;
-        foreach (var component in Root.GetAllInChildren<Component>()) component.NotifyQuit();
+        TakeLeave();
 
         // Scenes go first, because they take leave of the managers that outlive them.
         Stage.UnloadAll();

@@ -1,9 +1,9 @@
 namespace Ruvo;
 
 /// <summary>
-/// Tells the player when their progress cannot be saved, and when it is saved again; and tries once more when the window
-/// comes back, since the player may have made room meanwhile. It also tells them once of a save that could not be read and
-/// where it is kept. It waits for a moment when the words cover no falling tiles.
+/// Tells the player when their progress cannot be saved, and when it is saved again; and tries again every few seconds and
+/// when the window comes back, since the player may have made room meanwhile. It also tells them once of a save that could
+/// not be read and where it is kept. It waits for a moment when the words cover no falling tiles.
 /// </summary>
 public sealed class SaveNotice : PersistentManager<SaveNotice>
 {
@@ -35,6 +35,11 @@ public sealed class SaveNotice : PersistentManager<SaveNotice>
 
     protected override void OnUpdate()
     {
+        // Not in a song: a save that gets through flushes the disk, which could hold up a frame.
+        var store = OffLineDataManager.Instance;
+        if (store.Trouble is not null && IsAQuietMoment)
+            store.RetryWhenDue();
+
         if (_isAsking)
         {
             if (MessageBox.HasInstance && !MessageBox.Instance.IsEmpty)

@@ -8,16 +8,25 @@ public sealed class OffLineDataManager
     private const string Folder = "/Data";
     private const string SaveFile = "/Data/GameData.data";
 
+    // Room may be made at any moment, and a save owed should not wait for the next change, which may be a long while off.
+    private const double RetrySeconds = 5;
+
+    private static OffLineDataManager? _instance;
+
     private LocalGameData _gameData = new();
     private bool _isChangeData;
 
     // Until the file has been read the model is empty, and an early sign-in or cloud event must not save that over it.
     private bool _mayWrite;
+    private double _nextRetry;
 
     private OffLineDataManager() =>
         OffLineDataUtility.TryOnDisk(() => Directory.CreateDirectory(OffLineDataUtility.FullPath(Folder)));
 
-    public static OffLineDataManager Instance => field ??= new();
+    public static OffLineDataManager Instance => _instance ??= new();
+
+    /// <summary>Asks without making one: the program's way out comes this way too where no game was ever loaded.</summary>
+    public static bool HasInstance => _instance is not null;
 
     public static string SavePath => OffLineDataUtility.FullPath(SaveFile);
 
@@ -28,6 +37,9 @@ public sealed class OffLineDataManager
 
     /// <summary>Why the last write of the file failed; null while the file holds the latest progress.</summary>
     public SaveTrouble? Trouble { get; private set; }
+
+    /// <summary>While there is <see cref="Trouble"/>: since when the progress is not saved, and what the disk said.</summary>
+    public (DateTime Since, string Refusal) Unsaved { get; private set; }
 
     /// <summary>Fills the model from the file; true when there was no usable one and a new player was made instead.</summary>
     public bool LoadGameData()
@@ -103,6 +115,13 @@ public sealed class OffLineDataManager
             SaveGameData();
     }
 
+    /// <summary>Saves once more if the last save failed a few seconds ago or longer.</summary>
+    public void RetryWhenDue()
+    {
+        if (Trouble is not null && Time.Real >= _nextRetry)
+            SaveGameData();
+    }
+
     /// <summary>Starts over as a new player.</summary>
     public void DeleteGameData()
     {
@@ -141,19 +160,23 @@ public sealed class OffLineDataManager
     // An outage is reported and told once, when it begins, and told again only when a save gets through.
     private void Follow(Exception? failure)
     {
+        if (failure is not null)
+            _nextRetry = Time.Real + RetrySeconds;
         if (failure is null)
         {
             if (Trouble is null)
                 return;
             Trouble = null;
             SaveNotice.CaughtUp();
+            LastSave.CaughtUp();
         }
         else if (Trouble is null)
         {
             Trouble = SaveTroubles.Of(failure);
             // Timed, so that a later outage is not taken for this one where a log keeps each line once.
-            var since = Clock.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
-            Faults.Report($"Progress is not saved since {since}. {failure.OneLine()}");
+            Unsaved = (Clock.Now, failure.OneLine());
+            var since = Unsaved.Since.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+            Faults.Report($"Progress is not saved since {since}. {Unsaved.Refusal}");
             SaveNotice.CannotSave(Trouble.Value);
         }
     }

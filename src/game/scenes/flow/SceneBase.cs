@@ -38,8 +38,7 @@ public abstract partial class SceneBase(string sceneName, SceneType sceneType) :
     public virtual void SceneDone() => _sceneDone = true;
 
     /// <summary>What the back key does while no popup is open.</summary>
-    public virtual void EscapeInput() =>
-        MessageBoxUtility.MessageBoxConfirmCancel(LanguageUtility.GetDescription("GAME_QUIT"), App.Quit);
+    public virtual void EscapeInput() => LastSave.AskToQuit();
 
     public virtual void AddDeviceNetworkStateCallback() =>
         GameManager.NetworkState.StateChangeCallback += DeviceNetworkStateChangeCallback;

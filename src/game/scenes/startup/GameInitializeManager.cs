@@ -106,6 +106,7 @@ public sealed partial class GameInitializeManager : PersistentManager<GameInitia
     private void LoadPlayer()
     {
         IsNewData = OffLineDataManager.Instance.LoadAndMigrate();
+        LastSave.Recall();
         GlobalValueUtility.AutoSaveCheckPrevTotlaStarCount = DataManager.PlayerInfo.TotalStarCount;
     }
 

@@ -1,0 +1,131 @@
+using System.Globalization;
+using System.Text;
+
+namespace Ruvo;
+
+/// <summary>
+/// The save on the way out, whichever way the game leaves by. Where it still cannot be written, the player is told while
+/// there is a window to tell them in, and a note is left for the next launch, which says so.
+/// </summary>
+public static class LastSave
+{
+    private const string NoteFile = "/Data/GameData.unsaved";
+    private const string LostKey = "SAVE_LOST_ON_QUIT_MSG";
+    private const string QuitKey = "GAME_QUIT", QuitUnsavedKey = "GAME_QUIT_UNSAVED";
+    private const int MostNoteBytes = 4096;
+
+    private static bool _isTelling;
+    private static bool _isNoteLeft;
+
+    // The player chose to leave knowing that the latest progress is lost.
+    private static bool _isKnown;
+
+    /// <summary>
+    /// True while the player has the news in front of them, unanswered; a save that got through meanwhile makes it old news.
+    /// </summary>
+    public static bool IsTelling => _isTelling && OffLineDataManager.Instance.Trouble is not null;
+
+    /// <summary>Saves what is owed. False when it still cannot be written; the note for the next launch is then left.</summary>
+    public static bool Write()
+    {
+        if (!OffLineDataManager.HasInstance)
+            return true;
+
+        var store = OffLineDataManager.Instance;
+        store.SaveIfBehind();
+        if (store.Trouble is null)
+            return true;
+
+        LeaveNote(store.Unsaved);
+        return false;
+    }
+
+    /// <summary>The back key's question where nothing is open: whether to leave, and what becomes of the latest progress.</summary>
+    public static void AskToQuit()
+    {
+        var store = OffLineDataManager.Instance;
+        store.SaveIfBehind();
+        var isBehind = store.Trouble is not null;
+        MessageBoxUtility.MessageBoxConfirmCancel(
+            LanguageUtility.GetDescription(isBehind ? QuitUnsavedKey : QuitKey), isBehind ? QuitKnowingIt : App.Quit);
+    }
+
+    /// <summary>
+    /// Puts the news above everything, where a box can be shown at once. False where none can, or where the player chose to
+    /// leave knowing it.
+    /// </summary>
+    public static bool Tell()
+    {
+        if (_isKnown || !MessageBox.HasInstance || SceneLoader.IsBetweenScenes || !GameManager.SceneCtr.IsGeneralScene())
+            return false;
+
+        // A question still open, the quit's own among them, has no answer that matters any more.
+        MessageBoxUtility.MessageBoxClear();
+        _isTelling = true;
+        MessageBox.Instance.MessageBoxPop(MessageBoxType.Type_Confirm, LanguageUtility.GetDescription(LostKey), Heard, exit: Heard);
+        return true;
+    }
+
+    /// <summary>At launch: says in one line what the last way out could not save, and takes the note away.</summary>
+    public static void Recall()
+    {
+        var path = OffLineDataUtility.FullPath(NoteFile);
+        if (!File.Exists(path))
+            return;
+
+        var (since, refusal) = (File.GetLastWriteTime(path), "");
+        OffLineDataUtility.TryOnDisk(() =>
+        {
+            refusal = Encoding.UTF8.GetString(PlainFile.ReadAllBytes(path, MostNoteBytes));
+            File.Delete(path);
+        });
+        var when = since.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        Faults.Report($"When the game last closed, its progress since {when} could not be saved. {refusal}".TrimEnd());
+    }
+
+    /// <summary>A save got through after all, before the program ended.</summary>
+    internal static void CaughtUp()
+    {
+        if (_isNoteLeft)
+            _isNoteLeft = !OffLineDataUtility.TryOnDisk(() => File.Delete(OffLineDataUtility.FullPath(NoteFile)));
+    }
+
+    // Made afresh, so that a link in its place is replaced rather than written through. Its time is when saving began to
+    // fail, which a full disk keeps where the words of the refusal may not fit. A folder that refuses even the empty file
+    // has been told of already.
+    private static void LeaveNote((DateTime Since, string Refusal) unsaved)
+    {
+        var path = OffLineDataUtility.FullPath(NoteFile);
+        _isNoteLeft = Quietly(() =>
+        {
+            File.Delete(path);
+            File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write).Dispose();
+        });
+        if (!_isNoteLeft)
+            return;
+
+        Quietly(() => File.WriteAllText(path, unsaved.Refusal));
+        Quietly(() => File.SetLastWriteTime(path, unsaved.Since));
+    }
+
+    private static bool Quietly(Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            return false;
+        }
+    }
+
+    private static void QuitKnowingIt()
+    {
+        _isKnown = true;
+        App.Quit();
+    }
+
+    private static void Heard() => _isTelling = false;
+}

@@ -1,0 +1,104 @@
+using static Ruvo.Tests.SaveTest;
+
+namespace Ruvo.Tests;
+
+/// <summary>A save that the disk refused, and what becomes of it while the game runs on and as it ends.</summary>
+public sealed class OwedSaveTests
+{
+    public enum Way { RoomMadeFirst, StillFull, BackKeyStillFull }
+
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_refused_save_is_tried_again_every_few_seconds_and_written_once_there_is_room_in_the_lobby_or_away(
+        bool isAway)
+    {
+        try
+        {
+            Load();
+            Lobby.CreateTowerGetGold(5);
+            int tries = 0;
+            OffLineDataUtility.Write = (_, bytes) =>
+            {
+                tries++;
+                File.WriteAllBytes("/dev/full", bytes.ToArray());
+            };
+            Assert.Single(Stage.FaultsOf(() => Lobby.CreateTowerGetGold(5)));
+            if (isAway)
+                Stage.Background();
+
+            // Again and again, yet not at every frame: a save that gets through flushes the disk.
+            Stage.Wait(30);
+            Assert.InRange(tries, 5, 11);
+            Assert.NotEqual(Me.Gold, (int)Saved["RealGold"]!);
+
+            OffLineDataUtility.Write = SafeFile.Write;
+            Stage.Wait(6);
+            Assert.Equal(Me.Gold, (int)Saved["RealGold"]!);
+            Assert.Null(Store.Trouble);
+        }
+        finally
+        {
+            OffLineDataUtility.Write = SafeFile.Write;
+        }
+    }
+
+    [Theory]
+    [InlineData(Way.RoomMadeFirst)]
+    [InlineData(Way.StillFull)]
+    [InlineData(Way.BackKeyStillFull)]
+    public void On_the_way_out_an_owed_save_is_written_or_else_the_player_hears_that_it_is_lost_and_so_does_the_next_launch(
+        Way way)
+    {
+        using var player = Player.Installed(() => Me.RealGold = 100).Launch().EnterLobby();
+        var (isWritten, said) = player.Ask(() =>
+        {
+            OffLineDataUtility.Write = (_, bytes) => File.WriteAllBytes("/dev/full", bytes.ToArray());
+            Stage.FaultsOf(() => Lobby.CreateTowerGetGold(50));
+            Stage.Step(2);
+            Answer(Reply.Confirm);
+            if (way == Way.RoomMadeFirst)
+                OffLineDataUtility.Write = SafeFile.Write;
+
+            string? asked = null;
+            if (way == Way.BackKeyStillFull)
+            {
+                Stage.Press(Key.Escape);
+                Stage.Step(30);
+                asked = Answer(Reply.Confirm);
+            }
+
+            // As the program does, whichever way it leaves by.
+            bool isWritten = LastSave.Write();
+            if (isWritten || !LastSave.Tell())
+                return (isWritten, asked);
+
+            Stage.Step(30);
+            Assert.True(LastSave.IsTelling);
+            var told = Answer(Reply.Confirm);
+            Assert.False(LastSave.IsTelling);
+            return (isWritten, told);
+        });
+        player.Kill().Launch();
+        var reports = player.Ask(() => Stage.FaultsOf(Stage.EnterLobby));
+
+        Assert.Equal(way == Way.RoomMadeFirst, isWritten);
+        Assert.Equal(isWritten ? 150 : 100, player.Ask(() => Me.Gold));
+        var expected = way switch
+        {
+            Way.StillFull => "SAVE_LOST_ON_QUIT_MSG",
+            Way.BackKeyStillFull => "GAME_QUIT_UNSAVED",
+            _ => null,
+        };
+        Assert.Equal(expected is null ? null : player.Ask(() => LanguageUtility.GetDescription(expected)), said);
+        if (isWritten)
+            Assert.Empty(reports);
+        else
+            Assert.Matches(
+                @"^When the game last closed, its progress since 2026-03-11 12:\d\d:\d\d could not be saved\. IOException: .+$",
+                Assert.Single(reports));
+
+        // Said once: the note is gone, and another report would fail this launch.
+        player.Relaunch();
+    }
+}
