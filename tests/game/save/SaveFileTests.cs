@@ -64,8 +64,7 @@ public class SaveFileTests
     [GameTheory]
     [InlineData("")]
     [InlineData(""" "_currentProtocolVersion": { "_majorVersion": 0, "_minorVersion": 1 }, """)]
-    [InlineData(""" "_currentProtocolVersion": { "_majorVersion": 1, "_minorVersion": 0 }, """)]
-    public void A_file_of_another_version_is_migrated_once(string version)
+    public void A_file_of_an_older_version_is_migrated_once(string version)
     {
         SafeFile.Write(FilePath, Encrypted($$"""
             { {{version}} "_playerInfoData": {
@@ -91,6 +90,26 @@ public class SaveFileTests
         Assert.False(Store.LoadGameData());
         Assert.Equal("00.04", Store.PlayGameData.CurrentVersion.ToString());
         Assert.False(Store.MigrationToTarget(null));
+    }
+
+    [GameTheory]
+    [InlineData(1, 0, """ "RealGold": 777, "LaterMember": { "Held": 1 } """)]
+    [InlineData(0, 5, """ "RealGold": [1, 2] """)]
+    public void A_file_of_a_newer_version_is_set_aside_whole_whether_it_reads_here_or_not(int major, int minor, string player)
+    {
+        var newer = Encrypted($$"""
+            { "_currentProtocolVersion": { "_majorVersion": {{major}}, "_minorVersion": {{minor}} },
+              "_playerInfoData": { {{player}} } }
+            """);
+        SafeFile.Write(FilePath, newer);
+
+        Assert.Null(OffLineDataUtility.LoadData("/Data/GameData.data", out var why));
+        Assert.Equal(SetAside.Newer, why);
+        Assert.True(Load());
+        Store.SaveGameData();
+
+        Assert.Equal(newer, File.ReadAllBytes(FilePath + ".unreadable-1"));
+        Assert.NotEqual(777, (int)Saved["RealGold"]!);
     }
 
     [GameFact]
