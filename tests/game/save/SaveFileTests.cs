@@ -402,6 +402,56 @@ public class SaveFileTests
         }
     }
 
+    [GameTheory]
+    [InlineData(SaveTrouble.DiskFull, SaveTrouble.TooLarge)]
+    [InlineData(SaveTrouble.TooLarge, SaveTrouble.DiskFull)]
+    public void A_save_refused_for_another_reason_is_told_again_and_tried_as_that_one_is(SaveTrouble first, SaveTrouble then)
+    {
+        try
+        {
+            Load();
+            Lobby.CreateTowerGetGold(5);
+
+            // Room made on a full disk, or a smaller tree, lets the one refusal go as the other one comes.
+            void Refuse(SaveTrouble trouble)
+            {
+                Me.TowerInfo.Clear();
+                Me.TowerInteriorInfo.Clear();
+                Me.FloorLevel = 1;
+                OffLineDataUtility.Write = SafeFile.Write;
+                if (trouble == SaveTrouble.DiskFull)
+                    OffLineDataUtility.Write = (_, bytes) => File.WriteAllBytes("/dev/full", bytes.ToArray());
+                else
+                    Stack(9000);
+                Lobby.CreateTowerGetGold(5);
+                Stage.Step(2);
+            }
+
+            var reports = Stage.FaultsOf(() =>
+            {
+                foreach (var trouble in new[] { first, then })
+                {
+                    Refuse(trouble);
+                    Assert.Equal(LanguageUtility.GetDescription(trouble.Key()), Answer(Reply.Confirm));
+                    Assert.Equal(trouble, Store.Trouble);
+                }
+            });
+            Assert.Equal(2, reports.Length);
+            Assert.Single(reports.Select(line => line.Split(". ")[0]).Distinct());
+
+            // Only a full disk is worth trying again when the window comes back.
+            OffLineDataUtility.Write = SafeFile.Write;
+            Stage.Background();
+            Stage.Foreground();
+            Stage.Step(2);
+            Assert.Equal(then == SaveTrouble.TooLarge, Store.Trouble is not null);
+        }
+        finally
+        {
+            OffLineDataUtility.Write = SafeFile.Write;
+        }
+    }
+
     [GameFact]
     public void A_process_killed_again_and_again_in_mid_save_always_reloads()
     {

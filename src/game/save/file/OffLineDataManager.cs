@@ -13,6 +13,7 @@ public sealed class OffLineDataManager
 
     // Until the file has been read the model is empty, and an early sign-in or cloud event must not save that over it.
     private bool _mayWrite;
+    private DateTime _since;
 
     private OffLineDataManager() =>
         OffLineDataUtility.TryOnDisk(() => Directory.CreateDirectory(OffLineDataUtility.FullPath(Folder)));
@@ -74,7 +75,7 @@ public sealed class OffLineDataManager
         Follow(OffLineDataUtility.SaveData(SaveFile, _gameData));
         if (OptionDataManager.Instance.AutoSave && !forceDisableCloudSave)
         {
-            // A tree too large for the file is too large for the copy, and the player has been told of the file.
+            // A tree too large for the file is too large for the copy, and the player hears of it from the file.
             _ = CloudDataManager.Instance.SaveData(_gameData);
             CloudDataManager.Instance.Synchronise();
         }
@@ -138,7 +139,9 @@ public sealed class OffLineDataManager
         return isMoved;
     }
 
-    // An outage is reported and told once, when it begins, and told again only when a save gets through.
+    // An outage is reported and told when it begins and again whenever the save is refused for another reason, since what
+    // the player can do about it changes with that: room made on a full disk may leave a tree that is too large. The news
+    // that it is over comes when a save gets through.
     private void Follow(Exception? failure)
     {
         if (failure is null)
@@ -148,11 +151,13 @@ public sealed class OffLineDataManager
             Trouble = null;
             SaveNotice.CaughtUp();
         }
-        else if (Trouble is null)
+        else if (SaveTroubles.Of(failure) is var kind && kind != Trouble)
         {
-            Trouble = SaveTroubles.Of(failure);
+            if (Trouble is null)
+                _since = Clock.Now;
+            Trouble = kind;
             // Timed, so that a later outage is not taken for this one where a log keeps each line once.
-            var since = Clock.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+            var since = _since.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
             Faults.Report($"Progress is not saved since {since}. {failure.OneLine()}");
             SaveNotice.CannotSave(Trouble.Value);
         }
