@@ -84,14 +84,22 @@ public sealed class OffLineDataManager
         PlayDataManager.Lobby.ChangeOffLineData(true);
     }
 
-    /// <summary>Replaces the model and the file by a downloaded tree. The next start-up migrates it.</summary>
-    public void SetPlayGameData(LocalGameData? data)
+    /// <summary>
+    /// Replaces the model and the file by a downloaded tree. The next start-up migrates it. Null when it did, else what
+    /// refused the file; the model and the file are then as they were, since the next start-up would read the old file back.
+    /// </summary>
+    public Exception? SetPlayGameData(LocalGameData data)
     {
-        if (data is null)
-            return;
+        if (OffLineDataUtility.SaveData(SaveFile, data) is { } failure)
+        {
+            Faults.Report($"The download is not saved. {failure.OneLine()}");
+            return failure;
+        }
+
         Install(data);
-        Follow(OffLineDataUtility.SaveData(SaveFile, data));
+        Follow(null);
         _mayWrite = true;
+        return null;
     }
 
     /// <summary>
