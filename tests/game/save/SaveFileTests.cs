@@ -144,7 +144,7 @@ public class SaveFileTests
     [InlineData("pipe", "is no plain file but a pipe or a device")]
     [InlineData("link", "is a link, which is not followed")]
     [InlineData("large", "is larger than 32 MB")]
-    public void A_pipe_a_link_or_a_huge_file_in_place_of_the_save_is_set_aside_as_a_damaged_one_is(string kind, string reason)
+    public void A_pipe_a_link_or_a_huge_file_in_place_of_the_save_is_set_aside_unread_and_a_new_player_starts(string kind, string reason)
     {
         Load();
         var startingGold = Me.Gold;

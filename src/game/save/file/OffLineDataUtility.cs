@@ -51,7 +51,7 @@ public static class OffLineDataUtility
     /// </summary>
     public static LocalGameData? LoadData(string dataPath, out SetAside why)
     {
-        why = SetAside.Damaged;
+        why = SetAside.Unreadable;
         var path = FullPath(dataPath);
         if (!File.Exists(path))
             return null;
