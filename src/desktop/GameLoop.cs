@@ -107,6 +107,11 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
 
     private void Handle(in SDL_Event e)
     {
+        if (e.Type is SDL_EventType.SDL_EVENT_WINDOW_MOVED or SDL_EventType.SDL_EVENT_WINDOW_RESIZED
+            or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+            or SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN)
+            window.NotePlace();
+
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:

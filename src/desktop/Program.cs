@@ -76,7 +76,7 @@ internal static class Program
             WaysOut.WhenDisplayIsLost(() => Leave(world, loop: null));
 
             // Kept with the options, which only the world reads.
-            window.Show(WindowPlace.Stored);
+            window.Show(WindowPlace.Stored, WindowPlace.WasMaximized);
 
             // The game's start stops it too often to show what the sound server keeps up with, until its steps are done.
             using var speakers = Speakers.TryOpen(Audio.Mixer, isStarting: true);

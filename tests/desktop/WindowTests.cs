@@ -255,6 +255,30 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, again.Terminate());
     }
 
+    // Each step is the window's state and where it lies then; a window manager may size a window before it says why.
+    [Theory]
+    [InlineData("Normal 150 60 1200 700, Maximized 0 0 1600 1000", "150 60 1200 700", true)]
+    [InlineData("Normal 150 60 1200 700, Normal 0 0 1600 1000, Maximized 0 0 1600 1000", "150 60 1200 700", true)]
+    [InlineData("Normal 150 60 1200 700, Minimized 150 60 1200 700", "150 60 1200 700", false)]
+    [InlineData("Normal 150 60 1200 700, Normal 0 0 1600 1000, FullScreen 0 0 1600 1000", "150 60 1200 700", false)]
+    [InlineData("Normal 150 60 1200 700, Maximized 0 0 1600 1000, Minimized 0 0 1600 1000", "150 60 1200 700", true)]
+    [InlineData("Normal 150 60 1200 700, Maximized 0 0 1600 1000, Normal 150 60 1200 700, Normal 90 40 800 600", "90 40 800 600", false)]
+    public void The_place_kept_is_the_last_one_the_player_sized_the_window_to(string steps, string kept, bool isMaximized)
+    {
+        var place = new PlaceOfItsOwn(null, false);
+        foreach (var step in steps.Split(", "))
+        {
+            var words = step.Split(' ');
+            place = place.Follow(Enum.Parse<WindowState>(words[0]), Rect(words[1..]));
+        }
+
+        Assert.Equal((Rect(kept.Split(' ')), isMaximized), (place.Normal, place.IsMaximized));
+
+        static SKRectI Rect(string[] numbers) => numbers.Select(int.Parse).ToArray() is [var x, var y, var width, var height]
+            ? SKRectI.Create(x, y, width, height)
+            : throw new ArgumentException("A place is four numbers.");
+    }
+
     [WindowFact]
     public void A_first_launch_leads_through_consent_to_the_lobby_and_the_click_is_heard()
     {

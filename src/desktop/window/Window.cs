@@ -16,6 +16,7 @@ internal sealed unsafe class Window : IDisposable
     private readonly SDL_Window* _handle;
     private readonly ISurface _surface;
     private (bool VerticalSync, bool KeepAwake)? _granted;
+    private PlaceOfItsOwn _place;
 
     private Window(SDL_Window* handle, ISurface surface)
     {
@@ -91,24 +92,24 @@ internal sealed unsafe class Window : IDisposable
     }
 
     /// <summary>
-    /// Where the window lies on the desktop, in the units of its size; null while it is minimised or full screen, when it
-    /// says nothing of where the player wants it.
+    /// Where the window last lay as the player sized it, in the units of its size, and whether it was maximised after; null
+    /// until it has been shown. Asked as the game ends, it counts where the window lies then, since a quit that comes as the
+    /// game boots is handled before the window's own last events.
     /// </summary>
-    public SKRectI? Place
+    public (SKRectI? Place, bool IsMaximized) Place
     {
         get
         {
-            var flags = SDL_GetWindowFlags(_handle);
-            if ((flags & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN)) != 0) return null;
-            int x, y, width, height;
-            return SDL_GetWindowPosition(_handle, &x, &y) && SDL_GetWindowSize(_handle, &width, &height)
-                ? SKRectI.Create(x, y, width, height)
-                : null;
+            NotePlace();
+            return (_place.Normal, _place.IsMaximized);
         }
     }
 
-    /// <summary>Shows the window at the place given, where a connected screen shows it whole, and else as it was made.</summary>
-    public void Show(SKRectI? place)
+    /// <summary>
+    /// Shows the window at the place given, where a connected screen shows it whole, and else as it was made; maximised
+    /// when it was left so.
+    /// </summary>
+    public void Show(SKRectI? place, bool isMaximized)
     {
         if (place is { } wanted && IsShownWhole(wanted))
         {
@@ -117,6 +118,22 @@ internal sealed unsafe class Window : IDisposable
         }
 
         SDL_ShowWindow(_handle);
+        NotePlace();
+        if (isMaximized)
+            SDL_MaximizeWindow(_handle);
+    }
+
+    /// <summary>Called as the window is moved, sized, maximised, restored or put full screen.</summary>
+    public void NotePlace()
+    {
+        var flags = SDL_GetWindowFlags(_handle);
+        var state = (flags & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0 ? WindowState.Minimized
+            : (flags & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0 ? WindowState.FullScreen
+            : (flags & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0 ? WindowState.Maximized
+            : WindowState.Normal;
+        int x = 0, y = 0, width = 0, height = 0;
+        if (SDL_GetWindowPosition(_handle, &x, &y) && SDL_GetWindowSize(_handle, &width, &height))
+            _place = _place.Follow(state, SKRectI.Create(x, y, width, height));
     }
 
     /// <summary>Where a point of the window, counted from its top left, lies on the game's screen.</summary>

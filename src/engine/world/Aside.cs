@@ -3,8 +3,8 @@ namespace Ruvo.Engine;
 /// <summary>
 /// The game's own threads for its work off the main thread, rather than the runtime's pool, so that a host can wait for
 /// every one of them to end: one that unloads the game's code has to, as the runtime crashes on the thread statics that the
-/// code leaves on a thread that outlives it. A thread starts when work comes and none is free, up to one for each core, and
-/// ends once it has had none for a moment. (Not theirs: the window's rasters, which touch no thread static of ours, and what
+/// code leaves on a thread that outlives it. A thread starts when work comes and none is free, up to one for each core but
+/// never fewer than two, and ends once it has had none for a moment. (Not theirs: the window's rasters, which touch no thread static of ours, and what
 /// a library calls back on threads of its own, as a web request's answer.)
 /// </summary>
 public static class Aside
@@ -29,6 +29,9 @@ public static class Aside
     private sealed class Threads : TaskScheduler
     {
         private static readonly TimeSpan Linger = TimeSpan.FromSeconds(1);
+
+        // Two even on a machine of one core: work is never run inline, so work aside that waits for other work aside would
+        // wait for ever on a single thread.
         private static readonly int Most = Math.Max(2, Environment.ProcessorCount);
 
         // An object rather than a Lock, as the idle threads wait on its monitor.
@@ -38,7 +41,7 @@ public static class Aside
         // The threads started, some of which may have ended since: one has ended only once it can be joined.
         private readonly List<Thread> _started = [];
 
-        // Serving: started and not yet leaving, at most one a core. Looking: serving but not at work, so sure to look at the
+        // Serving: started and not yet leaving, no more than Most. Looking: serving but not at work, so sure to look at the
         // queue before it may leave. A thread stops serving as it leaves the gate, before it has ended, so the one started
         // next may run beside it for a moment; bounding the threads alive instead would leave new work waiting on an old
         // thread's end.

@@ -38,6 +38,9 @@ public sealed class OptionDataManager
         get => LanguageUtility.HasTexts(_language.Value) ? _language.Value : LanguageUtility.GetFallbackLanguage();
         set => _language.Set(value);
     }
+
+    /// <summary>The language as stored, whether this version has texts for it or not.</summary>
+    public LanguageType StoredLanguageType => _language.Value;
     public bool NightPush { get => _nightPush.Value; set => _nightPush.Set(value); }
     public bool LocalPush { get => _localPush.Value; set => _localPush.Set(value); }
 

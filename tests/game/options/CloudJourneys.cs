@@ -57,6 +57,35 @@ public sealed class CloudJourneys
     }
 
     [Fact]
+    public void A_download_that_the_disk_refuses_is_told_as_a_failed_sync_and_changes_nothing()
+    {
+        using var player = Player.Returning(() => Me.RealGold = 555).SettleInLobby().Do(() =>
+        {
+            var copy = new LocalGameData();
+            copy.Save();
+            copy.GetPlayerInfoData().RealGold = 777;
+            File.WriteAllText(CloudFile, Convert.ToBase64String(OffLineDataUtility.Encode(copy)));
+        });
+
+        try
+        {
+            OpenCloudPage(player).SeesText("777").Tap("DownLoadButton").Sees(Confirm);
+            var before = player.Ask(() => File.ReadAllBytes(OffLineDataManager.SavePath));
+            player.Do(() => OffLineDataUtility.Write = (_, bytes) => File.WriteAllBytes("/dev/full", bytes.ToArray()));
+            var reports = player.Ask(() => Stage.FaultsOf(() => Stage.Tap(Confirm)));
+            Assert.StartsWith("The download is not saved.", Assert.Single(reports), StringComparison.Ordinal);
+            player.SeesText(SyncFailed).Wait(2);
+            Assert.True(player.IsVisible("DownLoadButton"));
+            Assert.Equal(555, player.Ask(() => Me.Gold));
+            Assert.Equal(before, player.Ask(() => File.ReadAllBytes(OffLineDataManager.SavePath)));
+        }
+        finally
+        {
+            player.Do(() => OffLineDataUtility.Write = SafeFile.Write);
+        }
+    }
+
+    [Fact]
     public void The_cloud_copy_shows_the_totals_that_a_download_would_hold()
     {
         using var player = Player.Returning().SettleInLobby().Do(() =>

@@ -130,6 +130,22 @@ public sealed class OptionJourneys
     }
 
     [Fact]
+    public void Choosing_the_language_shown_for_one_without_texts_stores_it_without_a_trip_to_the_title()
+    {
+        using var player = Player.Installed(() => Options.LanguageType = (LanguageType)8).Launch();
+        player.Ask(() => Stage.FaultsOf(Stage.EnterLobby));
+
+        player.SettleInLobby().Tap("OptionsButton").Tap("ChangeLanguageButton").Tap("LanguageChangeUI/English");
+        player.Tap("LanguageChangeUI/ConfirmButton").Wait(2);
+
+        Assert.True(player.CanReach("LanguageChangeUI/ConfirmButton"));
+        Assert.Equal(LanguageType.English, player.Ask(() => Options.StoredLanguageType));
+
+        // A language still without texts would be said again on the way in.
+        player.Relaunch().EnterLobby();
+    }
+
+    [Fact]
     public void A_new_language_comes_back_through_the_title_and_reaches_the_popups_that_outlive_it()
     {
         using var player = Player.Returning(() => DataManager.PlayerInfo.RealGold = 4321);

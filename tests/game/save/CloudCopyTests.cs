@@ -26,7 +26,7 @@ public class CloudCopyTests
         var uploaded = Me.Gold;
         Me.RealGold = 1;
         Store.SaveGameData(forceDisableCloudSave: true);
-        Store.SetPlayGameData(Cloud.LoadData<LocalGameData>());
+        Assert.Null(Store.SetPlayGameData(Cloud.LoadData<LocalGameData>()!));
         Assert.Equal((uploaded, uploaded), (Me.Gold, (int)Saved["RealGold"]!));
         Assert.Equal(Platform.Account.PlayerId, Me.StoreAccount);
     }

@@ -64,8 +64,7 @@ public class SaveFileTests
     [GameTheory]
     [InlineData("")]
     [InlineData(""" "_currentProtocolVersion": { "_majorVersion": 0, "_minorVersion": 1 }, """)]
-    [InlineData(""" "_currentProtocolVersion": { "_majorVersion": 1, "_minorVersion": 0 }, """)]
-    public void A_file_of_another_version_is_migrated_once(string version)
+    public void A_file_of_an_older_version_is_migrated_once(string version)
     {
         SafeFile.Write(FilePath, Encrypted($$"""
             { {{version}} "_playerInfoData": {
@@ -91,6 +90,26 @@ public class SaveFileTests
         Assert.False(Store.LoadGameData());
         Assert.Equal("00.04", Store.PlayGameData.CurrentVersion.ToString());
         Assert.False(Store.MigrationToTarget(null));
+    }
+
+    [GameTheory]
+    [InlineData(1, 0, """ "RealGold": 777, "LaterMember": { "Held": 1 } """)]
+    [InlineData(0, 5, """ "RealGold": [1, 2] """)]
+    public void A_file_of_a_newer_version_is_set_aside_whole_whether_it_reads_here_or_not(int major, int minor, string player)
+    {
+        var newer = Encrypted($$"""
+            { "_currentProtocolVersion": { "_majorVersion": {{major}}, "_minorVersion": {{minor}} },
+              "_playerInfoData": { {{player}} } }
+            """);
+        SafeFile.Write(FilePath, newer);
+
+        Assert.Null(OffLineDataUtility.LoadData("/Data/GameData.data", out var why));
+        Assert.Equal(SetAside.Newer, why);
+        Assert.True(Load());
+        Store.SaveGameData();
+
+        Assert.Equal(newer, File.ReadAllBytes(FilePath + ".unreadable-1"));
+        Assert.NotEqual(777, (int)Saved["RealGold"]!);
     }
 
     [GameFact]
@@ -125,7 +144,7 @@ public class SaveFileTests
     [InlineData("pipe", "is no plain file but a pipe or a device")]
     [InlineData("link", "is a link, which is not followed")]
     [InlineData("large", "is larger than 32 MB")]
-    public void A_pipe_a_link_or_a_huge_file_in_place_of_the_save_is_set_aside_as_a_damaged_one_is(string kind, string reason)
+    public void A_pipe_a_link_or_a_huge_file_in_place_of_the_save_is_set_aside_unread_and_a_new_player_starts(string kind, string reason)
     {
         Load();
         var startingGold = Me.Gold;
@@ -376,6 +395,56 @@ public class SaveFileTests
             Assert.Equal(Me.Gold, (int)Saved["RealGold"]!);
             Assert.Equal(LanguageUtility.GetDescription("SAVE_CAUGHT_UP_MSG"), Stage.TextOf("Toast"));
             Assert.Null(Store.Trouble);
+        }
+        finally
+        {
+            OffLineDataUtility.Write = SafeFile.Write;
+        }
+    }
+
+    [GameTheory]
+    [InlineData(SaveTrouble.DiskFull, SaveTrouble.TooLarge)]
+    [InlineData(SaveTrouble.TooLarge, SaveTrouble.DiskFull)]
+    public void A_save_refused_for_another_reason_is_told_again_and_tried_as_that_one_is(SaveTrouble first, SaveTrouble then)
+    {
+        try
+        {
+            Load();
+            Lobby.CreateTowerGetGold(5);
+
+            // Room made on a full disk, or a smaller tree, lets the one refusal go as the other one comes.
+            void Refuse(SaveTrouble trouble)
+            {
+                Me.TowerInfo.Clear();
+                Me.TowerInteriorInfo.Clear();
+                Me.FloorLevel = 1;
+                OffLineDataUtility.Write = SafeFile.Write;
+                if (trouble == SaveTrouble.DiskFull)
+                    OffLineDataUtility.Write = (_, bytes) => File.WriteAllBytes("/dev/full", bytes.ToArray());
+                else
+                    Stack(9000);
+                Lobby.CreateTowerGetGold(5);
+                Stage.Step(2);
+            }
+
+            var reports = Stage.FaultsOf(() =>
+            {
+                foreach (var trouble in new[] { first, then })
+                {
+                    Refuse(trouble);
+                    Assert.Equal(LanguageUtility.GetDescription(trouble.Key()), Answer(Reply.Confirm));
+                    Assert.Equal(trouble, Store.Trouble);
+                }
+            });
+            Assert.Equal(2, reports.Length);
+            Assert.Single(reports.Select(line => line.Split(". ")[0]).Distinct());
+
+            // Only a full disk is worth trying again when the window comes back.
+            OffLineDataUtility.Write = SafeFile.Write;
+            Stage.Background();
+            Stage.Foreground();
+            Stage.Step(2);
+            Assert.Equal(then == SaveTrouble.TooLarge, Store.Trouble is not null);
         }
         finally
         {

@@ -47,7 +47,7 @@ public sealed class UnreadableSaveJourneys
     }
 
     [Theory]
-    [InlineData("damaged", "is damaged and could not be read")]
+    [InlineData("damaged", "could not be read, so a new game")]
     [InlineData("too large", "is too large to be read")]
     [InlineData("newer", "comes from a newer version of the game")]
     public void A_save_that_cannot_be_read_is_kept_aside_and_the_player_is_told_once_why_and_where(string kind, string why)

@@ -49,6 +49,23 @@ public class TowerDataTests
         Assert.Equal(4, Me.Order);
     }
 
+    // Each record is its order, its state and its variant; the table has three objects for the floor.
+    [GameTheory]
+    [InlineData("", true)]
+    [InlineData("0 None Default, -1 Wait None", true)]
+    [InlineData("1 BatchComplete TypeA, 3 BatchComplete TypeB", true)]
+    [InlineData("1 BatchComplete TypeA, 2 BatchComplete TypeA, 3 BatchComplete Default", false)]
+    [InlineData("1 BatchComplete TypeA, 2 WaitComplete TypeA, 0 BatchComplete Default", false)]
+    public void A_floor_is_complete_when_every_record_of_an_object_on_it_is_placed(string records, bool isComplete)
+    {
+        Tower.Initialize(null);
+        Me.TowerInteriorInfo.Clear();
+        foreach (var record in records.Split(", ", StringSplitOptions.RemoveEmptyEntries).Select(record => record.Split(' ')))
+            Slot(int.Parse(record[0]), Enum.Parse<TowerInteriorState>(record[1]), Enum.Parse<TowerInteriorType>(record[2]));
+
+        Assert.Equal((isComplete, isComplete), (Tower.IsBatchCompleteTower(), Tower.IsBatchCompleteTower(1, Me.FloorLevel)));
+    }
+
     [GameFact]
     public void A_clone_floor_takes_every_cost_and_time_from_the_clone_columns()
     {

@@ -86,7 +86,7 @@ public sealed class OffLineDataManager
         Follow(OffLineDataUtility.SaveData(SaveFile, _gameData));
         if (OptionDataManager.Instance.AutoSave && !forceDisableCloudSave)
         {
-            // A tree too large for the file is too large for the copy, and the player has been told of the file.
+            // A tree too large for the file is too large for the copy, and the player hears of it from the file.
             _ = CloudDataManager.Instance.SaveData(_gameData);
             CloudDataManager.Instance.Synchronise();
         }
@@ -95,14 +95,22 @@ public sealed class OffLineDataManager
         PlayDataManager.Lobby.ChangeOffLineData(true);
     }
 
-    /// <summary>Replaces the model and the file by a downloaded tree. The next start-up migrates it.</summary>
-    public void SetPlayGameData(LocalGameData? data)
+    /// <summary>
+    /// Replaces the model and the file by a downloaded tree. The next start-up migrates it. Null when it did, else what
+    /// refused the file; the model and the file are then as they were, since the next start-up would read the old file back.
+    /// </summary>
+    public Exception? SetPlayGameData(LocalGameData data)
     {
-        if (data is null)
-            return;
+        if (OffLineDataUtility.SaveData(SaveFile, data) is { } failure)
+        {
+            Faults.Report($"The download is not saved. {failure.OneLine()}");
+            return failure;
+        }
+
         Install(data);
-        Follow(OffLineDataUtility.SaveData(SaveFile, data));
+        Follow(null);
         _mayWrite = true;
+        return null;
     }
 
     /// <summary>
@@ -115,10 +123,10 @@ public sealed class OffLineDataManager
             SaveGameData();
     }
 
-    /// <summary>Saves once more if the last save failed a few seconds ago or longer.</summary>
+    /// <summary>Saves once more if the last save failed a few seconds ago or longer, and could fare better now.</summary>
     public void RetryWhenDue()
     {
-        if (Trouble is not null && Time.Real >= _nextRetry)
+        if (Trouble is { } trouble && trouble != SaveTrouble.TooLarge && Time.Real >= _nextRetry)
             SaveGameData();
     }
 
@@ -157,7 +165,9 @@ public sealed class OffLineDataManager
         return isMoved;
     }
 
-    // An outage is reported and told once, when it begins, and told again only when a save gets through.
+    // An outage is reported and told when it begins and again whenever the save is refused for another reason, since what
+    // the player can do about it changes with that: room made on a full disk may leave a tree that is too large. The news
+    // that it is over comes when a save gets through.
     private void Follow(Exception? failure)
     {
         if (failure is not null)
@@ -170,11 +180,12 @@ public sealed class OffLineDataManager
             SaveNotice.CaughtUp();
             LastSave.CaughtUp();
         }
-        else if (Trouble is null)
+        else if (SaveTroubles.Of(failure) is var kind && kind != Trouble)
         {
-            Trouble = SaveTroubles.Of(failure);
+            // The outage dates from its first refusal, whatever refuses the save since.
+            Unsaved = (Trouble is null ? Clock.Now : Unsaved.Since, failure.OneLine());
+            Trouble = kind;
             // Timed, so that a later outage is not taken for this one where a log keeps each line once.
-            Unsaved = (Clock.Now, failure.OneLine());
             var since = Unsaved.Since.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
             Faults.Report($"Progress is not saved since {since}. {Unsaved.Refusal}");
             SaveNotice.CannotSave(Trouble.Value);

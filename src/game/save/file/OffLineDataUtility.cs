@@ -45,13 +45,13 @@ public static class OffLineDataUtility
     }
 
     /// <summary>
-    /// Null when the file is missing, cannot be read, is no plain file of sane size or holds no valid tree; then
-    /// <paramref name="why"/> says which, in the terms the player is told. A pipe or a link in its place is neither waited
-    /// on nor followed.
+    /// Null when the file is missing, cannot be read, is no plain file of sane size, comes from a newer version or holds no
+    /// valid tree; then <paramref name="why"/> says which, in the terms the player is told. A pipe or a link in its place is
+    /// neither waited on nor followed.
     /// </summary>
     public static LocalGameData? LoadData(string dataPath, out SetAside why)
     {
-        why = SetAside.Damaged;
+        why = SetAside.Unreadable;
         var path = FullPath(dataPath);
         if (!File.Exists(path))
             return null;
@@ -71,14 +71,16 @@ public static class OffLineDataUtility
 
         if (Plain(bytes) is not { } plain)
             return null;
-        if (Json.Read<LocalGameData>(plain) is { } tree)
-            return tree;
 
-        // A later build may have changed what a member holds; its player should not think the save spoilt.
+        // Asked first, since a later build's save reads well enough here when it only adds members, and this build would
+        // write it back without them. Its player should not think it spoilt either, where it does not read.
         var newest = VersioningExtension.GetSupportedProtocols<LocalGameData>(inherit: false)[^1];
         if (Json.Read<SaveVersion>(plain)?.Version > newest)
+        {
             why = SetAside.Newer;
-        return null;
+            return null;
+        }
+        return Json.Read<LocalGameData>(plain);
     }
 
     /// <summary>The bytes are good until the next call.</summary>

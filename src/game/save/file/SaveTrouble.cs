@@ -6,7 +6,7 @@ namespace Ruvo;
 public enum SaveTrouble { DiskFull, CannotWrite, TooLarge }
 
 /// <summary>Why a save that lay in its place could not be read, and so was set aside.</summary>
-public enum SetAside { Damaged, TooLarge, Newer }
+public enum SetAside { Unreadable, TooLarge, Newer }
 
 public static class SaveTroubles
 {

@@ -193,7 +193,12 @@ public sealed partial class DataSyncUI : CommonBehaviour
             return;
         }
 
-        Save.SetPlayGameData(_cloudSaveData);
+        if (Save.SetPlayGameData(_cloudSaveData) is not null)
+        {
+            ReportFailure();
+            return;
+        }
+
         _towerinfo = TowerInfoUtility.GetTowerInfoData(Player.TowerIndex);
         UpdateLocalInfo();
         MarkSynchronised();

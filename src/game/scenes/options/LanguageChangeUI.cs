@@ -55,11 +55,13 @@ public sealed partial class LanguageChangeUI : CommonBehaviour
 
     public void OnClickConfirm()
     {
-        if (_curSelectedLanguageType != Options.LanguageType)
+        // Where the stored language has no texts, the one shown in its place is a choice worth keeping too, though nothing
+        // on the screen changes with it.
+        if (_curSelectedLanguageType != Options.StoredLanguageType)
         {
+            _isChange = _curSelectedLanguageType != Options.LanguageType;
             Options.LanguageType = _curSelectedLanguageType;
             Options.SaveOptionData();
-            _isChange = true;
         }
 
         Close();

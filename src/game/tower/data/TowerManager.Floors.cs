@@ -31,14 +31,13 @@ public sealed partial class TowerManager
     public bool IsBatchCompleteTower() => IsBatchCompleteTower(CurTowerIndex, CurFloorIndex);
 
     /// <summary>
-    /// Whether every object of a floor is placed, as its records say: one without a record is not yet. What came with the
-    /// floor is not counted, so a floor with no objects is complete.
+    /// Whether every object of a floor is placed, as its records say. What came with the floor, from order 0 down, is not
+    /// counted, so a floor with no records of objects is complete.
     /// </summary>
     public bool IsBatchCompleteTower(int tower, int floorIndex) =>
-        AreAllPlaced(Enumerable.Range(1, TowerInteriorDic.GetValueOrDefault(tower)?.Count ?? 0).Select(order =>
-            Player.TowerInteriorInfo.GetTowerInteriorInfo(tower, floorIndex, order) is { } slot
-                ? (slot.State, slot.SelectType)
-                : default));
+        AreAllPlaced(Player.TowerInteriorInfo.GetTowerInteriorInfoList(tower, floorIndex)
+            .Where(slot => slot.Order > 0)
+            .Select(slot => (slot.State, slot.SelectType)));
 
     /// <summary>The rule for a finished floor, whether its objects are read from a view or from the records.</summary>
     public static bool AreAllPlaced(IEnumerable<(TowerInteriorState State, TowerInteriorType Type)> objects) =>
