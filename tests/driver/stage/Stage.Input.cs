@@ -96,10 +96,9 @@ public static partial class Stage
     public static List<string> CoveredPointsOf(string name)
     {
         var node = Sees(name);
-        return [.. from point in GridOver(node)
-            let hit = Devices.HitTest(point)
-            where hit is null || !(hit.IsWithin(node) || (Handler(node) is { } own && Handler(hit) == own))
-            select $"{point} lands on {hit?.ToString() ?? "nothing"}"];
+        return [.. from at in HitsAt(GridOver(node))
+            where at.Hit is null || !(at.Hit.IsWithin(node) || (Handler(node) is { } own && Handler(at.Hit) == own))
+            select $"{at.Point} lands on {at.Hit?.ToString() ?? "nothing"}"];
     }
 
     /// <summary>Where a press would land on the named node right now, if it is in use.</summary>
@@ -131,15 +130,30 @@ public static partial class Stage
         _ when World.IsInBackground => "the game is in the background",
         _ when !Devices.Enabled => "input is switched off",
         var node when PointOn(node) is not null => IsUsable(node) ? $"{node} keeps moving" : $"{node} is out of use",
-        var node when PointsOf(node).Select(Devices.HitTest).FirstOrDefault(hit => hit is not null) is { } hit =>
+        var node when HitsAt(PointsOf(node)).Select(at => at.Hit).FirstOrDefault(hit => hit is not null) is { } hit =>
             $"a press on {node} lands on {hit}",
         var node => PointsOf(node).Any() ? $"nothing at {node} takes a press" : $"{node} is off screen",
     };
 
     private static bool IsUsable(Node node) => node.GetInParents<Control>() is not { IsUsable: false };
 
-    private static Vector2? PointOn(Node node) => PointsOf(node).Cast<Vector2?>().FirstOrDefault(point =>
-        Devices.HitTest(point!.Value) is { } hit && (hit.IsWithin(node) || (Handler(node) is { } own && Handler(hit) == own)));
+    private static Vector2? PointOn(Node node) => HitsAt(PointsOf(node))
+        .Where(at => at.Hit is { } hit && (hit.IsWithin(node) || (Handler(node) is { } own && Handler(hit) == own)))
+        .Select(at => (Vector2?)at.Point).FirstOrDefault();
+
+    /// <summary>
+    /// Where a press at each point would land, as the devices would find it. Nothing moves while the points are tried, so
+    /// the graphics are put in drawing order once for all of them, not once a point.
+    /// </summary>
+    private static IEnumerable<(Vector2 Point, Node? Hit)> HitsAt(IEnumerable<Vector2> points)
+    {
+        DrawOrder? order = null;
+        foreach (var point in points)
+        {
+            var graphic = order is null ? (order = new DrawOrder()).TopmostAt(World, point) : order.TopmostAt(point);
+            yield return (point, graphic?.Node);
+        }
+    }
 
     private static IPressHandler? Handler(Node node) => node.GetInParents<IPressHandler>();
 

@@ -30,7 +30,12 @@ public static partial class Stage
         if (!Eventually(() => LabelsWith(text).Any(), seconds)) throw Failure($"No label says \"{text}\".");
     }
 
-    public static bool IsVisible(string name) => Named(name).Any(IsVisible);
+    public static bool IsVisible(string name)
+    {
+        // What is drawn is found once for all the nodes of that name.
+        List<Graphic>? drawn = null;
+        return Named(name).Any(node => (drawn ??= [.. Drawn()]).Any(graphic => graphic.Node.IsWithin(node)));
+    }
 
     /// <summary>What is drawn now, in drawing order.</summary>
     public static IEnumerable<Graphic> DrawnNow => Drawn();

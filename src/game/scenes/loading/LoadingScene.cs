@@ -98,8 +98,8 @@ public sealed partial class LoadingScene() : SceneBase("Loading", SceneType.Load
         if (Sound.UseNativeSound())
         {
             Log("NativeAudio_Load_Start");
+            // No collection here: the host makes one as this screen is left, where nobody can tell.
             foreach (var sample in samples) Sound.LoadNativeAudio(sample, Sound.GetAudioClip(sample));
-            GC.Collect();
             Log("NativeAudio_Load_End");
         }
 
