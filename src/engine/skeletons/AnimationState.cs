@@ -11,8 +11,14 @@ public sealed class AnimationState
     private readonly SkeletonData _data;
     private readonly Pose _rest;
     private readonly List<Track> _tracks = [];
+    private readonly Pose _pose;
 
-    internal AnimationState(SkeletonData data) => (_data, _rest, Pose) = (data, data.RestPose(), data.RestPose());
+    // A pose that nobody reads need not be worked out: the frame only marks it as owed, and whoever reads it first works it
+    // out as it was then. Until the state changes that is the state as it is; once it starts to change, each track remembers
+    // what it showed, and the owed pose is worked out from that.
+    private bool _isOwed, _isHeld;
+
+    internal AnimationState(SkeletonData data) => (_data, _rest, _pose) = (data, data.RestPose(), data.RestPose());
 
     [field: NotCopied]
     public Signal<TrackEntry> Started => field ??= new();
@@ -24,13 +30,21 @@ public sealed class AnimationState
     [field: NotCopied]
     public Signal<SkeletonEvent> EventPassed => field ??= new();
 
-    internal Pose Pose { get; }
+    /// <summary>The pose as the last update left it.</summary>
+    internal Pose Pose
+    {
+        get
+        {
+            if (_isOwed) Settle();
+            return _pose;
+        }
+    }
 
     public TrackEntry? Current(int track = 0) => _tracks.Find(candidate => candidate.Index == track)?.Current;
 
     /// <summary>Replaces what plays and waits on a track. An unknown name is reported and completes on the next update.</summary>
     public TrackEntry Play(string name, bool loop = false, bool reverse = false, int track = 0) =>
-        Replace(TrackAt(track), new TrackEntry(track, Resolve(name), loop, reverse));
+        Replace(TrackAt(track), new TrackEntry(this, track, Resolve(name), loop, reverse));
 
     /// <summary>Plays after the track's last entry has ended; a looping one gives way at the end of its loop.</summary>
     public TrackEntry Queue(string name, bool loop = false, bool reverse = false, int track = 0)
@@ -39,7 +53,7 @@ public sealed class AnimationState
         if (layer.Current is null)
             return Play(name, loop, reverse, track);
 
-        var entry = new TrackEntry(track, Resolve(name), loop, reverse);
+        var entry = new TrackEntry(this, track, Resolve(name), loop, reverse);
         entry.MixDuration = _data.MixBetween((layer.Waiting.LastOrDefault() ?? layer.Current).Animation, entry.Animation);
         layer.Waiting.Enqueue(entry);
         return entry;
@@ -47,7 +61,7 @@ public sealed class AnimationState
 
     /// <summary>Plays the empty animation: the track's bones go back to rest, and it completes like any other.</summary>
     public void Stop(int track = 0) =>
-        Replace(TrackAt(track), new TrackEntry(track, Animation.Empty, loop: false, reverse: false));
+        Replace(TrackAt(track), new TrackEntry(this, track, Animation.Empty, loop: false, reverse: false));
 
     public void StopAll()
     {
@@ -56,15 +70,28 @@ public sealed class AnimationState
     }
 
     /// <summary>Empties a track without any notice; its bones stay as they are.</summary>
-    public void Clear(int track) => TrackAt(track).Clear();
+    public void Clear(int track)
+    {
+        Hold();
+        TrackAt(track).Clear();
+    }
 
-    public void ClearAll() => _tracks.ForEach(track => track.Clear());
+    public void ClearAll()
+    {
+        Hold();
+        _tracks.ForEach(track => track.Clear());
+    }
 
     /// <summary>Lets go of the poses that cleared tracks left behind.</summary>
-    internal void ResetPose() => _tracks.ForEach(track => track.Frozen = null);
+    internal void ResetPose()
+    {
+        Hold();
+        _tracks.ForEach(track => track.Frozen = null);
+    }
 
     internal void Advance(float seconds)
     {
+        Hold();
         // Handlers may add tracks on the way, which shifts the later ones; each still gets one turn.
         for (int i = 0; i < _tracks.Count; i++)
         {
@@ -76,11 +103,41 @@ public sealed class AnimationState
 
     internal void UpdatePose()
     {
-        Pose.CopyFrom(_rest);
+        (_isOwed, _isHeld) = (false, false);
+        _pose.CopyFrom(_rest);
         foreach (var track in _tracks)
-            track.Apply(track.Frozen, Pose);
+            track.Apply(track.Frozen, _pose);
         foreach (var track in _tracks)
-            track.Apply(track.Current, Pose);
+            track.Apply(track.Current, _pose);
+    }
+
+    /// <summary>Has the pose worked out when it is next read, rather than now.</summary>
+    internal void OwePose() => (_isOwed, _isHeld) = (true, false);
+
+    /// <summary>Called before anything that changes the pose: keeps what an owed pose is to show.</summary>
+    internal void Hold()
+    {
+        if (!_isOwed || _isHeld) return;
+
+        _isHeld = true;
+        foreach (var track in _tracks)
+            track.Hold();
+    }
+
+    private void Settle()
+    {
+        if (!_isHeld)
+        {
+            UpdatePose();
+            return;
+        }
+
+        (_isOwed, _isHeld) = (false, false);
+        _pose.CopyFrom(_rest);
+        foreach (var track in _tracks)
+            track.ApplyHeld(frozen: true, _pose);
+        foreach (var track in _tracks)
+            track.ApplyHeld(frozen: false, _pose);
     }
 
     private void Advance(Track track, float seconds)

@@ -97,6 +97,15 @@ public sealed class Skeleton : Graphic
     public Vector2? PositionOf(string bone) =>
         Data?.FindBone(bone) is { } found ? PosedJoints()[found.Index].ToSkeleton.Translation : null;
 
+    /// <summary>
+    /// The frame's pose. Only bound nodes show it by themselves; otherwise it is worked out once it is drawn or asked for.
+    /// </summary>
+    internal void PoseForFrame()
+    {
+        if (_bindings.Count > 0) ApplyPose();
+        else State?.OwePose();
+    }
+
     internal void Advance()
     {
         if (!IsRunning) return;
@@ -166,6 +175,6 @@ internal sealed class SkeletonSystem : WorldSystem
 
         // Posed afterwards, so that one shown or changed by another's handler is right in this very frame.
         _skeletons.RemoveAll(static skeleton => skeleton.Retire());
-        foreach (var skeleton in _skeletons) skeleton.ApplyPose();
+        foreach (var skeleton in _skeletons) skeleton.PoseForFrame();
     }
 }

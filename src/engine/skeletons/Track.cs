@@ -18,6 +18,9 @@ internal sealed class Track(int index, int bones)
 
     public Queue<TrackEntry> Waiting { get; } = new();
 
+    // What the track showed when its skeleton last owed a pose; a track made since then showed nothing.
+    private TrackEntry? _heldCurrent, _heldFrozen;
+
     public void Begin(TrackEntry entry, Pose shown)
     {
         var previous = Current ?? Frozen;
@@ -38,8 +41,25 @@ internal sealed class Track(int index, int bones)
 
     public void Apply(TrackEntry? entry, Pose pose)
     {
-        entry?.Apply(pose);
-        if (entry is not { Mix: < 1 and var mix })
+        if (entry is not null) Apply(entry, entry.Time, entry.Age, pose);
+    }
+
+    public void Hold()
+    {
+        (_heldCurrent, _heldFrozen) = (Current, Frozen);
+        _heldCurrent?.Hold();
+        _heldFrozen?.Hold();
+    }
+
+    public void ApplyHeld(bool frozen, Pose pose)
+    {
+        if ((frozen ? _heldFrozen : _heldCurrent) is { } entry) Apply(entry, entry.HeldTime, entry.HeldAge, pose);
+    }
+
+    private void Apply(TrackEntry entry, float time, float age, Pose pose)
+    {
+        entry.Apply(pose, time);
+        if (entry.MixAt(age) is not (< 1 and var mix))
             return;
 
         for (int slot = 0; slot < _blending.Length; slot++)

@@ -4,9 +4,11 @@ namespace Ruvo.Engine;
 [CopiedByValue]
 public sealed class TrackEntry
 {
-    internal TrackEntry(int track, Animation animation, bool loop, bool reverse)
+    private readonly AnimationState _owner;
+
+    internal TrackEntry(AnimationState owner, int track, Animation animation, bool loop, bool reverse)
     {
-        (Track, Animation, Reverse) = (track, animation, reverse);
+        (_owner, Track, Animation, Reverse) = (owner, track, animation, reverse);
         Loop = loop && animation.Length > 0;
     }
 
@@ -19,7 +21,15 @@ public sealed class TrackEntry
     public bool Reverse { get; }
 
     /// <summary>Seconds over which the pose that went before blends into this one.</summary>
-    public float MixDuration { get; set; }
+    public float MixDuration
+    {
+        get;
+        set
+        {
+            _owner.Hold();
+            field = value;
+        }
+    }
 
     /// <summary>Seconds into the current run or loop.</summary>
     public float Time { get; internal set; }
@@ -35,16 +45,26 @@ public sealed class TrackEntry
     /// <summary>How many of this loop's events have been raised.</summary>
     internal int CuesPassed { get; set; }
 
-    internal float Mix => Age < MixDuration ? Age / MixDuration : 1;
+    /// <summary>The time and age at which the skeleton last owed its pose.</summary>
+    internal float HeldTime { get; private set; }
+
+    internal float HeldAge { get; private set; }
+
+    internal float Mix => MixAt(Age);
+
+    internal float MixAt(float age) => age < MixDuration ? age / MixDuration : 1;
 
     /// <summary>Jumps to a time without raising the events and completions in between.</summary>
     public void Seek(float seconds)
     {
+        _owner.Hold();
         Time = Loop ? seconds % Animation.Length : Math.Min(seconds, Animation.Length);
         CuesPassed = Animation.Cues.Count(cue => Directed(cue.Time) < Time);
     }
 
-    internal void Apply(Pose pose) => Animation.Apply(pose, Directed(Math.Min(Time, Animation.Length)));
+    internal void Apply(Pose pose, float time) => Animation.Apply(pose, Directed(Math.Min(time, Animation.Length)));
+
+    internal void Hold() => (HeldTime, HeldAge) = (Time, Age);
 
     internal bool TryPassCue(out SkeletonEvent passed)
     {

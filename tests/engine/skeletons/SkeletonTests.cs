@@ -95,6 +95,38 @@ public sealed class SkeletonTests : EngineTest
         AssertNear(new(30, 15), Arm);
     }
 
+    // A mix starts from the pose shown at the last frame, whether anybody looked at it or not.
+    [Theory]
+    [InlineData("seek")]
+    [InlineData("handler")]
+    public void AMixStartsFromTheLastFramesPoseEvenWhenNobodyLookedAtIt(string how)
+    {
+        var watched = new Node("Watched").Spawn().Add(new Skeleton { Data = _skeleton.Data });
+        var rights = new[] { watched, _skeleton }.Select(skeleton =>
+        {
+            var state = skeleton.State!;
+            if (how == "handler") state.EventPassed.Add(passed => { if (passed.Name == "Late") state.Play("Up").MixDuration = 1; });
+            return (state, entry: state.Play("Right", loop: true));
+        }).ToArray();
+
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Step();
+            _ = watched.PositionOf("arm");
+            if (how == "seek" && frame == 20)
+            {
+                foreach (var (state, entry) in rights)
+                {
+                    entry.Seek(0.9f);
+                    state.Play("Up").MixDuration = 1;
+                }
+            }
+        }
+
+        Assert.True(Arm.X is > 1 and < 59, $"{Arm} is not on the way");
+        AssertNear(watched.PositionOf("arm")!.Value, Arm);
+    }
+
     [Fact]
     public void AHandlerThatReplacesTheEntryCutsItsRemainingNotices()
     {
