@@ -10,6 +10,9 @@ public sealed partial class GameModeManager
     /// <summary>In the order they were placed. A slot is only ever empty in the middle of a pass over the list.</summary>
     private readonly List<GuitarNoteBase?> _useNoteList = new(100);
 
+    /// <summary>The taps among them, gathered afresh each frame so that every miss tile need not walk the whole list.</summary>
+    private readonly List<GuitarNoteBase> _taps = new(100);
+
     private int _startOffsetTick;
 
     /// <summary>The ticks of the passes before this one.</summary>
@@ -86,7 +89,14 @@ public sealed partial class GameModeManager
     /// <summary>Takes away the miss tiles that a later tap has landed on.</summary>
     public void RemoveDupMissNote()
     {
-        for (var i = 0; i < _useNoteList.Count; i++)
+        // Only miss tiles are let go here, so the taps stay the same throughout.
+        _taps.Clear();
+        foreach (var note in _useNoteList)
+        {
+            if (note is { NoteType: GuitarNoteType.Tap }) _taps.Add(note);
+        }
+
+        for (var i = 0; i < _useNoteList.Count && _taps.Count > 0; i++)
         {
             if (_useNoteList[i] is { NoteType: GuitarNoteType.Miss } tile && LiesUnderTap(tile)) Release(i);
         }
@@ -232,11 +242,10 @@ public sealed partial class GameModeManager
 
     private bool LiesUnderTap(GuitarNoteBase tile)
     {
-        foreach (var note in _useNoteList)
+        var (line, start, end) = (tile.Line, tile.NoteStartTick, tile.NoteStartTick + tile.NoteLength);
+        foreach (var note in _taps)
         {
-            if (note is not { NoteType: GuitarNoteType.Tap } || note.Line != tile.Line) continue;
-            if (note.NoteStartTick >= tile.NoteStartTick && note.NoteStartTick < tile.NoteStartTick + tile.NoteLength)
-                return true;
+            if (note.Line == line && note.NoteStartTick >= start && note.NoteStartTick < end) return true;
         }
 
         return false;
