@@ -117,8 +117,19 @@ public static partial class Stage
         return World.Root.Subtree(includeInactive: false).Where(node => IsCalled(node, steps[^1]) && IsBelow(node, steps[..^1]));
     }
 
-    private static bool IsCalled(Node node, string name) =>
-        node.Name == name || node.Components.Any(component => component.GetType().Name == name);
+    // Asked of every node in the world at each look, so it walks the components without a query of its own.
+    private static bool IsCalled(Node node, string name)
+    {
+        if (node.Name == name) return true;
+
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i].GetType().Name == name) return true;
+        }
+
+        return false;
+    }
 
     private static bool IsBelow(Node node, ReadOnlySpan<string> ancestors) => ancestors.IsEmpty
         || (node.Parent is { } parent && IsBelow(parent, IsCalled(parent, ancestors[^1]) ? ancestors[..^1] : ancestors));
