@@ -114,7 +114,22 @@ public static partial class Stage
     public static IEnumerable<Node> Named(string name)
     {
         var steps = name.Split('/');
-        return World.Root.Subtree(includeInactive: false).Where(node => IsCalled(node, steps[^1]) && IsBelow(node, steps[..^1]));
+        var (last, ancestors) = (steps[^1], steps[..^1]);
+        var found = new List<Node>();
+        Visit(World.Root);
+        return found;
+
+        // Most looks run every frame, so the world is walked once without gathering all of it first.
+        void Visit(Node node)
+        {
+            if (IsCalled(node, last) && IsBelow(node, ancestors)) found.Add(node);
+
+            var children = node.Children;
+            for (int i = 0; i < children.Count; i++)
+            {
+                if (children[i].ActiveSelf) Visit(children[i]);
+            }
+        }
     }
 
     // Asked of every node in the world at each look, so it walks the components without a query of its own.
