@@ -23,11 +23,9 @@ internal static class ServerVisit
         Ear.ListenTo(speakers);
         Cabinet.SettleInLobby();
 
-        // The device settles on its period in the first seconds, and what happens meanwhile is not the figure.
-        var settled = Stopwatch.StartNew();
-        while (settled.Elapsed < TimeSpan.FromSeconds(10)) Stage.Step();
-        // The device may step to a longer period on the way, and each figure tells the period it ended with.
-        string Period() => $"period {speakers.Period} frames, a hit waiting {Audio.Mixer.Latency * 1000:0.0} ms in the game";
+        // A lead that grew on the way is kept for the run, and each figure tells the leads it ended with.
+        string Period() => $"period {speakers.Period} frames, leads {speakers.Leads.Play} in play and {speakers.Leads.Deep} "
+            + $"elsewhere, a hit waiting {Audio.Mixer.Latency * 1000:0.0} ms in the game";
         var (delays, remark) = PressToSound(cabinet);
         string played = Period();
         int idle = RecordGaps();

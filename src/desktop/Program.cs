@@ -59,7 +59,7 @@ internal static class Program
     private static void Play(
         Action<Settings, IDesktop> launch, Action<Session> drive, Settings settings, WorldOptions options)
     {
-        // A full collection would stop the audio thread too.
+        // A full collection would stop the thread that makes the sound too.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         NativeHeap.Tune();
         SoftwareRaster.LeaveACoreForSound();
@@ -75,8 +75,7 @@ internal static class Program
             using var renderer = new Renderer(isLive: true);
             using var world = new World(options);
 
-            // The game's start stops it too often to show what the sound server keeps up with, until its steps are done.
-            using var speakers = Speakers.TryOpen(Audio.Mixer, isStarting: true);
+            using var speakers = Speakers.Open(Audio.Mixer);
             Housekeeping.FollowScenes(speakers);
             launch(settings, new Surroundings(window));
             drive(new Session(new GameLoop(world, window, renderer, speakers), window, speakers));
