@@ -16,6 +16,7 @@ internal static unsafe class Ear
     private static readonly ConcurrentQueue<(long Pressed, long Frame)> Undated = [];
     private static OffHeap<float> _tape = new(0);
     private static long _made, _tapeStart;
+    private static Mixer? _mixer;
 
     public static ConcurrentQueue<TimeSpan> Delays { get; } = [];
 
@@ -25,8 +26,12 @@ internal static unsafe class Ear
     /// <summary>The frames made so far.</summary>
     public static long Made => Volatile.Read(ref _made);
 
+    /// <summary>The delay that a hit waited in the game when a song was last played, in seconds.</summary>
+    public static double LatencyInPlay { get; private set; }
+
     public static void ListenTo(Speakers speakers)
     {
+        _mixer = Audio.Mixer;
         speakers.Made = OnPiece;
         speakers.Took = OnTaken;
     }
@@ -60,6 +65,8 @@ internal static unsafe class Ear
 
     private static void OnPiece(ReadOnlySpan<float> stereo, long streamFrame)
     {
+        if (_mixer is { InPlay: true } mixer) LatencyInPlay = mixer.Latency;
+
         // A voice moves on only when it has been mixed, which a clip that is still being decoded is not.
         int frames = stereo.Length / Mixer.Channels;
         while (Awaited.TryPeek(out var next) && (next.Sound.Time > 0 || !next.Sound.IsPlaying) && Awaited.TryDequeue(out _))
