@@ -24,7 +24,7 @@ internal sealed unsafe class Speakers : IDisposable
     private const int FrameBytes = Mixer.Channels * sizeof(float);
     private const string FramesVariable = "SDL_AUDIO_DEVICE_SAMPLE_FRAMES";
     private static readonly TimeSpan Retry = TimeSpan.FromSeconds(0.5);
-    private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(1);
+    private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(1), Idle = TimeSpan.FromMilliseconds(50);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(0.25);
 
     // Whether SDL reported a device removed, on the main thread as it pumps its events. The stream alone never shows it: SDL
@@ -177,7 +177,7 @@ internal sealed unsafe class Speakers : IDisposable
         while (!_isEnding)
         {
             lock (_device) _feeder.Step(Stopwatch.GetTimestamp());
-            Thread.Sleep(Poll);
+            Thread.Sleep(_stream == null ? Idle : Poll);
         }
     }
 
