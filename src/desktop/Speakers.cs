@@ -16,8 +16,9 @@ namespace Ruvo.Desktop;
 internal sealed unsafe class Speakers : IDisposable
 {
     /// <summary>
-    /// The frames a sound server's device takes at most at a time. Shorter periods break up between the device's thread
-    /// and the server on a busy machine, whatever is queued ahead; this one held with a busy loop on every core.
+    /// The period asked of a sound server's device. Shorter periods break up between the device's thread and the server,
+    /// whatever is queued ahead of the device: 512 frames even on an idle machine, 768 with a busy loop on every core many
+    /// times as often as this one, and longer ones only add to the delay.
     /// </summary>
     public const int ServerPeriod = 1024;
 
