@@ -24,22 +24,22 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond)
     /// <summary>The leads a run starts with, in frames beyond a take: the deep one holds the lobby's loading.</summary>
     public const int FirstPlayLead = 256, FirstDeepLead = 4096;
 
-    /// <summary>Half a second: more than any stall of the game, and all that a lead may grow to.</summary>
-    public const int MostLead = Mixer.SampleRate / 2;
+    /// <summary>All that the leads may grow to: half a second, more than any stall of the game, and 0.1 s in a song.</summary>
+    public const int MostDeepLead = Mixer.SampleRate / 2, MostPlayLead = Mixer.SampleRate / 10;
 
     private const int Marks = 512;
 
-    // Only a take seen within this of the poll before dates the frames well enough for the clock.
+    // Only a take seen within this of the look before is one take, and dates the frames well enough for the clock.
     private readonly long _sharpSight = (long)(0.002 * ticksPerSecond);
-    private readonly long _window = (long)ticksPerSecond;
+    private readonly long _settling = (long)(0.5 * ticksPerSecond);
 
     // Where in the mixer's frames each piece put begins: a paused mixer makes silence that moves none of them.
     private readonly (long Stream, long Mixer, bool Moves)[] _marks = new (long, long, bool)[Marks];
     private readonly float[] _block = new float[Mixer.BlockFrames * Mixer.Channels];
     private ISoundOut? _out;
     private int _period, _marked;
-    private long _put, _taken, _polled, _windowEnds;
-    private int _takeNow, _takeBefore, _filledLead;
+    private long _put, _taken, _polled, _settled;
+    private int _takeMost, _filledLead;
     private volatile int _playLead = FirstPlayLead, _deepLead = FirstDeepLead, _ahead, _held, _locked;
     private volatile bool _isLost;
 
@@ -70,8 +70,8 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond)
     {
         (_out, _period, _isLost) = (output, period, false);
         _taken = _put;
-        (_polled, _windowEnds) = (now, now + _window);
-        (_takeNow, _takeBefore, _filledLead, _held, _locked) = (0, 0, 0, 0, 0);
+        (_polled, _settled) = (now, now + _settling);
+        (_takeMost, _filledLead, _held, _locked) = (0, 0, 0, 0);
         _ahead = period + _deepLead;
         mixer.Attach(_ahead);
     }
@@ -123,27 +123,31 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond)
         _held = _filledLead;
     }
 
-    // The biggest take of the last second or two, which a full queue has to hold: a server asks for a part of its buffer at
-    // a time, and the device's period is only the most it takes.
-    private int Take => Math.Max(_takeNow, _takeBefore) is > 0 and int seen ? seen : _period;
+    // The biggest take since the device settled, which a full queue has to hold: a server asks for a part of its buffer at
+    // a time, and now and then for much more, even beyond the period that the device reports. A song's delay is set by it,
+    // so a take that only comes later in the song must not find the queue short.
+    private int Take => _takeMost > 0 ? _takeMost : _period;
 
     private void Note(long taken, int left, long now)
     {
-        if (now >= _windowEnds) (_takeBefore, _takeNow, _windowEnds) = (_takeNow, 0, now + _window);
-        _takeNow = (int)Math.Min(Math.Max(_takeNow, taken - _taken), _period);
+        // At first a server takes what fills its own buffer, and what went while this thread was stopped is many takes.
+        if (now - _polled <= _sharpSight)
+        {
+            if (now >= _settled) _takeMost = (int)Math.Min(Math.Max(_takeMost, taken - _taken), MostDeepLead);
+            mixer.Taken(MixerFrame(taken), now);
+        }
 
-        if (now - _polled <= _sharpSight) mixer.Taken(MixerFrame(taken), now);
         Took?.Invoke(_taken, taken, now);
 
         // What was left is what the device would still have had, had this look come as late as it did.
         if (_filledLead > 0 && left * 4L < _filledLead)
         {
-            if (mixer.InPlay) _playLead = Grown(_playLead);
-            else _deepLead = Grown(_deepLead);
+            if (mixer.InPlay) _playLead = Math.Min(Grown(_playLead), MostPlayLead);
+            else _deepLead = Math.Min(Grown(_deepLead), MostDeepLead);
         }
     }
 
-    private static int Grown(int lead) => Math.Min(MostLead, lead + Math.Max(lead / 2, Mixer.BlockFrames / 4));
+    private static int Grown(int lead) => lead + Math.Max(lead / 2, Mixer.BlockFrames / 4);
 
     /// <summary>
     /// What to feed ahead now. Outside a song it is the deep lead, or what is queued while that drains. In a song it comes

@@ -106,6 +106,22 @@ public sealed class FeederTests
         Assert.Equal(Feeder.FirstDeepLead, _feeder.DeepLead);
     }
 
+    [Fact]
+    public void A_take_beyond_the_period_seen_once_is_held_for_in_every_song_after_it()
+    {
+        // A server asks for more than the device's period now and then, and a song's delay is set before it asks again.
+        Run(seconds: 2);
+        _device.Take(832);
+        Run(seconds: 5);
+        _mixer.InPlay = true;
+        Run(seconds: 1);
+        Assert.Equal(832 + Feeder.FirstPlayLead, _mixer.Ahead);
+
+        _device.Take(832);
+        Run(seconds: 1);
+        Assert.Equal(0, _device.DryTakes);
+    }
+
     /// <summary>Moves the clock on, the device taking its pieces in time and the feeder looking every millisecond.</summary>
     private void Run(double seconds)
     {
