@@ -18,7 +18,18 @@ internal static unsafe class Ear
     private static long _made, _tapeStart;
     private static Mixer? _mixer;
 
+    // Half of a 16-bit step: quieter than this, a made frame is silence in what a server plays.
+    private const float Silent = 0.5f / 32768;
+    private const int ShortestSilence = 32;
+    private static long _quietFrom = -1;
+
     public static ConcurrentQueue<TimeSpan> Delays { get; } = [];
+
+    /// <summary>
+    /// The lengths in frames of the silences that the game made itself, between sounds, so that they are not taken for
+    /// gaps: at least 32 frames that a server plays as exact silence.
+    /// </summary>
+    public static ConcurrentQueue<int> Silences { get; } = [];
 
     /// <summary>Each awaited sound's key, and its first frame among those made.</summary>
     public static ConcurrentQueue<(long Pressed, long Frame)> Onsets { get; } = [];
@@ -77,6 +88,16 @@ internal static unsafe class Ear
             var onset = (next.Pressed, streamFrame + (long)Math.Round(place));
             Onsets.Enqueue(onset);
             Undated.Enqueue(onset);
+        }
+
+        for (int i = 0; i < frames; i++)
+        {
+            bool isQuiet = Math.Abs(stereo[i * 2]) < Silent && Math.Abs(stereo[(i * 2) + 1]) < Silent;
+            if (isQuiet && _quietFrom < 0) _quietFrom = streamFrame + i;
+            if (isQuiet || _quietFrom < 0) continue;
+
+            if (streamFrame + i - _quietFrom >= ShortestSilence && _quietFrom > 0) Silences.Enqueue((int)(streamFrame + i - _quietFrom));
+            _quietFrom = -1;
         }
 
         var tape = Volatile.Read(ref _tape).Span;

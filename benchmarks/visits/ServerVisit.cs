@@ -65,10 +65,10 @@ internal static class ServerVisit
             new("press_to_sound_server_spread", delays.P99 - delays.Median, $"p99 less the median {delays.Median:0.00}"),
             new("server_gaps_scenes", scenes.Count,
                 $"from launch through the lobby, a song and its result from {songFrom:0} s to {songTo:0} s, and the lobby again, "
-                + $"{scenes.Seconds:0} s, {scened}"),
+                + $"{scenes.Seconds:0} s, less {scenes.Own} silences of the game's own, {scened}"),
             new("server_gaps_idle", idle.Count, $"in {Seconds} s of the lobby's music, {idled}"),
             new("server_gaps_busy", busy.Count, $"in {Seconds} s with {hogs.Count} busy loops, {busied}"),
-            new("server_longest_gap", longest, $"{where}; {busied}"),
+            new("server_longest_gap", longest, $"{(longest > 0 ? where : "no gap anywhere")}; {busied}"),
         ];
     }
 
@@ -165,8 +165,11 @@ internal static class ServerVisit
         return tape.Stop();
     }
 
-    /// <summary>How many gaps, the longest in milliseconds and the second of the recording where it begins.</summary>
-    internal readonly record struct Gaps(int Count, double Longest, double LongestAt, double Seconds);
+    /// <summary>
+    /// How many gaps, the longest in milliseconds and the second of the recording where it begins, the length of the
+    /// recording, and how many silences that the game made itself were left out.
+    /// </summary>
+    internal readonly record struct Gaps(int Count, double Longest, double LongestAt, double Seconds, int Own);
 
     /// <summary>The monitor recorded to find gaps in, kept off the collected heap (see OffHeap).</summary>
     internal sealed class GapTape : IDisposable
@@ -175,6 +178,7 @@ internal static class ServerVisit
         private readonly OffHeap<float> _taken;
         private readonly Thread _copying;
         private readonly Stopwatch _since = Stopwatch.StartNew();
+        private readonly int _silencesBefore = Ear.Silences.Count;
         private int _bytes;
 
         private GapTape(int seconds)
@@ -205,7 +209,7 @@ internal static class ServerVisit
             if (!_recorder.HasExited) _recorder.Kill();
             _copying.Join();
             var stereo = _taken.Span[..(_bytes / 8 * 2)];
-            return FindGaps(stereo) with { Seconds = stereo.Length / 2.0 / Mixer.SampleRate };
+            return FindGaps(stereo, [.. Ear.Silences.Skip(_silencesBefore)]) with { Seconds = stereo.Length / 2.0 / Mixer.SampleRate };
         }
 
         public void Dispose()
@@ -216,10 +220,13 @@ internal static class ServerVisit
         }
     }
 
-    /// <summary>Runs of silent frames, in stereo samples, that are long enough and have music before and after them.</summary>
-    private static Gaps FindGaps(ReadOnlySpan<float> stereo)
+    /// <summary>
+    /// Runs of silent frames, in stereo samples, that are long enough and have music before and after them. A run as long as
+    /// one of the game's own <paramref name="silences"/>, give or take two frames, is that silence, and no gap.
+    /// </summary>
+    private static Gaps FindGaps(ReadOnlySpan<float> stereo, List<int> silences)
     {
-        int frames = stereo.Length / 2, gaps = 0, longest = 0, longestAt = 0;
+        int frames = stereo.Length / 2, gaps = 0, longest = 0, longestAt = 0, own = 0;
         for (int i = 0; i < frames;)
         {
             if (stereo[i * 2] != 0 || stereo[(i * 2) + 1] != 0)
@@ -233,14 +240,23 @@ internal static class ServerVisit
             if (end - i >= ShortestGap && i > 0 && end < frames && Loudness(stereo, Math.Max(i - Around, 0), i) > Audible
                 && Loudness(stereo, end, Math.Min(end + Around, frames)) > Audible)
             {
-                gaps++;
-                if (end - i > longest) (longest, longestAt) = (end - i, i);
+                int length = end - i, made = silences.FindIndex(silence => Math.Abs(silence - length) <= 2);
+                if (made >= 0)
+                {
+                    silences.RemoveAt(made);
+                    own++;
+                }
+                else
+                {
+                    gaps++;
+                    if (length > longest) (longest, longestAt) = (length, i);
+                }
             }
 
             i = end;
         }
 
-        return new Gaps(gaps, longest * 1000.0 / Mixer.SampleRate, longestAt / (double)Mixer.SampleRate, 0);
+        return new Gaps(gaps, longest * 1000.0 / Mixer.SampleRate, longestAt / (double)Mixer.SampleRate, 0, own);
     }
 
     private static double Loudness(ReadOnlySpan<float> stereo, int from, int to)
