@@ -24,8 +24,11 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond)
     /// <summary>The leads a run starts with, in frames beyond a take: the deep one holds the lobby's loading.</summary>
     public const int FirstPlayLead = 256, FirstDeepLead = 4096;
 
-    /// <summary>All that the leads may grow to: half a second, more than any stall of the game, and 0.1 s in a song.</summary>
-    public const int MostDeepLead = Mixer.SampleRate / 2, MostPlayLead = Mixer.SampleRate / 10;
+    /// <summary>
+    /// All that the leads may grow to: half a second, more than any stall of the game, and 40 ms in a song, beyond which a
+    /// hit would come too late after its key to play by.
+    /// </summary>
+    public const int MostDeepLead = Mixer.SampleRate / 2, MostPlayLead = Mixer.SampleRate / 25;
 
     private const int Marks = 512;
 
