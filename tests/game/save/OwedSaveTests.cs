@@ -43,6 +43,39 @@ public sealed class OwedSaveTests
         }
     }
 
+    [GameFact]
+    public void Trying_again_writes_the_refused_bytes_and_leaves_the_cloud_copy_and_the_change_flags_alone()
+    {
+        try
+        {
+            Load();
+            OptionDataManager.Instance.AutoSave = true;
+            CloudDataManager.Instance.Initialize();
+            CloudDataManager.Instance.Init(false, null);
+            Stage.Step(6);
+            var syncs = 0;
+            Platform.Cloud.Synchronised += _ => syncs++;
+            List<byte[]> tries = [];
+            OffLineDataUtility.Write = (_, bytes) =>
+            {
+                tries.Add(bytes.ToArray());
+                File.WriteAllBytes("/dev/full", bytes.ToArray());
+            };
+            Stage.FaultsOf(() => Lobby.CreateTowerGetGold(5));
+            Stage.Step(6);
+            (syncs, Store.IsChangeData) = (0, false);
+
+            Stage.Wait(30);
+            Assert.InRange(tries.Count, 5, 11);
+            Assert.All(tries, bytes => Assert.Equal(tries[0], bytes));
+            Assert.Equal((0, false), (syncs, Store.IsChangeData));
+        }
+        finally
+        {
+            OffLineDataUtility.Write = SafeFile.Write;
+        }
+    }
+
     [Theory]
     [InlineData(Way.RoomMadeFirst)]
     [InlineData(Way.StillFull)]
