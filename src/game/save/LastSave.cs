@@ -40,6 +40,16 @@ public static class LastSave
         return false;
     }
 
+    /// <summary>
+    /// For a way out that cannot wait for the game, off its thread: nothing is saved there, but where a save is owed the
+    /// next launch hears of it.
+    /// </summary>
+    public static void NoteIfOwed()
+    {
+        if (OffLineDataManager.HasInstance && OffLineDataManager.Instance is { Trouble: not null } store)
+            LeaveNote(store.Unsaved);
+    }
+
     /// <summary>The back key's question where nothing is open: whether to leave, and what becomes of the latest progress.</summary>
     public static void AskToQuit()
     {
