@@ -15,6 +15,7 @@ public static class LastSave
     private const int MostNoteBytes = 4096;
 
     private static bool _isTelling;
+    private static bool _isTold;
     private static bool _isNoteLeft;
 
     // The player chose to leave knowing that the latest progress is lost.
@@ -71,9 +72,20 @@ public static class LastSave
 
         // A question still open, the quit's own among them, has no answer that matters any more.
         MessageBoxUtility.MessageBoxClear();
-        _isTelling = true;
+        _isTelling = _isTold = true;
         MessageBox.Instance.MessageBoxPop(MessageBoxType.Type_Confirm, LanguageUtility.GetDescription(LostKey), Heard, exit: Heard);
         return true;
+    }
+
+    /// <summary>
+    /// For each frame of the way out: true while the news is unanswered, or still to come because a scene is on its way in
+    /// or the boxes are not made yet; it is put up as soon as a box can be shown.
+    /// </summary>
+    public static bool IsStillToTell()
+    {
+        if (_isTold || OffLineDataManager.Instance.Trouble is null)
+            return IsTelling;
+        return !Tell() ? !_isKnown && (SceneLoader.IsBetweenScenes || !MessageBox.HasInstance) : IsTelling;
     }
 
     /// <summary>At launch: says in one line what the last way out could not save, and takes the note away.</summary>

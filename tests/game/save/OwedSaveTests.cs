@@ -5,7 +5,7 @@ namespace Ruvo.Tests;
 /// <summary>A save that the disk refused, and what becomes of it while the game runs on and as it ends.</summary>
 public sealed class OwedSaveTests
 {
-    public enum Way { RoomMadeFirst, StillFull, BackKeyStillFull }
+    public enum Way { RoomMadeFirst, StillFull, BackKeyStillFull, StillFullBetweenScenes }
 
     [GameTheory]
     [InlineData(false)]
@@ -80,6 +80,7 @@ public sealed class OwedSaveTests
     [InlineData(Way.RoomMadeFirst)]
     [InlineData(Way.StillFull)]
     [InlineData(Way.BackKeyStillFull)]
+    [InlineData(Way.StillFullBetweenScenes)]
     public void On_the_way_out_an_owed_save_is_written_or_else_the_player_hears_that_it_is_lost_and_so_does_the_next_launch(
         Way way)
     {
@@ -101,11 +102,20 @@ public sealed class OwedSaveTests
                 asked = Answer(Reply.Confirm);
             }
 
-            // As the program does, whichever way it leaves by.
+            if (way == Way.StillFullBetweenScenes)
+                SceneLoader.FadeTo(SceneType.Lobby);
+
+            // As the program does, whichever way it leaves by, running frames while there is news to tell.
             bool isWritten = LastSave.Write();
-            if (isWritten || !LastSave.Tell())
+            if (isWritten || !LastSave.IsStillToTell())
                 return (isWritten, asked);
 
+            Assert.Equal(way == Way.StillFullBetweenScenes, SceneLoader.IsBetweenScenes);
+            for (int frames = 0; frames < 300 && !LastSave.IsTelling; frames++)
+            {
+                Stage.Step();
+                Assert.True(LastSave.IsStillToTell());
+            }
             Stage.Step(30);
             Assert.True(LastSave.IsTelling);
             var told = Answer(Reply.Confirm);
@@ -119,7 +129,7 @@ public sealed class OwedSaveTests
         Assert.Equal(isWritten ? 150 : 100, player.Ask(() => Me.Gold));
         var expected = way switch
         {
-            Way.StillFull => "SAVE_LOST_ON_QUIT_MSG",
+            Way.StillFull or Way.StillFullBetweenScenes => "SAVE_LOST_ON_QUIT_MSG",
             Way.BackKeyStillFull => "GAME_QUIT_UNSAVED",
             _ => null,
         };
