@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Ruvo;
 
@@ -95,12 +96,11 @@ public static class LastSave
         if (!File.Exists(path))
             return;
 
+        // A note that cannot be read, one too large or no plain file, still says that something was lost, and goes all
+        // the same, or it would be told again at every launch.
         var (since, refusal) = (File.GetLastWriteTime(path), "");
-        OffLineDataUtility.TryOnDisk(() =>
-        {
-            refusal = Encoding.UTF8.GetString(PlainFile.ReadAllBytes(path, MostNoteBytes));
-            File.Delete(path);
-        });
+        Quietly(() => refusal = Encoding.UTF8.GetString(PlainFile.ReadAllBytes(path, MostNoteBytes)));
+        OffLineDataUtility.TryOnDisk(() => File.Delete(path));
         var when = since.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
         Faults.Report($"When the game last closed, its progress since {when} could not be saved. {refusal}".TrimEnd());
     }
@@ -118,16 +118,20 @@ public static class LastSave
     private static void LeaveNote((DateTime Since, string Refusal) unsaved)
     {
         var path = OffLineDataUtility.FullPath(NoteFile);
+        SafeFileHandle? made = null;
         _isNoteLeft = Quietly(() =>
         {
             File.Delete(path);
-            File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write).Dispose();
+            made = File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write);
         });
-        if (!_isNoteLeft)
+        if (made is not { } note)
             return;
 
-        Quietly(() => File.WriteAllText(path, unsaved.Refusal));
-        Quietly(() => File.SetLastWriteTime(path, unsaved.Since));
+        using (note)
+        {
+            Quietly(() => RandomAccess.Write(note, Encoding.UTF8.GetBytes(unsaved.Refusal), 0));
+            Quietly(() => File.SetLastWriteTime(note, unsaved.Since));
+        }
     }
 
     private static bool Quietly(Action work)

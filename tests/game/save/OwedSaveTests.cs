@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using static Ruvo.Tests.SaveTest;
 
 namespace Ruvo.Tests;
@@ -143,5 +144,22 @@ public sealed class OwedSaveTests
 
         // Said once: the note is gone, and another report would fail this launch.
         player.Relaunch();
+    }
+
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_note_of_lost_progress_that_cannot_be_read_is_told_once_all_the_same(bool isPipe)
+    {
+        var note = OffLineDataUtility.FullPath("/Data/GameData.unsaved");
+        Directory.CreateDirectory(Path.GetDirectoryName(note)!);
+        if (isPipe)
+            using (var made = Process.Start("mkfifo", [note])) made.WaitForExit();
+        else
+            File.WriteAllText(note, new string('x', 10_000));
+
+        Assert.StartsWith("When the game last closed", Assert.Single(Stage.FaultsOf(LastSave.Recall)));
+        Assert.False(Path.Exists(note));
+        Assert.Empty(Stage.FaultsOf(LastSave.Recall));
     }
 }
