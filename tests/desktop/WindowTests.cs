@@ -168,12 +168,13 @@ public sealed class WindowTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
-    public enum WayOut { LeftRunning, Terminated, DisplayEnds, TerminatedStillRefused }
+    public enum WayOut { LeftRunning, Terminated, DisplayEnds, SessionEnds, TerminatedStillRefused }
 
     [WindowTheory]
     [InlineData(WayOut.LeftRunning)]
     [InlineData(WayOut.Terminated)]
     [InlineData(WayOut.DisplayEnds)]
+    [InlineData(WayOut.SessionEnds)]
     [InlineData(WayOut.TerminatedStillRefused)]
     public void A_save_refused_at_the_launch_is_written_on_each_way_out_once_there_is_room_and_the_game_ends_with_0(WayOut way)
     {
@@ -202,8 +203,10 @@ public sealed class WindowTests : IDisposable
         if (way == WayOut.LeftRunning)
             game.WaitUntil(() => !File.ReadAllBytes(save).SequenceEqual(before), "the save written", TimeSpan.FromSeconds(15));
 
-        if (way == WayOut.DisplayEnds)
+        if (way is WayOut.DisplayEnds or WayOut.SessionEnds)
         {
+            // A session that closes asks the game to end and takes the display away with the same breath.
+            if (way == WayOut.SessionEnds) game.Signal("TERM");
             screen.Terminate();
             Assert.Equal(0, game.WaitForExit());
         }
