@@ -13,7 +13,8 @@ internal static unsafe class WaysOut
 {
     private static readonly TimeSpan QuitGrace = TimeSpan.FromSeconds(3);
 
-    // Someone on the main thread's way may hold it up that long; after that, this thread ends the program itself.
+    // How long the main thread has to take over the settling up from another thread that found the display gone; a frame
+    // on its way may hold it up that long, and after that the other thread ends the program itself.
     private static readonly TimeSpan MainThreadGrace = TimeSpan.FromSeconds(5);
 
     // How a shell reports a program ended by a signal: 128 and the signal's number.
