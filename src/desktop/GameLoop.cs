@@ -22,7 +22,9 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
         Action draw = Draw;
         while (!_isOver())
         {
+            WaysOut.SettleIfDisplayLost();
             Step(draw);
+            WaysOut.SettleIfDisplayLost();
             HandleEventsUntilNextStep();
         }
     }

@@ -98,7 +98,7 @@ internal static class Program
     // saved with the rest, or not at all.
     private static void Leave(World world, GameLoop? loop)
     {
-        if (loop is not null && !LastSave.Write() && LastSave.Tell()) loop.RunWhile(() => LastSave.IsTelling, LongestLastWord);
+        if (loop is not null && !LastSave.Write() && LastSave.IsStillToTell()) loop.RunWhile(LastSave.IsStillToTell, LongestLastWord);
         world.TakeLeave();
         LastSave.Write();
     }
