@@ -18,10 +18,18 @@ internal sealed record Budget(string Name, double Limit, string Unit, Visit Visi
         new("save_p99", 5, "ms", Visit.Saving),
         new("peak_memory", 400, "MB", Visit.Evening),
         new("song_loudness", -15, "LUFS", Visit.Listening, Least: -21),
-        new("press_to_sound_server_p99", 30, "ms", Visit.Server),
+        new("press_to_sound_server_p99", 20, "ms", Visit.Server),
         new("press_to_sound_server_spread", 3, "ms", Visit.Server),
+        new("server_gaps_scenes", 0, "gaps", Visit.Server),
         new("server_gaps_idle", 0, "gaps", Visit.Server),
         new("server_gaps_busy", 2, "gaps", Visit.Server),
+        new("server_longest_gap", 20, "ms", Visit.Server),
+        new("press_to_sound_pipewire_p99", 20, "ms", Visit.PipeWire),
+        new("press_to_sound_pipewire_spread", 3, "ms", Visit.PipeWire),
+        new("pipewire_gaps_scenes", 0, "gaps", Visit.PipeWire),
+        new("pipewire_gaps_idle", 0, "gaps", Visit.PipeWire),
+        new("pipewire_gaps_busy", 2, "gaps", Visit.PipeWire),
+        new("pipewire_longest_gap", 20, "ms", Visit.PipeWire),
     ];
 
     public bool IsMetBy(Figure? figure) => figure is { Holds: true } && figure.Value <= Limit && figure.Value >= Least;

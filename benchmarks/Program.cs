@@ -32,7 +32,12 @@ internal static class Program
         bool areAllMet = true;
         foreach (var group in budgets.GroupBy(budget => budget.Visit))
         {
-            var figures = group.Key.RunOnCopyOf(save.Path);
+            if (group.Key.RunOnCopyOf(save.Path) is not { } figures)
+            {
+                Console.WriteLine($"{group.Key.Name}: skipped, as Debian's {group.Key.ServerName} is not installed");
+                continue;
+            }
+
             foreach (var budget in group)
             {
                 var figure = figures.Find(figure => figure.Name == budget.Name);

@@ -15,12 +15,13 @@ internal sealed record Visit(string Name, Func<string, IEnumerable<Figure>> Scri
         Saving = new("saving", folder => Cabinet.Run(folder, SavingVisit.Measure)),
         Evening = new("evening", folder => Cabinet.Run(folder, EveningVisit.Measure)),
         Listening = new("listening", ListeningVisit.Measure),
-        Server = new("server", folder => Cabinet.Run(folder, ServerVisit.Measure)) { IsThroughServer = true };
+        Server = new("server", folder => ServerVisit.MeasureFromLaunch(folder, "server")) { ServerName = "pulseaudio" },
+        PipeWire = new("pipewire", folder => ServerVisit.MeasureFromLaunch(folder, "pipewire")) { ServerName = "pipewire" };
 
     private const string FiguresFile = "figures.json";
 
-    /// <summary>Whether the sound goes to a real sound server, which the visit starts for itself, rather than to no device.</summary>
-    public bool IsThroughServer { get; init; }
+    /// <summary>The sound server that the sound goes to, which the visit starts for itself; null for no device.</summary>
+    public string? ServerName { get; init; }
 
     public static Visit Named(string name) =>
         Budget.All.Select(budget => budget.Visit).Append(Preparation).First(visit => visit.Name == name);
@@ -31,16 +32,23 @@ internal sealed record Visit(string Name, Func<string, IEnumerable<Figure>> Scri
         return 0;
     }
 
-    /// <summary>No figures when the visit fails; it has then said why.</summary>
-    public List<Figure> RunApart(string dataFolder)
+    /// <summary>No figures when the visit fails, and null when it cannot be made here; it has then said why.</summary>
+    public List<Figure>? RunApart(string dataFolder)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(Visit).Assembly.Location, Switch, Name, dataFolder]);
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
 
         // A device that plays nothing, but asks for its blocks on its own thread and in real time, as any other does.
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        using var server = IsThroughServer ? SoundServer.TryStart() : null;
-        if (IsThroughServer && server == null) return [];
+        bool isInstalled = true;
+        using var server = ServerName switch
+        {
+            "pulseaudio" => SoundServer.TryStartPulseAudio(),
+            "pipewire" => SoundServer.TryStartPipeWire(out isInstalled),
+            _ => null,
+        };
+        if (!isInstalled) return null;
+        if (ServerName != null && server == null) return [];
         foreach (var (name, value) in server?.Environment ?? []) start.Environment[name] = value;
         start.Environment[LaunchVisit.StartVariable] = $"{Stopwatch.GetTimestamp()}";
 
@@ -51,7 +59,7 @@ internal sealed record Visit(string Name, Func<string, IEnumerable<Figure>> Scri
             : [];
     }
 
-    public List<Figure> RunOnCopyOf(string dataFolder)
+    public List<Figure>? RunOnCopyOf(string dataFolder)
     {
         string parent = this == Saving && Directory.Exists(SavingVisit.MemoryDisk) ? SavingVisit.MemoryDisk : Path.GetTempPath();
         var copy = Directory.CreateDirectory(Path.Combine(parent, $"ruvo-{Guid.NewGuid():N}"));

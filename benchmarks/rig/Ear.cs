@@ -1,88 +1,122 @@
 using System.Collections.Concurrent;
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Ruvo.Desktop;
-using SDL;
-using static SDL.SDL3;
 
 namespace Ruvo.Benchmarks;
 
 /// <summary>
-/// Listens where the finished blocks go to the device, and notes how long after its key a sound's first frame is handed
-/// over: the block's moment, and the frame's place in it, since the device plays a block's frames one after another. It
-/// counts the frames handed over, notes each sound's first among them, and can keep what it hears on a tape, so that a
-/// sound can be found again in what a sound server plays.
+/// Listens where the finished pieces go into the device's stream, and notes how long after its key a sound's first frame is
+/// taken by the device: when the feeding thread saw the device take it, and the frame's place in what was taken, since the
+/// device plays those frames one after another. It counts the frames made, notes each sound's first among them, and can
+/// keep what it hears on a tape, so that a sound can be found again in what a sound server plays. It runs on the feeding
+/// thread, never on the device's.
 /// </summary>
 internal static unsafe class Ear
 {
     private static readonly ConcurrentQueue<(Playback Sound, long Pressed)> Awaited = [];
+    private static readonly ConcurrentQueue<(long Pressed, long Frame)> Undated = [];
     private static OffHeap<float> _tape = new(0);
-    private static long _handed, _tapeStart;
+    private static long _made, _tapeStart;
+    private static Mixer? _mixer;
+
+    // Half of a 16-bit step: quieter than this, a made frame is silence in what a server plays.
+    private const float Silent = 0.5f / 32768;
+    private const int ShortestSilence = 32;
+    private static long _quietFrom = -1;
 
     public static ConcurrentQueue<TimeSpan> Delays { get; } = [];
 
-    /// <summary>Each awaited sound's key, and its first frame among those handed over.</summary>
+    /// <summary>
+    /// The lengths in frames of the silences that the game made itself, between sounds, so that they are not taken for
+    /// gaps: at least 32 frames that a server plays as exact silence.
+    /// </summary>
+    public static ConcurrentQueue<int> Silences { get; } = [];
+
+    /// <summary>Each awaited sound's key, and its first frame among those made.</summary>
     public static ConcurrentQueue<(long Pressed, long Frame)> Onsets { get; } = [];
 
-    /// <summary>The frames handed over so far.</summary>
-    public static long Handed => Volatile.Read(ref _handed);
+    /// <summary>The frames made so far.</summary>
+    public static long Made => Volatile.Read(ref _made);
+
+    /// <summary>The delay that a hit waited in the game when a song was last played, in seconds.</summary>
+    public static double LatencyInPlay { get; private set; }
 
     public static void ListenTo(Speakers speakers)
     {
-        speakers.Opened = static opened => SDL_SetAudioPostmixCallback(opened.Device, &OnBlock, 0);
-        speakers.Opened(speakers);
+        _mixer = Audio.Mixer;
+        speakers.Made = OnPiece;
+        speakers.Took = OnTaken;
     }
 
     public static void Await(Playback sound, long pressed) => Awaited.Enqueue((sound, pressed));
 
     /// <summary>
-    /// Keeps the next <paramref name="seconds"/> of what is handed over, summed to one channel. The tape lies outside the
+    /// Keeps the next <paramref name="seconds"/> of what is made, summed to one channel. The tape lies outside the
     /// collected heap: the game's process is the benchmark's, and a collection stirred by the benchmark would stop the
-    /// audio thread as none of the game's own does.
+    /// sound's thread as none of the game's own does.
     /// </summary>
     public static void StartTape(double seconds)
     {
         var tape = new OffHeap<float>((int)(seconds * Mixer.SampleRate));
-        Volatile.Write(ref _tapeStart, Handed);
+        Volatile.Write(ref _tapeStart, Made);
         Volatile.Write(ref _tape, tape);
     }
 
-    /// <summary>What the tape holds, and the frame handed over that it starts with. The caller disposes of the tape.</summary>
+    /// <summary>What the tape holds, and the frame made that it starts with. The caller disposes of the tape.</summary>
     public static (OffHeap<float> Tape, long Start, int Frames) StopTape()
     {
         var tape = Interlocked.Exchange(ref _tape, new OffHeap<float>(0));
         long start = Volatile.Read(ref _tapeStart);
 
-        // The block being handed over as the tape was taken may still be writing to it.
-        long handed = Handed;
+        // The piece being made as the tape was taken may still be writing to it.
+        long made = Made;
         var waited = Stopwatch.StartNew();
-        while (Handed == handed && waited.Elapsed < TimeSpan.FromSeconds(1)) Thread.Sleep(1);
-        return (tape, start, (int)Math.Clamp(Handed - start, 0, tape.Length));
+        while (Made == made && waited.Elapsed < TimeSpan.FromSeconds(1)) Thread.Sleep(1);
+        return (tape, start, (int)Math.Clamp(Made - start, 0, tape.Length));
     }
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void OnBlock(nint unused, SDL_AudioSpec* format, float* block, int bytes)
+    private static void OnPiece(ReadOnlySpan<float> stereo, long streamFrame)
     {
+        if (_mixer is { InPlay: true } mixer) LatencyInPlay = mixer.Latency;
+
         // A voice moves on only when it has been mixed, which a clip that is still being decoded is not.
-        int channels = format->channels, frames = bytes / (channels * sizeof(float));
+        int frames = stereo.Length / Mixer.Channels;
         while (Awaited.TryPeek(out var next) && (next.Sound.Time > 0 || !next.Sound.IsPlaying) && Awaited.TryDequeue(out _))
         {
-            // What has played of it is what was mixed of this block; a sound that is over already counts from the block.
+            // What has played of it is what was mixed of this piece; a sound that is over already counts from the piece.
             double played = next.Sound.Time * Mixer.SampleRate;
             double place = next.Sound.IsPlaying ? Math.Clamp(frames - played, 0, frames) : 0;
-            Delays.Enqueue(Stopwatch.GetElapsedTime(next.Pressed) + TimeSpan.FromSeconds(place / format->freq));
-            Onsets.Enqueue((next.Pressed, _handed + (long)Math.Round(place)));
+            var onset = (next.Pressed, streamFrame + (long)Math.Round(place));
+            Onsets.Enqueue(onset);
+            Undated.Enqueue(onset);
+        }
+
+        for (int i = 0; i < frames; i++)
+        {
+            bool isQuiet = Math.Abs(stereo[i * 2]) < Silent && Math.Abs(stereo[(i * 2) + 1]) < Silent;
+            if (isQuiet && _quietFrom < 0) _quietFrom = streamFrame + i;
+            if (isQuiet || _quietFrom < 0) continue;
+
+            if (streamFrame + i - _quietFrom >= ShortestSilence && _quietFrom > 0) Silences.Enqueue((int)(streamFrame + i - _quietFrom));
+            _quietFrom = -1;
         }
 
         var tape = Volatile.Read(ref _tape).Span;
-        long at = _handed - Volatile.Read(ref _tapeStart);
+        long at = streamFrame - Volatile.Read(ref _tapeStart);
         for (int i = 0; i < frames && at + i < tape.Length; i++)
         {
-            float sum = 0;
-            for (int channel = 0; channel < channels; channel++) sum += block[(i * channels) + channel];
-            tape[(int)(at + i)] = sum;
+            if (at + i >= 0) tape[(int)(at + i)] = stereo[i * 2] + stereo[(i * 2) + 1];
         }
 
-        Volatile.Write(ref _handed, _handed + frames);
+        Volatile.Write(ref _made, streamFrame + frames);
+    }
+
+    private static void OnTaken(long from, long to, long at)
+    {
+        while (Undated.TryPeek(out var onset) && onset.Frame < to && Undated.TryDequeue(out _))
+        {
+            double place = Math.Max(onset.Frame - from, 0) / (double)Mixer.SampleRate;
+            Delays.Enqueue(TimeSpan.FromTicks((long)((at - onset.Pressed) * (double)TimeSpan.TicksPerSecond / Stopwatch.Frequency))
+                + TimeSpan.FromSeconds(place));
+        }
     }
 }

@@ -13,7 +13,8 @@ internal sealed class PlayVisit(Cabinet cabinet)
 
     public static Figure[] Measure(Cabinet cabinet)
     {
-        Ear.ListenTo(cabinet.Session.Speakers ?? throw new InvalidOperationException("There is no audio device."));
+        var speakers = cabinet.Session.Speakers ?? throw new InvalidOperationException("There is no audio device.");
+        Ear.ListenTo(speakers);
         Cabinet.SettleInLobby();
         var song = Densest();
         var visit = new PlayVisit(cabinet);
@@ -23,7 +24,9 @@ internal sealed class PlayVisit(Cabinet cabinet)
         int fullCollections = plays.Sum(play => play.FullCollections);
         return
         [
-            new("press_to_sound_p99", delays.P99, $"{delays} presses"),
+            new("press_to_sound_p99", delays.P99, $"{delays} presses, period {speakers.Period} frames, leads "
+                + $"{speakers.Leads.Play} in play and {speakers.Leads.Deep} elsewhere, a hit waiting "
+                + $"{Ear.LatencyInPlay * 1000:0.0} ms in the game in the last song"),
             new("press_to_sound_spread", delays.P99 - delays.Median, $"p99 less the median {delays.Median:0.00}"),
             Worst("play_update_p99", [.. plays.Select(play => play.Updates)]),
             Worst("play_frame_p99", [.. plays.Select(play => play.Frames)]),

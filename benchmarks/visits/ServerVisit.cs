@@ -1,9 +1,10 @@
 namespace Ruvo.Benchmarks;
 
 /// <summary>
-/// The game through a real sound server. First the densest chart by key events, timing each key to its hit in the server's
-/// monitor; then the lobby's music, recorded from the monitor for 30 s on the machine as it is, and for 30 s with a busy loop
-/// on every core. A gap is a run of at least 32 exactly silent frames where the music around it sounds.
+/// The game through a real sound server, its monitor recorded from the moment the game is launched: the start-up, the lobby,
+/// the densest chart by key events, timing each key to its hit in the monitor, the song's result and the lobby again. Then
+/// the lobby's music for 30 s on the machine as it is, and for 30 s with a busy loop on every core. A gap is a run of at
+/// least 32 exactly silent frames with music on either side of it.
 /// </summary>
 internal static class ServerVisit
 {
@@ -17,31 +18,57 @@ internal static class ServerVisit
     private const int Match = Mixer.SampleRate / 10, Reach = Mixer.SampleRate / 5;
     private const double Likeness = 1e-4;
 
-    public static Figure[] Measure(Cabinet cabinet)
+    /// <summary>
+    /// Listens from before the game's launch, which the script then measures; the figures are named for the
+    /// <paramref name="server"/>.
+    /// </summary>
+    public static Figure[] MeasureFromLaunch(string dataFolder, string server)
+    {
+        using var fromLaunch = GapTape.Start(seconds: 600);
+        return [.. Cabinet.Run(dataFolder, cabinet => Measure(cabinet, fromLaunch))
+            .Select(figure => figure with { Name = figure.Name.Replace("server", server, StringComparison.Ordinal) })];
+    }
+
+    private static Figure[] Measure(Cabinet cabinet, GapTape fromLaunch)
     {
         var speakers = cabinet.Session.Speakers ?? throw new InvalidOperationException("There is no audio device.");
         Ear.ListenTo(speakers);
         Cabinet.SettleInLobby();
 
-        // The device settles on its period in the first seconds, and what happens meanwhile is not the figure.
-        var settled = Stopwatch.StartNew();
-        while (settled.Elapsed < TimeSpan.FromSeconds(10)) Stage.Step();
-        // The device may step to a longer period on the way, and each figure tells the period it ended with.
-        string Period() => $"period {speakers.Period} frames, a hit waiting {Audio.Mixer.Latency * 1000:0.0} ms in the game";
+        // A lead that grew on the way is kept for the run, and each figure tells the leads it ended with.
+        string Period() => $"period {speakers.Period} frames, leads {speakers.Leads.Play} in play and {speakers.Leads.Deep} "
+            + $"elsewhere";
+        double songFrom = fromLaunch.Elapsed;
         var (delays, remark) = PressToSound(cabinet);
-        string played = Period();
-        int idle = RecordGaps();
+        double songTo = fromLaunch.Elapsed;
+        string played = $"{Period()}, a hit waiting {Ear.LatencyInPlay * 1000:0.0} ms in the game";
+        var settling = Stopwatch.StartNew();
+        while (settling.Elapsed < TimeSpan.FromSeconds(5)) Stage.Step();
+        var scenes = fromLaunch.Stop();
+        string scened = Period();
+
+        var idle = RecordGaps();
         string idled = Period();
         var hogs = Enumerable.Range(0, Environment.ProcessorCount)
             .Select(_ => Process.Start("sh", ["-c", $"timeout {Seconds + 5} sh -c 'while :; do :; done'"])).ToList();
-        int busy = RecordGaps();
+        var busy = RecordGaps();
         hogs.ForEach(hog => hog.Kill(entireProcessTree: true));
+        string busied = Period();
+        var (longest, where) = new[]
+        {
+            (scenes.Longest, $"{scenes.LongestAt:0.0} s from launch"), (idle.Longest, $"{idle.LongestAt:0.0} s into the idle 30 s"),
+            (busy.Longest, $"{busy.LongestAt:0.0} s into the busy 30 s"),
+        }.Max();
         return
         [
             new("press_to_sound_server_p99", delays.P99, $"{delays} presses, {remark}, {played}"),
             new("press_to_sound_server_spread", delays.P99 - delays.Median, $"p99 less the median {delays.Median:0.00}"),
-            new("server_gaps_idle", idle, $"in {Seconds} s of the lobby's music, {idled}"),
-            new("server_gaps_busy", busy, $"in {Seconds} s with {hogs.Count} busy loops, {Period()}"),
+            new("server_gaps_scenes", scenes.Count,
+                $"from launch through the lobby, a song and its result from {songFrom:0} s to {songTo:0} s, and the lobby again, "
+                + $"{scenes.Seconds:0} s, less {scenes.Own} silences of the game's own, {scened}"),
+            new("server_gaps_idle", idle.Count, $"in {Seconds} s of the lobby's music, {idled}"),
+            new("server_gaps_busy", busy.Count, $"in {Seconds} s with {hogs.Count} busy loops, {busied}"),
+            new("server_longest_gap", longest, $"{(longest > 0 ? where : "no gap anywhere")}; {busied}"),
         ];
     }
 
@@ -129,35 +156,77 @@ internal static class ServerVisit
         return difference / energy;
     }
 
-    /// <summary>The gaps in the monitor's next 30 s, which are kept off the collected heap (see OffHeap).</summary>
-    private static int RecordGaps()
+    /// <summary>The gaps in the monitor's next 30 s.</summary>
+    private static Gaps RecordGaps()
     {
-        var start = new ProcessStartInfo("parec",
-            ["-d", SoundServer.Monitor, "--format=float32le", $"--rate={Mixer.SampleRate}", "--channels=2", "--raw"])
-        {
-            RedirectStandardOutput = true,
-        };
-        using var taken = new OffHeap<float>((Seconds + 5) * Mixer.SampleRate * 2);
-        using var recorder = Process.Start(start)!;
-        int bytes = 0;
-        var copying = new Thread(() =>
-        {
-            var output = recorder.StandardOutput.BaseStream;
-            var into = System.Runtime.InteropServices.MemoryMarshal.AsBytes(taken.Span);
-            for (int read; bytes < into.Length && (read = output.Read(into[bytes..])) > 0;) bytes += read;
-        });
-        copying.Start();
+        using var tape = GapTape.Start(Seconds + 5);
         var until = Stopwatch.StartNew();
         while (until.Elapsed < TimeSpan.FromSeconds(Seconds)) Stage.Step();
-        recorder.Kill();
-        copying.Join();
-        return Gaps(taken.Span[..(bytes / 8 * 2)]);
+        return tape.Stop();
     }
 
-    /// <summary>Runs of silent frames, in stereo samples, that are long enough and have music around them.</summary>
-    private static int Gaps(ReadOnlySpan<float> stereo)
+    /// <summary>
+    /// How many gaps, the longest in milliseconds and the second of the recording where it begins, the length of the
+    /// recording, and how many silences that the game made itself were left out.
+    /// </summary>
+    internal readonly record struct Gaps(int Count, double Longest, double LongestAt, double Seconds, int Own);
+
+    /// <summary>The monitor recorded to find gaps in, kept off the collected heap (see OffHeap).</summary>
+    internal sealed class GapTape : IDisposable
     {
-        int frames = stereo.Length / 2, gaps = 0;
+        private readonly Process _recorder;
+        private readonly OffHeap<float> _taken;
+        private readonly Thread _copying;
+        private readonly Stopwatch _since = Stopwatch.StartNew();
+        private readonly int _silencesBefore = Ear.Silences.Count;
+        private int _bytes;
+
+        private GapTape(int seconds)
+        {
+            var start = new ProcessStartInfo("parec",
+                ["-d", SoundServer.Monitor, "--format=float32le", $"--rate={Mixer.SampleRate}", "--channels=2", "--raw"])
+            {
+                RedirectStandardOutput = true,
+            };
+            _taken = new OffHeap<float>(seconds * Mixer.SampleRate * 2);
+            _recorder = Process.Start(start)!;
+            _copying = new Thread(() =>
+            {
+                var output = _recorder.StandardOutput.BaseStream;
+                var into = System.Runtime.InteropServices.MemoryMarshal.AsBytes(_taken.Span);
+                for (int read; _bytes < into.Length && (read = output.Read(into[_bytes..])) > 0;) _bytes += read;
+            });
+            _copying.Start();
+        }
+
+        public static GapTape Start(int seconds) => new(seconds);
+
+        /// <summary>Seconds since the recording was asked for.</summary>
+        public double Elapsed => _since.Elapsed.TotalSeconds;
+
+        public Gaps Stop()
+        {
+            if (!_recorder.HasExited) _recorder.Kill();
+            _copying.Join();
+            var stereo = _taken.Span[..(_bytes / 8 * 2)];
+            return FindGaps(stereo, [.. Ear.Silences.Skip(_silencesBefore)]) with { Seconds = stereo.Length / 2.0 / Mixer.SampleRate };
+        }
+
+        public void Dispose()
+        {
+            Stop();
+            _recorder.Dispose();
+            _taken.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Runs of silent frames, in stereo samples, that are long enough and have music before and after them. A run as long as
+    /// one of the game's own <paramref name="silences"/>, give or take two frames, is that silence, and no gap.
+    /// </summary>
+    private static Gaps FindGaps(ReadOnlySpan<float> stereo, List<int> silences)
+    {
+        int frames = stereo.Length / 2, gaps = 0, longest = 0, longestAt = 0, own = 0;
         for (int i = 0; i < frames;)
         {
             if (stereo[i * 2] != 0 || stereo[(i * 2) + 1] != 0)
@@ -168,12 +237,26 @@ internal static class ServerVisit
 
             int end = i;
             while (end < frames && stereo[end * 2] == 0 && stereo[(end * 2) + 1] == 0) end++;
-            if (end - i >= ShortestGap && Loudness(stereo, Math.Max(i - Around, 0), Math.Min(end + Around, frames)) > Audible)
-                gaps++;
+            if (end - i >= ShortestGap && i > 0 && end < frames && Loudness(stereo, Math.Max(i - Around, 0), i) > Audible
+                && Loudness(stereo, end, Math.Min(end + Around, frames)) > Audible)
+            {
+                int length = end - i, made = silences.FindIndex(silence => Math.Abs(silence - length) <= 2);
+                if (made >= 0)
+                {
+                    silences.RemoveAt(made);
+                    own++;
+                }
+                else
+                {
+                    gaps++;
+                    if (length > longest) (longest, longestAt) = (length, i);
+                }
+            }
+
             i = end;
         }
 
-        return gaps;
+        return new Gaps(gaps, longest * 1000.0 / Mixer.SampleRate, longestAt / (double)Mixer.SampleRate, 0, own);
     }
 
     private static double Loudness(ReadOnlySpan<float> stereo, int from, int to)

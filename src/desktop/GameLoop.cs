@@ -22,7 +22,9 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
         Action draw = Draw;
         while (!_isOver())
         {
+            WaysOut.SettleIfDisplayLost();
             Step(draw);
+            WaysOut.SettleIfDisplayLost();
             HandleEventsUntilNextStep();
         }
     }
@@ -50,10 +52,6 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
     public void Step(Action draw)
     {
         world.Step(TakeElapsed(), draw);
-        // A start run again later (after a change of language, say) plays on the period chosen by then.
-        if (speakers is { IsStarting: true } && GameInitializeManager.HasInstance
-            && GameInitializeManager.Instance.IsInitProcessSuccess)
-            speakers.IsStarting = false;
         speakers?.Keep();
         if (world.IsInBackground) Faults.Guard(Game.Idle);
         window.Follow(App.Display);

@@ -61,7 +61,7 @@ internal static class Program
     private static void Play(
         Action<Settings, IDesktop> launch, Action<Session> drive, Settings settings, WorldOptions options)
     {
-        // A full collection would stop the audio thread too.
+        // A full collection would stop the thread that makes the sound too.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         NativeHeap.Tune();
         SoftwareRaster.LeaveACoreForSound();
@@ -78,8 +78,7 @@ internal static class Program
             // Kept with the options, which only the world reads.
             window.Show(WindowPlace.Stored, WindowPlace.WasMaximized);
 
-            // The game's start stops it too often to show what the sound server keeps up with, until its steps are done.
-            using var speakers = Speakers.TryOpen(Audio.Mixer, isStarting: true);
+            using var speakers = Speakers.Open(Audio.Mixer);
             Housekeeping.FollowScenes(speakers);
             launch(settings, new Surroundings(window));
             var loop = new GameLoop(world, window, renderer, speakers);
@@ -99,7 +98,7 @@ internal static class Program
     // saved with the rest, or not at all.
     private static void Leave(World world, GameLoop? loop)
     {
-        if (loop is not null && !LastSave.Write() && LastSave.Tell()) loop.RunWhile(() => LastSave.IsTelling, LongestLastWord);
+        if (loop is not null && !LastSave.Write() && LastSave.IsStillToTell()) loop.RunWhile(LastSave.IsStillToTell, LongestLastWord);
         world.TakeLeave();
         LastSave.Write();
     }

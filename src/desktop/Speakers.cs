@@ -8,160 +8,187 @@ using static SDL.SDL3;
 namespace Ruvo.Desktop;
 
 /// <summary>
-/// The default audio device, which draws the mixer's output on a thread of its own. Through a sound server it starts with
-/// the shortest period that holds through the game's own stalls, and takes a longer one, once and for good, if the server
-/// shows that it cannot keep up.
+/// The default audio device, opened once for the run with a stream that it draws from by itself, and a thread of ours that
+/// makes the sound ahead into that stream (see <see cref="Feeder"/>). The device's own thread never runs our code, so a
+/// collection or a slow frame stops only the making. A device that goes away, or was never there, is looked for again
+/// every half second, and the game plays silent, in time, meanwhile.
 /// </summary>
 internal sealed unsafe class Speakers : IDisposable
 {
+    /// <summary>
+    /// The period asked of a sound server's device. Shorter periods break up between the device's thread and the server,
+    /// whatever is queued ahead of the device: 512 frames even on an idle machine, 768 with a busy loop on every core many
+    /// times as often as this one, and longer ones only add to the delay.
+    /// </summary>
+    public const int ServerPeriod = 1024;
+
     private const int FrameBytes = Mixer.Channels * sizeof(float);
-    private const int MostFrames = 4096, MostSamples = MostFrames * Mixer.Channels;
-    private static readonly TimeSpan FadeWait = TimeSpan.FromMilliseconds(50);
     private const string FramesVariable = "SDL_AUDIO_DEVICE_SAMPLE_FRAMES";
+    private static readonly TimeSpan Retry = TimeSpan.FromSeconds(0.5);
+    private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(1), Idle = TimeSpan.FromMilliseconds(50);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(0.25);
+
+    // Whether SDL reported a device removed, on the main thread as it pumps its events. The stream alone never shows it: SDL
+    // moves what was opened as the default to the next default device, and keeps it going without one as a device that only
+    // takes its sound in time.
+    private static bool _isRemoved;
 
     private readonly Mixer _mixer;
-    private readonly DevicePeriod _period = new(Stopwatch.Frequency);
-    private readonly bool _isFixed;
-    private readonly int _fixedFrames = Mixer.BlockFrames;
-    private volatile bool _wasSounding;
-    private GCHandle<Speakers> _self;
+    private readonly Feeder _feeder;
+    private readonly Lock _device = new();
+    private readonly Thread _thread;
+    private volatile bool _isEnding;
     private SDL_AudioStream* _stream;
+    private bool _isInitialised;
+    private long _nextTry;
+    private int _period;
 
     private Speakers(Mixer mixer)
     {
         _mixer = mixer;
-        _self = new GCHandle<Speakers>(this);
-
-        // A device that plays nothing in real time never runs dry, and a period set from outside is kept to.
-        string? set = Environment.GetEnvironmentVariable(FramesVariable);
-        _isFixed = SDL_GetCurrentAudioDriver() is "dummy" or "disk" || !string.IsNullOrEmpty(set);
-        if (int.TryParse(set, CultureInfo.InvariantCulture, out int frames) && frames > 0) _fixedFrames = frames;
+        _feeder = new Feeder(mixer, Stopwatch.Frequency);
+        _thread = new Thread(Feed) { IsBackground = true, Name = "Sound", Priority = ThreadPriority.Highest };
     }
 
-    public SDL_AudioDeviceID Device => SDL_GetAudioStreamDevice(_stream);
+    /// <summary>The frames the device takes at most at a time; 0 while there is none.</summary>
+    public int Period => _stream == null ? 0 : _period;
 
-    /// <summary>The period that the device was asked for.</summary>
-    public int Period => _isFixed ? _fixedFrames : _period.Frames;
+    /// <summary>The leads of made sound kept ahead of the device, in frames beyond a take: in a song, and elsewhere.</summary>
+    public (int Play, int Deep) Leads => (_feeder.PlayLead, _feeder.DeepLead);
 
-    /// <summary>Called on the main thread whenever the device is opened, the first time too.</summary>
-    public Action<Speakers>? Opened { get; set; }
+    /// <summary>For whoever listens in, on the feeding thread: each piece as it is made, and its place in the stream.</summary>
+    public PieceMade? Made { get => _feeder.Made; set => _feeder.Made = value; }
 
-    /// <summary>
-    /// Null when there is no device; the game then runs silent. A device opened as the game starts is told so from its first
-    /// block (see <see cref="IsStarting"/>).
-    /// </summary>
-    public static Speakers? TryOpen(Mixer mixer, bool isStarting = false)
+    /// <summary>For whoever listens in, on the feeding thread: the stream's frames that the device took, and when.</summary>
+    public FramesTaken? Took { get => _feeder.Took; set => _feeder.Took = value; }
+
+    /// <summary>Opens the default device, or says that the game plays silent until there is one.</summary>
+    public static Speakers Open(Mixer mixer)
     {
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)) return null;
-
-        var speakers = new Speakers(mixer) { IsStarting = isStarting };
-        if (speakers.Open()) return speakers;
-
-        speakers._self.Dispose();
-        return null;
+        SDL_AddEventWatch(&OnEvent, 0);
+        var speakers = new Speakers(mixer);
+        if (!speakers.TryOpen()) Console.Error.WriteLine("Ruvo: there is no sound device; the game plays silent until one is there.");
+        speakers._thread.Start();
+        return speakers;
     }
 
-    /// <summary>
-    /// On the main thread, between frames: lets the delay of a sound follow what the device takes at a time, and moves to a
-    /// longer period if the server fell behind.
-    /// </summary>
+    /// <summary>On the main thread, between frames: lets go of a device that has gone, and looks for one while there is none.</summary>
     public void Keep()
     {
-        if (_stream == null) return;
+        if (_stream != null && (_feeder.IsLost || (_isRemoved && !HasDevices())))
+        {
+            Console.Error.WriteLine("Ruvo: the sound device went away; the game plays silent until one is there again.");
+            Close();
+        }
 
-        // What a device takes at a time shows only once it plays: a server asks for a part of its buffer as it plays.
-        if (_period.Piece > 0 && _period.Piece != _mixer.Period) _mixer.Period = Math.Min(_period.Piece, MostFrames);
-        if (_isFixed || !_period.IsDue) return;
-
-        // What the server still holds of the old stream is lost with it, and the new one is heard only once the server has
-        // got round to it (a null sink first plays out the silence it made ahead meanwhile, two seconds), so a change of
-        // period is a break however it is made. Ours is only the fade over one block, which holds the mix in its place.
-        bool wasPaused = _mixer.Paused;
-        _mixer.Paused = true;
-        long asked = Stopwatch.GetTimestamp();
-        double made = _mixer.Time;
-        while (!wasPaused && _mixer.Time == made && Stopwatch.GetElapsedTime(asked) < FadeWait) Thread.Sleep(0);
-        Close();
-        _period.StepUp(Stopwatch.GetTimestamp());
-        Open();
-        _mixer.Paused = wasPaused;
+        if (_stream == null && Stopwatch.GetTimestamp() >= _nextTry) TryOpen();
     }
 
     /// <summary>
-    /// From any thread, as the game begins work that stops it now and then: lateness for the next so many seconds says
-    /// nothing of the server, so it calls for no longer period.
+    /// On the main thread, ahead of work that stops the game, such as a full collection: waits a moment for the deep lead
+    /// to be queued.
     /// </summary>
-    public void Overlook(TimeSpan time) => _period.Overlook(Stopwatch.GetTimestamp(), time.TotalSeconds);
-
-    /// <summary>
-    /// From any thread: while the game starts, it stops itself too often to show what the server keeps up with.
-    /// </summary>
-    public bool IsStarting
+    public void FillAhead()
     {
-        get => _period.IsStarting;
-        set => _period.IsStarting = value;
+        long until = Stopwatch.GetTimestamp() + (long)(Patience.TotalSeconds * Stopwatch.Frequency);
+        while (_stream != null && !_feeder.IsDeep && !_feeder.IsLost && Stopwatch.GetTimestamp() < until) Thread.Sleep(1);
     }
 
     public void Dispose()
     {
+        _isEnding = true;
+        if (_thread.IsAlive) _thread.Join();
         Close();
-        _self.Dispose();
+        SDL_RemoveEventWatch(&OnEvent, 0);
     }
 
-    private bool Open()
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static SDLBool OnEvent(nint unused, SDL_Event* e)
     {
-        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, Period.ToString(CultureInfo.InvariantCulture));
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
-        _stream = SDL_OpenAudioDeviceStream(
-            SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Speakers>.ToIntPtr(_self));
-        if (_stream == null) return false;
-
-        // The device may round the period, or be told it from outside. Until it shows the pieces it takes as it plays, a
-        // sound waits for the whole of what it reports.
-        SDL_AudioSpec drawn;
-        int frames;
-        if (!SDL_GetAudioDeviceFormat(Device, &drawn, &frames) || frames <= 0) frames = Period;
-        _period.Open(Stopwatch.GetTimestamp());
-        _mixer.Attach(Math.Min(frames, MostFrames));
-        Opened?.Invoke(this);
-        SDL_ResumeAudioStreamDevice(_stream);
+        if (e->Type == SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED && !e->adevice.recording) _isRemoved = true;
         return true;
+    }
+
+    private bool TryOpen()
+    {
+        _nextTry = Stopwatch.GetTimestamp() + (long)(Retry.TotalSeconds * Stopwatch.Frequency);
+        if (!_isInitialised && !(_isInitialised = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))) return false;
+
+        // A device that plays nothing in real time never runs dry, and a period set from outside is kept to.
+        string? set = Environment.GetEnvironmentVariable(FramesVariable);
+        int asked = SDL_GetCurrentAudioDriver() is "dummy" or "disk" ? Mixer.BlockFrames : ServerPeriod;
+        if (int.TryParse(set, CultureInfo.InvariantCulture, out int frames) && frames > 0) asked = frames;
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, asked.ToString(CultureInfo.InvariantCulture));
+
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
+        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
+        if (stream == null)
+        {
+            // The next look starts afresh: a driver keeps its connection to a server that has gone.
+            Shut();
+            return false;
+        }
+
+        SDL_AudioSpec drawn;
+        int period;
+        _period = SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &drawn, &period) && period > 0 ? period : asked;
+        lock (_device)
+        {
+            _stream = stream;
+            _feeder.Open(new DeviceStream(stream), _period, Stopwatch.GetTimestamp());
+        }
+
+        SDL_ResumeAudioStreamDevice(stream);
+        return true;
+    }
+
+    private static bool HasDevices()
+    {
+        _isRemoved = false;
+        int count;
+        SDL_free(SDL_GetAudioPlaybackDevices(&count));
+        return count > 0;
     }
 
     private void Close()
     {
-        if (_stream == null) return;
-
-        // This waits for a block in progress, so the mixer is ours again afterwards.
-        SDL_DestroyAudioStream(_stream);
-        _stream = null;
-        _mixer.Detach();
-    }
-
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Feed(nint self, SDL_AudioStream* stream, int bytesNeeded, int bytesInAll)
-    {
-        var speakers = GCHandle<Speakers>.FromIntPtr(self).Target;
-        speakers._period.Note(Stopwatch.GetTimestamp(), bytesInAll / FrameBytes, speakers._wasSounding);
-
-        // What is asked for is made at once, so that the mixer's clock sees the device's pace.
-        float* block = stackalloc float[MostSamples];
-        bool isSounding = false;
-        for (int samples = (bytesNeeded + FrameBytes - 1) / FrameBytes * Mixer.Channels; samples > 0; samples -= MostSamples)
+        lock (_device)
         {
-            int count = Math.Min(samples, MostSamples);
-            var made = new Span<float>(block, count);
-            speakers._mixer.Render(made);
-            isSounding = isSounding || IsSounding(made);
-            SDL_PutAudioStreamData(stream, (nint)block, count * sizeof(float));
+            if (_stream == null) return;
+
+            _feeder.Close();
+            SDL_DestroyAudioStream(_stream);
+            _stream = null;
         }
 
-        speakers._wasSounding = isSounding;
+        Shut();
     }
 
-    // Anything above about -80 dB is sound that a break would cut.
-    private static bool IsSounding(ReadOnlySpan<float> samples) =>
-        samples.IndexOfAnyExceptInRange(-Audible, Audible) >= 0;
+    private void Shut()
+    {
+        if (!_isInitialised) return;
 
-    private const float Audible = 1e-4f;
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        _isInitialised = false;
+    }
+
+    private void Feed()
+    {
+        SDL_SetCurrentThreadPriority(SDL_ThreadPriority.SDL_THREAD_PRIORITY_TIME_CRITICAL);
+        while (!_isEnding)
+        {
+            lock (_device) _feeder.Step(Stopwatch.GetTimestamp());
+            Thread.Sleep(_stream == null ? Idle : Poll);
+        }
+    }
+
+    private sealed class DeviceStream(SDL_AudioStream* stream) : ISoundOut
+    {
+        public int Queued => SDL_GetAudioStreamQueued(stream) is >= 0 and int bytes ? bytes / FrameBytes : -1;
+
+        public void Put(ReadOnlySpan<float> stereo)
+        {
+            fixed (float* samples = stereo) SDL_PutAudioStreamData(stream, (nint)samples, stereo.Length * sizeof(float));
+        }
+    }
 }

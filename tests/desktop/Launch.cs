@@ -33,6 +33,8 @@ internal sealed class Launch : IDisposable
 
     public ConcurrentQueue<string> Errors { get; } = [];
 
+    public bool HasExited => _process.HasExited;
+
     /// <param name="patience">How long to wait, if longer than for a hang.</param>
     public void WaitUntil(Func<bool> condition, string what, TimeSpan? patience = null)
     {

@@ -168,12 +168,13 @@ public sealed class WindowTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
-    public enum WayOut { LeftRunning, Terminated, DisplayEnds, TerminatedStillRefused }
+    public enum WayOut { LeftRunning, Terminated, DisplayEnds, SessionEnds, TerminatedStillRefused }
 
     [WindowTheory]
     [InlineData(WayOut.LeftRunning)]
     [InlineData(WayOut.Terminated)]
     [InlineData(WayOut.DisplayEnds)]
+    [InlineData(WayOut.SessionEnds)]
     [InlineData(WayOut.TerminatedStillRefused)]
     public void A_save_refused_at_the_launch_is_written_on_each_way_out_once_there_is_room_and_the_game_ends_with_0(WayOut way)
     {
@@ -188,29 +189,38 @@ public sealed class WindowTests : IDisposable
         var inTheWay = Directory.CreateDirectory(save + ".new");
         using var screen = new VirtualScreen(_folder.FullName);
         using var game = Start(Launch.Game, screen, data, audioDriver: "dummy");
-        screen.Do($"windowmove {WindowOf(game, screen)} 0 0");
+        string window = WindowOf(game, screen);
+        screen.Do($"windowmove {window} 0 0");
         game.WaitUntil(() => game.Errors.Any(line => line.StartsWith(NotSaved, StringComparison.Ordinal)), "a save refused");
 
         // The title saves, and the lobby several times as it opens. The box that tells why shows over the title first, and
         // over the lobby, whose amber Play button is below it, once the lobby has settled.
         game.WaitUntil(() => screen.Look() is var at && at(38, 380) == Cream && at(368, 380) == Cream
             && at(202, 690) >> 16 > (at(202, 690) & 0xFF), "the box that says so over the lobby");
+        // The way out follows at once, before the game's next try on its own could write it.
         if (way != WayOut.TerminatedStillRefused) inTheWay.Delete();
 
         if (way == WayOut.LeftRunning)
             game.WaitUntil(() => !File.ReadAllBytes(save).SequenceEqual(before), "the save written", TimeSpan.FromSeconds(15));
-        else
-            Thread.Sleep(1000);
 
-        if (way == WayOut.DisplayEnds)
+        if (way is WayOut.DisplayEnds or WayOut.SessionEnds)
         {
+            // A session that closes asks the game to end and takes the display away with the same breath.
+            if (way == WayOut.SessionEnds) game.Signal("TERM");
             screen.Terminate();
             Assert.Equal(0, game.WaitForExit());
         }
         else if (way == WayOut.TerminatedStillRefused)
         {
+            // The box that says the progress is lost holds the way out until it is answered, for a few seconds at most.
             game.Signal("TERM");
-            StillPicture(game, screen, 405, 720, "desktop-progress-lost");
+            Thread.Sleep(2000);
+            var at = screen.Look();
+            Assert.False(game.HasExited, "The game ended without telling that its progress is lost.");
+            Assert.Equal((Cream, Cream), (at(38, 380), at(368, 380)));
+            Save([.. from y in Enumerable.Range(0, 720) from x in Enumerable.Range(0, 405) select at(x, y)], 405, 720,
+                "desktop-progress-lost");
+            screen.Do($"windowfocus {window} key Return");
             Assert.Equal(0, game.WaitForExit());
         }
         else

@@ -4,8 +4,8 @@ using System.Runtime.CompilerServices;
 namespace Ruvo.Engine;
 
 /// <summary>
-/// Sums every playing clip into interleaved stereo floats. <see cref="Render"/> belongs to the device's thread, and
-/// neither allocates nor locks; everything else belongs to the main thread.
+/// Sums every playing clip into interleaved stereo floats. <see cref="Render"/> and <see cref="Taken"/> belong to the
+/// thread that feeds the device, and neither allocate nor lock; everything else belongs to the main thread.
 /// </summary>
 public sealed class Mixer
 {
@@ -17,8 +17,7 @@ public sealed class Mixer
     public const int Polyphony = 96;
 
     /// <summary>
-    /// What a sound waits beyond the device's period: the time a press takes to be routed, with room to spare. With 256
-    /// frames a period, hits sound 8 ms after their key.
+    /// What a sound waits beyond what the device holds ahead: the time a press takes to be routed, with room to spare.
     /// </summary>
     private const int RoutingFrames = 128;
 
@@ -37,13 +36,14 @@ public sealed class Mixer
     private int _round;
     private long _serial;
     private long _frames;
-    private int _period = BlockFrames;
+    private volatile int _ahead = BlockFrames;
+    private volatile bool _inPlay;
     private float _level = 1;
     private volatile float _gain = 1;
     private volatile bool _paused;
 
-    // The device's pace on the stopwatch: when it draws the frame _beat, and how many ticks a frame takes. The audio thread
-    // writes them, and the main thread reads them again if _clockVersion was odd or changed meanwhile.
+    // The device's pace on the stopwatch: when it takes the frame _beat, and how many ticks a frame takes. The feeding
+    // thread writes them, and the main thread reads them again if _clockVersion was odd or changed meanwhile.
     private double _beatTime, _ticksPerFrame;
     private long _beat;
     private int _clockVersion;
@@ -78,7 +78,20 @@ public sealed class Mixer
     public long SpareSampleBytes { get; set; } = 4 << 20;
 
     /// <summary>Seconds of sound made so far.</summary>
-    public double Time => (double)Volatile.Read(ref _frames) / SampleRate;
+    public double Time => (double)Frames / SampleRate;
+
+    /// <summary>Frames of sound made so far; they stand still while the mixer is paused.</summary>
+    public long Frames => Volatile.Read(ref _frames);
+
+    /// <summary>
+    /// Whether a song is being played, from its start to its end, pauses included. The game then stops itself seldom, so
+    /// the device is fed a short way ahead, and a sound's delay holds still so that every hit keeps its distance to its key.
+    /// </summary>
+    public bool InPlay
+    {
+        get => _inPlay;
+        set => _inPlay = value;
+    }
 
     /// <summary>
     /// The stopwatch time that a sound asked for now counts from, such as a key's own moment while it is routed; 0 for the
@@ -90,34 +103,42 @@ public sealed class Mixer
     public double Now => NowFrame() / (double)SampleRate;
 
     /// <summary>
-    /// The frames that the device draws at a time, which the delay of a sound follows. A sound server asks for a part of its
-    /// buffer at a time; the frames it holds besides are played after the delay, and are not the mixer's to wait for.
+    /// The most frames that the device is fed ahead of what it has taken, on which the delay of a sound is built. Set by the
+    /// thread that feeds it, before it makes them.
     /// </summary>
-    public int Period
+    public int Ahead
     {
-        get => _period;
+        get => _ahead;
         set
         {
             ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
-            _period = value;
+            _ahead = value;
         }
     }
 
     /// <summary>
     /// With a device, a sound asked for now starts this long after its moment, whatever the block it falls in: long
-    /// enough that the block holding it is seldom drawn yet by the time a press has been routed. A frame is drawn at the
-    /// latest a period before the clock reaches it, so the delay is a period and the routing.
+    /// enough that its frame is not made yet by the time a press has been routed. What the device has taken by the moment
+    /// is at most <see cref="Ahead"/> short of what is made, so the delay is that and the routing.
     /// </summary>
     public float Latency => LatencyFrames / (float)SampleRate;
 
-    private int LatencyFrames => _period + RoutingFrames;
+    private int LatencyFrames => _ahead + RoutingFrames;
 
-    /// <summary>Call before the device's first <see cref="Render"/>, with the frames it draws at a time.</summary>
-    public void Attach(int period = BlockFrames)
+    /// <summary>
+    /// Call before the first <see cref="Render"/> for a device, with the frames it is fed ahead. What played unheard until
+    /// now, such as music started while there was no device, is decoded to be heard.
+    /// </summary>
+    public void Attach(int ahead = BlockFrames)
     {
-        Period = period;
+        Ahead = ahead;
         _isClocked = false;
         HasDevice = true;
+        foreach (var voice in _voices)
+        {
+            if (voice.Busy)
+                voice.Clip!.Decode();
+        }
     }
 
     /// <summary>Call after the device's last <see cref="Render"/>.</summary>
@@ -246,8 +267,6 @@ public sealed class Mixer
         if (stereo.IsEmpty || (level == 0 && _level == 0))
             return;
 
-        if (HasDevice)
-            KeepClock();
         for (int done = 0; done < stereo.Length; done += _sent.Length)
         {
             var block = stereo[done..Math.Min(stereo.Length, done + _sent.Length)];
@@ -335,37 +354,35 @@ public sealed class Mixer
     }
 
     /// <summary>
-    /// Follows the device's pace on the stopwatch, which need not be quite its nominal rate. A block drawn late moves the
-    /// clock nearly all the way, since the blocks after it come after it too, and a sound is placed only a block or two
-    /// ahead; the pace itself is learned slowly, so that a steady difference of pace moves nothing. After a stall or a
-    /// pause it starts afresh.
+    /// On the feeding thread: the device had taken the frames before <paramref name="frame"/> by the stopwatch time
+    /// <paramref name="at"/>. The clock follows the device's pace, which need not be quite its nominal rate: what is seen
+    /// comes a little late and unevenly, so each sight moves it only partly, and the pace is learned slowly, so that a steady
+    /// difference of pace moves nothing. After a stall of the device, or a pause, it starts afresh.
     /// </summary>
-    private void KeepClock()
+    public void Taken(long frame, long at)
     {
-        const double Bandwidth = 0.5, Follow = 0.8;
-        double omega = 2 * Math.PI * Bandwidth * _period / SampleRate, learn = omega * omega;
+        const double Bandwidth = 0.5, Follow = 0.25;
         double nominal = (double)Stopwatch.Frequency / SampleRate;
-        long now = Stopwatch.GetTimestamp();
-
-        double beatTime = now, ticksPerFrame = nominal;
-        if (_isClocked && _frames > _beat)
+        long frames = frame - _beat;
+        double beatTime = at, ticksPerFrame = nominal;
+        if (_isClocked && frames > 0)
         {
-            double expected = _beatTime + (_frames - _beat) * _ticksPerFrame;
-            double error = now - expected;
-            // A long period wavers more, and only a miss of two whole periods is a stall.
-            if (Math.Abs(error) < Math.Max(Stopwatch.Frequency / 50.0, 2 * _period * nominal))
+            double omega = 2 * Math.PI * Bandwidth * frames / SampleRate, learn = omega * omega;
+            double expected = _beatTime + frames * _ticksPerFrame;
+            double error = at - expected;
+            if (Math.Abs(error) < Math.Max(Stopwatch.Frequency / 50.0, 2 * _ahead * nominal))
             {
                 beatTime = expected + Follow * error;
-                ticksPerFrame = Math.Clamp(_ticksPerFrame + learn * error / (_frames - _beat), nominal * 0.9, nominal * 1.1);
+                ticksPerFrame = Math.Clamp(_ticksPerFrame + learn * error / frames, nominal * 0.9, nominal * 1.1);
             }
         }
-        else if (_isClocked)
+        else if (_isClocked && frames == 0)
         {
             return;
         }
 
         Interlocked.Increment(ref _clockVersion);
-        (_beatTime, _ticksPerFrame, _beat) = (beatTime, ticksPerFrame, _frames);
+        (_beatTime, _ticksPerFrame, _beat) = (beatTime, ticksPerFrame, frame);
         Interlocked.Increment(ref _clockVersion);
         _isClocked = true;
     }

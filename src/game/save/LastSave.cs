@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Ruvo;
 
@@ -15,6 +16,7 @@ public static class LastSave
     private const int MostNoteBytes = 4096;
 
     private static bool _isTelling;
+    private static bool _isTold;
     private static bool _isNoteLeft;
 
     // The player chose to leave knowing that the latest progress is lost.
@@ -40,6 +42,16 @@ public static class LastSave
         return false;
     }
 
+    /// <summary>
+    /// For a way out that cannot wait for the game, off its thread: nothing is saved there, but where a save is owed the
+    /// next launch hears of it.
+    /// </summary>
+    public static void NoteIfOwed()
+    {
+        if (OffLineDataManager.HasInstance && OffLineDataManager.Instance is { Trouble: not null } store)
+            LeaveNote(store.Unsaved);
+    }
+
     /// <summary>The back key's question where nothing is open: whether to leave, and what becomes of the latest progress.</summary>
     public static void AskToQuit()
     {
@@ -61,9 +73,20 @@ public static class LastSave
 
         // A question still open, the quit's own among them, has no answer that matters any more.
         MessageBoxUtility.MessageBoxClear();
-        _isTelling = true;
+        _isTelling = _isTold = true;
         MessageBox.Instance.MessageBoxPop(MessageBoxType.Type_Confirm, LanguageUtility.GetDescription(LostKey), Heard, exit: Heard);
         return true;
+    }
+
+    /// <summary>
+    /// For each frame of the way out: true while the news is unanswered, or still to come because a scene is on its way in
+    /// or the boxes are not made yet; it is put up as soon as a box can be shown.
+    /// </summary>
+    public static bool IsStillToTell()
+    {
+        if (_isTold || OffLineDataManager.Instance.Trouble is null)
+            return IsTelling;
+        return !Tell() ? !_isKnown && (SceneLoader.IsBetweenScenes || !MessageBox.HasInstance) : IsTelling;
     }
 
     /// <summary>At launch: says in one line what the last way out could not save, and takes the note away.</summary>
@@ -73,12 +96,11 @@ public static class LastSave
         if (!File.Exists(path))
             return;
 
+        // A note that cannot be read, one too large or no plain file, still says that something was lost, and goes all
+        // the same, or it would be told again at every launch.
         var (since, refusal) = (File.GetLastWriteTime(path), "");
-        OffLineDataUtility.TryOnDisk(() =>
-        {
-            refusal = Encoding.UTF8.GetString(PlainFile.ReadAllBytes(path, MostNoteBytes));
-            File.Delete(path);
-        });
+        Quietly(() => refusal = Encoding.UTF8.GetString(PlainFile.ReadAllBytes(path, MostNoteBytes)));
+        OffLineDataUtility.TryOnDisk(() => File.Delete(path));
         var when = since.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
         Faults.Report($"When the game last closed, its progress since {when} could not be saved. {refusal}".TrimEnd());
     }
@@ -96,16 +118,20 @@ public static class LastSave
     private static void LeaveNote((DateTime Since, string Refusal) unsaved)
     {
         var path = OffLineDataUtility.FullPath(NoteFile);
+        SafeFileHandle? made = null;
         _isNoteLeft = Quietly(() =>
         {
             File.Delete(path);
-            File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write).Dispose();
+            made = File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write);
         });
-        if (!_isNoteLeft)
+        if (made is not { } note)
             return;
 
-        Quietly(() => File.WriteAllText(path, unsaved.Refusal));
-        Quietly(() => File.SetLastWriteTime(path, unsaved.Since));
+        using (note)
+        {
+            Quietly(() => RandomAccess.Write(note, Encoding.UTF8.GetBytes(unsaved.Refusal), 0));
+            Quietly(() => File.SetLastWriteTime(note, unsaved.Since));
+        }
     }
 
     private static bool Quietly(Action work)

@@ -284,6 +284,7 @@ public sealed class AudioTests : EngineTest
     {
         var mixer = Mixer;
         mixer.Attach();
+        mixer.Taken(mixer.Frames, Stopwatch.GetTimestamp());
         Render(Mixer.BlockFrames);
         long key = Stopwatch.GetTimestamp(), millisecond = Stopwatch.Frequency / 1000;
         var clip = Steady(0.1f, frames: Rate);
@@ -299,6 +300,7 @@ public sealed class AudioTests : EngineTest
         // and still lands where it belongs.
         mixer.Moment = 0;
         double made = mixer.Time;
+        mixer.Taken(mixer.Frames, Stopwatch.GetTimestamp());
         float[] before = Render(Mixer.BlockFrames);
         mixer.Play(clip, PlayOptions.Default with { At = struck + 0.0123 });
         float[] left = [.. before, .. Render(Rate / 2)];
@@ -311,26 +313,26 @@ public sealed class AudioTests : EngineTest
 
     [Theory]
     [InlineData(256)]
-    [InlineData(1024)]
-    public void TheDelayOfASoundFollowsTheDevicesPeriod(int period)
+    [InlineData(1280)]
+    public void ASoundWaitsForWhatTheDeviceIsFedAheadAndTheRouting(int ahead)
     {
-        // The device draws a period at once.
+        // At the key the device has taken none of what is made, and what is made is all that it may be fed ahead.
         var mixer = Mixer;
-        float[] stereo = new float[period * 4 * 2];
-        mixer.Attach(period);
-        mixer.Render(stereo.AsSpan(0, period * 2));
-        mixer.Moment = Stopwatch.GetTimestamp();
+        float[] stereo = new float[ahead * 4 * 2];
+        mixer.Attach(ahead);
+        mixer.Render(stereo.AsSpan(0, ahead * 2));
+        long key = Stopwatch.GetTimestamp();
+        mixer.Taken(0, key);
+        mixer.Moment = key;
         mixer.Play(Steady(0.1f, frames: Rate), PlayOptions.Default);
         mixer.Moment = 0;
-        for (int start = period * 2; start < stereo.Length; start += period * 2)
-            mixer.Render(stereo.AsSpan(start, period * 2));
+        mixer.Render(stereo.AsSpan(ahead * 2));
         mixer.Detach();
         float[] left = [.. stereo.Where((_, i) => i % 2 == 0)];
 
-        // A block drawn as the key came holds a period ahead of it, so the sound starts beyond that, and the routing.
-        int delay = period + 128;
+        int delay = ahead + 128;
         Assert.Equal(delay / (float)Rate, mixer.Latency);
-        Assert.InRange(Array.FindIndex(left, level => level > 0), delay, delay + 96);
+        Assert.Equal(delay, Array.FindIndex(left, level => level > 0));
     }
 
     [Fact]

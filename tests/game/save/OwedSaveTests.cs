@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using static Ruvo.Tests.SaveTest;
 
 namespace Ruvo.Tests;
@@ -5,7 +6,7 @@ namespace Ruvo.Tests;
 /// <summary>A save that the disk refused, and what becomes of it while the game runs on and as it ends.</summary>
 public sealed class OwedSaveTests
 {
-    public enum Way { RoomMadeFirst, StillFull, BackKeyStillFull }
+    public enum Way { RoomMadeFirst, StillFull, BackKeyStillFull, StillFullBetweenScenes }
 
     [GameTheory]
     [InlineData(false)]
@@ -43,10 +44,44 @@ public sealed class OwedSaveTests
         }
     }
 
+    [GameFact]
+    public void Trying_again_writes_the_refused_bytes_and_leaves_the_cloud_copy_and_the_change_flags_alone()
+    {
+        try
+        {
+            Load();
+            OptionDataManager.Instance.AutoSave = true;
+            CloudDataManager.Instance.Initialize();
+            CloudDataManager.Instance.Init(false, null);
+            Stage.Step(6);
+            var syncs = 0;
+            Platform.Cloud.Synchronised += _ => syncs++;
+            List<byte[]> tries = [];
+            OffLineDataUtility.Write = (_, bytes) =>
+            {
+                tries.Add(bytes.ToArray());
+                File.WriteAllBytes("/dev/full", bytes.ToArray());
+            };
+            Stage.FaultsOf(() => Lobby.CreateTowerGetGold(5));
+            Stage.Step(6);
+            (syncs, Store.IsChangeData) = (0, false);
+
+            Stage.Wait(30);
+            Assert.InRange(tries.Count, 5, 11);
+            Assert.All(tries, bytes => Assert.Equal(tries[0], bytes));
+            Assert.Equal((0, false), (syncs, Store.IsChangeData));
+        }
+        finally
+        {
+            OffLineDataUtility.Write = SafeFile.Write;
+        }
+    }
+
     [Theory]
     [InlineData(Way.RoomMadeFirst)]
     [InlineData(Way.StillFull)]
     [InlineData(Way.BackKeyStillFull)]
+    [InlineData(Way.StillFullBetweenScenes)]
     public void On_the_way_out_an_owed_save_is_written_or_else_the_player_hears_that_it_is_lost_and_so_does_the_next_launch(
         Way way)
     {
@@ -68,11 +103,20 @@ public sealed class OwedSaveTests
                 asked = Answer(Reply.Confirm);
             }
 
-            // As the program does, whichever way it leaves by.
+            if (way == Way.StillFullBetweenScenes)
+                SceneLoader.FadeTo(SceneType.Lobby);
+
+            // As the program does, whichever way it leaves by, running frames while there is news to tell.
             bool isWritten = LastSave.Write();
-            if (isWritten || !LastSave.Tell())
+            if (isWritten || !LastSave.IsStillToTell())
                 return (isWritten, asked);
 
+            Assert.Equal(way == Way.StillFullBetweenScenes, SceneLoader.IsBetweenScenes);
+            for (int frames = 0; frames < 300 && !LastSave.IsTelling; frames++)
+            {
+                Stage.Step();
+                Assert.True(LastSave.IsStillToTell());
+            }
             Stage.Step(30);
             Assert.True(LastSave.IsTelling);
             var told = Answer(Reply.Confirm);
@@ -86,7 +130,7 @@ public sealed class OwedSaveTests
         Assert.Equal(isWritten ? 150 : 100, player.Ask(() => Me.Gold));
         var expected = way switch
         {
-            Way.StillFull => "SAVE_LOST_ON_QUIT_MSG",
+            Way.StillFull or Way.StillFullBetweenScenes => "SAVE_LOST_ON_QUIT_MSG",
             Way.BackKeyStillFull => "GAME_QUIT_UNSAVED",
             _ => null,
         };
@@ -100,5 +144,22 @@ public sealed class OwedSaveTests
 
         // Said once: the note is gone, and another report would fail this launch.
         player.Relaunch();
+    }
+
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_note_of_lost_progress_that_cannot_be_read_is_told_once_all_the_same(bool isPipe)
+    {
+        var note = OffLineDataUtility.FullPath("/Data/GameData.unsaved");
+        Directory.CreateDirectory(Path.GetDirectoryName(note)!);
+        if (isPipe)
+            using (var made = Process.Start("mkfifo", [note])) made.WaitForExit();
+        else
+            File.WriteAllText(note, new string('x', 10_000));
+
+        Assert.StartsWith("When the game last closed", Assert.Single(Stage.FaultsOf(LastSave.Recall)));
+        Assert.False(Path.Exists(note));
+        Assert.Empty(Stage.FaultsOf(LastSave.Recall));
     }
 }

@@ -111,6 +111,8 @@ public class GameSystemBase : CommonBehaviour
     {
         if (state == _gamePlayState) return;
 
+        // From the song's start to its end, pauses included, every hit keeps the same delay from its key.
+        Audio.Mixer.InPlay = state is GameState.State_Play or GameState.State_Stop;
         if (state == GameState.State_End) _musicEnd.Execute();
         else if (state == GameState.State_Play) _musicStart.Execute();
         _gamePlayState = state;

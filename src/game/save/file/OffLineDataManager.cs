@@ -20,6 +20,11 @@ public sealed class OffLineDataManager
     private bool _mayWrite;
     private double _nextRetry;
 
+    // What the disk refused last, kept so that trying again is a write alone: encoding a tall tower anew every few seconds
+    // would hold up a frame each time, and the cloud copy and the change flags were seen to by the save itself. Every
+    // change saves afresh, and so replaces it.
+    private byte[]? _owed;
+
     private OffLineDataManager() =>
         OffLineDataUtility.TryOnDisk(() => Directory.CreateDirectory(OffLineDataUtility.FullPath(Folder)));
 
@@ -83,7 +88,7 @@ public sealed class OffLineDataManager
             return;
 
         _gameData.Save();
-        Follow(OffLineDataUtility.SaveData(SaveFile, _gameData));
+        Follow(WriteFile());
         if (OptionDataManager.Instance.AutoSave && !forceDisableCloudSave)
         {
             // A tree too large for the file is too large for the copy, and the player hears of it from the file.
@@ -119,15 +124,19 @@ public sealed class OffLineDataManager
     /// </summary>
     public void SaveIfBehind()
     {
-        if (Trouble is { } trouble && trouble != SaveTrouble.TooLarge)
+        if (Trouble is not { } trouble || trouble == SaveTrouble.TooLarge)
+            return;
+        if (_owed is null)
             SaveGameData();
+        else
+            Follow(OffLineDataUtility.SaveBytes(SaveFile, _owed));
     }
 
     /// <summary>Saves once more if the last save failed a few seconds ago or longer, and could fare better now.</summary>
     public void RetryWhenDue()
     {
-        if (Trouble is { } trouble && trouble != SaveTrouble.TooLarge && Time.Real >= _nextRetry)
-            SaveGameData();
+        if (Time.Real >= _nextRetry)
+            SaveIfBehind();
     }
 
     /// <summary>Starts over as a new player.</summary>
@@ -168,12 +177,32 @@ public sealed class OffLineDataManager
     // An outage is reported and told when it begins and again whenever the save is refused for another reason, since what
     // the player can do about it changes with that: room made on a full disk may leave a tree that is too large. The news
     // that it is over comes when a save gets through.
+    private Exception? WriteFile()
+    {
+        _owed = null;
+        ReadOnlySpan<byte> bytes;
+        try
+        {
+            bytes = OffLineDataUtility.Encode(_gameData);
+        }
+        catch (SaveTooLargeException error)
+        {
+            return error;
+        }
+
+        var failure = OffLineDataUtility.SaveBytes(SaveFile, bytes);
+        if (failure is not null)
+            _owed = bytes.ToArray();
+        return failure;
+    }
+
     private void Follow(Exception? failure)
     {
         if (failure is not null)
             _nextRetry = Time.Real + RetrySeconds;
         if (failure is null)
         {
+            _owed = null;
             if (Trouble is null)
                 return;
             Trouble = null;
@@ -194,6 +223,7 @@ public sealed class OffLineDataManager
 
     private void Install(LocalGameData data)
     {
+        _owed = null;
         _gameData = data;
         data.Load();
     }

@@ -35,10 +35,23 @@ public static class OffLineDataUtility
     {
         try
         {
-            Write(FullPath(dataPath), Encode(obj));
+            return SaveBytes(dataPath, Encode(obj));
+        }
+        catch (SaveTooLargeException error)
+        {
+            return error;
+        }
+    }
+
+    /// <summary>Replaces the file whole by bytes made earlier. Null when it did, else what the disk said.</summary>
+    internal static Exception? SaveBytes(string dataPath, ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            Write(FullPath(dataPath), bytes);
             return null;
         }
-        catch (Exception error) when (error is SaveTooLargeException || error.IsFileError())
+        catch (Exception error) when (error.IsFileError())
         {
             return error;
         }

@@ -1,0 +1,195 @@
+namespace Ruvo.Desktop;
+
+/// <summary>Where the mixer's sound goes: the stream that the device draws from, as the feeding thread sees it.</summary>
+internal interface ISoundOut
+{
+    /// <summary>The frames put and not yet taken by the device; negative when the stream is broken.</summary>
+    int Queued { get; }
+
+    void Put(ReadOnlySpan<float> stereo);
+}
+
+/// <summary>
+/// Keeps the device's stream a lead of made sound ahead of what the device takes, so that a stall of the game is never
+/// heard: nothing but this runs on the feeding thread, and a collection that stops it stops only the making, while the
+/// device plays on from what is queued. The lead is short while a song is played, where the game allocates almost nothing,
+/// and deep elsewhere (the start, scene loads, the collections around a song). Whenever what is left after a take comes
+/// within a quarter of running dry, the lead in use grows, and stays grown for the run.
+/// The delay of a sound is built on what is queued ahead, so that a sound asked for is never placed in a frame already
+/// made. A queue that grows is only more of the same sound made sooner, and one that shrinks only drains, so neither cuts
+/// or repeats anything; within a song the delay holds still, and a lead that grew there is used from the next one.
+/// </summary>
+internal sealed class Feeder(Mixer mixer, double ticksPerSecond)
+{
+    /// <summary>The leads a run starts with, in frames beyond a take: the deep one holds the lobby's loading.</summary>
+    public const int FirstPlayLead = 256, FirstDeepLead = 4096;
+
+    /// <summary>
+    /// All that the leads may grow to: half a second, more than any stall of the game, and 40 ms in a song, beyond which a
+    /// hit would come too late after its key to play by.
+    /// </summary>
+    public const int MostDeepLead = Mixer.SampleRate / 2, MostPlayLead = Mixer.SampleRate / 25;
+
+    private const int Marks = 512;
+
+    // Only a take seen within this of the look before is one take, and dates the frames well enough for the clock.
+    private readonly long _sharpSight = (long)(0.002 * ticksPerSecond);
+    private readonly long _settling = (long)(0.5 * ticksPerSecond);
+
+    // Where in the mixer's frames each piece put begins: a paused mixer makes silence that moves none of them.
+    private readonly (long Stream, long Mixer, bool Moves)[] _marks = new (long, long, bool)[Marks];
+    private readonly float[] _block = new float[Mixer.BlockFrames * Mixer.Channels];
+    private ISoundOut? _out;
+    private int _period, _marked;
+    private long _put, _taken, _polled, _settled;
+    private int _takeMost, _filledLead;
+    private volatile int _playLead = FirstPlayLead, _deepLead = FirstDeepLead, _ahead, _held, _locked;
+    private volatile bool _isLost;
+
+    /// <summary>For whoever listens in: each piece as it is made, and the place of its first frame in the stream.</summary>
+    public PieceMade? Made { get; set; }
+
+    /// <summary>For whoever listens in: the device took the stream's frames from the first to the second by a time.</summary>
+    public FramesTaken? Took { get; set; }
+
+    public int PlayLead => _playLead;
+
+    public int DeepLead => _deepLead;
+
+    /// <summary>What the device is fed ahead of what it has taken, on which the mixer's delay is built.</summary>
+    public int Ahead => _ahead;
+
+    /// <summary>Whether the stream broke: the device is gone.</summary>
+    public bool IsLost => _isLost;
+
+    /// <summary>Whether all that the deep lead asks for is queued, as it is once a step has run outside a song.</summary>
+    public bool IsDeep => _held >= _deepLead && !mixer.InPlay;
+
+    /// <summary>
+    /// Feeds a stream just opened, of a device that takes at most <paramref name="period"/> frames at a time, from the
+    /// stopwatch time <paramref name="now"/>. The leads learned so far are kept.
+    /// </summary>
+    public void Open(ISoundOut output, int period, long now)
+    {
+        (_out, _period, _isLost) = (output, period, false);
+        _taken = _put;
+        (_polled, _settled) = (now, now + _settling);
+        (_takeMost, _filledLead, _held, _locked) = (0, 0, 0, 0);
+        _ahead = period + _deepLead;
+        mixer.Attach(_ahead);
+    }
+
+    public void Close()
+    {
+        if (_out == null) return;
+
+        _out = null;
+        mixer.Detach();
+    }
+
+    /// <summary>One look at the stream, at <paramref name="now"/>: notes what the device took, and tops it up.</summary>
+    public void Step(long now)
+    {
+        if (_out is not { } output || _isLost) return;
+
+        int queued = output.Queued;
+        if (queued < 0)
+        {
+            _isLost = true;
+            return;
+        }
+
+        long taken = _put - queued;
+        if (taken > _taken)
+        {
+            Note(taken, queued, now);
+            _taken = taken;
+        }
+
+        _polled = now;
+        int ahead = AheadFor(queued);
+        if (ahead != _ahead) _ahead = ahead;
+        if (mixer.Ahead != ahead) mixer.Ahead = ahead;
+        while (queued < ahead)
+        {
+            var piece = _block.AsSpan(0, Math.Min(ahead - queued, Mixer.BlockFrames) * Mixer.Channels);
+            long made = mixer.Frames;
+            mixer.Render(piece);
+            Mark(made, mixer.Frames != made);
+            Made?.Invoke(piece, _put);
+            output.Put(piece);
+            int frames = piece.Length / Mixer.Channels;
+            (_put, queued) = (_put + frames, queued + frames);
+        }
+
+        _filledLead = queued - Take;
+        _held = _filledLead;
+    }
+
+    // The biggest take since the device settled, which a full queue has to hold: a server asks for a part of its buffer at
+    // a time, and now and then for much more, even beyond the period that the device reports. A song's delay is set by it,
+    // so a take that only comes later in the song must not find the queue short.
+    private int Take => _takeMost > 0 ? _takeMost : _period;
+
+    private void Note(long taken, int left, long now)
+    {
+        // At first a server takes what fills its own buffer, and what went while this thread was stopped is many takes.
+        if (now - _polled <= _sharpSight)
+        {
+            if (now >= _settled) _takeMost = (int)Math.Min(Math.Max(_takeMost, taken - _taken), MostDeepLead);
+            mixer.Taken(MixerFrame(taken), now);
+        }
+
+        Took?.Invoke(_taken, taken, now);
+
+        // What was left is what the device would still have had, had this look come as late as it did.
+        if (_filledLead > 0 && left * 4L < _filledLead)
+        {
+            if (mixer.InPlay) _playLead = Math.Min(Grown(_playLead), MostPlayLead);
+            else _deepLead = Math.Min(Grown(_deepLead), MostDeepLead);
+        }
+    }
+
+    private static int Grown(int lead) => lead + Math.Max(lead / 2, Mixer.BlockFrames / 4);
+
+    /// <summary>
+    /// What to feed ahead now. Outside a song it is the deep lead, or what is queued while that drains. In a song it comes
+    /// down to the play lead once the queue has drained to it, and then stays, whatever is learned meanwhile.
+    /// </summary>
+    private int AheadFor(int queued)
+    {
+        if (!mixer.InPlay)
+        {
+            _locked = 0;
+            return Math.Max(Take + _deepLead, queued);
+        }
+
+        if (_locked > 0) return _locked;
+        int wanted = Take + _playLead;
+        if (queued > wanted) return queued;
+        _locked = wanted;
+        return wanted;
+    }
+
+    private void Mark(long made, bool moves)
+    {
+        _marks[_marked % Marks] = (_put, made, moves);
+        _marked++;
+    }
+
+    /// <summary>The mixer's frame that the stream's frame holds.</summary>
+    private long MixerFrame(long streamFrame)
+    {
+        for (int i = _marked - 1; i >= Math.Max(0, _marked - Marks); i--)
+        {
+            var (stream, made, moves) = _marks[i % Marks];
+            if (stream <= streamFrame) return moves ? made + (streamFrame - stream) : made;
+        }
+
+        return mixer.Frames;
+    }
+}
+
+internal delegate void PieceMade(ReadOnlySpan<float> stereo, long streamFrame);
+
+internal delegate void FramesTaken(long fromFrame, long toFrame, long at);
