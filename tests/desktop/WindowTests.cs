@@ -20,7 +20,7 @@ public sealed class WindowTests : IDisposable
     /// <summary>A launch of the journey plays for minutes on a busy machine; only a hang should reach this.</summary>
     private static readonly TimeSpan JourneyPatience = TimeSpan.FromMinutes(8);
 
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("ruvo-");
+    private readonly DirectoryInfo _folder = TempFolder.Create("ruvo-");
 
     private string Recording => Path.Combine(_folder.FullName, "sound.raw");
 
