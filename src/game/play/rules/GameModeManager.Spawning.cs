@@ -24,6 +24,12 @@ public sealed partial class GameModeManager
     /// <summary>The first entry of the chart that has not been placed.</summary>
     private int _prevCheckIndex;
 
+    /// <summary>Whether the chart's notes come in the order of their ticks, so that none after one still to come is due.</summary>
+    private bool _isChartInOrder;
+
+    /// <summary>A note was placed since the last look for miss tiles under taps.</summary>
+    private bool _hasPlacedSinceTapCheck;
+
     private float _lastMissNoteCreateTick = -1;
     private int _spriteIdx;
 
@@ -62,7 +68,13 @@ public sealed partial class GameModeManager
         for (var i = _prevCheckIndex; i <= _lastNoteIndex; i++)
         {
             var info = chart[i];
-            if (info.NoteType == NoteType.Event || !IsDue(info)) continue;
+            if (info.NoteType == NoteType.Event) continue;
+            if (!IsDue(info))
+            {
+                // Runs every frame of a song: in a chart in order the rest is due later still.
+                if (_isChartInOrder) break;
+                continue;
+            }
 
             if (info.IsPlayable) PlaceChartNote(i, info);
             _prevCheckIndex = i + 1;
@@ -89,6 +101,10 @@ public sealed partial class GameModeManager
     /// <summary>Takes away the miss tiles that a later tap has landed on.</summary>
     public void RemoveDupMissNote()
     {
+        // The last look let go of every tile under a tap, and until a note is placed there is nothing new to find.
+        if (!_hasPlacedSinceTapCheck) return;
+
+        _hasPlacedSinceTapCheck = false;
         // Only miss tiles are let go here, so the taps stay the same throughout.
         _taps.Clear();
         foreach (var note in _useNoteList)
@@ -213,6 +229,7 @@ public sealed partial class GameModeManager
         }
 
         _useNoteList.Add(note);
+        _hasPlacedSinceTapCheck = true;
         return note;
     }
 
@@ -236,6 +253,20 @@ public sealed partial class GameModeManager
     private float SpawnTimeOf(int tick) => GetStartTime(GetTickToTime(tick));
 
     private bool IsDue(GuitarNoteInfo info) => CurrentTime >= SpawnTimeOf(GetStartTick(info.StartTick));
+
+    /// <summary>Events are never placed, so only the order of the rest counts.</summary>
+    private static bool IsInOrder(List<GuitarNoteInfo> chart)
+    {
+        var latest = int.MinValue;
+        foreach (var info in chart)
+        {
+            if (info.NoteType == NoteType.Event) continue;
+            if (info.StartTick < latest) return false;
+            latest = info.StartTick;
+        }
+
+        return true;
+    }
 
     /// <summary>The quiet after a last note or tile that ends on this tick is over.</summary>
     private bool HasRungOut(int endTick) => CurrentTime > GetTickToTime(GetStartTick(endTick + EndOffsetTicks));

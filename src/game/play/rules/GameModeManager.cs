@@ -119,6 +119,7 @@ public sealed partial class GameModeManager : GameSystemBase, IPlayDataCallbackB
 
         _startOffsetTick = first.StartTick - _gameModeSettings.StartReverseTick;
         _lastNoteIndex = chart.FindLastIndex(note => note.IsPlayable);
+        _isChartInOrder = IsInOrder(chart);
         var last = chart[_lastNoteIndex];
         _noteEventList.AddRange(chart.Where(note => note.NoteType == NoteType.Event).Append(last).Select(note => note.StartTick));
         _gameLastTick = last.EndTick;
