@@ -4,7 +4,7 @@ namespace Ruvo.Benchmarks;
 /// The game through a real sound server, its monitor recorded from the moment the game is launched: the start-up, the lobby,
 /// the densest chart by key events, timing each key to its hit in the monitor, the song's result and the lobby again. Then
 /// the lobby's music for 30 s on the machine as it is, and for 30 s with a busy loop on every core. A gap is a run of at
-/// least 32 exactly silent frames with music on either side of it.
+/// least 32 frames that are silent at 16 bits, with music on either side of it.
 /// </summary>
 internal static class ServerVisit
 {
@@ -229,14 +229,14 @@ internal static class ServerVisit
         int frames = stereo.Length / 2, gaps = 0, longest = 0, longestAt = 0, own = 0;
         for (int i = 0; i < frames;)
         {
-            if (stereo[i * 2] != 0 || stereo[(i * 2) + 1] != 0)
+            if (!Ear.IsSilent(stereo[i * 2], stereo[(i * 2) + 1]))
             {
                 i++;
                 continue;
             }
 
             int end = i;
-            while (end < frames && stereo[end * 2] == 0 && stereo[(end * 2) + 1] == 0) end++;
+            while (end < frames && Ear.IsSilent(stereo[end * 2], stereo[(end * 2) + 1])) end++;
             if (end - i >= ShortestGap && i > 0 && end < frames && Loudness(stereo, Math.Max(i - Around, 0), i) > Audible
                 && Loudness(stereo, end, Math.Min(end + Around, frames)) > Audible)
             {
