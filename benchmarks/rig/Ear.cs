@@ -27,7 +27,7 @@ internal static unsafe class Ear
 
     /// <summary>
     /// The lengths in frames of the silences that the game made itself, between sounds, so that they are not taken for
-    /// gaps: at least 32 frames that a server plays as exact silence.
+    /// gaps: at least 32 frames that are silent at 16 bits.
     /// </summary>
     public static ConcurrentQueue<int> Silences { get; } = [];
 
@@ -39,6 +39,9 @@ internal static unsafe class Ear
 
     /// <summary>The delay that a hit waited in the game when a song was last played, in seconds.</summary>
     public static double LatencyInPlay { get; private set; }
+
+    /// <summary>Whether a frame is silence as a server plays it at 16 bits: each channel under half a step.</summary>
+    public static bool IsSilent(float left, float right) => Math.Abs(left) < Silent && Math.Abs(right) < Silent;
 
     public static void ListenTo(Speakers speakers)
     {
@@ -92,7 +95,7 @@ internal static unsafe class Ear
 
         for (int i = 0; i < frames; i++)
         {
-            bool isQuiet = Math.Abs(stereo[i * 2]) < Silent && Math.Abs(stereo[(i * 2) + 1]) < Silent;
+            bool isQuiet = IsSilent(stereo[i * 2], stereo[(i * 2) + 1]);
             if (isQuiet && _quietFrom < 0) _quietFrom = streamFrame + i;
             if (isQuiet || _quietFrom < 0) continue;
 

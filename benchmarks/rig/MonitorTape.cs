@@ -2,9 +2,10 @@ namespace Ruvo.Benchmarks;
 
 /// <summary>
 /// Records the sound server's monitor, summed to one channel, and dates its frames on the stopwatch. The recorder asks for
-/// a millisecond's latency, and every read is timed as it returns: a frame has arrived by then, and the monitor runs at a
-/// steady 48 kHz, so the earliest of the reads, less the frames before them, date every frame. The null sink runs on the
-/// system's monotonic clock, as the stopwatch does, so the dates keep to the frames however long the recording.
+/// a millisecond's latency, or the device's period where the server would run its whole graph at the recorder's latency,
+/// and every read is timed as it returns: a frame has arrived by then, and the monitor runs at a steady 48 kHz, so the
+/// earliest of the reads, less the frames before them, date every frame. The null sink runs on the system's monotonic
+/// clock, as the stopwatch does, so the dates keep to the frames however long the recording.
 /// </summary>
 internal sealed class MonitorTape : IDisposable
 {
@@ -17,12 +18,12 @@ internal sealed class MonitorTape : IDisposable
     private OffHeap<(long Ticks, long Frames)> _reads = new(1 << 20);
     private int _count, _readCount;
 
-    private MonitorTape()
+    private MonitorTape(int? latency)
     {
         var start = new ProcessStartInfo("parec",
         [
-            "-d", SoundServer.Monitor, "--latency-msec=1", "--format=float32le", $"--rate={Mixer.SampleRate}", "--channels=2",
-            "--raw",
+            "-d", SoundServer.Monitor, latency is { } frames ? $"--latency={frames * FrameBytes}" : "--latency-msec=1",
+            "--format=float32le", $"--rate={Mixer.SampleRate}", "--channels=2", "--raw",
         ])
         {
             RedirectStandardOutput = true,
@@ -61,7 +62,8 @@ internal sealed class MonitorTape : IDisposable
 
     public static double TicksPerFrame => (double)Stopwatch.Frequency / Mixer.SampleRate;
 
-    public static MonitorTape Start() => new();
+    /// <summary>Starts recording, with reads of a millisecond, or of <paramref name="latency"/> frames.</summary>
+    public static MonitorTape Start(int? latency = null) => new(latency);
 
     /// <summary>Stops the recorder, and keeps what it brought.</summary>
     public void Stop()

@@ -4,7 +4,7 @@ namespace Ruvo.Benchmarks;
 /// The game through a real sound server, its monitor recorded from the moment the game is launched: the start-up, the lobby,
 /// the densest chart by key events, timing each key to its hit in the monitor, the song's result and the lobby again. Then
 /// the lobby's music for 30 s on the machine as it is, and for 30 s with a busy loop on every core. A gap is a run of at
-/// least 32 exactly silent frames with music on either side of it.
+/// least 32 frames that are silent at 16 bits, with music on either side of it.
 /// </summary>
 internal static class ServerVisit
 {
@@ -25,11 +25,11 @@ internal static class ServerVisit
     public static Figure[] MeasureFromLaunch(string dataFolder, string server)
     {
         using var fromLaunch = GapTape.Start(seconds: 600);
-        return [.. Cabinet.Run(dataFolder, cabinet => Measure(cabinet, fromLaunch))
+        return [.. Cabinet.Run(dataFolder, cabinet => Measure(cabinet, fromLaunch, server))
             .Select(figure => figure with { Name = figure.Name.Replace("server", server, StringComparison.Ordinal) })];
     }
 
-    private static Figure[] Measure(Cabinet cabinet, GapTape fromLaunch)
+    private static Figure[] Measure(Cabinet cabinet, GapTape fromLaunch, string server)
     {
         var speakers = cabinet.Session.Speakers ?? throw new InvalidOperationException("There is no audio device.");
         Ear.ListenTo(speakers);
@@ -39,7 +39,11 @@ internal static class ServerVisit
         string Period() => $"period {speakers.Period} frames, leads {speakers.Leads.Play} in play and {speakers.Leads.Deep} "
             + $"elsewhere";
         double songFrom = fromLaunch.Elapsed;
-        var (delays, remark) = PressToSound(cabinet);
+        // PipeWire runs all its streams in cycles of the shortest latency that one asks for, brought down to a power of two,
+        // and a recorder that asked for less would change how the device is driven from the moment it joined. One that asks
+        // for that cycle is handed each cycle's frames as it ends.
+        int? cycle = server == "pipewire" ? 1 << BitOperations.Log2((uint)speakers.Period) : null;
+        var (delays, remark) = PressToSound(cabinet, cycle);
         double songTo = fromLaunch.Elapsed;
         string played = $"{Period()}, a hit waiting {Ear.LatencyInPlay * 1000:0.0} ms in the game";
         var settling = Stopwatch.StartNew();
@@ -76,10 +80,10 @@ internal static class ServerVisit
     /// Each hit's first frame is found in the monitor by the sound handed over from it, which the server plays unchanged,
     /// and dated by the monitor's reads.
     /// </summary>
-    private static (Samples Delays, string Remark) PressToSound(Cabinet cabinet)
+    private static (Samples Delays, string Remark) PressToSound(Cabinet cabinet, int? latency)
     {
         Ear.Onsets.Clear();
-        using var monitor = MonitorTape.Start();
+        using var monitor = MonitorTape.Start(latency);
         Ear.StartTape(seconds: 600);
         PlayVisit.PlayDensest(cabinet);
         var (taped, start, frames) = Ear.StopTape();
@@ -229,14 +233,14 @@ internal static class ServerVisit
         int frames = stereo.Length / 2, gaps = 0, longest = 0, longestAt = 0, own = 0;
         for (int i = 0; i < frames;)
         {
-            if (stereo[i * 2] != 0 || stereo[(i * 2) + 1] != 0)
+            if (!Ear.IsSilent(stereo[i * 2], stereo[(i * 2) + 1]))
             {
                 i++;
                 continue;
             }
 
             int end = i;
-            while (end < frames && stereo[end * 2] == 0 && stereo[(end * 2) + 1] == 0) end++;
+            while (end < frames && Ear.IsSilent(stereo[end * 2], stereo[(end * 2) + 1])) end++;
             if (end - i >= ShortestGap && i > 0 && end < frames && Loudness(stereo, Math.Max(i - Around, 0), i) > Audible
                 && Loudness(stereo, end, Math.Min(end + Around, frames)) > Audible)
             {
