@@ -6,12 +6,15 @@ public sealed class TempFolder : IDisposable
     // The game flushes every save to the disk, and a long journey saves thousands of times: in memory a flush costs nothing.
     private const string MemoryDisk = "/dev/shm";
 
+    // A container may keep only a few megabytes there, too few for all the tests that run side by side.
+    private const long RoomEnough = 1L << 30;
+
     public string Path { get; } = Create("ruvo-").FullName;
 
     /// <summary>A new folder of its own, in memory where the system keeps a disk there.</summary>
     public static DirectoryInfo Create(string prefix)
     {
-        if (Directory.Exists(MemoryDisk))
+        if (Directory.Exists(MemoryDisk) && HasRoom())
         {
             try
             {
@@ -27,4 +30,16 @@ public sealed class TempFolder : IDisposable
     }
 
     public void Dispose() => Directory.Delete(Path, recursive: true);
+
+    private static bool HasRoom()
+    {
+        try
+        {
+            return new DriveInfo(MemoryDisk).AvailableFreeSpace >= RoomEnough;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
 }
