@@ -22,6 +22,8 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
         {
             Dispose();
             _picture = SDL_CreateSurface(size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+            if (_picture == null)
+                throw new InvalidOperationException($"Cannot make a picture of {size.Width} x {size.Height}: {SDL_GetError()}");
             var info = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
             _surface = SKSurface.Create(info, _picture->pixels, _picture->pitch);
         }
@@ -46,6 +48,8 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
     public void Dispose()
     {
         _surface?.Dispose();
+        _surface = null;
         SDL_DestroySurface(_picture);
+        _picture = null;
     }
 }
