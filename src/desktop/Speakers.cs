@@ -16,11 +16,13 @@ namespace Ruvo.Desktop;
 internal sealed unsafe class Speakers : IDisposable
 {
     /// <summary>
-    /// The period asked of a sound server's device. Shorter periods break up between the device's thread and the server,
-    /// whatever is queued ahead of the device: 512 frames even on an idle machine, 768 with a busy loop on every core many
-    /// times as often as this one, and longer ones only add to the delay.
+    /// The period asked of a sound server's device, the shortest that holds with a busy loop on every core. Through a
+    /// PulseAudio null sink, on a quiet machine, asking 512 frames gave a period of 384 and 13 gaps in 30 s busy (2 idle, the
+    /// longest 83 ms); 768 gave 576 and 1 gap busy (none idle, the longest 16 ms), a hit sounding 23.6 ms after its key at
+    /// p99; 1024 gave 768 and 2 busy gaps, but 32.1 ms at p99. Shorter periods break up between the device's thread and the
+    /// server whatever is queued ahead of the device, and longer ones only add to the delay.
     /// </summary>
-    public const int ServerPeriod = 1024;
+    public const int ServerPeriod = 768;
 
     private const int FrameBytes = Mixer.Channels * sizeof(float);
     private const string FramesVariable = "SDL_AUDIO_DEVICE_SAMPLE_FRAMES";
