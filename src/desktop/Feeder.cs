@@ -21,8 +21,13 @@ internal interface ISoundOut
 /// </summary>
 internal sealed class Feeder(Mixer mixer, double ticksPerSecond)
 {
-    /// <summary>The leads a run starts with, in frames beyond a take: the deep one holds the lobby's loading.</summary>
-    public const int FirstPlayLead = 256, FirstDeepLead = 4096;
+    /// <summary>
+    /// The leads a run starts with, in frames beyond a take. The play lead covers a look of the feeding thread that comes a
+    /// little late, and adds to every hit's delay: through a sound server on a quiet machine 64 frames held through a song
+    /// and 30 s with a busy loop on every core without a gap, where 256 only made each hit 4 ms later. The deep one holds
+    /// the lobby's loading.
+    /// </summary>
+    public const int FirstPlayLead = 64, FirstDeepLead = 4096;
 
     /// <summary>
     /// All that the leads may grow to: half a second, more than any stall of the game, and 40 ms in a song, beyond which a
