@@ -36,6 +36,20 @@ public static class SafeFile
     /// <summary>Whether the exception is the disk's or the system's refusal rather than a mistake in the code.</summary>
     public static bool IsFileError(this Exception exception) => exception is IOException or UnauthorizedAccessException;
 
+    /// <summary>Does the work, and tells whether the disk let it: a refusal of the disk is swallowed, a fault of the code is not.</summary>
+    public static bool TryOnDisk(Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            return false;
+        }
+    }
+
     /// <summary>What the disk said, without the trace: a refusal of the disk is no fault of the code.</summary>
     public static string OneLine(this Exception error) => $"{error.GetType().Name}: {error.Message.ReplaceLineEndings(" ")}";
 

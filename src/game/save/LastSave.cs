@@ -99,7 +99,7 @@ public static class LastSave
         // A note that cannot be read, one too large or no plain file, still says that something was lost, and goes all
         // the same, or it would be told again at every launch.
         var (since, refusal) = (File.GetLastWriteTime(path), "");
-        Quietly(() => refusal = Encoding.UTF8.GetString(PlainFile.ReadAllBytes(path, MostNoteBytes)));
+        SafeFile.TryOnDisk(() => refusal = Encoding.UTF8.GetString(PlainFile.ReadAllBytes(path, MostNoteBytes)));
         OffLineDataUtility.TryOnDisk(() => File.Delete(path));
         var when = since.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
         Faults.Report($"When the game last closed, its progress since {when} could not be saved. {refusal}".TrimEnd());
@@ -119,7 +119,7 @@ public static class LastSave
     {
         var path = OffLineDataUtility.FullPath(NoteFile);
         SafeFileHandle? made = null;
-        _isNoteLeft = Quietly(() =>
+        _isNoteLeft = SafeFile.TryOnDisk(() =>
         {
             File.Delete(path);
             made = File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write);
@@ -129,21 +129,8 @@ public static class LastSave
 
         using (note)
         {
-            Quietly(() => RandomAccess.Write(note, Encoding.UTF8.GetBytes(unsaved.Refusal), 0));
-            Quietly(() => File.SetLastWriteTime(note, unsaved.Since));
-        }
-    }
-
-    private static bool Quietly(Action work)
-    {
-        try
-        {
-            work();
-            return true;
-        }
-        catch (Exception error) when (error.IsFileError())
-        {
-            return false;
+            SafeFile.TryOnDisk(() => RandomAccess.Write(note, Encoding.UTF8.GetBytes(unsaved.Refusal), 0));
+            SafeFile.TryOnDisk(() => File.SetLastWriteTime(note, unsaved.Since));
         }
     }
 

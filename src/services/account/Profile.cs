@@ -11,13 +11,13 @@ internal sealed class Profile(string path)
     public void Change(Action<ProfileRecord> change)
     {
         change(Record);
-        Disk.Try(() => SafeFile.Write(path, Json.Write(Record, pretty: true)));
+        SafeFile.TryOnDisk(() => SafeFile.Write(path, Json.Write(Record, pretty: true)));
     }
 
     private ProfileRecord? Read()
     {
         var text = "";
-        return File.Exists(path) && Disk.Try(() => text = PlainFile.ReadAllText(path, MaxBytes)) ? Json.Read<ProfileRecord>(text) : null;
+        return File.Exists(path) && SafeFile.TryOnDisk(() => text = PlainFile.ReadAllText(path, MaxBytes)) ? Json.Read<ProfileRecord>(text) : null;
     }
 }
 

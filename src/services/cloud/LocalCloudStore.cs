@@ -86,7 +86,7 @@ public sealed class LocalCloudStore(LocalServices services) : ICloudStore
         {
             try
             {
-                if (isAvailable && Disk.Try(Download)) Decide();
+                if (isAvailable && SafeFile.TryOnDisk(Download)) Decide();
             }
             catch (Exception error)
             {
@@ -113,7 +113,7 @@ public sealed class LocalCloudStore(LocalServices services) : ICloudStore
                 return;
             }
 
-            Succeeded = Disk.Try(() => Upload(values));
+            Succeeded = SafeFile.TryOnDisk(() => Upload(values));
             if (Succeeded) Sent = unsent;
             if (seen is null || DiffersFrom(values, seen)) Seen = Fingerprints(values);
         }

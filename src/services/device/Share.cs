@@ -13,7 +13,7 @@ public sealed class LocalShare(LocalServices services) : IShare
     public void ShareScreen(string text, string link, Action<bool> onClosed) => Later.Run(() =>
     {
         var path = FreePath();
-        var isSaved = !services.IsDown(Outage.Share) && Disk.Try(() => SafeFile.Write(path, CapturePng()));
+        var isSaved = !services.IsDown(Outage.Share) && SafeFile.TryOnDisk(() => SafeFile.Write(path, CapturePng()));
         if (isSaved) services.Journal.Write("share", Path.GetFileName(path), [("Text", text), ("Link", link)]);
         services.Screens.ShowPictureSaved(isSaved ? path : null, () => onClosed(isSaved));
     });

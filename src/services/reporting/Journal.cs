@@ -16,7 +16,7 @@ public sealed class Journal(string path)
     public void Write(string service, string name, IReadOnlyList<(string Name, object Value)> parameters)
     {
         var entry = new JournalEntry(service, name, parameters);
-        Disk.Try(() => Append(ToLine(entry)));
+        SafeFile.TryOnDisk(() => Append(ToLine(entry)));
         Written?.Invoke(entry);
     }
 
