@@ -25,7 +25,9 @@ internal sealed class PlayVisit(Cabinet cabinet)
         return
         [
             new("press_to_sound_p99", delays.P99, $"{delays} presses, period {speakers.Period} frames, leads "
-                + $"{speakers.Leads.Play} in play and {speakers.Leads.Deep} elsewhere, a hit waiting "
+                + $"{speakers.Leads.Play} in play and {speakers.Leads.Deep} elsewhere, "
+                + (speakers.JustInTime.Was ? $"the last song fed just in time {speakers.JustInTime.Lead} ahead, " : "")
+                + "a hit waiting "
                 + $"{Ear.LatencyInPlay * 1000:0.0} ms in the game in the last song"),
             new("press_to_sound_spread", delays.P99 - delays.Median, $"p99 less the median {delays.Median:0.00}"),
             Worst("play_update_p99", [.. plays.Select(play => play.Updates)]),

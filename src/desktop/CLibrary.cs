@@ -10,4 +10,16 @@ internal static class CLibrary
         NativeLibrary.TryLoad("libc.so.6", out nint library) && NativeLibrary.TryGetExport(library, function, out nint address)
             ? address
             : 0;
+
+    /// <summary>
+    /// Puts the calling thread in the lowest real-time class, where it runs as soon as it wakes however busy the machine
+    /// is; false where the system allows it no such thing, as most give a player no right to it.
+    /// </summary>
+    public static unsafe bool TryRunInRealTime()
+    {
+        const int FirstInFirstOut = 1;
+        var set = (delegate* unmanaged<int, int, int*, int>)Find("sched_setscheduler");
+        int lowest = 1;
+        return set != null && set(0, FirstInFirstOut, &lowest) == 0;
+    }
 }

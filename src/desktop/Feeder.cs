@@ -18,6 +18,10 @@ internal interface ISoundOut
 /// The delay of a sound is built on what is queued ahead, so that a sound asked for is never placed in a frame already
 /// made. A queue that grows is only more of the same sound made sooner, and one that shrinks only drains, so neither cuts
 /// or repeats anything; within a song the delay holds still, and a lead that grew there is used from the next one.
+/// A device that takes whole periods at its own steady pace, as one that only plays in time does, is fed just in time in a
+/// song: frames are made only a short lead ahead of where the mixer's clock says the device is, each take's just before it
+/// is due, rather than a whole take earlier as topping the queue up does, which takes that much off every hit's delay. That
+/// needs a feeding thread that wakes when it asks to, as one in the system's real-time class does.
 /// </summary>
 internal sealed class Feeder(Mixer mixer, double ticksPerSecond)
 {
@@ -35,6 +39,12 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond)
     /// </summary>
     public const int MostDeepLead = Mixer.SampleRate / 2, MostPlayLead = Mixer.SampleRate / 25;
 
+    /// <summary>
+    /// The lead that a song fed just in time starts with, in frames ahead of the device by the mixer's clock. It covers the
+    /// time between two looks, which come every quarter of a millisecond then, and how far the clock may be off a take.
+    /// </summary>
+    public const int FirstJustLead = 48;
+
     private const int Marks = 512;
 
     // Only a take seen within this of the look before is one take, and dates the frames well enough for the clock.
@@ -48,8 +58,13 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond)
     private int _period, _marked;
     private long _put, _taken, _polled, _settled;
     private int _takeMost, _filledLead;
-    private volatile int _playLead = FirstPlayLead, _deepLead = FirstDeepLead, _ahead, _held, _locked;
-    private volatile bool _isLost;
+    private volatile int _playLead = FirstPlayLead, _deepLead = FirstDeepLead, _justLead = FirstJustLead, _ahead, _held, _locked;
+    private volatile bool _isLost, _isJust, _wasJust;
+
+    // Whether every take since the device settled was a whole number of periods, as a device that takes at its own pace
+    // makes them: a server takes what its buffer has room for. It is judged outside songs, where the queue is deep, and
+    // what a take finds short of its period is the device's doing.
+    private bool _isPaced;
 
     /// <summary>For whoever listens in: each piece as it is made, and the place of its first frame in the stream.</summary>
     public PieceMade? Made { get; set; }
@@ -60,6 +75,21 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond)
     public int PlayLead => _playLead;
 
     public int DeepLead => _deepLead;
+
+    /// <summary>
+    /// Whether the feeding thread looks when it is due, as one of the system's real-time class does, where an ordinary one
+    /// may wake milliseconds late on a busy machine. Only then is a song fed just in time.
+    /// </summary>
+    public bool LooksInTime { get; set; }
+
+    /// <summary>The lead of a song fed just in time, in frames ahead of the device by the mixer's clock.</summary>
+    public int JustLead => _justLead;
+
+    /// <summary>Whether the song under way is fed just in time, when the feeding thread has to look more often.</summary>
+    public bool IsJustInTime => _isJust;
+
+    /// <summary>Whether the song under way, or the last one, was fed just in time.</summary>
+    public bool WasJustInTime => _wasJust;
 
     /// <summary>What the device is fed ahead of what it has taken, on which the mixer's delay is built.</summary>
     public int Ahead => _ahead;
@@ -76,7 +106,7 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond)
     /// </summary>
     public void Open(ISoundOut output, int period, long now)
     {
-        (_out, _period, _isLost) = (output, period, false);
+        (_out, _period, _isLost, _isPaced, _isJust) = (output, period, false, true, false);
         _taken = _put;
         (_polled, _settled) = (now, now + _settling);
         (_takeMost, _filledLead, _held, _locked) = (0, 0, 0, 0);
@@ -112,12 +142,13 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond)
         }
 
         _polled = now;
-        int ahead = AheadFor(queued);
+        int ahead = AheadFor(queued, now);
         if (ahead != _ahead) _ahead = ahead;
         if (mixer.Ahead != ahead) mixer.Ahead = ahead;
-        while (queued < ahead)
+        int filled = _isJust && _locked > 0 ? JustFilled(queued, now) : ahead;
+        while (queued < filled)
         {
-            var piece = _block.AsSpan(0, Math.Min(ahead - queued, Mixer.BlockFrames) * Mixer.Channels);
+            var piece = _block.AsSpan(0, Math.Min(filled - queued, Mixer.BlockFrames) * Mixer.Channels);
             long made = mixer.Frames;
             mixer.Render(piece);
             Mark(made, mixer.Frames != made);
@@ -146,9 +177,18 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond)
         }
 
         Took?.Invoke(_taken, taken, now);
+        if ((taken - _taken) % _period != 0 && !mixer.InPlay && now >= _settled) _isPaced = false;
+
+        // Fed just in time, what was left is what the take's frames had to spare when the look before it made the last of
+        // them. The lead in time grows once a song, by half, for every frame of it is in every hit's delay; the grown lead
+        // serves from the next song.
+        if (IsJustInTime)
+        {
+            if (left * 4L < _justLead && _justLead == _locked) _justLead = Math.Min(_justLead + (_justLead / 2), MostPlayLead);
+        }
 
         // What was left is what the device would still have had, had this look come as late as it did.
-        if (_filledLead > 0 && left * 4L < _filledLead)
+        else if (_filledLead > 0 && left * 4L < _filledLead)
         {
             if (mixer.InPlay) _playLead = Math.Min(Grown(_playLead), MostPlayLead);
             else _deepLead = Math.Min(Grown(_deepLead), MostDeepLead);
@@ -159,21 +199,45 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond)
 
     /// <summary>
     /// What to feed ahead now. Outside a song it is the deep lead, or what is queued while that drains. In a song it comes
-    /// down to the play lead once the queue has drained to it, and then stays, whatever is learned meanwhile.
+    /// down to the play lead once the queue has drained to it, and then stays, whatever is learned meanwhile. A song is
+    /// fed just in time where the device keeps its own pace and that is the shorter delay, from when what is made has come
+    /// down to the lead in time.
     /// </summary>
-    private int AheadFor(int queued)
+    private int AheadFor(int queued, long now)
     {
         if (!mixer.InPlay)
         {
-            _locked = 0;
+            (_locked, _isJust) = (0, false);
             return Math.Max(Take + _deepLead, queued);
         }
 
         if (_locked > 0) return _locked;
+
+        // The looks come more often from the song's start, so that the clock is as close to the takes as they allow by
+        // the time the first take is made just in time.
+        _isJust |= LooksInTime && _isPaced && now >= _settled && _justLead < Take + _playLead && mixer.TakenBy(now) != null;
+        if (_isJust)
+        {
+            if (mixer.TakenBy(now) is not { } taken || mixer.Frames > taken + _justLead) return queued;
+            (_locked, _wasJust) = (_justLead, true);
+            return _locked;
+        }
+
         int wanted = Take + _playLead;
         if (queued > wanted) return queued;
-        _locked = wanted;
+        (_locked, _wasJust) = (wanted, false);
         return wanted;
+    }
+
+    /// <summary>
+    /// Fed just in time, what to have queued: what the device may take before the mixer's clock has moved on by the lead,
+    /// so that nothing is made that a sound asked for now would be placed in. Never more than a take and the lead, in case
+    /// the clock is stale, as after a pause.
+    /// </summary>
+    private int JustFilled(int queued, long now)
+    {
+        if (mixer.TakenBy(now) is not { } taken) return Take + _locked;
+        return (int)Math.Clamp(queued + taken + _locked - mixer.Frames, queued, Take + _locked);
     }
 
     private void Mark(long made, bool moves)

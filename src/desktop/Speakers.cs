@@ -28,6 +28,10 @@ internal sealed unsafe class Speakers : IDisposable
     private const string FramesVariable = "SDL_AUDIO_DEVICE_SAMPLE_FRAMES";
     private static readonly TimeSpan Retry = TimeSpan.FromSeconds(0.5);
     private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(1), Idle = TimeSpan.FromMilliseconds(50);
+
+    // A song fed just in time is looked at every quarter millisecond: the time between two looks is all that its lead in
+    // time has to cover beyond the clock's error, and it adds to every hit's delay.
+    private const ulong JustInTimePollNs = 250_000;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(0.25);
 
     // Whether SDL reported a device removed, on the main thread as it pumps its events. The stream alone never shows it: SDL
@@ -57,6 +61,9 @@ internal sealed unsafe class Speakers : IDisposable
 
     /// <summary>The leads of made sound kept ahead of the device, in frames beyond a take: in a song, and elsewhere.</summary>
     public (int Play, int Deep) Leads => (_feeder.PlayLead, _feeder.DeepLead);
+
+    /// <summary>The lead of a song fed just in time, and whether the last song was.</summary>
+    public (int Lead, bool Was) JustInTime => (_feeder.JustLead, _feeder.WasJustInTime);
 
     /// <summary>For whoever listens in, on the feeding thread: each piece as it is made, and its place in the stream.</summary>
     public PieceMade? Made { get => _feeder.Made; set => _feeder.Made = value; }
@@ -177,10 +184,12 @@ internal sealed unsafe class Speakers : IDisposable
     private void Feed()
     {
         SDL_SetCurrentThreadPriority(SDL_ThreadPriority.SDL_THREAD_PRIORITY_TIME_CRITICAL);
+        _feeder.LooksInTime = CLibrary.TryRunInRealTime();
         while (!_isEnding)
         {
             lock (_device) _feeder.Step(Stopwatch.GetTimestamp());
-            Thread.Sleep(_stream == null ? Idle : Poll);
+            if (_feeder.IsJustInTime) SDL_DelayNS(JustInTimePollNs);
+            else Thread.Sleep(_stream == null ? Idle : Poll);
         }
     }
 

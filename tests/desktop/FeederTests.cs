@@ -1,16 +1,20 @@
+using System.Diagnostics;
+
 namespace Ruvo.Desktop.Tests;
 
 public sealed class FeederTests
 {
-    // A tick is a microsecond; the feeding thread looks every millisecond, and the device takes a piece every so often.
-    private const double TicksPerSecond = 1e6;
-    private const long Millisecond = 1000;
+    // The ticks are the stopwatch's, which the mixer's clock counts in; the feeding thread looks every millisecond, and
+    // the device takes a piece every so often.
+    private static readonly double TicksPerSecond = Stopwatch.Frequency;
+    private static readonly long Millisecond = Stopwatch.Frequency / 1000;
     private const int Piece = 256, Period = 1024, Routing = 128;
 
     private readonly Mixer _mixer = new();
     private readonly Device _device = new();
     private readonly Feeder _feeder;
-    private long _now, _nextTake = Millisecond / 2;
+    private readonly Random _dice = new(7);
+    private long _now, _nextTake = Millisecond / 2, _interval = (long)(Piece * TicksPerSecond / Mixer.SampleRate), _wobble;
 
     public FeederTests()
     {
@@ -124,7 +128,95 @@ public sealed class FeederTests
         Assert.Equal(0, _device.DryTakes);
     }
 
-    /// <summary>Moves the clock on, the device taking its pieces in time and the feeder looking every millisecond.</summary>
+    [Fact]
+    public void A_device_at_its_own_pace_is_fed_just_in_time_in_a_song_and_never_given_a_frame_that_a_sound_could_want()
+    {
+        OpenPaced();
+        Run(seconds: 3);
+        _mixer.InPlay = true;
+        int fed = 0;
+        for (int i = 0; i < 4000; i++)
+        {
+            Run(seconds: 0.00025);
+            if (_mixer.Ahead != Feeder.FirstJustLead) continue;
+
+            // A sound asked for now starts after everything made, by the clock the mixer places it with.
+            Assert.True(_mixer.Frames <= _mixer.TakenBy(_now) + _mixer.Ahead, $"{_mixer.Frames} made, {_mixer.TakenBy(_now)} taken");
+            fed++;
+        }
+
+        Assert.InRange(fed, 3000, 4000);
+
+        Assert.True(_feeder.IsJustInTime);
+        Assert.Equal(Feeder.FirstJustLead, _mixer.Ahead);
+        Assert.Equal((Feeder.FirstJustLead, 0), (_feeder.JustLead, _device.DryTakes));
+
+        // Outside the song the queue is filled deep again, and the next song is fed just in time once more.
+        _mixer.InPlay = false;
+        Run(seconds: 1);
+        Assert.Equal((Piece + Feeder.FirstDeepLead, false), (_mixer.Ahead, _feeder.IsJustInTime));
+        _mixer.InPlay = true;
+        Run(seconds: 1);
+        Assert.Equal((Feeder.FirstJustLead, 0, true), (_mixer.Ahead, _device.DryTakes, _feeder.WasJustInTime));
+    }
+
+    [Fact]
+    public void A_stall_in_a_song_fed_just_in_time_grows_its_lead_for_the_next_songs_until_a_full_queue_is_the_shorter_delay()
+    {
+        OpenPaced();
+        Run(seconds: 3);
+        int songs = 0;
+        while (_feeder.JustLead < Piece + Feeder.FirstPlayLead)
+        {
+            _mixer.InPlay = true;
+            Run(seconds: 1);
+            int ahead = _mixer.Ahead;
+            Assert.Equal((_feeder.JustLead, true), (ahead, _feeder.IsJustInTime));
+            Stall(6);
+            Run(seconds: 1);
+            Assert.Equal(ahead, _mixer.Ahead);
+            Assert.True(_feeder.JustLead > ahead, $"the lead stayed {ahead}");
+            _mixer.InPlay = false;
+            Run(seconds: 1);
+            songs++;
+        }
+
+        Assert.InRange(songs, 2, 5);
+        _mixer.InPlay = true;
+        Run(seconds: 1);
+        Assert.Equal((Piece + Feeder.FirstPlayLead, false), (_mixer.Ahead, _feeder.WasJustInTime));
+    }
+
+    [Theory]
+    [InlineData(Piece, false)]
+    [InlineData(Period, true)]
+    public void Only_a_thread_that_wakes_when_due_feeds_just_in_time_and_only_a_device_that_takes_whole_periods(int period, bool looksInTime)
+    {
+        _feeder.Close();
+        _feeder.Open(_device, period, _now);
+        _feeder.LooksInTime = looksInTime;
+        Run(seconds: 3);
+        _mixer.InPlay = true;
+        Run(seconds: 1);
+        Assert.Equal((Piece + Feeder.FirstPlayLead, false, 0), (_mixer.Ahead, _feeder.IsJustInTime, _device.DryTakes));
+    }
+
+    /// <summary>
+    /// A device that takes one piece a period, at its own pace: a little faster than its frames' time, as one that only plays
+    /// in time may be. The feeding thread wakes a little late now and then.
+    /// </summary>
+    private void OpenPaced()
+    {
+        _feeder.Close();
+        _feeder.Open(_device, Piece, _now);
+        _feeder.LooksInTime = true;
+        (_interval, _wobble) = ((long)(0.005077 * TicksPerSecond), Millisecond / 20);
+    }
+
+    /// <summary>
+    /// Moves the clock on, the device taking its pieces in time and the feeder looking every millisecond, or every quarter
+    /// of one in a song fed just in time.
+    /// </summary>
     private void Run(double seconds)
     {
         long end = _now + (long)(seconds * TicksPerSecond);
@@ -132,7 +224,7 @@ public sealed class FeederTests
         {
             TakeDue();
             _feeder.Step(_now);
-            _now += Millisecond;
+            _now += (_feeder.IsJustInTime ? Millisecond / 4 : Millisecond) + _dice.NextInt64(_wobble + 1);
         }
     }
 
@@ -149,7 +241,7 @@ public sealed class FeederTests
 
     private void TakeDue()
     {
-        for (; _nextTake <= _now; _nextTake += (long)(Piece * TicksPerSecond / Mixer.SampleRate))
+        for (; _nextTake <= _now; _nextTake += _interval)
             _device.Take(Piece);
     }
 

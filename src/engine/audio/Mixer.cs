@@ -354,17 +354,25 @@ public sealed class Mixer
     }
 
     /// <summary>
+    /// On the feeding thread: the frames that the device has taken by the stopwatch time <paramref name="at"/>, by the
+    /// clock that <see cref="Taken"/> keeps and on which the delay of a sound asked for then is built; null while it has none.
+    /// </summary>
+    public long? TakenBy(long at) =>
+        _isClocked ? _beat + (long)Math.Floor((at - _beatTime) / _ticksPerFrame) : null;
+
+    /// <summary>
     /// On the feeding thread: the device had taken the frames before <paramref name="frame"/> by the stopwatch time
     /// <paramref name="at"/>. The clock follows the device's pace, which need not be quite its nominal rate: what is seen
     /// comes a little late and unevenly, so each sight moves it only partly, and the pace is learned slowly, so that a steady
-    /// difference of pace moves nothing. After a stall of the device, or a pause, it starts afresh.
+    /// difference of pace moves nothing. After a stall of the device, or a pause, it starts afresh from where the device
+    /// is, at the pace learned so far: a stall of ours does not change the device's pace.
     /// </summary>
     public void Taken(long frame, long at)
     {
-        const double Bandwidth = 0.5, Follow = 0.25;
+        const double Bandwidth = 2, Follow = 0.25;
         double nominal = (double)Stopwatch.Frequency / SampleRate;
         long frames = frame - _beat;
-        double beatTime = at, ticksPerFrame = nominal;
+        double beatTime = at, ticksPerFrame = _isClocked ? _ticksPerFrame : nominal;
         if (_isClocked && frames > 0)
         {
             double omega = 2 * Math.PI * Bandwidth * frames / SampleRate, learn = omega * omega;
