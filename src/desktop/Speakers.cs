@@ -16,13 +16,27 @@ namespace Ruvo.Desktop;
 internal sealed unsafe class Speakers : IDisposable
 {
     /// <summary>
-    /// The period asked of a sound server's device, the shortest that holds with a busy loop on every core. Through a
-    /// PulseAudio null sink, on a quiet machine, asking 512 frames gave a period of 384 and 13 gaps in 30 s busy (2 idle, the
-    /// longest 83 ms); 768 gave 576 and 1 gap busy (none idle, the longest 16 ms), a hit sounding 23.6 ms after its key at
-    /// p99; 1024 gave 768 and 2 busy gaps, but 32.1 ms at p99. Shorter periods break up between the device's thread and the
-    /// server whatever is queued ahead of the device, and longer ones only add to the delay.
+    /// The period asked of a sound server's device, PipeWire's apart, the shortest that holds with a busy loop on every
+    /// core. Through a PulseAudio null sink, on a quiet machine, asking 512 frames gave a period of 384 and 13 gaps in 30 s
+    /// busy (2 idle, the longest 83 ms); 768 gave 576 and 1 gap busy (none idle, the longest 16 ms), a hit sounding 23.6 ms
+    /// after its key at p99; 1024 gave 768 and 2 busy gaps, but 32.1 ms at p99. Shorter periods break up between the
+    /// device's thread and the server whatever is queued ahead of the device, and longer ones only add to the delay.
     /// </summary>
     public const int ServerPeriod = 768;
+
+    /// <summary>
+    /// The period asked of PipeWire's device, the shortest cycle of its graph that holds with a busy loop on every core.
+    /// PipeWire runs its graph in cycles of the shortest latency that a node asks for, brought down to a power of two, and
+    /// a frame that the device takes is out of the server two cycles later. Through a null sink on a machine shared with
+    /// other work, a hit sounded at p99 19.7 ms after its key at a period of 256 (cycles of 256), 26.5 ms at 384 (256),
+    /// 35.6 ms at 512, 49.5 ms at 768 (512) and 67.7 ms at 1024, each 9.3 to 25.3 ms of it in the game. No period had a
+    /// gap idle but 256 (2 in one run of two); with a busy loop on every core 256 broke up 13 and 38 times in 30 s, 384
+    /// three times, 768 13 times and 1024 once for a whole cycle of 21 ms, where 512 had 1, 0, 18, 0 and 1 in five runs.
+    /// Cycles of 256 under a period of 512, asked through PIPEWIRE_LATENCY, brought a hit to 30.3 ms but broke up 1, 7, 9
+    /// and 10 times busy. The 20 ms that cycles of 256 would allow do not hold, and 35.6 ms is what a period that holds
+    /// reaches; a period that is no power of two only adds what the graph keeps of it beyond a cycle.
+    /// </summary>
+    public const int PipeWirePeriod = 512;
 
     private const int FrameBytes = Mixer.Channels * sizeof(float);
     private const string FramesVariable = "SDL_AUDIO_DEVICE_SAMPLE_FRAMES";
@@ -125,7 +139,12 @@ internal sealed unsafe class Speakers : IDisposable
 
         // A device that plays nothing in real time never runs dry, and a period set from outside is kept to.
         string? set = Environment.GetEnvironmentVariable(FramesVariable);
-        int asked = SDL_GetCurrentAudioDriver() is "dummy" or "disk" ? Mixer.BlockFrames : ServerPeriod;
+        int asked = SDL_GetCurrentAudioDriver() switch
+        {
+            "dummy" or "disk" => Mixer.BlockFrames,
+            "pipewire" => PipeWirePeriod,
+            _ => ServerPeriod,
+        };
         if (int.TryParse(set, CultureInfo.InvariantCulture, out int frames) && frames > 0) asked = frames;
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, asked.ToString(CultureInfo.InvariantCulture));
 
