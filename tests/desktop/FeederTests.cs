@@ -8,7 +8,7 @@ public sealed class FeederTests
     // the device takes a piece every so often.
     private static readonly double TicksPerSecond = Stopwatch.Frequency;
     private static readonly long Millisecond = Stopwatch.Frequency / 1000;
-    private const int Piece = 256, Period = 1024, Routing = 128;
+    private const int Piece = 256, Period = 1024, Routing = 96;
 
     private readonly Mixer _mixer = new();
     private readonly Device _device = new();

@@ -330,7 +330,7 @@ public sealed class AudioTests : EngineTest
         mixer.Detach();
         float[] left = [.. stereo.Where((_, i) => i % 2 == 0)];
 
-        int delay = ahead + 128;
+        int delay = ahead + 96;
         Assert.Equal(delay / (float)Rate, mixer.Latency);
         Assert.Equal(delay, Array.FindIndex(left, level => level > 0));
     }
