@@ -18,10 +18,12 @@ internal interface ISoundOut
 /// The delay of a sound is built on what is queued ahead, so that a sound asked for is never placed in a frame already
 /// made. A queue that grows is only more of the same sound made sooner, and one that shrinks only drains, so neither cuts
 /// or repeats anything; within a song the delay holds still, and a lead that grew there is used from the next one.
-/// A device that takes whole periods at its own steady pace, as one that only plays in time does, is fed just in time in a
-/// song: frames are made only a short lead ahead of where the mixer's clock says the device is, each take's just before it
-/// is due, rather than a whole take earlier as topping the queue up does, which takes that much off every hit's delay. That
-/// needs a feeding thread that wakes when it asks to, as one in the system's real-time class does.
+/// A device that plays nothing aloud and takes whole periods at its own steady pace, as one that only takes its sound in
+/// time does, is fed just in time in a song: frames are made only a short lead ahead of where the mixer's clock says the
+/// device is, each take's just before it is due, rather than a whole take earlier as topping the queue up does, which
+/// takes that much off every hit's delay. That needs a feeding thread that wakes when it asks to, as one in the system's
+/// real-time class does. A device that is heard is always topped up: there a take found short is a gap, and a whole take
+/// queued rides out a stall of ours, such as a collection, or a cycle of the server's that comes late and the next on time.
 /// </summary>
 internal sealed class Feeder(Mixer mixer, double ticksPerSecond)
 {
@@ -63,8 +65,8 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond)
 
     // Whether every take since the device settled was a whole number of periods, as a device that takes at its own pace
     // makes them: a server takes what its buffer has room for. It is judged outside songs, where the queue is deep, and
-    // what a take finds short of its period is the device's doing.
-    private bool _isPaced;
+    // what a take finds short of its period is the device's doing; a device opened in a song waits for the next lobby.
+    private bool _isPaced, _isJudged, _isHeard;
 
     /// <summary>For whoever listens in: each piece as it is made, and the place of its first frame in the stream.</summary>
     public PieceMade? Made { get; set; }
@@ -85,8 +87,11 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond)
     /// <summary>The lead of a song fed just in time, in frames ahead of the device by the mixer's clock.</summary>
     public int JustLead => _justLead;
 
-    /// <summary>Whether the song under way is fed just in time, when the feeding thread has to look more often.</summary>
+    /// <summary>Whether the song under way is fed just in time.</summary>
     public bool IsJustInTime => _isJust;
+
+    /// <summary>Whether the feeding thread has to look more often than every millisecond: fed just in time, and not paused.</summary>
+    public bool LooksOften => _isJust && _out != null && !mixer.Paused;
 
     /// <summary>Whether the song under way, or the last one, was fed just in time.</summary>
     public bool WasJustInTime => _wasJust;
@@ -102,11 +107,13 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond)
 
     /// <summary>
     /// Feeds a stream just opened, of a device that takes at most <paramref name="period"/> frames at a time, from the
-    /// stopwatch time <paramref name="now"/>. The leads learned so far are kept.
+    /// stopwatch time <paramref name="now"/>, and plays them aloud unless <paramref name="isHeard"/> says otherwise. The
+    /// leads learned so far are kept.
     /// </summary>
-    public void Open(ISoundOut output, int period, long now)
+    public void Open(ISoundOut output, int period, long now, bool isHeard = true)
     {
-        (_out, _period, _isLost, _isPaced, _isJust) = (output, period, false, true, false);
+        (_out, _period, _isLost, _isHeard) = (output, period, false, isHeard);
+        (_isPaced, _isJudged, _isJust) = (false, false, false);
         _taken = _put;
         (_polled, _settled) = (now, now + _settling);
         (_takeMost, _filledLead, _held, _locked) = (0, 0, 0, 0);
@@ -118,7 +125,7 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond)
     {
         if (_out == null) return;
 
-        _out = null;
+        (_out, _isJust) = (null, false);
         mixer.Detach();
     }
 
@@ -177,12 +184,16 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond)
         }
 
         Took?.Invoke(_taken, taken, now);
-        if ((taken - _taken) % _period != 0 && !mixer.InPlay && now >= _settled) _isPaced = false;
+        if (!mixer.InPlay && now >= _settled)
+        {
+            bool isWhole = (taken - _taken) % _period == 0;
+            (_isPaced, _isJudged) = (isWhole && (_isPaced || !_isJudged), true);
+        }
 
         // Fed just in time, what was left is what the take's frames had to spare when the look before it made the last of
         // them. The lead in time grows once a song, by half, for every frame of it is in every hit's delay; the grown lead
         // serves from the next song.
-        if (IsJustInTime)
+        if (_isJust)
         {
             if (left * 4L < _justLead && _justLead == _locked) _justLead = Math.Min(_justLead + (_justLead / 2), MostPlayLead);
         }
@@ -215,10 +226,11 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond)
 
         // The looks come more often from the song's start, so that the clock is as close to the takes as they allow by
         // the time the first take is made just in time.
-        _isJust |= LooksInTime && _isPaced && now >= _settled && _justLead < Take + _playLead && mixer.TakenBy(now) != null;
+        _isJust |= LooksInTime && !_isHeard && _isPaced && _justLead < Take + _playLead && mixer.TakenBy(now) != null;
         if (_isJust)
         {
-            if (mixer.TakenBy(now) is not { } taken || mixer.Frames > taken + _justLead) return queued;
+            // A device that takes late while this drains may find it empty, which only a device that is not heard may.
+            if (mixer.TakenBy(now) is not { } taken || mixer.Frames > taken + _justLead) return Math.Max(queued, 1);
             (_locked, _wasJust) = (_justLead, true);
             return _locked;
         }
@@ -236,8 +248,9 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond)
     /// </summary>
     private int JustFilled(int queued, long now)
     {
-        if (mixer.TakenBy(now) is not { } taken) return Take + _locked;
-        return (int)Math.Clamp(queued + taken + _locked - mixer.Frames, queued, Take + _locked);
+        int most = Math.Max(Take + _locked, queued);
+        if (mixer.TakenBy(now) is not { } taken) return most;
+        return (int)Math.Clamp(queued + taken + _locked - mixer.Frames, queued, most);
     }
 
     private void Mark(long made, bool moves)

@@ -139,7 +139,9 @@ internal sealed unsafe class Speakers : IDisposable
 
         // A device that plays nothing in real time never runs dry, and a period set from outside is kept to.
         string? set = Environment.GetEnvironmentVariable(FramesVariable);
-        int asked = SDL_GetCurrentAudioDriver() switch
+        string? driver = SDL_GetCurrentAudioDriver();
+        bool isHeard = driver is not ("dummy" or "disk");
+        int asked = driver switch
         {
             "dummy" or "disk" => Mixer.BlockFrames,
             "pipewire" => PipeWirePeriod,
@@ -163,7 +165,7 @@ internal sealed unsafe class Speakers : IDisposable
         lock (_device)
         {
             _stream = stream;
-            _feeder.Open(new DeviceStream(stream), _period, Stopwatch.GetTimestamp());
+            _feeder.Open(new DeviceStream(stream), _period, Stopwatch.GetTimestamp(), isHeard);
         }
 
         SDL_ResumeAudioStreamDevice(stream);
@@ -207,7 +209,7 @@ internal sealed unsafe class Speakers : IDisposable
         while (!_isEnding)
         {
             lock (_device) _feeder.Step(Stopwatch.GetTimestamp());
-            if (_feeder.IsJustInTime) SDL_DelayNS(JustInTimePollNs);
+            if (_feeder.LooksOften) SDL_DelayNS(JustInTimePollNs);
             else Thread.Sleep(_stream == null ? Idle : Poll);
         }
     }

@@ -188,17 +188,36 @@ public sealed class FeederTests
     }
 
     [Theory]
-    [InlineData(Piece, false)]
-    [InlineData(Period, true)]
-    public void Only_a_thread_that_wakes_when_due_feeds_just_in_time_and_only_a_device_that_takes_whole_periods(int period, bool looksInTime)
+    [InlineData(Piece, false, false)]
+    [InlineData(Period, true, false)]
+    [InlineData(Piece, true, true)]
+    public void Only_a_thread_that_wakes_when_due_feeds_just_in_time_and_only_a_device_unheard_that_takes_whole_periods(
+        int period, bool looksInTime, bool isHeard)
     {
         _feeder.Close();
-        _feeder.Open(_device, period, _now);
+        _feeder.Open(_device, period, _now, isHeard);
         _feeder.LooksInTime = looksInTime;
         Run(seconds: 3);
         _mixer.InPlay = true;
         Run(seconds: 1);
         Assert.Equal((Piece + Feeder.FirstPlayLead, false, 0), (_mixer.Ahead, _feeder.IsJustInTime, _device.DryTakes));
+    }
+
+    [Fact]
+    public void Takes_that_come_late_as_a_song_starts_leave_it_fed_just_in_time_without_a_frame_that_a_sound_could_want()
+    {
+        OpenPaced();
+        Run(seconds: 3);
+        _mixer.InPlay = true;
+        for (int i = 0; i < 40; i++)
+        {
+            Run(seconds: 0.003);
+            _nextTake += 6 * Millisecond;
+        }
+
+        Run(seconds: 1);
+        Assert.True(_feeder.IsJustInTime);
+        Assert.True(_mixer.Frames <= _mixer.TakenBy(_now) + _mixer.Ahead, $"{_mixer.Frames} made, {_mixer.TakenBy(_now)} taken");
     }
 
     /// <summary>
@@ -208,7 +227,7 @@ public sealed class FeederTests
     private void OpenPaced()
     {
         _feeder.Close();
-        _feeder.Open(_device, Piece, _now);
+        _feeder.Open(_device, Piece, _now, isHeard: false);
         _feeder.LooksInTime = true;
         (_interval, _wobble) = ((long)(0.005077 * TicksPerSecond), Millisecond / 20);
     }
