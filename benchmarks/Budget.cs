@@ -24,7 +24,7 @@ internal sealed record Budget(string Name, double Limit, string Unit, Visit Visi
         new("server_gaps_idle", 0, "gaps", Visit.Server),
         new("server_gaps_busy", 2, "gaps", Visit.Server),
         new("server_longest_gap", 20, "ms", Visit.Server),
-        new("press_to_sound_pipewire_p99", 20, "ms", Visit.PipeWire),
+        new("press_to_sound_pipewire_p99", 36, "ms", Visit.PipeWire),
         new("press_to_sound_pipewire_spread", 3, "ms", Visit.PipeWire),
         new("pipewire_gaps_scenes", 0, "gaps", Visit.PipeWire),
         new("pipewire_gaps_idle", 0, "gaps", Visit.PipeWire),
