@@ -43,7 +43,9 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond)
 
     /// <summary>
     /// The lead that a song fed just in time starts with, in frames ahead of the device by the mixer's clock. It covers the
-    /// time between two looks, which come every quarter of a millisecond then, and how far the clock may be off a take.
+    /// time between two looks, which come every quarter of a millisecond then, and how far the clock may be off a take: on
+    /// the dummy device, with the feeding thread in the real-time class, a take found 34 of these 48 frames left at the
+    /// median and 24 at the first percentile.
     /// </summary>
     public const int FirstJustLead = 48;
 

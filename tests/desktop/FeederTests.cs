@@ -204,6 +204,22 @@ public sealed class FeederTests
     }
 
     [Fact]
+    public void A_device_lost_in_a_song_fed_just_in_time_leaves_the_thread_looking_seldom_and_the_next_one_is_judged_afresh()
+    {
+        OpenPaced();
+        Run(seconds: 3);
+        _mixer.InPlay = true;
+        Run(seconds: 1);
+        Assert.True(_feeder.LooksOften);
+
+        _feeder.Close();
+        Assert.False(_feeder.LooksOften);
+        _feeder.Open(_device, Piece, _now, isHeard: false);
+        Run(seconds: 1);
+        Assert.Equal((Piece + Feeder.FirstPlayLead, false), (_mixer.Ahead, _feeder.IsJustInTime));
+    }
+
+    [Fact]
     public void Takes_that_come_late_as_a_song_starts_leave_it_fed_just_in_time_without_a_frame_that_a_sound_could_want()
     {
         OpenPaced();
