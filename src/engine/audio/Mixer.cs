@@ -371,12 +371,16 @@ public sealed class Mixer
     public void Taken(long frame, long at)
     {
         const double Bandwidth = 2, Follow = 0.25;
+
+        // A sight that spans many takes, as the first after a stall of ours does, teaches the pace no more than a few takes
+        // would: its error is mostly the stall's lateness, not the device's pace.
+        const int MostLearnedSpan = 2048;
         double nominal = (double)Stopwatch.Frequency / SampleRate;
         long frames = frame - _beat;
         double beatTime = at, ticksPerFrame = _isClocked ? _ticksPerFrame : nominal;
         if (_isClocked && frames > 0)
         {
-            double omega = 2 * Math.PI * Bandwidth * frames / SampleRate, learn = omega * omega;
+            double omega = 2 * Math.PI * Bandwidth * Math.Min(frames, MostLearnedSpan) / SampleRate, learn = omega * omega;
             double expected = _beatTime + frames * _ticksPerFrame;
             double error = at - expected;
             if (Math.Abs(error) < Math.Max(Stopwatch.Frequency / 50.0, 2 * _ahead * nominal))
