@@ -33,8 +33,9 @@ internal sealed unsafe class Speakers : IDisposable
     /// gap idle but 256 (2 in one run of two); with a busy loop on every core 256 broke up 13 and 38 times in 30 s, 384
     /// three times, 768 13 times and 1024 once for a whole cycle of 21 ms, where 512 had 1, 0, 18, 0 and 1 in five runs.
     /// Cycles of 256 under a period of 512, asked through PIPEWIRE_LATENCY, brought a hit to 30.3 ms but broke up 1, 7, 9
-    /// and 10 times busy. The 20 ms that cycles of 256 would allow do not hold, and 35.6 ms is what a period that holds
-    /// reaches; a period that is no power of two only adds what the graph keeps of it beyond a cycle.
+    /// and 10 times busy. On a quiet machine 512 gave 35.1 ms with no gap, busy or not, and 256 four gaps busy. The 20 ms
+    /// that cycles of 256 would allow do not hold, and 35.6 ms is what a period that holds reaches; a period that is no power
+    /// of two only adds what the graph keeps of it beyond a cycle.
     /// </summary>
     public const int PipeWirePeriod = 512;
 
@@ -141,12 +142,7 @@ internal sealed unsafe class Speakers : IDisposable
         string? set = Environment.GetEnvironmentVariable(FramesVariable);
         string? driver = SDL_GetCurrentAudioDriver();
         bool isHeard = driver is not ("dummy" or "disk");
-        int asked = driver switch
-        {
-            "dummy" or "disk" => Mixer.BlockFrames,
-            "pipewire" => PipeWirePeriod,
-            _ => ServerPeriod,
-        };
+        int asked = !isHeard ? Mixer.BlockFrames : driver == "pipewire" ? PipeWirePeriod : ServerPeriod;
         if (int.TryParse(set, CultureInfo.InvariantCulture, out int frames) && frames > 0) asked = frames;
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, asked.ToString(CultureInfo.InvariantCulture));
 

@@ -351,15 +351,19 @@ public sealed class Mixer
         }
         while ((version & 1) != 0 || version != Volatile.Read(ref _clockVersion));
 
-        return beat + (long)Math.Floor((moment - beatTime) / ticksPerFrame) + LatencyFrames;
+        return Beat(beat, beatTime, ticksPerFrame, moment) + LatencyFrames;
     }
+
+    /// <summary>The frame that the device takes at the stopwatch time <paramref name="at"/>, by a clock's sight of it.</summary>
+    private static long Beat(long beat, double beatTime, double ticksPerFrame, long at) =>
+        beat + (long)Math.Floor((at - beatTime) / ticksPerFrame);
 
     /// <summary>
     /// On the feeding thread: the frames that the device has taken by the stopwatch time <paramref name="at"/>, by the
     /// clock that <see cref="Taken"/> keeps and on which the delay of a sound asked for then is built; null while it has none.
     /// </summary>
     public long? TakenBy(long at) =>
-        _isClocked ? _beat + (long)Math.Floor((at - _beatTime) / _ticksPerFrame) : null;
+        _isClocked ? Beat(_beat, _beatTime, _ticksPerFrame, at) : null;
 
     /// <summary>
     /// On the feeding thread: the device had taken the frames before <paramref name="frame"/> by the stopwatch time
