@@ -1,11 +1,13 @@
 using System.Reflection;
+using System.Security.Cryptography;
+using System.Text;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
 namespace Ruvo.Driver;
 
 /// <summary>
-/// Marks a build of the tests that runs only its own share of the test classes, as one of <paramref name="count"/> test hosts
+/// Marks a build of the tests that runs only its own share of the tests, as one of <paramref name="count"/> test hosts
 /// that run side by side. A build without it runs them all.
 /// </summary>
 [AttributeUsage(AttributeTargets.Assembly)]
@@ -29,14 +31,14 @@ public sealed class TestHostFramework(IMessageSink diagnostics) : XunitTestFrame
         new Executor(assembly, SourceInformationProvider, DiagnosticMessageSink);
 
     /// <summary>
-    /// Whether the class is this host's to run. A class goes to a host by a hash of its name, so that the hosts agree without
-    /// a list to keep, and a new class finds a host without anyone choosing one.
+    /// Whether the test is this host's to run. A test goes to a host by a hash of its name, so that the hosts agree without a
+    /// list to keep, a new test finds a host without anyone choosing one, and a class of long journeys is spread over them.
     /// </summary>
-    private static bool IsOwn(IAssemblyInfo assembly, ITypeInfo type)
+    private static bool IsOwn(IAssemblyInfo assembly, ITestCase test)
     {
         var (number, count) = Host(assembly);
         uint hash = 2166136261;
-        foreach (char letter in type.Name)
+        foreach (char letter in test.DisplayName)
             hash = (hash ^ letter) * 16777619;
         return hash % count == number - 1;
     }
@@ -44,7 +46,19 @@ public sealed class TestHostFramework(IMessageSink diagnostics) : XunitTestFrame
     private sealed class Discoverer(IAssemblyInfo assembly, ISourceInformationProvider sources, IMessageSink diagnostics)
         : XunitTestFrameworkDiscoverer(assembly, sources, diagnostics)
     {
-        protected override bool IsValidTestClass(ITypeInfo type) => base.IsValidTestClass(type) && IsOwn(AssemblyInfo, type);
+        protected override bool FindTestsForMethod(ITestMethod method, bool includeSourceInformation, IMessageBus bus,
+            ITestFrameworkDiscoveryOptions options) =>
+            base.FindTestsForMethod(method, includeSourceInformation, new OwnTests(AssemblyInfo, bus), options);
+    }
+
+    /// <summary>Passes on the tests found that are this host's, and nothing of the others.</summary>
+    private sealed class OwnTests(IAssemblyInfo assembly, IMessageBus bus) : IMessageBus
+    {
+        public bool QueueMessage(IMessageSinkMessage message) =>
+            message is ITestCaseDiscoveryMessage found && !IsOwn(assembly, found.TestCase) || bus.QueueMessage(message);
+
+        // The bus is the caller's to dispose.
+        public void Dispose() { }
     }
 
     private sealed class Executor(AssemblyName assembly, ISourceInformationProvider sources, IMessageSink diagnostics)
@@ -56,9 +70,53 @@ public sealed class TestHostFramework(IMessageSink diagnostics) : XunitTestFrame
         protected override void RunTestCases(IEnumerable<IXunitTestCase> testCases, IMessageSink messages,
             ITestFrameworkExecutionOptions options)
         {
-            var cases = testCases.ToList();
+            var cases = testCases.Select(IXunitTestCase (test) => new Alone(test)).ToList();
             base.RunTestCases(cases, new Progress(Share(AssemblyInfo), cases.Count, messages, DiagnosticMessageSink), options);
         }
+    }
+
+    /// <summary>
+    /// A test in a collection of its own. The runner takes a class's tests one after another, so a class of long journeys
+    /// would hold a host up long after the rest were done; a test needs no other for company, as each has its own game.
+    /// The collections' order, which their ids give, is the same in every run and mixes the classes.
+    /// </summary>
+    private sealed class Alone(IXunitTestCase test) : IXunitTestCase
+    {
+        public ITestMethod TestMethod { get; } = new TestMethod(
+            new TestClass(new TestCollection(test.TestMethod.TestClass.TestCollection.TestAssembly, null, test.DisplayName,
+                new Guid(MD5.HashData(Encoding.UTF8.GetBytes(test.UniqueID)))), test.TestMethod.TestClass.Class),
+            test.TestMethod.Method);
+
+        public string DisplayName => test.DisplayName;
+
+        public string SkipReason => test.SkipReason;
+
+        public ISourceInformation SourceInformation
+        {
+            get => test.SourceInformation;
+            set => test.SourceInformation = value;
+        }
+
+        public object[] TestMethodArguments => test.TestMethodArguments;
+
+        public Dictionary<string, List<string>> Traits => test.Traits;
+
+        public string UniqueID => test.UniqueID;
+
+        public IMethodInfo Method => test.Method;
+
+        public Exception InitializationException => test.InitializationException;
+
+        public int Timeout => test.Timeout;
+
+        public Task<RunSummary> RunAsync(IMessageSink diagnostics, IMessageBus bus, object[] constructorArguments,
+            ExceptionAggregator errors, CancellationTokenSource cancellation) =>
+            test.RunAsync(diagnostics, bus, constructorArguments, errors, cancellation);
+
+        public void Serialize(IXunitSerializationInfo info) => test.Serialize(info);
+
+        // Made only while running, never sent anywhere to be read back.
+        public void Deserialize(IXunitSerializationInfo info) => throw new NotSupportedException();
     }
 
     /// <summary>
