@@ -90,46 +90,81 @@ public sealed class TutorialJourneys : PanelJourney
         Assert.Equal($"TUTORIAL_{resumesAt}", player.NextTutorialSpeech());
     }
 
-    [Fact]
-    public void A_player_who_quits_at_every_step_is_taken_up_at_the_phase_s_start_or_after_it_and_learns_everything()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(14)]
+    [InlineData(12)]
+    public void A_player_who_quits_at_every_step_of_the_phase_is_taken_up_at_its_start_or_after_it_and_learns_everything(
+        int phase)
     {
-        using var player = Player.New().EnterLobby();
-        var steps = player.Ask(() => TutorialDataUtility.TutorialTableData!
-            .Select(step => (Speech: step.Description!, step.Index, step.Phase, step.Save)).ToArray());
         int[] phases = [1, 2, 3, TutorialManager.TICKET_TUTORIAL, 4, 5, 10, 11, 14, 12];
-        HashSet<int> quitAt = [];
-        List<string> faults = [];
-
-        for (var step = StepOf(player.NextTutorialSpeech()); ; step = StepOf(player.NextTutorialSpeech()))
+        var player = Player.New().EnterLobby();
+        try
         {
-            if (!quitAt.Add(step.Index))
+            var steps = player.Ask(() => TutorialDataUtility.TutorialTableData!
+                .Select(step => (Speech: step.Description!, step.Index, step.Phase, step.Save)).ToArray());
+            var ofPhase = steps.Where(step => step.Phase == phase).ToArray();
+            List<int> quitAt = [];
+            List<string> faults = [];
+
+            // A quit may take the player past the rest of the phase: the first one taken past it goes on to the end, as
+            // the player would, and only a new player comes to the steps that are left.
+            bool isBeforeIt = true, hasLearnt = false;
+            foreach (var (step, at) in ofPhase.Select((step, at) => (step, at)))
             {
-                player.AnswerTutorial();
-                continue;
+                if (!isBeforeIt)
+                {
+                    if (!hasLearnt) LearnsEverything(player.FinishTutorial());
+                    hasLearnt = true;
+                    player.Dispose();
+                    player = Player.New().EnterLobby();
+                }
+
+                player.FollowTutorialTo(step.Speech);
+                if (player.Ask(() => TutorialManager.Instance.GetCurPhase()) == phase) quitAt.Add(step.Index);
+                bool isSaved = ofPhase.Take(at + 1).Any(other => other.Save);
+                player.Kill().MoveDate(TimeSpan.FromMinutes(10)).Launch().EnterLobby();
+                if (isSaved && phase == phases[^1])
+                {
+                    LearnsEverything(player);
+                    (isBeforeIt, hasLearnt) = (false, true);
+                    continue;
+                }
+
+                // A phase may also pass by while the player is away, when what it would teach has happened.
+                var again = StepOf(player.NextTutorialSpeech());
+                bool isSensible = Array.IndexOf(phases, again.Phase) > Array.IndexOf(phases, phase)
+                    || (!isSaved && again.Index == ofPhase[0].Index);
+                if (!isSensible) faults.Add($"{step.Speech} -> {again.Speech}");
+                isBeforeIt = again.Phase == phase;
             }
 
-            var before = steps.Where(other => other.Phase == step.Phase).TakeWhile(other => other.Index != step.Index);
-            bool isSaved = step.Save || before.Any(other => other.Save);
-            player.Kill().MoveDate(TimeSpan.FromMinutes(10)).Launch().EnterLobby();
-            if (isSaved && step.Phase == phases[^1]) break;
+            Assert.True(faults.Count == 0, string.Join('\n', faults));
+            Assert.NotEmpty(quitAt);
+            Assert.Equal(ofPhase.Select(step => step.Index), quitAt);
+            if (!hasLearnt) LearnsEverything(player.FinishTutorial());
 
-            // The step that it comes back to waits, so the next turn finds it again.
-            // A phase may also pass by while the player is away, when what it would teach has happened.
-            var again = StepOf(player.NextTutorialSpeech());
-            bool isSensible = Array.IndexOf(phases, again.Phase) > Array.IndexOf(phases, step.Phase)
-                || (!isSaved && again.Index == steps.First(other => other.Phase == step.Phase).Index);
-            if (!isSensible) faults.Add($"{step.Speech} -> {again.Speech}");
+            (string Speech, int Index, int Phase, bool Save) StepOf(string? speech) =>
+                steps.Single(step => step.Speech == speech);
+        }
+        finally
+        {
+            player.Dispose();
         }
 
-        Assert.True(faults.Count == 0, string.Join('\n', faults));
-        Assert.Equal(phases.Where(phase => phase != TutorialManager.TICKET_TUTORIAL),
-            steps.Where(step => quitAt.Contains(step.Index)).Select(step => step.Phase).Distinct());
-        player.DismissPopups().Wait(3).Sees("GameModeButton").Sees("MarbleButton").Sees("ShopButton");
-        Assert.False(player.Ask(() => TutorialManager.Instance.IsStarted));
-        Assert.All(phases.Where(phase => phase != TutorialManager.TICKET_TUTORIAL),
-            phase => Assert.True(player.Ask(() => Me.TutorialInfo.IsTutorialPhaseComplete(phase)), $"phase {phase}"));
-
-        (string Speech, int Index, int Phase, bool Save) StepOf(string? speech) => steps.Single(step => step.Speech == speech);
+        void LearnsEverything(Player who)
+        {
+            who.DismissPopups().Wait(3).Sees("GameModeButton").Sees("MarbleButton").Sees("ShopButton");
+            Assert.False(who.Ask(() => TutorialManager.Instance.IsStarted));
+            Assert.All(phases.Where(each => each != TutorialManager.TICKET_TUTORIAL),
+                each => Assert.True(who.Ask(() => Me.TutorialInfo.IsTutorialPhaseComplete(each)), $"phase {each}"));
+        }
     }
 
     [Theory]
