@@ -16,6 +16,7 @@ public sealed class DrawOrder
     private readonly List<DrawItem> _inTreeOrder = [];
     private readonly List<Place> _places = [];
     private readonly List<MaskItem> _masks = [];
+    private readonly List<Node> _path = [];
     private int _batches;
 
     internal int Count => _places.Count;
@@ -50,6 +51,31 @@ public sealed class DrawOrder
         return [.. Enumerable.Range(0, Count).Select(i => this[i]).Where(Shows).Select(item => item.Graphic)];
     }
 
+    /// <summary>
+    /// Whether anything in or below the node would show now, and passes <paramref name="also"/>: the answer of
+    /// <see cref="Visible"/> for one subtree, without gathering and sorting the whole world. What was gathered before is
+    /// dropped.
+    /// </summary>
+    public bool ShowsWithin(World world, Node node, Func<Graphic, bool>? also = null)
+    {
+        Clear();
+        if (!node.IsActive) return false;
+
+        _path.Clear();
+        for (var step = node.Parent; step is not null; step = step.Parent) _path.Add(step);
+        if (node != world.Root && (_path.Count == 0 || _path[^1] != world.Root)) return false;
+
+        // What the ancestors hand down, as the walk from the root would have it on reaching the node.
+        var inherited = new Inherited(Batch: null, Alpha: 1, Mask: -1, TakesPointers: true);
+        for (int i = _path.Count - 1; i >= 0; i--)
+        {
+            if (!Enter(_path[i], ref inherited, out var mask)) return false;
+            if (mask is not null) inherited.Mask = Add(mask, inherited.Mask);
+        }
+
+        return AnyShows(node, inherited, also);
+    }
+
     internal MaskItem MaskAt(int index) => _masks[index];
 
     internal bool Shows(DrawItem item) =>
@@ -59,24 +85,73 @@ public sealed class DrawOrder
 
     internal void Gather(World world)
     {
-        _inTreeOrder.Clear();
-        _places.Clear();
-        _masks.Clear();
-        _batches = 0;
+        Clear();
         Visit(world.Root, new Inherited(Batch: null, Alpha: 1, Mask: -1, TakesPointers: true));
         CollectionsMarshal.AsSpan(_places).Sort();
     }
 
     private void Visit(Node node, Inherited inherited)
     {
+        if (!Enter(node, ref inherited, out var mask)) return;
+
         var components = node.Components;
-        RectMask? mask = null;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { Enabled: true } graphic) Add(graphic, ForGraphics(inherited, mask));
+        }
+
+        if (mask is not null)
+            inherited.Mask = Add(mask, inherited.Mask);
+
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].IsActive)
+                Visit(children[i], inherited);
+        }
+    }
+
+    // The same walk as a gathering's, kept to one subtree, in no order, and ended by the first graphic that shows.
+    private bool AnyShows(Node node, Inherited inherited, Func<Graphic, bool>? also)
+    {
+        if (!Enter(node, ref inherited, out var mask)) return false;
+
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic { Enabled: true } graphic) continue;
+
+            var own = ForGraphics(inherited, mask);
+            var item = new DrawItem(graphic, own.Alpha, graphic.OverrideSorting ? -1 : own.Mask, own.TakesPointers);
+            if (Shows(item) && (also is null || also(graphic))) return true;
+        }
+
+        if (mask is not null)
+            inherited.Mask = Add(mask, inherited.Mask);
+
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].IsActive && AnyShows(children[i], inherited, also)) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Takes in what a node hands down to its graphics and children, and the mask it sets for its children. False when a
+    /// switched-off canvas hides the node and everything below it.
+    /// </summary>
+    private bool Enter(Node node, ref Inherited inherited, out RectMask? mask)
+    {
+        var components = node.Components;
+        mask = null;
         for (int i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
                 case Canvas { Enabled: false }:
-                    return;
+                    return false;
                 case Canvas canvas when canvas.OverrideSorting || inherited.Batch is null:
                     inherited = inherited with { Batch = NewBatch(canvas), Mask = -1 };
                     break;
@@ -90,21 +165,19 @@ public sealed class DrawOrder
             }
         }
 
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Graphic { Enabled: true } graphic)
-                Add(graphic, mask is Mask { ShowsImage: false } ? inherited with { Alpha = 0 } : inherited);
-        }
+        return true;
+    }
 
-        if (mask is not null)
-            inherited.Mask = Add(mask, inherited.Mask);
+    // A mask that hides its own image hides the graphics beside it on its node.
+    private static Inherited ForGraphics(in Inherited inherited, RectMask? mask) =>
+        mask is Mask { ShowsImage: false } ? inherited with { Alpha = 0 } : inherited;
 
-        var children = node.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            if (children[i].IsActive)
-                Visit(children[i], inherited);
-        }
+    private void Clear()
+    {
+        _inTreeOrder.Clear();
+        _places.Clear();
+        _masks.Clear();
+        _batches = 0;
     }
 
     private void Add(Graphic graphic, in Inherited inherited)

@@ -20,6 +20,7 @@ internal sealed class Copier
 
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
     private static readonly ConcurrentDictionary<Type, bool> ByValueTypes = new();
+    private static readonly ConcurrentDictionary<Type, bool> PlainStructs = new();
 
     private readonly Dictionary<object, object> _twins = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Original, Component Twin)> _components = [];
@@ -50,6 +51,7 @@ internal sealed class Copier
             Node or Component => value,
             Delegate callback => Rebind(callback),
             Array array => MapArray(array),
+            ValueType when PlainStructs.GetOrAdd(value.GetType(), IsPlain) => value,
             ValueType => Fill(value, RuntimeHelpers.GetObjectValue(value)),
             _ when !ByValueTypes.GetOrAdd(value.GetType(), IsCopiedByValue) => value,
             IDictionary map when value.GetType().IsGenericType => MapDictionary(map),
@@ -103,6 +105,13 @@ internal sealed class Copier
         foreach (object? item in set) add.Invoke(twin, [Map(item)]);
         return twin;
     }
+
+    // A box is a copy already, and nothing in a struct of numbers and texts could point into the subtree. Most of the fields
+    // copied are such (positions, colours, rectangles), and filling them field by field is most of a copy's cost.
+    private static bool IsPlain(Type type) => type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+        .All(field => field.FieldType is { IsPrimitive: true } or { IsEnum: true } or { IsPointer: true }
+            || field.FieldType == typeof(string) || (field.FieldType.IsValueType && !field.FieldType.IsGenericType
+                && field.FieldType != type && PlainStructs.GetOrAdd(field.FieldType, IsPlain)));
 
     private static bool IsSet(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(HashSet<>);
 

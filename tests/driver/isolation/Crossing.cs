@@ -5,7 +5,8 @@ using System.Runtime.Loader;
 namespace Ruvo.Driver;
 
 /// <summary>Copies values, lambdas included, into the types that another load context knows them by.</summary>
-internal sealed class Crossing(AssemblyLoadContext destination)
+/// <param name="twins">What earlier crossings into the same context found: a journey crosses many thousand times.</param>
+internal sealed class Crossing(AssemblyLoadContext destination, Crossing.Twins twins)
 {
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
@@ -45,8 +46,8 @@ internal sealed class Crossing(AssemblyLoadContext destination)
             if (type.FullName == typeof(Node).FullName || type.FullName == typeof(Component).FullName)
                 throw new InvalidOperationException($"A {value.GetType().Name} stays in the game; ask for its values instead.");
 
-            foreach (var field in type.GetFields(Declared))
-                Twin(type).GetField(field.Name, Declared)!.SetValue(copy, Carry(field.GetValue(value)));
+            foreach (var (field, twin) in TwinFields(type))
+                twin.SetValue(copy, Carry(field.GetValue(value)));
         }
 
         return copy;
@@ -58,7 +59,21 @@ internal sealed class Crossing(AssemblyLoadContext destination)
             ? null
             : type.GetInterface(typeof(IEnumerable<>).Name)?.GenericTypeArguments[0];
 
-    private Type Twin(Type type) => type switch
+    private (FieldInfo Field, FieldInfo Twin)[] TwinFields(Type type)
+    {
+        if (twins.Fields.TryGetValue(type, out var pairs)) return pairs;
+
+        return twins.Fields[type] =
+            [.. type.GetFields(Declared).Select(field => (field, Twin(type).GetField(field.Name, Declared)!))];
+    }
+
+    private Type Twin(Type type)
+    {
+        if (!twins.Types.TryGetValue(type, out var twin)) twins.Types[type] = twin = FindTwin(type);
+        return twin;
+    }
+
+    private Type FindTwin(Type type) => type switch
     {
         { IsSZArray: true } => Twin(type.GetElementType()!).MakeArrayType(),
         { IsConstructedGenericType: true } =>
@@ -70,8 +85,30 @@ internal sealed class Crossing(AssemblyLoadContext destination)
 
     private MethodInfo Twin(MethodInfo method)
     {
+        if (!twins.Methods.TryGetValue(method, out var twin)) twins.Methods[method] = twin = FindTwin(method);
+        return twin;
+    }
+
+    private MethodInfo FindTwin(MethodInfo method)
+    {
         var twin = Twin(method.DeclaringType!).GetMethods(Declared | BindingFlags.Static)
             .First(candidate => candidate.MetadataToken == method.MetadataToken);
         return method.IsGenericMethod ? twin.MakeGenericMethod([.. method.GetGenericArguments().Select(Twin)]) : twin;
+    }
+
+    /// <summary>The types, methods and fields that stand for others in one load context. One thread at a time uses them.</summary>
+    internal sealed class Twins
+    {
+        public Dictionary<Type, Type> Types { get; } = [];
+        public Dictionary<MethodInfo, MethodInfo> Methods { get; } = [];
+        public Dictionary<Type, (FieldInfo Field, FieldInfo Twin)[]> Fields { get; } = [];
+
+        /// <summary>Lets go of the types, as a context that is to unload needs.</summary>
+        public void Clear()
+        {
+            Types.Clear();
+            Methods.Clear();
+            Fields.Clear();
+        }
     }
 }

@@ -18,6 +18,9 @@ internal sealed class Sandbox : AssemblyLoadContext, IDisposable
 
     private readonly BlockingCollection<Action> _calls = [];
 
+    // Only the game's thread crosses, in either direction.
+    private readonly Crossing.Twins _inward = new(), _outward = new();
+
     // A thread that outlives the code it ran keeps that code's thread statics, and the runtime crashes on them after the unload.
     // So the game has a thread of its own, which ends first, as do the game's threads for work aside (see Aside).
     private readonly Thread _thread;
@@ -40,9 +43,9 @@ internal sealed class Sandbox : AssemblyLoadContext, IDisposable
         {
             try
             {
-                var twin = (Delegate)new Crossing(this).Carry(work)!;
+                var twin = (Delegate)new Crossing(this, _inward).Carry(work)!;
                 var result = twin.Method.Invoke(twin.Target, BindingFlags.DoNotWrapExceptions, null, null, null);
-                answer.SetResult((T)new Crossing(Outside).Carry(result)!);
+                answer.SetResult((T)new Crossing(Outside, _outward).Carry(result)!);
             }
             catch (Exception exception)
             {
@@ -67,6 +70,8 @@ internal sealed class Sandbox : AssemblyLoadContext, IDisposable
         if (!hasEnded)
             throw new InvalidOperationException($"Work aside was still running {Patience.TotalSeconds} s after the test.");
 
+        _inward.Clear();
+        _outward.Clear();
         Unload();
         if (Interlocked.Increment(ref _closedCount) % CollectEvery == 0) GC.Collect();
     }

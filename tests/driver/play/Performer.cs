@@ -36,6 +36,7 @@ internal sealed class Performer(GameModeManager game, Skill skill, Hands hands)
 
     private readonly Dictionary<(int Tick, int Lane), Plan> _plans = [];
     private readonly Finger?[] _down = new Finger?[LaneKeys.Keys.Length];
+    private readonly List<GuitarNoteBase> _inSight = [];
 
     private enum Intent { Play, LetGoEarly, LetPass, WrongLane }
 
@@ -74,8 +75,20 @@ internal sealed class Performer(GameModeManager game, Skill skill, Hands hands)
             return;
         }
 
-        var inSight = game.LiveNotes.OfType<GuitarNoteBase>().Where(note => note.IsWanted && note.IsOnScreen);
-        foreach (var note in inSight.OrderBy(note => note.NoteStartTick).ToList()) Consider(note);
+        // Gathered before any is played, as a press may judge a note at once. Notes come onto the lanes about in the order of
+        // their ticks, so putting each in its place from the back is a stable sort that seldom moves anything.
+        _inSight.Clear();
+        var notes = game.LiveNotes;
+        for (var i = 0; i < notes.Count; i++)
+        {
+            if (notes[i] is not { IsWanted: true, IsOnScreen: true } note) continue;
+
+            var at = _inSight.Count;
+            while (at > 0 && _inSight[at - 1].NoteStartTick > note.NoteStartTick) at--;
+            _inSight.Insert(at, note);
+        }
+
+        foreach (var note in _inSight) Consider(note);
     }
 
     /// <summary>Lifts every finger but those on a hold, which stay for whoever plays on.</summary>

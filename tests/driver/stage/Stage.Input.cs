@@ -13,6 +13,9 @@ public static partial class Stage
            select new Vector2(x, y),
     ];
 
+    // One order for every look at what a press would land on, which would otherwise grow its lists afresh at each look.
+    private static readonly DrawOrder Hits = new();
+
     /// <summary>The game's devices, for gestures that the verbs here don't cover.</summary>
     public static InputSystem Devices => World.Get<InputSystem>();
 
@@ -147,10 +150,11 @@ public static partial class Stage
     /// </summary>
     private static IEnumerable<(Vector2 Point, Node? Hit)> HitsAt(IEnumerable<Vector2> points)
     {
-        DrawOrder? order = null;
+        bool isGathered = false;
         foreach (var point in points)
         {
-            var graphic = order is null ? (order = new DrawOrder()).TopmostAt(World, point) : order.TopmostAt(point);
+            var graphic = isGathered ? Hits.TopmostAt(point) : Hits.TopmostAt(World, point);
+            isGathered = true;
             yield return (point, graphic?.Node);
         }
     }

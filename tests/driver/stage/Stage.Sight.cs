@@ -30,12 +30,7 @@ public static partial class Stage
         if (!Eventually(() => LabelsWith(text).Any(), seconds)) throw Failure($"No label says \"{text}\".");
     }
 
-    public static bool IsVisible(string name)
-    {
-        // What is drawn is found once for all the nodes of that name.
-        List<Graphic>? drawn = null;
-        return Named(name).Any(node => (drawn ??= [.. Drawn()]).Any(graphic => graphic.Node.IsWithin(node)));
-    }
+    public static bool IsVisible(string name) => Named(name).Any(IsVisible);
 
     /// <summary>What is drawn now, in drawing order.</summary>
     public static IEnumerable<Graphic> DrawnNow => Drawn();
@@ -156,10 +151,12 @@ public static partial class Stage
 
     private static string Wording(Text label) => ColourTag().Replace(label.Value, "");
 
-    private static bool IsVisible(Node node) => Drawn().Any(graphic => graphic.Node.IsWithin(node));
+    // Most looks run every frame, so they ask after the one subtree rather than put the whole world in drawing order.
+    private static bool IsVisible(Node node) => Order.ShowsWithin(World, node, HasSize);
 
-    private static IEnumerable<Graphic> Drawn() =>
-        Order.Visible(World).Where(graphic => graphic.Node.WorldScale is { X: not 0, Y: not 0 });
+    private static IEnumerable<Graphic> Drawn() => Order.Visible(World).Where(HasSize);
+
+    private static bool HasSize(Graphic graphic) => graphic.Node.WorldScale is { X: not 0, Y: not 0 };
 
     private static StageException Failure(string message) => new($"{message}\n{Describe()}");
 

@@ -62,6 +62,38 @@ public sealed class DrawOrderTests : CanvasTest
         Assert.Same(floor, At(-40));
     }
 
+    [Fact]
+    public void AskingAfterOneSubtreeAgreesWithTheWholeOrder()
+    {
+        // Every way there is to hide a graphic: outside a mask, the mask's own image, a group, a canvas, its colour, the screen.
+        RectMask window = Put(new RectMask(), 200, 200);
+        Put(new Image(), 50, 50, parent: window);
+        Put(new Image(), 50, 50, x: 400, parent: window);
+        Put(new Image(), 50, 50, x: 400, parent: Put(new Canvas { OverrideSorting = true }, parent: window).Node);
+        RectMask inner = Put(new RectMask(), 100, 100, x: 80, parent: window);
+        Put(new Image(), 20, 20, x: 40, parent: inner);
+        Put(new Image(), 20, 20, x: -40, parent: inner);
+        Mask shape = Put(new Mask { ShowsImage = false }, 100, 100, y: 300);
+        shape.Node.Add(new Image());
+        Put(new Image(), 20, 20, parent: shape);
+        Put(new Mask { ShowsImage = false }, 100, 100, y: -300).Node.Add(new Image());
+        Put(new Image(), parent: Put(new CanvasGroup { Alpha = 0 }).Node);
+        Put(new Image(), parent: Put(new Canvas { Enabled = false }).Node);
+        Put(new Image { Color = Color.Clear });
+        Put(new Image(), x: 1000);
+        Put(new Image()).Node.SetActive(false);
+        Put(new Text { Value = "" });
+        var grouped = new Node().Spawn(Root);
+        Image leaf = Put(new Image(), parent: Put(new Image(), parent: grouped).Node);
+
+        var shown = _order.Visible(World);
+        var answers = Root.Subtree().Select(node => (node, shows: _order.ShowsWithin(World, node))).ToList();
+        Assert.All(answers, answer => Assert.Equal(shown.Exists(graphic => graphic.Node.IsWithin(answer.node)), answer.shows));
+        Assert.Contains(answers, answer => !answer.shows);
+        Assert.True(_order.ShowsWithin(World, grouped, graphic => graphic == leaf));
+        Assert.False(_order.ShowsWithin(World, grouped, _ => false));
+    }
+
     private Graphic? At(float x) => _order.TopmostAt(World, Screen.Size / 2 + new Vector2(x, 0));
 
     private sealed class LeftHalfOnly : Component, IPointerFilter

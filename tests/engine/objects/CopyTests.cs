@@ -10,6 +10,7 @@ public sealed class CopyTests : EngineTest
         var panel = new Node().With(inner).Spawn().Add<Panel>();
         panel.Counters.AddRange([inner, outside]);
         panel.ByNode[inner] = (inner, 7);
+        panel.Aim = new Aim(inner, new Vector2(3, 4));
         panel.Pressed.Add(inner.Count);
         panel.Pressed.Add(outside.Count);
 
@@ -19,6 +20,7 @@ public sealed class CopyTests : EngineTest
 
         Assert.Equal([innerCopy, outside], copy.Counters);
         Assert.Equal((innerCopy, 7), copy.ByNode[innerCopy]);
+        Assert.Equal(new Aim(innerCopy, new Vector2(3, 4)), copy.Aim);
         Assert.Equal((0, 1, 1), (inner.Total, innerCopy.Total, outside.Total));
         Assert.Equal([inner, outside], panel.Counters);
     }
@@ -57,5 +59,8 @@ public sealed class CopyTests : EngineTest
         public List<Counter> Counters { get; } = [];
         public Dictionary<Node, (Counter, int)> ByNode { get; } = [];
         public Signal Pressed { get; } = new();
+        public Aim Aim { get; set; }
     }
+
+    private readonly record struct Aim(Counter Who, Vector2 At);
 }
