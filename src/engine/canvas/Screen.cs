@@ -22,13 +22,9 @@ public static class Screen
     public static Vector2 FromWorld(Vector2 worldPoint) => worldPoint / WorldUnitsPerPixel + Size / 2;
 
     /// <summary>The screen as it stands, one pixel to a screen point.</summary>
-    public static Picture Capture() => World.Current.Get<Captures>().Renderer.Capture(World.Current);
-
-    // One renderer for all of a world's pictures, so that its art is rasterised once rather than for every picture taken.
-    private sealed class Captures : WorldSystem
+    public static Picture Capture()
     {
-        public Renderer Renderer { get; } = new();
-
-        protected override void OnShutdown() => Renderer.Dispose();
+        using var renderer = new Renderer();
+        return renderer.Capture(World.Current);
     }
 }
