@@ -19,7 +19,7 @@ public sealed class TestHostAttribute(int number, int count) : Attribute
 }
 
 /// <summary>
-/// Finds and runs the test classes of one test host. A process can load and compile the game into a sandbox only so fast,
+/// Finds and runs the tests of one test host. A process can load and compile the game into a sandbox only so fast,
 /// however many cores it has, so the tests of one assembly are shared among several processes.
 /// </summary>
 public sealed class TestHostFramework(IMessageSink diagnostics) : XunitTestFramework(diagnostics)

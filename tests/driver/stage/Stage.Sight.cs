@@ -84,7 +84,7 @@ public static partial class Stage
     {
         var path = Path.GetFullPath(Path.Combine(BuiltContent.Folder, "..", "screens", name + ".png"));
         using var picture = Screen.Capture();
-        SafeFile.Write(path, picture.ToPng());
+        Keep(path, picture.ToPng());
         return path;
     }
 
@@ -101,8 +101,18 @@ public static partial class Stage
         renderer.Draw(World, surface.Canvas, Ruvo.Desktop.Window.Letterbox(new SKSizeI(width, height)), SKRect.Create(width, height));
         using var picture = surface.Snapshot();
         using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
-        SafeFile.Write(path, png.ToArray());
+        Keep(path, png.ToArray());
         return path;
+    }
+
+    // Tests side by side may take a picture of one name, as the rows of a theory do: each writes a file of its own, and the
+    // last one in stays.
+    private static void Keep(string path, byte[] png)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        string written = $"{path}.{Guid.NewGuid():N}.new";
+        File.WriteAllBytes(written, png);
+        File.Move(written, path, overwrite: true);
     }
 
     /// <summary>The active nodes that go by the name.</summary>

@@ -3,7 +3,7 @@ using Xunit.Abstractions;
 namespace Ruvo.Tests;
 
 /// <summary>
-/// Ten seeded runs of 20,000 frames, with a class for each kind of player so that they run side by side. For a longer
+/// Ten seeded runs of 20,000 frames, with a class for each kind of player. For a longer
 /// hunt, or to replay a failure, set RUVO_ROUGH_SEEDS ("7" or "100-199") and RUVO_ROUGH_FRAMES.
 /// </summary>
 public abstract class RoughHandlingTests(Func<Player> install, ITestOutputHelper output)

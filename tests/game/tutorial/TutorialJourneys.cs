@@ -122,8 +122,9 @@ public sealed class TutorialJourneys : PanelJourney
                 {
                     if (!hasLearnt) LearnsEverything(player.FinishTutorial());
                     hasLearnt = true;
-                    player.Dispose();
+                    var past = player;
                     player = Player.New().EnterLobby();
+                    past.Dispose();
                 }
 
                 player.FollowTutorialTo(step.Speech);
