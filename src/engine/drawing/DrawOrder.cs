@@ -121,9 +121,7 @@ public sealed class DrawOrder
         {
             if (components[i] is not Graphic { Enabled: true } graphic) continue;
 
-            var own = ForGraphics(inherited, mask);
-            var item = new DrawItem(graphic, own.Alpha, graphic.OverrideSorting ? -1 : own.Mask, own.TakesPointers);
-            if (Shows(item) && (also is null || also(graphic))) return true;
+            if (Shows(ItemOf(graphic, ForGraphics(inherited, mask))) && (also is null || also(graphic))) return true;
         }
 
         if (mask is not null)
@@ -184,9 +182,12 @@ public sealed class DrawOrder
     {
         Place batch = graphic.OverrideSorting || inherited.Batch is null ? NewBatch(graphic) : inherited.Batch.Value;
         _places.Add(batch with { Item = _inTreeOrder.Count });
-        int mask = graphic.OverrideSorting ? -1 : inherited.Mask;
-        _inTreeOrder.Add(new DrawItem(graphic, inherited.Alpha, mask, inherited.TakesPointers));
+        _inTreeOrder.Add(ItemOf(graphic, inherited));
     }
+
+    // A graphic that sorts itself stands outside the masks around it.
+    private static DrawItem ItemOf(Graphic graphic, in Inherited inherited) =>
+        new(graphic, inherited.Alpha, graphic.OverrideSorting ? -1 : inherited.Mask, inherited.TakesPointers);
 
     private int Add(RectMask mask, int outer)
     {

@@ -59,19 +59,10 @@ internal sealed class Crossing(AssemblyLoadContext destination, Crossing.Twins t
             ? null
             : type.GetInterface(typeof(IEnumerable<>).Name)?.GenericTypeArguments[0];
 
-    private (FieldInfo Field, FieldInfo Twin)[] TwinFields(Type type)
-    {
-        if (twins.Fields.TryGetValue(type, out var pairs)) return pairs;
+    private (FieldInfo Field, FieldInfo Twin)[] TwinFields(Type type) => Remembered(twins.Fields, type,
+        type => [.. type.GetFields(Declared).Select(field => (field, Twin(type).GetField(field.Name, Declared)!))]);
 
-        return twins.Fields[type] =
-            [.. type.GetFields(Declared).Select(field => (field, Twin(type).GetField(field.Name, Declared)!))];
-    }
-
-    private Type Twin(Type type)
-    {
-        if (!twins.Types.TryGetValue(type, out var twin)) twins.Types[type] = twin = FindTwin(type);
-        return twin;
-    }
+    private Type Twin(Type type) => Remembered(twins.Types, type, FindTwin);
 
     private Type FindTwin(Type type) => type switch
     {
@@ -83,9 +74,13 @@ internal sealed class Crossing(AssemblyLoadContext destination, Crossing.Twins t
         _ => type,
     };
 
-    private MethodInfo Twin(MethodInfo method)
+    private MethodInfo Twin(MethodInfo method) => Remembered(twins.Methods, method, FindTwin);
+
+    // What is found may ask for more twins, so it is stored only once it is found.
+    private static TTwin Remembered<TKey, TTwin>(Dictionary<TKey, TTwin> found, TKey key, Func<TKey, TTwin> find)
+        where TKey : notnull
     {
-        if (!twins.Methods.TryGetValue(method, out var twin)) twins.Methods[method] = twin = FindTwin(method);
+        if (!found.TryGetValue(key, out var twin)) found[key] = twin = find(key);
         return twin;
     }
 

@@ -82,10 +82,8 @@ public static partial class Stage
     /// <summary>Draws the frame to artifacts/screens/, and answers with the file's path.</summary>
     public static string Screenshot(string name)
     {
-        var path = Path.GetFullPath(Path.Combine(BuiltContent.Folder, "..", "screens", name + ".png"));
         using var picture = Screen.Capture();
-        Keep(path, picture.ToPng());
-        return path;
+        return Keep(name, picture.ToPng());
     }
 
     /// <summary>
@@ -94,25 +92,25 @@ public static partial class Stage
     /// </summary>
     public static string Screenshot(string name, int width, int height)
     {
-        var path = Path.GetFullPath(Path.Combine(BuiltContent.Folder, "..", "screens", name + ".png"));
         using var renderer = new Renderer();
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         surface.Canvas.Clear(SKColors.Black);
         renderer.Draw(World, surface.Canvas, Ruvo.Desktop.Window.Letterbox(new SKSizeI(width, height)), SKRect.Create(width, height));
         using var picture = surface.Snapshot();
         using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
-        Keep(path, png.ToArray());
-        return path;
+        return Keep(name, png.ToArray());
     }
 
     // Tests side by side may take a picture of one name, as the rows of a theory do: each writes a file of its own, and the
     // last one in stays.
-    private static void Keep(string path, byte[] png)
+    private static string Keep(string name, byte[] png)
     {
+        var path = Path.GetFullPath(Path.Combine(BuiltContent.Folder, "..", "screens", name + ".png"));
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         string written = $"{path}.{Guid.NewGuid():N}.new";
         File.WriteAllBytes(written, png);
         File.Move(written, path, overwrite: true);
+        return path;
     }
 
     /// <summary>The active nodes that go by the name.</summary>
