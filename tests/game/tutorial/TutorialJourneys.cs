@@ -37,6 +37,29 @@ public sealed class TutorialJourneys : PanelJourney
     }
 
     [Fact]
+    public void Only_what_a_lesson_asks_for_stands_out_and_the_checklist_is_the_clipboard()
+    {
+        using var player = Player.New().EnterLobby().FollowTutorialTo("TUTORIAL_CHOOSE").Wait(0.5f)
+            .Screenshot("tutorial-choose");
+
+        // The Build button behind the full dim no longer looks as if it took the tap, and the arrow shows where to tap.
+        Assert.Equal(0.8f, player.Ask(() => Stage.Named("TutorialManager/Dim").Single().Get<Image>()!.Color.A), 0.01f);
+        var (tip, choices) = player.Ask(() => (Screen.FromWorld(Stage.Sees("Highlights/TypeAChoice/Arrow").Position),
+            Stage.Named("Highlights").Single().Children.Select(Stage.OnScreen).ToArray()));
+        Assert.Equal(2, choices.Length);
+        Assert.All(choices, choice => Assert.False(choice.Contains(tip), $"the arrow's tip {tip} lies on {choice}"));
+        Assert.InRange(choices.Min(choice => Vector2.Distance(tip, Vector2.Clamp(tip, choice.Min, choice.Max))), 0, 24);
+
+        player.FollowTutorialTo("TUTORIAL_CHECKLIST").Wait(0.5f).Screenshot("tutorial-checklist");
+        var (checklist, missions) = player.Ask(() => (IconsOn("Highlights/ChecklistButton"), IconsOn("MissionsButton")));
+        Assert.Contains("Checklist", checklist);
+        Assert.Empty(checklist.Intersect(missions));
+
+        static string[] IconsOn(string name) => [.. Stage.Named(name).First().GetAllInChildren<Image>()
+            .Select(image => image.Sprite?.Name).OfType<string>().Where(Enum.GetNames<Icon>().Contains)];
+    }
+
+    [Fact]
     public void A_slow_reader_finds_the_countdown_waiting()
     {
         using var player = Player.New().EnterLobby().FollowTutorialTo("TUTORIAL_TAKES_TIME").Wait(15).Background().Foreground();

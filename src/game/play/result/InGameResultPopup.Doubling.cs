@@ -30,6 +30,7 @@ public sealed partial class InGameResultPopup
     {
         WithdrawOffer();
         _adRewardDoubleOneTimeCheck = false;
+        ShowDoublingUsed(false);
         TweenAnimationUtility.ConcealCloseButton(_closeBtnImage);
     }
 
@@ -74,6 +75,7 @@ public sealed partial class InGameResultPopup
     private void DoubleGold()
     {
         WithdrawOffer();
+        ShowDoublingUsed(true);
         GoldTotalText.AddCount(_goldTotal);
         Player.SetRealGold(Amounts.Gain(Player.RealGold, Player.EventGold, _goldTotal));
         Player.SetDoubleGoldFlag(false);
@@ -82,6 +84,13 @@ public sealed partial class InGameResultPopup
 
         _goldTotal *= 2;
         Invoke(EndOffer, GoldTotalText.AnimationTime + 0.2f);
+    }
+
+    /// <summary>The offer stays in sight while its gold is counted and flies, greyed, so that nobody looks for a second ad.</summary>
+    private void ShowDoublingUsed(bool isUsed)
+    {
+        _doubleButton.Interactable = !isUsed;
+        foreach (var graphic in _doubleButton.Node.GetAllInChildren<Graphic>(includeInactive: true)) graphic.Grey = isUsed;
     }
 
     private void EndOffer()

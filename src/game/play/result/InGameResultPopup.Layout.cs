@@ -28,6 +28,7 @@ public sealed partial class InGameResultPopup
     private Skeleton _challengeMissionClearSpine = null!, _missionNotice = null!, _ticketBoostSpine = null!;
     private CommonText _musicTitle = null!, _artist = null!, _ticketBoostTime = null!, _doubledGold = null!;
     private TextCountAnimation _scoreText = null!;
+    private CommonButton _doubleButton = null!;
 
     public static Node Build() => Screen<InGameResultPopup>(Depth.Popup, result =>
     [
@@ -112,7 +113,8 @@ public sealed partial class InGameResultPopup
             Picture(Icon.Ad, 68).Left(24),
             Caption(Tone.Teal, "RESULT_DOUBLE_GOLD", 32).FillWidth(left: 100, right: 20).Y(20),
             Amount(GoodsType.Gold, out _doubledGold, Palette.On(Tone.Teal), 27).At(40, -24))
-            .Named("DoubleButton").Sized(400, 120),
+            .Named("DoubleButton").Sized(400, 120).Set<Control>(button => button.DisabledColor = Color.White)
+            .Bind(out _doubleButton),
         Picture("Play/Result/Dismiss").Right(52).Pressable(OnClickClose).Bind(out _closeBtnImage));
 
     private Node BuildButtons() => Group("Buttons",

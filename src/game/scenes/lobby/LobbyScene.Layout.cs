@@ -45,7 +45,7 @@ public sealed partial class LobbyScene
                 Notice(out _missionNoticeSpine), NewMark(out _missionNewSpine)),
             Tile("Collection", Kit.Picture(Icon.Collection, 66), OnOpenCollection, Notice(out _collectionNoticeSpine))
                 .Bind(out _collectionBtn),
-            Tile("Checklist", Kit.Picture(Icon.Tower, 68), OnOpenDashBoard, Notice(out _dashBoardNoticeSpine)),
+            Tile("Checklist", Kit.Picture(Icon.Checklist, 66), OnOpenDashBoard, Notice(out _dashBoardNoticeSpine)),
             Tile("Shop", Kit.Picture(Icon.Shop, 64), OnOpenRubyShop,
                 Notice(out _shopShorCutNotice), NewMark(out _shopInduceSpine)).Bind(out _shopShorCutObj),
             Tile("Marble", Kit.Picture(Icon.Dice, 68), OnOpenMarble, Notice(out _marbleNotice)).Bind(out _marbleBtn))

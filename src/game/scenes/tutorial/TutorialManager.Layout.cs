@@ -15,14 +15,15 @@ public sealed partial class TutorialManager
 
     /// <summary>
     /// The arrow's tip, and its turn anticlockwise from straight down (or up, as it plays): nowhere; over a big button, a
-    /// small one, a pair of choices; under a tile, a cell; over a big button off its middle, beside the figures of a bar that
-    /// lies above it; left of a small button, pointing at it sideways where what lies above and below it is taken; over a
-    /// button's right end, clear of the looks to choose from over its middle; into a wide button's left end from beside it,
-    /// where a bar lies all along above it.
+    /// small one; left of a pair of choices, pointing sideways into the first, since the title over them leaves no room above
+    /// the gap between them; under a tile, a cell; over a big button off its middle, beside the figures of a bar that lies
+    /// above it; left of a small button, pointing at it sideways where what lies above and below it is taken; over a button's
+    /// right end, clear of the looks to choose from over its middle; into a wide button's left end from beside it, where a bar
+    /// lies all along above it.
     /// </summary>
     private static readonly (Vector2 Offset, float Turn)[] _arrowOffsets =
     [
-        default, (new(0, 74), 0), (new(0, 52), 0), (new(84, 74), 0), (new(0, -56), 0), (new(0, -204), 0), (new(124, 74), 0),
+        default, (new(0, 74), 0), (new(0, 52), 0), (new(-96, 0), 90), (new(0, -56), 0), (new(0, -204), 0), (new(124, 74), 0),
         (new(-44, 0), 90), (new(110, 52), 0), (new(-90, 0), 90),
     ];
 

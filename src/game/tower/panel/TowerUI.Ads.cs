@@ -75,6 +75,6 @@ public sealed partial class TowerUI
 
         GoodsGetManager.Instance.SetGoodsGetAnimation(GoodsType.Ticket, Node.Position, 1, useBG: true,
             isRandom: true, isAlpha: true);
-        GoodsGetManager.Instance.StartGoodsGetAnimation(0, () => _ticketBonusObj.SetActive(false));
+        GoodsGetManager.Instance.StartGoodsGetAnimation(0, () => ShowTicketAd(false));
     }
 }

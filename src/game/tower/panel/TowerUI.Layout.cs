@@ -6,6 +6,9 @@ public sealed partial class TowerUI
     internal const float ViewHeight = 364;
     private const float RestHeight = 270, Margin = 36;
 
+    /// <summary>The bar of the next step, and what it gives up at its right end to the ad for the last ticket.</summary>
+    private const float GaugeWidth = 578, TicketAdWidth = 120, TicketAdRoom = TicketAdWidth - 6 + 14;
+
     private readonly Sprite? _greenBtnSprite = Art.Of(Tone.Amber), _blueBtnSprite = Art.Of(Tone.Violet);
     private readonly Sprite? _challengeSprite = Art.Of(Tone.Coral);
     private readonly Color _btnNameGreenColor = Palette.Toffee, _btnNameBlueColor = Palette.Cream;
@@ -23,7 +26,7 @@ public sealed partial class TowerUI
     private AppearDisappearMoveObject _progressUI = null!, _selectBatchUI = null!;
     private Node _hideBG = null!, _musiclistTr = null!, _topGoldInfoGroup = null!;
     private Node _progressCostObj = null!, _ticketBonusObj = null!, _spotLightBtnObj = null!, _eventBtnRect = null!;
-    private Node _playListButtonOn = null!, _playListButtonOff = null!, _gameModeButton = null!;
+    private Node _playListButtonOn = null!, _playListButtonOff = null!, _gameModeButton = null!, _progressGauge = null!;
     private Image _progressImg = null!, _progressStateImg = null!, _progressCurrencyImg = null!, _progressRecipeImg = null!;
     private Image _eventBtnImg = null!, _currencyImg = null!, _topGoldprogressImg = null!;
     private CommonText _curItemName = null!, _curItemCost = null!, _curNeedCost = null!, _progressRecipeTitle = null!;
@@ -75,11 +78,11 @@ public sealed partial class TowerUI
                 .Bind(out _curItemName),
             RecipeMark(out _progressRecipeImg, out _progressRecipeTitle).Right(Margin).Top(15),
             Kit.Picture(GoodsType.Ticket, 58).Left(Margin).Top(50).Bind(out _progressCurrencyImg),
-            Gauge(578, 34, out _progressImg, out _curItemCost).Pressable(OnCreateItem).Named("NextStepGauge")
-                .Right(Margin).Top(62),
+            Gauge(GaugeWidth, 34, out _progressImg, out _curItemCost).Pressable(OnCreateItem).Named("NextStepGauge")
+                .Right(Margin).Top(62).Bind(out _progressGauge),
             Kit.Button(Tone.Teal, OnClickTicketAd,
                 Kit.Row(6, Kit.Picture(Icon.Ad, 38), Kit.Caption(Tone.Teal, size: 28).Saying("+1")))
-                .Set<Image>(face => face.PatternScale = 0.6f).Sized(120, 60).Right(Margin - 6).Top(52)
+                .Set<Image>(face => face.PatternScale = 0.6f).Sized(TicketAdWidth, 60).Right(Margin - 6).Top(52)
                 .Bind(out _ticketBonusObj).Hidden(),
             Skeleton.Create(TowerPanelRigs.Spotlight, loop: "Idle").Node.Bottom(92).Bind(out _spotLightBtnObj).Hidden(),
             Kit.Group("Songs", SongsButton(Tone.Violet).Bind(out _playListButtonOn),

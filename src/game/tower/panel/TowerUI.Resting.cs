@@ -28,7 +28,7 @@ public sealed partial class TowerUI
 
         ClearRecipeMark(_progressRecipeImg, _progressRecipeTitle);
         var (held, cost) = _data is not null ? MeasureTickets(_data) : _isEnoughGold ? MeasureGold() : (0, 0);
-        _ticketBonusObj.SetActive(_isEnoughTicket && cost - held == 1);
+        ShowTicketAd(_isEnoughTicket && cost - held == 1);
         _needBatchCount.text = $"{cost}";
         if (held < cost) ShowProgress(held, cost);
         else ShowStepReady(cost);
@@ -79,6 +79,13 @@ public sealed partial class TowerUI
             RecipeInfoUtility.GetCollectionType(interiorIndex) == CollectionType.Thema ? _themaSprite : _noteSkinSprite;
         image.Enabled = true;
         title.Say("GET_RECIPE");
+    }
+
+    /// <summary>The ad for the last ticket stands at the right end of the bar, which gives way to it.</summary>
+    private void ShowTicketAd(bool isShown)
+    {
+        _ticketBonusObj.SetActive(isShown);
+        _progressGauge.Wide(isShown ? GaugeWidth - TicketAdRoom : GaugeWidth).Right(Margin + (isShown ? TicketAdRoom : 0));
     }
 
     private static void ClearRecipeMark(Image image, CommonText title) =>

@@ -60,7 +60,8 @@ public sealed partial class TowerUI : PopUpBehaviour, IPlayDataCallbackBase
         View.AppearTopUI();
         HideViewParts();
         CommonUtility.SetActive(
-            [_hideBG, _playListButtonOn, _playListButtonOff, _spotLightBtnObj, _mainCharactor.Node, _ticketBonusObj], false);
+            [_hideBG, _playListButtonOn, _playListButtonOff, _spotLightBtnObj, _mainCharactor.Node], false);
+        ShowTicketAd(false);
         _progressCostObj.SetActive(true);
         _playBtnOneTimePushCheck = _isViewOpen = false;
         RemovePopUpIInterface();

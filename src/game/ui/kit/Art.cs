@@ -40,8 +40,8 @@ public enum Glyph
 /// <summary>Coloured pictures.</summary>
 public enum Icon
 {
-    Star, StarEmpty, Heart, Crown, Missions, Collection, Roulette, Calendar, Shop, Tower, Dice, Trophy, Ad, Wing, Bomb,
-    Guitar, Piano, LuckyBox, RewardBox, Lock, Done, Hammer, Flame, Hand,
+    Star, StarEmpty, Heart, Crown, Checklist, Missions, Collection, Roulette, Calendar, Shop, Tower, Dice, Trophy, Ad, Wing,
+    Bomb, Guitar, Piano, LuckyBox, RewardBox, Lock, Done, Hammer, Flame, Hand,
 }
 
 /// <summary>White light and small bits, to be tinted.</summary>

@@ -21,7 +21,16 @@ public class AfterSongJourneys
         int won = player.Ask(() => Saved.Gold) - before;
         Assert.Equal($"+{won}", player.TextOf("GoldTotal/Number"));
 
-        player.Tap("DoubleButton").WatchAd().Press(Key.Escape).Tap("LikeButton").Do(() => Stage.Reach("HomeButton"));
+        // Paid, the offer stays until its gold has flown, greyed and deaf to taps.
+        player.Tap("DoubleButton").WatchAd().WaitUntil(() => !Saved.IsGetDoubleGold).Screenshot("result-doubling-paid");
+        var drawn = player.Ask(() =>
+            Stage.DrawnWithin("DoubleButton").Select(graphic => (graphic.Node.Path, graphic.Grey)).ToArray());
+        Assert.NotEmpty(drawn);
+        Assert.DoesNotContain(drawn, part => !part.Grey);
+        player.TapAnyway("DoubleButton").Wait(0.3f);
+        Assert.Null(player.Ask(() => Platform.Local.Ads.Showing));
+
+        player.Press(Key.Escape).Tap("LikeButton").Do(() => Stage.Reach("HomeButton"));
         Assert.Equal($"+{2 * won}", player.TextOf("GoldTotal/Number"));
         Assert.Equal(before + 2 * won, player.Ask(() => CommonTopUIPopup.Instance._myGlod.Shown));
         player.Screenshot("result-doubled").Kill().Launch().EnterLobby();

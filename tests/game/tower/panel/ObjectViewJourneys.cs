@@ -22,6 +22,19 @@ public sealed class ObjectViewJourneys : PanelJourney
         Assert.Equal(0, player.Ask(() => Me.Ticket));
     }
 
+    [FontTheory]
+    [MemberData(nameof(Languages.Each), MemberType = typeof(Languages))]
+    public void The_ad_for_the_last_ticket_stands_beside_the_bar_of_tickets(LanguageType language)
+    {
+        using var player = InParlour(placed: 1, tickets: 2, arrange: () => OptionDataManager.Instance.LanguageType = language)
+            .Relaunch().SettleInLobby().Sees("TicketAdButton");
+        player.Screenshot($"languages/{language}-panel-ticket-ad".ToLowerInvariant());
+
+        var (bar, button) =
+            player.Ask(() => (Stage.OnScreen(Stage.Sees("NextStepGauge")), Stage.OnScreen(Stage.Sees("TicketAdButton"))));
+        Assert.False(bar.Overlaps(button), $"the bar {bar} runs under the button {button}");
+    }
+
     [Fact]
     public void A_variant_behind_an_ad_opens_on_its_own_button_and_costs_its_tickets_too()
     {
