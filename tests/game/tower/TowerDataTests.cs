@@ -139,6 +139,29 @@ public class TowerDataTests
         }
     }
 
+    // The bird came with the room and is no object, but the room lets it ask for support; the save has no record of it.
+    [GameFact]
+    public void A_slot_that_its_room_lets_ask_for_support_asks_on_a_floor_whose_save_has_no_record_of_it()
+    {
+        var parlour = Assets.Find<Template>("Prefabs/FloorPrefabs/Floor_Parlour")!;
+        Assets.Register(Asset.Template("Prefabs/FloorPrefabs/Floor_ParlourAsking", () =>
+        {
+            var room = parlour.Build();
+            room.Find("Pip")!.Get<TowerInteriorItem>()!.ForceSupport = true;
+            return room;
+        }));
+        Tables.TOWERINFO = [new() { Index = 1, PrefabName = "Floor_ParlourAsking" }];
+        Me.TutorialInfo.SetTutorialInfo(10, true);
+        bool isLoaded = false;
+        Tower.Initialize(() => isLoaded = true);
+        Stage.WaitUntil(() => isLoaded);
+
+        var asking = Tower.GetTowerObject(1)!.Get<TowerItem>()!.GetSupportOrders(1, 1)!;
+        Assert.Equal([0], asking);
+        Assert.True(Tower.StartSupportCycle(1, 1, asking));
+        Assert.True(Me.TowerInteriorInfo.GetTowerInteriorInfo(1, 1, 0)!.IsWaitSupport);
+    }
+
     [GameFact]
     public void A_missing_template_or_atlas_is_reported_and_never_calls_back()
     {
