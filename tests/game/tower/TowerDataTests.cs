@@ -66,6 +66,20 @@ public class TowerDataTests
         Assert.Equal((isComplete, isComplete), (Tower.IsBatchCompleteTower(), Tower.IsBatchCompleteTower(1, Me.FloorLevel)));
     }
 
+    // A room that gains a slot has its record made after those of the others.
+    [GameFact]
+    public void The_last_object_of_a_floor_is_the_one_of_the_highest_order_whatever_the_order_of_the_records()
+    {
+        Tower.Initialize(null);
+        Slot(1, BatchComplete);
+        Slot(3, Building);
+        Slot(-1, BatchComplete, TowerInteriorType.Default);
+        Assert.True(Tower.IsLastCreateInteriorItem());
+
+        Slot(3, None, TowerInteriorType.None);
+        Assert.False(Tower.IsLastCreateInteriorItem());
+    }
+
     [GameFact]
     public void A_clone_floor_takes_every_cost_and_time_from_the_clone_columns()
     {
