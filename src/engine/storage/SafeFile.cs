@@ -36,8 +36,11 @@ public static class SafeFile
     /// <summary>Whether the exception is the disk's or the system's refusal rather than a mistake in the code.</summary>
     public static bool IsFileError(this Exception exception) => exception is IOException or UnauthorizedAccessException;
 
-    /// <summary>Does the work, and tells whether the disk let it: a refusal of the disk is swallowed, a fault of the code is not.</summary>
-    public static bool TryOnDisk(Action work)
+    /// <summary>
+    /// Does the work, and tells whether the disk let it: a refusal of the disk is swallowed, a fault of the code is not. With
+    /// <paramref name="isReported"/> the refusal is reported in one line, for work whose failure a developer should hear of.
+    /// </summary>
+    public static bool TryOnDisk(Action work, bool isReported = false)
     {
         try
         {
@@ -46,6 +49,8 @@ public static class SafeFile
         }
         catch (Exception error) when (error.IsFileError())
         {
+            if (isReported)
+                Faults.Report(error.OneLine());
             return false;
         }
     }

@@ -100,7 +100,7 @@ public static class LastSave
         // the same, or it would be told again at every launch.
         var (since, refusal) = (File.GetLastWriteTime(path), "");
         SafeFile.TryOnDisk(() => refusal = Encoding.UTF8.GetString(PlainFile.ReadAllBytes(path, MostNoteBytes)));
-        OffLineDataUtility.TryOnDisk(() => File.Delete(path));
+        SafeFile.TryOnDisk(() => File.Delete(path), isReported: true);
         var when = since.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
         Faults.Report($"When the game last closed, its progress since {when} could not be saved. {refusal}".TrimEnd());
     }
@@ -109,7 +109,7 @@ public static class LastSave
     internal static void CaughtUp()
     {
         if (_isNoteLeft)
-            _isNoteLeft = !OffLineDataUtility.TryOnDisk(() => File.Delete(OffLineDataUtility.FullPath(NoteFile)));
+            _isNoteLeft = !SafeFile.TryOnDisk(() => File.Delete(OffLineDataUtility.FullPath(NoteFile)), isReported: true);
     }
 
     // Made afresh, so that a link in its place is replaced rather than written through. Its time is when saving began to

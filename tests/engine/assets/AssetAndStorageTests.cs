@@ -71,6 +71,23 @@ public sealed class AssetAndStorageTests : EngineTest
     }
 
     [Fact]
+    public void Work_that_the_disk_refuses_is_told_apart_from_a_fault_of_the_code()
+    {
+        string folder = Path.Combine(App.DataFolder, "full");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "inside"), "");
+
+        Assert.True(SafeFile.TryOnDisk(() => File.WriteAllText(Path.Combine(App.DataFolder, "free"), "")));
+        Assert.False(SafeFile.TryOnDisk(() => Directory.Delete(folder)));
+        Assert.Empty(TakeFaults());
+
+        Assert.False(SafeFile.TryOnDisk(() => Directory.Delete(folder), isReported: true));
+        Assert.StartsWith("IOException: ", Assert.Single(TakeFaults()));
+        Assert.Throws<ArgumentException>(() => SafeFile.TryOnDisk(() => File.ReadAllText(""), isReported: true));
+        Assert.True(Directory.Exists(folder));
+    }
+
+    [Fact]
     public void A_write_replaces_links_and_never_writes_through_them()
     {
         string path = Path.Combine(App.DataFolder, "save"), outside = Path.Combine(World.Options.ContentFolder, "outside");

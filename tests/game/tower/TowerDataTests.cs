@@ -66,6 +66,20 @@ public class TowerDataTests
         Assert.Equal((isComplete, isComplete), (Tower.IsBatchCompleteTower(), Tower.IsBatchCompleteTower(1, Me.FloorLevel)));
     }
 
+    // A room that gains a slot has its record made after those of the others.
+    [GameFact]
+    public void The_last_object_of_a_floor_is_the_one_of_the_highest_order_whatever_the_order_of_the_records()
+    {
+        Tower.Initialize(null);
+        Slot(1, BatchComplete);
+        Slot(3, Building);
+        Slot(-1, BatchComplete, TowerInteriorType.Default);
+        Assert.True(Tower.IsLastCreateInteriorItem());
+
+        Slot(3, None, TowerInteriorType.None);
+        Assert.False(Tower.IsLastCreateInteriorItem());
+    }
+
     [GameFact]
     public void A_clone_floor_takes_every_cost_and_time_from_the_clone_columns()
     {
@@ -137,6 +151,29 @@ public class TowerDataTests
             Tower.Initialize(() => isLoaded = true);
             Stage.WaitUntil(() => isLoaded);
         }
+    }
+
+    // The bird came with the room and is no object, but the room lets it ask for support; the save has no record of it.
+    [GameFact]
+    public void A_slot_that_its_room_lets_ask_for_support_asks_on_a_floor_whose_save_has_no_record_of_it()
+    {
+        var parlour = Assets.Find<Template>("Prefabs/FloorPrefabs/Floor_Parlour")!;
+        Assets.Register(Asset.Template("Prefabs/FloorPrefabs/Floor_ParlourAsking", () =>
+        {
+            var room = parlour.Build();
+            room.Find("Pip")!.Get<TowerInteriorItem>()!.ForceSupport = true;
+            return room;
+        }));
+        Tables.TOWERINFO = [new() { Index = 1, PrefabName = "Floor_ParlourAsking" }];
+        Me.TutorialInfo.SetTutorialInfo(10, true);
+        bool isLoaded = false;
+        Tower.Initialize(() => isLoaded = true);
+        Stage.WaitUntil(() => isLoaded);
+
+        var asking = Tower.GetTowerObject(1)!.Get<TowerItem>()!.GetSupportOrders(1, 1)!;
+        Assert.Equal([0], asking);
+        Assert.True(Tower.StartSupportCycle(1, 1, asking));
+        Assert.True(Me.TowerInteriorInfo.GetTowerInteriorInfo(1, 1, 0)!.IsWaitSupport);
     }
 
     [GameFact]

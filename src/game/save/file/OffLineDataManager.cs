@@ -26,7 +26,7 @@ public sealed class OffLineDataManager
     private byte[]? _owed;
 
     private OffLineDataManager() =>
-        OffLineDataUtility.TryOnDisk(() => Directory.CreateDirectory(OffLineDataUtility.FullPath(Folder)));
+        SafeFile.TryOnDisk(() => Directory.CreateDirectory(OffLineDataUtility.FullPath(Folder)), isReported: true);
 
     public static OffLineDataManager Instance => _instance ??= new();
 
@@ -150,7 +150,7 @@ public sealed class OffLineDataManager
     public void RemoveGameDataFile()
     {
         if (File.Exists(SavePath))
-            OffLineDataUtility.TryOnDisk(() => File.Delete(SavePath));
+            SafeFile.TryOnDisk(() => File.Delete(SavePath), isReported: true);
     }
 
     private static LocalGameData NewPlayer()
@@ -169,7 +169,7 @@ public sealed class OffLineDataManager
         if (!File.Exists(SavePath))
             return true;
         var aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{SavePath}.unreadable-{n}").First(path => !Path.Exists(path));
-        var isMoved = OffLineDataUtility.TryOnDisk(() => File.Move(SavePath, aside));
+        var isMoved = SafeFile.TryOnDisk(() => File.Move(SavePath, aside), isReported: true);
         SaveNotice.Unreadable(isMoved ? aside : SavePath, why);
         return isMoved;
     }

@@ -117,18 +117,4 @@ public static class OffLineDataUtility
     // Sixteen random bytes are all but never valid UTF-8, so that test catches it.
     private static byte[]? Plain(byte[] bytes) =>
         EncryptionUtility.DecryptData(bytes, EncryptType.File) is { } plain && Utf8.IsValid(plain) ? plain : null;
-
-    internal static bool TryOnDisk(Action work)
-    {
-        try
-        {
-            work();
-            return true;
-        }
-        catch (Exception error) when (error.IsFileError())
-        {
-            Faults.Report(error.OneLine());
-            return false;
-        }
-    }
 }

@@ -81,7 +81,19 @@ public sealed partial class TowerManager
             yield return null;
         }
 
+        SettleFloorRecords();
         loadedComplete?.Invoke();
+    }
+
+    /// <summary>
+    /// Gives every floor the records that its view would make, so that what is asked of a floor never waits for its view:
+    /// the lobby makes the floors far down the tower only as they come into sight. The lobby's first save writes them, as
+    /// it writes those of the views it makes; a game closed before then makes them again at its next launch.
+    /// </summary>
+    private void SettleFloorRecords()
+    {
+        foreach (var floor in Player.TowerInfo.TowerInfoList)
+            GetTowerObject(floor.Index)?.Get<TowerItem>()?.SettleRecords(floor.Index, floor.FloorIndex);
     }
 
     private void StoreTemplate(int tower, Template? template)

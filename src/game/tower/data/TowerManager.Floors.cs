@@ -47,9 +47,12 @@ public sealed partial class TowerManager
     public static bool IsPlaced(TowerInteriorState state, TowerInteriorType type) =>
         (state, type) is (TowerInteriorState.BatchComplete, not TowerInteriorType.Default);
 
-    /// <summary>Whether the last object of the top floor has been started.</summary>
+    /// <summary>
+    /// Whether the last object of the top floor has been started. The last is the one of the highest order, which is not
+    /// always the last record made: a room that gains a slot has its record made after the others.
+    /// </summary>
     public bool IsLastCreateInteriorItem() =>
-        TopFloorSlots is [.., { IsDefault: false } last]
+        TopFloorSlots.MaxBy(slot => slot.Order) is { IsDefault: false } last
         && last.State is TowerInteriorState.Wait or TowerInteriorState.WaitComplete or TowerInteriorState.BatchComplete;
 
     /// <summary>While this holds there is nothing to spend tickets on, so stars earn none.</summary>

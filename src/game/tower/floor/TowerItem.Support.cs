@@ -15,8 +15,8 @@ public sealed partial class TowerItem
 
     /// <summary>
     /// The orders of the slots that a floor of this room would find able to ask for support, in the order of
-    /// <see cref="GetSupportItems"/>, read from the floor's records: for a floor whose view is not made. A slot without a
-    /// record has nowhere to keep that it waits, so it does not ask.
+    /// <see cref="GetSupportItems"/>, read from the floor's records: for a floor whose view is not made. Its records are made
+    /// at load as the view would make them; a slot that still has none has nowhere to keep that it waits, so it does not ask.
     /// </summary>
     public List<int>? GetSupportOrders(int tower, int floorIndex)
     {

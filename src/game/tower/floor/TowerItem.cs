@@ -44,6 +44,18 @@ public sealed partial class TowerItem : CommonBehaviour
         complete?.Invoke();
     }
 
+    /// <summary>
+    /// Makes the records that a view of this room makes for a floor, without making the view: those of slots that have none
+    /// and, for what came with the room, placed. An older save, or a room that has gained a slot, leaves slots without one,
+    /// and a floor far down the tower would read as finished until it came into sight.
+    /// </summary>
+    internal void SettleRecords(int tower, int floorIndex)
+    {
+        var records = DataManager.PlayerInfo.TowerInteriorInfo;
+        foreach (var (order, _) in Slots)
+            TowerInteriorItem.PlaceFromTheStart(records.GetOrAddTowerinteriorInfo(tower, floorIndex, order));
+    }
+
     public void InitTowerAnimation()
     {
         _completeSign.Node.SetActive(IsBatchCompleteTower());

@@ -46,7 +46,7 @@ public sealed partial class TowerInteriorItem : CommonBehaviour
 
     public bool IsWaitSupport { get => _isWaitSuppot; set => _isWaitSuppot = value; }
 
-    public bool ForceSupport { get => _foreceSupport; init => _foreceSupport = value; }
+    public bool ForceSupport { get => _foreceSupport; internal set => _foreceSupport = value; }
 
     public SupportSoundType SoundType => _supportSoundType;
 
@@ -90,11 +90,11 @@ public sealed partial class TowerInteriorItem : CommonBehaviour
     public void Init(TowerInteriorInfo info, FloorBgType bgType)
     {
         _bgType = bgType;
+        PlaceFromTheStart(info);
         JoinRecord(info);
         JoinRows();
         _isSupoort = CanAskForSupport(_towerIdx, _order, _curState, _curInteriorType);
         _eventButton.Transition = Transition.None;
-        if (_isDefault && !IsUnderConstruction) PlaceFromTheStart();
 
         var setting = TowerModeSetting.Instance;
         (_fadeTime, _reverseTimeScale, _tweenCurve) = (setting.FadeTime, setting.ReverseTimeScale, setting.TweenCurve);
@@ -117,6 +117,22 @@ public sealed partial class TowerInteriorItem : CommonBehaviour
     {
         StopTimer();
         ReturnBadges();
+    }
+
+    /// <summary>
+    /// What a slot makes of its record as it joins it: an object that comes with the room, unless it is being built, stands
+    /// placed, in the room's own look where no other was chosen. The floors that have no view yet are given the same at
+    /// load, so that a floor reads alike before and after it comes into sight.
+    /// </summary>
+    internal static void PlaceFromTheStart(TowerInteriorInfo record)
+    {
+        if (!TowerManager.Instance.IsDefaultData(record.Order, record.ParentIndex)
+            || record.State is TowerInteriorState.Wait or TowerInteriorState.WaitComplete)
+            return;
+
+        if (record.Order < 1 || record.SelectType == TowerInteriorType.None) record.SelectType = TowerInteriorType.Default;
+        (record.IsUnLock, record.State) = (true, TowerInteriorState.BatchComplete);
+        record.StartTime = DateText.From(DateText.TryParse(record.StartTime, out var start) ? start : default);
     }
 
     /// <summary>Whether the slot can carry a support bubble, its object standing so; the room may let it anyway.</summary>
@@ -171,13 +187,6 @@ public sealed partial class TowerInteriorItem : CommonBehaviour
     private void ReadStartTime()
     {
         if (DateText.TryParse(_info?.StartTime, out var start)) _startDateTime = start;
-    }
-
-    private void PlaceFromTheStart()
-    {
-        if (_order < 1 || _curInteriorType == TowerInteriorType.None) _curInteriorType = TowerInteriorType.Default;
-        (_isUnLock, _curState) = (true, TowerInteriorState.BatchComplete);
-        WriteRecord(_isWaitSuppot, _isGetCompleteReward, _isGetBonusReward);
     }
 
     private void WriteRecord(bool isWaitSupport, bool isGetCompleteReward, bool isGetBonusReward) => Records.SetTowerInteriorInfo(

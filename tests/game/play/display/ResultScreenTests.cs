@@ -50,6 +50,7 @@ public class ResultScreenTests : GoodsTest
     [GameFact]
     public void Escape_turns_the_offer_down_once_it_may_and_never_closes_the_result()
     {
+        FurnishTheFloor();
         Open(3);
         Stage.Reach("DoubleButton");
         Stage.Press(Key.Escape);
@@ -69,6 +70,7 @@ public class ResultScreenTests : GoodsTest
     [InlineData(3)]
     public void Without_gold_the_gold_pack_is_offered_and_the_buttons_stay_alive(int stars)
     {
+        FurnishTheFloor();
         Saved.RealGold = 0;
         Open(stars);
         if (stars == 3) Stage.Tap("Offer/CloseButton");
@@ -86,6 +88,7 @@ public class ResultScreenTests : GoodsTest
     [GameFact]
     public void With_no_other_song_to_choose_next_plays_the_same_one()
     {
+        FurnishTheFloor();
         CSVDataManager.Instance.MUSICINFO = [MusicInfoUtility.GetMusicInfoData(Song)!];
         Saved.MusicInfo.SetMusicInit(Song);
         Open(1);
@@ -99,6 +102,7 @@ public class ResultScreenTests : GoodsTest
     [InlineData(false)]
     public void What_a_challenge_earns_for_its_mission_is_saved(bool isMarble)
     {
+        FurnishTheFloor();
         Saved.CurrGameMode = GameModeType.ChallengeMode;
         DataManager.InGameInfo.IsMarbleMission = isMarble;
         DataManager.MissionInfo.SetMarbleMusicMission(Song, goalScore: 300);
@@ -137,6 +141,13 @@ public class ResultScreenTests : GoodsTest
         Assert.True(Stage.CanReach("OpenBonusBoxesButton"));
         Assert.False(Stage.IsVisible("NextButton") || Stage.IsVisible("RetryButton"));
         Stage.DoesNotSee("InGameResultPopup/TicketBoost", 8);
+    }
+
+    /// <summary>With the floor furnished and too little gold for the next, there is nothing to build.</summary>
+    private static void FurnishTheFloor()
+    {
+        foreach (var slot in Saved.TowerInteriorInfo.GetTowerInteriorInfoList(1, 1).Where(slot => slot.Order > 0))
+            (slot.SelectType, slot.State) = (TowerInteriorType.TypeA, TowerInteriorState.BatchComplete);
     }
 
     private void Open(int stars, int bonusTicket = 0) => _result.Open(

@@ -52,6 +52,80 @@ public sealed class TowerScrollingJourneys
         Assert.False(player.Ask(() => View(3).IsBatchCompleteTower()));
     }
 
+    // The parlour has its birds at 0 and -1, and six objects. Each case is the orders that an older save kept, all placed.
+    [Theory]
+    [InlineData("-1 0 1 2 3 4 5 6", true)]
+    [InlineData("-1 0 1 2 3 4 5", false)]
+    [InlineData("1 2 3 4 5 6", true)]
+    [InlineData("", false)]
+    public void A_floor_is_finished_or_not_from_the_launch_on_as_its_view_finds_it(string saved, bool isComplete)
+    {
+        using var player = Player.Installed(() =>
+        {
+            foreach (int order in saved.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse))
+            {
+                var record = Record(1, order);
+                (record.IsUnLock, record.State, record.IsGetBonusReward) = (true, TowerInteriorState.BatchComplete, true);
+                record.SelectType = order > 0 ? TowerInteriorType.TypeA : TowerInteriorType.Default;
+            }
+        }).Launch().Do(() => Stage.WaitUntil(() => GameInitializeManager.Instance.IsInitProcessSuccess));
+        var before = player.Ask(() => (TowerManager.Instance.IsBatchCompleteTower(1, 1), Records()));
+
+        player.EnterLobby().SettleInLobby();
+        Assert.Equal(isComplete, player.Ask(() => View(1).IsBatchCompleteTower()));
+        Assert.Equal((isComplete, player.Ask(Records)), before);
+
+        static string Records() => string.Join("; ", DataManager.PlayerInfo.TowerInteriorInfo.GetTowerInteriorInfoList(1, 1)
+            .Select(slot => $"{slot.Order} {slot.IsUnLock} {slot.SelectType} {slot.State} {slot.StartTime}"));
+    }
+
+    // The parlour's one floor lies between those that the lobby makes, in a save older than the parlour's lights.
+    [Fact]
+    public void A_floor_saved_before_its_room_gained_an_object_is_unfinished_before_and_after_it_comes_into_sight()
+    {
+        const int floors = 210, parlour = 5, lights = 6;
+        using var player = Player.Returning(() =>
+        {
+            var me = DataManager.PlayerInfo;
+            for (int floor = 1; floor <= floors; floor++)
+            {
+                bool isParlour = floor == parlour;
+                me.TowerInfo.SetTowerInfo(isParlour ? 1 : 2, floor, true, false, "", 0, 0, FloorBgType.A, !isParlour && floor > 1);
+            }
+
+            (me.FloorLevel, me.TowerIndex, me.Order) = (floors, 2, 1);
+            foreach (int order in Enumerable.Range(-1, lights + 1))
+            {
+                var record = me.TowerInteriorInfo.GetOrAddTowerinteriorInfo(1, parlour, order);
+                (record.IsUnLock, record.State, record.IsGetBonusReward) = (true, TowerInteriorState.BatchComplete, true);
+                record.SelectType = order > 0 ? TowerInteriorType.TypeA : TowerInteriorType.Default;
+            }
+        }).SettleInLobby();
+        Assert.False(player.Ask(() =>
+            Stage.World.Root.GetAllInChildren<TowerItem>(includeInactive: true).Any(floor => floor.FloorIndex == parlour)));
+        Assert.Equal((false, false, false, false), Finished(player));
+
+        player.Do(() => TowerItemController.Instance.SetAutoScroll(1, parlour, null)).Wait(1).Sees($"Floor{parlour}");
+        Assert.Equal((false, false, false, false), Finished(player));
+        Assert.Equal(TowerInteriorState.BatchComplete,
+            player.Ask(() => DataManager.PlayerInfo.TowerInteriorInfo.GetTowerInteriorInfo(1, parlour, lights)!.State));
+
+        // Whether the floor is finished, as the tower, the marble board, the achievements and the collection each find it.
+        static (bool Tower, bool Board, bool Achievement, bool Special) Finished(Player player)
+        {
+            player.Do(() =>
+            {
+                MissionManager.Instance.InitMarbleMission();
+                GameServiceManager.Instance.UpdateAchievements();
+            }).Wait(0.5f);
+            player.Tap("CollectionButton").Tap("SpecialObjectTab").Wait(0.5f).CloseCollection();
+            return player.Ask(() => (TowerManager.Instance.IsCompleteTower(1),
+                DataManager.MissionInfo.MarbleMissionInfo.MarbleMissionInfoList.Count > 0,
+                Platform.Local.Achievements.Reported.Any(achievement => achievement.Id == "complete_parlour"),
+                DataManager.PlayerInfo.SpecialTowerInteriorInfo.GetSpecialTowerinteriorInfo(24)?.IsUnLock ?? false));
+        }
+    }
+
     [Theory]
     [InlineData(5, false)]
     [InlineData(200, true)]
