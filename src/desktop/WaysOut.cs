@@ -7,7 +7,8 @@ namespace Ruvo.Desktop;
 
 /// <summary>
 /// Leads every way out to one end: the window's close, the game's own quit, SIGINT, SIGTERM and SIGHUP, and the display
-/// going away. On each the game takes its leave and saves what it owes before the program exits with 0.
+/// going away, on X11 and on Wayland alike. On each the game takes its leave and saves what it owes before the program
+/// exits with 0.
 /// </summary>
 internal static unsafe class WaysOut
 {
@@ -28,6 +29,10 @@ internal static unsafe class WaysOut
     private static int _isSettling;
     private static int _isEnding;
 
+    // A Wayland connection that breaks calls nobody back: its client library only keeps the error, for whoever asks.
+    private static nint _wayland;
+    private static delegate* unmanaged<nint, int> _waylandError;
+
     /// <summary>
     /// From the moment there is a window, on its thread: being asked to end is a quit like any other, even while the game
     /// boots, and so is the display's going away.
@@ -35,8 +40,14 @@ internal static unsafe class WaysOut
     public static IDisposable Watch()
     {
         _mainThread = Environment.CurrentManagedThreadId;
-        if (SDL_GetCurrentVideoDriver() == "x11" && Find("libX11.so.6", "XSetIOErrorHandler") is var setHandler && setHandler != 0)
+        string? driver = SDL_GetCurrentVideoDriver();
+        if (driver == "x11" && Find("libX11.so.6", "XSetIOErrorHandler") is var setHandler && setHandler != 0)
             ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int>, nint>)setHandler)(&OnDisplayLost);
+        if (driver == "wayland" && Find("libwayland-client.so.0", "wl_display_get_error") is var getError && getError != 0)
+        {
+            _wayland = SDL_GetPointerProperty(SDL_GetGlobalProperties(), SDL_PROP_GLOBAL_VIDEO_WAYLAND_WL_DISPLAY_POINTER, 0);
+            if (_wayland != 0) _waylandError = (delegate* unmanaged<nint, int>)getError;
+        }
 
         return new Registrations([
             PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit),
@@ -58,12 +69,15 @@ internal static unsafe class WaysOut
     public static void HaveLeft() => _lastMinute = null;
 
     /// <summary>
-    /// On the main thread between frames: where the display went away under another thread, the game is settled up here,
-    /// for its state is the main thread's.
+    /// On the main thread between frames, and before a request to end is taken: where the display has gone, the game is
+    /// settled up here and the program ends. Wayland's library answers a broken connection with a request to end, which
+    /// must not be taken for the player's: the display's way out neither waits to tell anyone nor closes the window.
     /// </summary>
     public static void SettleIfDisplayLost()
     {
-        if (Volatile.Read(ref _isDisplayLost) != 0) Settle();
+        if (Volatile.Read(ref _isDisplayLost) == 0 && (_waylandError == null || _waylandError(_wayland) == 0)) return;
+        Lost();
+        Settle();
     }
 
     // Signals come on another thread, and the queue is the safe way over. But a frame that never ends, as one that reads

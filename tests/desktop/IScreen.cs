@@ -1,6 +1,6 @@
 namespace Ruvo.Desktop.Tests;
 
-/// <summary>A display of its own that the game opens its window on, with an eye on that window.</summary>
+/// <summary>A display of its own, of either kind that the game opens its window on, with an eye on that window.</summary>
 internal interface IScreen : IDisposable
 {
     /// <summary>What a program is given to find this display, and no other.</summary>

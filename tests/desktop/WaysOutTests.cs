@@ -1,8 +1,11 @@
+using System.Reflection;
+using Xunit.Sdk;
+
 namespace Ruvo.Desktop.Tests;
 
 /// <summary>
-/// The table of ways out that the real window is put through: a class of its own, so that it runs beside the other window
-/// tests.
+/// The table of ways out that the real window is put through, on X11 and on Wayland: a class of its own, so that it runs
+/// beside the other window tests.
 /// </summary>
 public sealed class WaysOutTests : IDisposable
 {
@@ -13,6 +16,8 @@ public sealed class WaysOutTests : IDisposable
     private const string DisplayGone = "Ruvo: the display has gone away, so the game has closed.";
 
     private readonly DirectoryInfo _folder = TempFolder.Create("ruvo-");
+
+    public enum Display { X11, Wayland }
 
     /// <summary>
     /// The ways of ending the game. Two of them end the display while the game's leave-taking lingers: it reaches for the
@@ -27,15 +32,22 @@ public sealed class WaysOutTests : IDisposable
     public void Dispose() => _folder.Delete(recursive: true);
 
     [WindowTheory]
-    [InlineData(WayOut.LeftRunning)]
-    [InlineData(WayOut.Terminated)]
-    [InlineData(WayOut.DisplayEnds)]
-    [InlineData(WayOut.SessionEnds)]
-    [InlineData(WayOut.TerminatedStillRefused)]
-    [InlineData(WayOut.DisplayEndsStillRefused)]
-    [InlineData(WayOut.DisplayEndsAsLeavingReachesForIt)]
-    [InlineData(WayOut.DisplayEndsAsLeavingWaitsOnIt)]
-    public void A_save_refused_at_the_launch_is_written_on_each_way_out_once_there_is_room_and_the_game_ends_with_0(WayOut way)
+    [InlineData(Display.X11, WayOut.LeftRunning)]
+    [InlineData(Display.X11, WayOut.Terminated)]
+    [InlineData(Display.X11, WayOut.DisplayEnds)]
+    [InlineData(Display.X11, WayOut.SessionEnds)]
+    [InlineData(Display.X11, WayOut.TerminatedStillRefused)]
+    [InlineData(Display.X11, WayOut.DisplayEndsStillRefused)]
+    [InlineData(Display.X11, WayOut.DisplayEndsAsLeavingReachesForIt)]
+    [InlineData(Display.X11, WayOut.DisplayEndsAsLeavingWaitsOnIt)]
+    [WaylandRow(WayOut.LeftRunning)]
+    [WaylandRow(WayOut.Terminated)]
+    [WaylandRow(WayOut.DisplayEnds)]
+    [WaylandRow(WayOut.SessionEnds)]
+    [WaylandRow(WayOut.TerminatedStillRefused)]
+    [WaylandRow(WayOut.DisplayEndsStillRefused)]
+    public void A_save_refused_at_the_launch_is_written_on_each_way_out_once_there_is_room_and_the_game_ends_with_0(
+        Display display, WayOut way)
     {
         string data = Path.Combine(_folder.FullName, "data");
         using (var returning = new Launch(Launch.Dotnet, [Launch.TestCard, TestCard.ReturningSwitch, data]))
@@ -47,7 +59,7 @@ public sealed class WaysOutTests : IDisposable
         // The new save is written beside the old one first: a folder in its place refuses it as a full disk would, and
         // taking the folder away makes room.
         var inTheWay = Directory.CreateDirectory(save + ".new");
-        using IScreen screen = new VirtualScreen(_folder.FullName);
+        using IScreen screen = display == Display.X11 ? new VirtualScreen(_folder.FullName) : new WaylandScreen(_folder.FullName);
         using var game = Start(screen, data, way switch
         {
             WayOut.DisplayEndsAsLeavingReachesForIt => LingeringGame.Reaches,
@@ -84,8 +96,10 @@ public sealed class WaysOutTests : IDisposable
             Assert.False(game.HasExited, "The game ended without telling that its progress is lost.");
             Assert.Equal((Cream, Cream), (at(38, 380), at(368, 380)));
             WindowTests.Save([.. from y in Enumerable.Range(0, 720) from x in Enumerable.Range(0, 405) select at(x, y)], 405, 720,
-                "desktop-progress-lost");
-            screen.TryPress("Return");
+                display == Display.X11 ? "desktop-progress-lost" : "desktop-progress-lost-wayland");
+
+            // A headless compositor has no keyboard; asked once more, the game ends at once as well.
+            if (!screen.TryPress("Return")) game.Signal("TERM");
             Assert.Equal(0, game.WaitForExit());
         }
         else
@@ -106,4 +120,18 @@ public sealed class WaysOutTests : IDisposable
         Launch.Dotnet,
         lingering is null ? [Launch.Game, "--data-dir", dataDir] : [Launch.TestCard, LingeringGame.Switch, lingering, "--data-dir", dataDir],
         [.. screen.Environment, ("SDL_AUDIO_DRIVER", "dummy"), ("SDL_LOGGING", "*=quiet")]);
+
+    /// <summary>A row of the table on Wayland, which is skipped where Weston cannot be run, but never on CI.</summary>
+    private sealed class WaylandRowAttribute : DataAttribute
+    {
+        private readonly WayOut _way;
+
+        public WaylandRowAttribute(WayOut way)
+        {
+            _way = way;
+            Skip = WaylandScreen.ReasonToSkip;
+        }
+
+        public override IEnumerable<object[]> GetData(MethodInfo testMethod) => [[Display.Wayland, _way]];
+    }
 }
