@@ -70,8 +70,8 @@ internal static unsafe class WaysOut
 
     /// <summary>
     /// On the main thread between frames, and before a request to end is taken: where the display has gone, the game is
-    /// settled up here and the program ends. Wayland's library answers a broken connection with a request to end, which
-    /// must not be taken for the player's: the display's way out neither waits to tell anyone nor closes the window.
+    /// settled up here and the program ends. The window's library answers a broken Wayland connection with a request to end,
+    /// which must not be taken for the player's: the display's way out neither waits to tell anyone nor closes the window.
     /// </summary>
     public static void SettleIfDisplayLost()
     {
