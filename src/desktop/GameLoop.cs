@@ -113,6 +113,7 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
+                WaysOut.SettleIfDisplayLost();
                 WaysOut.TakeQuit();
                 _quitsAsked++;
                 App.Quit();

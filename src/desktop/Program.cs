@@ -93,12 +93,12 @@ internal static class Program
         }
     }
 
-    // Whichever the way out, the game saves what it owes before anything is closed. Where that fails, it says so while
-    // there is a window to say it in and the game still runs as ever; what it then pays out as it takes its leave is
-    // saved with the rest, or not at all.
+    // Whichever the way out, the game saves what it owes before anything else: taking leave runs the game's own code, which
+    // may never finish where the display has gone. Where that fails, it says so while there is a window to say it in and the
+    // game still runs as ever; what it then pays out as it takes its leave is saved with the rest, or not at all.
     private static void Leave(World world, GameLoop? loop)
     {
-        if (loop is not null && !LastSave.Write() && LastSave.IsStillToTell()) loop.RunWhile(LastSave.IsStillToTell, LongestLastWord);
+        if (!LastSave.Write() && loop is not null && LastSave.IsStillToTell()) loop.RunWhile(LastSave.IsStillToTell, LongestLastWord);
         world.TakeLeave();
         LastSave.Write();
     }

@@ -7,15 +7,17 @@ namespace Ruvo.Desktop;
 
 /// <summary>
 /// Leads every way out to one end: the window's close, the game's own quit, SIGINT, SIGTERM and SIGHUP, and the display
-/// going away. On each the game takes its leave and saves what it owes before the program exits with 0.
+/// going away, on X11 and on Wayland alike. On each the game takes its leave and saves what it owes before the program
+/// exits with 0.
 /// </summary>
 internal static unsafe class WaysOut
 {
     private static readonly TimeSpan QuitGrace = TimeSpan.FromSeconds(3);
 
-    // How long the main thread has to take over the settling up from another thread that found the display gone; a frame
-    // on its way may hold it up that long, and after that the other thread ends the program itself.
-    private static readonly TimeSpan MainThreadGrace = TimeSpan.FromSeconds(5);
+    // How long the game has to settle up once the display has gone: a frame on its way when another thread found it gone,
+    // then the save. Past that it is stuck, perhaps waiting for a thread that waits on the display, and the program ends
+    // with the note of what is owed.
+    private static readonly TimeSpan SettleGrace = TimeSpan.FromSeconds(4);
 
     // How a shell reports a program ended by a signal: 128 and the signal's number.
     private const int ShellSignalBase = 128, SignalHangUp = 1, SignalInterrupt = 2, SignalTerminate = 15;
@@ -23,8 +25,13 @@ internal static unsafe class WaysOut
     private static volatile bool _isQuitTaken;
     private static int _mainThread;
     private static Action? _lastMinute;
+    private static int _isDisplayLost;
+    private static int _isSettling;
     private static int _isEnding;
-    private static volatile bool _isDisplayLostAside;
+
+    // A Wayland connection that breaks calls nobody back: its client library only keeps the error, for whoever asks.
+    private static nint _wayland;
+    private static delegate* unmanaged<nint, int> _waylandError;
 
     /// <summary>
     /// From the moment there is a window, on its thread: being asked to end is a quit like any other, even while the game
@@ -33,10 +40,14 @@ internal static unsafe class WaysOut
     public static IDisposable Watch()
     {
         _mainThread = Environment.CurrentManagedThreadId;
-        if (SDL_GetCurrentVideoDriver() == "x11"
-            && NativeLibrary.TryLoad("libX11.so.6", out nint xlib)
-            && NativeLibrary.TryGetExport(xlib, "XSetIOErrorHandler", out nint setHandler))
+        string? driver = SDL_GetCurrentVideoDriver();
+        if (driver == "x11" && Find("libX11.so.6", "XSetIOErrorHandler") is var setHandler && setHandler != 0)
             ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int>, nint>)setHandler)(&OnDisplayLost);
+        if (driver == "wayland" && Find("libwayland-client.so.0", "wl_display_get_error") is var getError && getError != 0)
+        {
+            _wayland = SDL_GetPointerProperty(SDL_GetGlobalProperties(), SDL_PROP_GLOBAL_VIDEO_WAYLAND_WL_DISPLAY_POINTER, 0);
+            if (_wayland != 0) _waylandError = (delegate* unmanaged<nint, int>)getError;
+        }
 
         return new Registrations([
             PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit),
@@ -57,10 +68,22 @@ internal static unsafe class WaysOut
     /// <summary>The way out has been taken in order; a display that goes away from here on has nothing left to wait for.</summary>
     public static void HaveLeft() => _lastMinute = null;
 
+    /// <summary>
+    /// On the main thread between frames, and before a request to end is taken: where the display has gone, the game is
+    /// settled up here and the program ends. The window's library answers a broken Wayland connection with a request to end,
+    /// which must not be taken for the player's: the display's way out neither waits to tell anyone nor closes the window.
+    /// </summary>
+    public static void SettleIfDisplayLost()
+    {
+        if (Volatile.Read(ref _isDisplayLost) == 0 && (_waylandError == null || _waylandError(_wayland) == 0)) return;
+        Lost();
+        Settle();
+    }
+
     // Signals come on another thread, and the queue is the safe way over. But a frame that never ends, as one that reads
     // and builds a tower of tens of thousands of floors, never reads the queue either; then the request ends the program
     // after a moment, as an unanswered signal would, leaving word of what is owed. A save is replaced whole, so the last
-    // one is kept. Where the game is already settling up, as when the display went away first, it is left to finish.
+    // one is kept. Where the display has gone first, its own way out is under way and ends the program itself.
     private static void AskToQuit(PosixSignalContext signal)
     {
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
@@ -74,59 +97,63 @@ internal static unsafe class WaysOut
         if (signal.Cancel)
             _ = Task.Delay(QuitGrace).ContinueWith(_ =>
             {
-                if (!_isQuitTaken) EndUnsettled(exitCode);
+                if (!_isQuitTaken && Volatile.Read(ref _isDisplayLost) == 0) EndNoted(exitCode);
             });
     }
 
-    /// <summary>
-    /// On the main thread between frames: where the display went away under another thread, the game is settled up here,
-    /// for its state is the main thread's.
-    /// </summary>
-    public static void SettleIfDisplayLost()
-    {
-        if (_isDisplayLostAside) Settle();
-    }
-
     // Xlib calls this on whichever thread found the connection broken, and ends the program if it returns. Usually that is
-    // the main thread, between frames or in one, and the game is settled up from there. Another thread hands the settling
-    // to the main thread; where that does not come in time, a frame is stuck, perhaps on Xlib's lock that this thread
-    // holds, and the program ends with no more than the note of what is owed.
+    // the main thread, between frames or in one, and the game is settled up from there. Another thread leaves the settling
+    // to the main thread, at its next look between frames. Meanwhile this thread holds the display, so that any other that
+    // reaches for it waits for good: the watchdog ends such a wait.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int OnDisplayLost(nint display)
     {
+        Lost();
         if (Environment.CurrentManagedThreadId == _mainThread) Settle();
-        _isDisplayLostAside = true;
-        Thread.Sleep(MainThreadGrace);
-        EndUnsettled(0);
         Thread.Sleep(Timeout.Infinite);
         return 0;
     }
 
+    // Before anything that could go wrong on the way, the next launch is told of what is owed, and a watchdog is set to end
+    // the program should settling up not finish in time. A save that gets through takes the note away again. Off the main
+    // thread the game's state may be changing under the note, which at worst tells of a loss a moment old.
+    private static void Lost()
+    {
+        if (Interlocked.Exchange(ref _isDisplayLost, 1) != 0) return;
+        Console.Error.WriteLine("Ruvo: the display has gone away, so the game has closed.");
+        Faults.Guard(LastSave.NoteIfOwed);
+        new Thread(EndIfStuck) { IsBackground = true, Name = "Way out's watchdog" }.Start();
+    }
+
+    private static void EndIfStuck()
+    {
+        Thread.Sleep(SettleGrace);
+        EndNoted(0);
+    }
+
+    // On the main thread. Settling up that reaches the broken display again, by a connection of its own, comes back here
+    // from inside Xlib, and can go no further: whatever it still owed is in the note.
     private static void Settle()
+    {
+        if (Interlocked.Exchange(ref _isSettling, 1) == 0) Faults.Guard(_lastMinute);
+        EndNoted(0);
+    }
+
+    // Leaves the note of what is still owed, and ends. Only one thread does so; any other waits for the end.
+    private static void EndNoted(int exitCode)
     {
         if (Interlocked.Exchange(ref _isEnding, 1) == 0)
         {
-            Console.Error.WriteLine("Ruvo: the display has gone away, so the game has closed.");
-            Faults.Guard(_lastMinute);
+            Faults.Guard(LastSave.NoteIfOwed);
+            End(exitCode);
         }
 
-        // Settling up met the broken display itself, or ends here.
-        End();
-    }
-
-    // Not on the main thread: the game's state may be changing under it, so nothing is saved, and where something is owed
-    // the next launch is told. Nothing happens while the game settles up, which ends the program itself.
-    private static void EndUnsettled(int exitCode)
-    {
-        if (Interlocked.Exchange(ref _isEnding, 1) != 0)
-            return;
-        Faults.Guard(LastSave.NoteIfOwed);
-        End(exitCode);
+        Thread.Sleep(Timeout.Infinite);
     }
 
     // Straight out: the library's and the system's handlers that run at an ordinary exit would talk to the display again,
     // and threads still running, the sound's among them, meet code that is being torn down under them.
-    private static void End(int exitCode = 0)
+    private static void End(int exitCode)
     {
         Console.Out.Flush();
         Console.Error.Flush();
@@ -134,6 +161,11 @@ internal static unsafe class WaysOut
         if (exit != null) exit(exitCode);
         Environment.Exit(exitCode);
     }
+
+    private static nint Find(string library, string function) =>
+        NativeLibrary.TryLoad(library, out nint handle) && NativeLibrary.TryGetExport(handle, function, out nint address)
+            ? address
+            : 0;
 
     private sealed class Registrations(PosixSignalRegistration[] registrations) : IDisposable
     {

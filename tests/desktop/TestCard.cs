@@ -23,13 +23,15 @@ internal sealed class TestCard : Component
 
     /// <summary>
     /// Runs the card, with <see cref="FloorJourney.Switch"/> a launch of the game on that journey, or with
-    /// <see cref="CardScene.Switch"/> the scene that the graphics card draws.
+    /// <see cref="CardScene.Switch"/> the scene that the graphics card draws, or with <see cref="LingeringGame.Switch"/> the game
+    /// with a leave-taking that lingers.
     /// </summary>
     private static int Main(string[] args) => args switch
     {
         [FloorJourney.Switch, var launch, var dataFolder, var date] => FloorJourney.Run(launch, dataFolder, date),
         [CardScene.Switch, var dataFolder, var pictureFolder] => CardScene.Run(dataFolder, pictureFolder),
         [ReturningSwitch, var dataFolder] => LeaveAReturningPlayer(dataFolder),
+        [LingeringGame.Switch, var how, "--data-dir", var dataFolder] => LingeringGame.Run(how, dataFolder),
         _ => Program.Run(args[1], (_, _) => Build().Spawn()),
     };
 

@@ -3,10 +3,11 @@ using System.Buffers.Binary;
 namespace Ruvo.Desktop.Tests;
 
 /// <summary>A display of its own, with a hand to work it and an eye on its pixels.</summary>
-internal sealed class VirtualScreen : IDisposable
+internal sealed class VirtualScreen : IScreen
 {
     private readonly string _folder;
     private readonly Launch _server;
+    private string? _window;
 
     /// <param name="options">For the server; a "-screen 0" of their own replaces the size.</param>
     public VirtualScreen(string folder, params string[] options)
@@ -20,7 +21,7 @@ internal sealed class VirtualScreen : IDisposable
 
     /// <summary>Why there can be no virtual screen here; null when there can, and on CI, where that must fail.</summary>
     public static string? ReasonToSkip =>
-        Environment.GetEnvironmentVariable("CI") == "true" || new[] { "Xvfb", "setxkbmap", "xdotool" }.All(IsInstalled)
+        System.Environment.GetEnvironmentVariable("CI") == "true" || new[] { "Xvfb", "setxkbmap", "xdotool" }.All(IsInstalled)
             ? null
             : "A real window needs Xvfb, setxkbmap and xdotool.";
 
@@ -55,7 +56,31 @@ internal sealed class VirtualScreen : IDisposable
         return (x, y) => BitConverter.ToInt32(dump, start + y * stride + x * 4) & 0xFFFFFF;
     }
 
-    /// <summary>Ends the server, as a session that closes does.</summary>
+    public (string Name, string? Value)[] Environment => [("DISPLAY", Display), ("WAYLAND_DISPLAY", null), ("SDL_VIDEO_DRIVER", "x11")];
+
+    /// <summary>Waits for the program's window to show, and returns its id.</summary>
+    public string WindowOf(Launch program)
+    {
+        string? window = null;
+        program.WaitUntil(() => (window = Do("search --onlyvisible --name Ruvo")) is not null, "a window");
+        return window!;
+    }
+
+    /// <summary>Also moves the window to the top left, where the screen's pixels are the window's.</summary>
+    public void Follow(Launch program)
+    {
+        _window = WindowOf(program);
+        Do($"windowmove {_window} 0 0");
+    }
+
+    public Func<int, int, int> LookAtWindow() => Look();
+
+    public bool TryPress(string key)
+    {
+        Do($"windowfocus {_window} key {key}");
+        return true;
+    }
+
     public void Terminate() => _server.Terminate();
 
     public void Dispose()
@@ -65,7 +90,7 @@ internal sealed class VirtualScreen : IDisposable
         _server.Dispose();
     }
 
-    private static bool IsInstalled(string tool) => (Environment.GetEnvironmentVariable("PATH") ?? "")
+    public static bool IsInstalled(string tool) => (System.Environment.GetEnvironmentVariable("PATH") ?? "")
         .Split(Path.PathSeparator).Any(folder => File.Exists(Path.Combine(folder, tool)));
 }
 

@@ -12,11 +12,6 @@ public sealed class WindowTests : IDisposable
     // The row of the first launch's consent popup that the player taps.
     private const int ConsentRow = 0xFFE3A3;
 
-    // A message box's card, which reaches across the middle of the window.
-    private const int Cream = 0xFFF6E6;
-
-    private const string NotSaved = "Progress is not saved since ";
-
     /// <summary>A launch of the journey plays for minutes on a busy machine; only a hang should reach this.</summary>
     private static readonly TimeSpan JourneyPatience = TimeSpan.FromMinutes(8);
 
@@ -166,71 +161,6 @@ public sealed class WindowTests : IDisposable
         WindowOf(game, screen);
         Assert.Equal(0, game.Terminate());
         Assert.Empty(game.Errors);
-    }
-
-    public enum WayOut { LeftRunning, Terminated, DisplayEnds, SessionEnds, TerminatedStillRefused }
-
-    [WindowTheory]
-    [InlineData(WayOut.LeftRunning)]
-    [InlineData(WayOut.Terminated)]
-    [InlineData(WayOut.DisplayEnds)]
-    [InlineData(WayOut.SessionEnds)]
-    [InlineData(WayOut.TerminatedStillRefused)]
-    public void A_save_refused_at_the_launch_is_written_on_each_way_out_once_there_is_room_and_the_game_ends_with_0(WayOut way)
-    {
-        string data = Path.Combine(_folder.FullName, "data");
-        using (var returning = new Launch(Launch.Dotnet, [Launch.TestCard, TestCard.ReturningSwitch, data]))
-            Assert.Equal(0, returning.WaitForExit());
-        string save = Path.Combine(data, "Data", "GameData.data");
-        byte[] before = File.ReadAllBytes(save);
-
-        // The new save is written beside the old one first: a folder in its place refuses it as a full disk would, and
-        // taking the folder away makes room.
-        var inTheWay = Directory.CreateDirectory(save + ".new");
-        using var screen = new VirtualScreen(_folder.FullName);
-        using var game = Start(Launch.Game, screen, data, audioDriver: "dummy");
-        string window = WindowOf(game, screen);
-        screen.Do($"windowmove {window} 0 0");
-        game.WaitUntil(() => game.Errors.Any(line => line.StartsWith(NotSaved, StringComparison.Ordinal)), "a save refused");
-
-        // The title saves, and the lobby several times as it opens. The box that tells why shows over the title first, and
-        // over the lobby, whose amber Play button is below it, once the lobby has settled.
-        game.WaitUntil(() => screen.Look() is var at && at(38, 380) == Cream && at(368, 380) == Cream
-            && at(202, 690) >> 16 > (at(202, 690) & 0xFF), "the box that says so over the lobby");
-        // The way out follows at once, before the game's next try on its own could write it.
-        if (way != WayOut.TerminatedStillRefused) inTheWay.Delete();
-
-        if (way == WayOut.LeftRunning)
-            game.WaitUntil(() => !File.ReadAllBytes(save).SequenceEqual(before), "the save written", TimeSpan.FromSeconds(15));
-
-        if (way is WayOut.DisplayEnds or WayOut.SessionEnds)
-        {
-            // A session that closes asks the game to end and takes the display away with the same breath.
-            if (way == WayOut.SessionEnds) game.Signal("TERM");
-            screen.Terminate();
-            Assert.Equal(0, game.WaitForExit());
-        }
-        else if (way == WayOut.TerminatedStillRefused)
-        {
-            // The box that says the progress is lost holds the way out until it is answered, for a few seconds at most.
-            game.Signal("TERM");
-            Thread.Sleep(2000);
-            var at = screen.Look();
-            Assert.False(game.HasExited, "The game ended without telling that its progress is lost.");
-            Assert.Equal((Cream, Cream), (at(38, 380), at(368, 380)));
-            Save([.. from y in Enumerable.Range(0, 720) from x in Enumerable.Range(0, 405) select at(x, y)], 405, 720,
-                "desktop-progress-lost");
-            screen.Do($"windowfocus {window} key Return");
-            Assert.Equal(0, game.WaitForExit());
-        }
-        else
-        {
-            Assert.Equal(0, game.Terminate());
-        }
-
-        Assert.Equal(way == WayOut.TerminatedStillRefused, File.ReadAllBytes(save).SequenceEqual(before));
-        Assert.Equal(way == WayOut.TerminatedStillRefused, File.Exists(Path.Combine(data, "Data", "GameData.unsaved")));
-        Assert.All(game.Errors, line => Assert.Matches($"^({NotSaved}|Ruvo: the display has gone away)", line));
     }
 
     [WindowFact]
@@ -420,7 +350,8 @@ public sealed class WindowTests : IDisposable
         return (x, y) => now![y * width + x];
     }
 
-    private static void Save(int[] pixels, int width, int height, string name)
+    /// <summary>Leaves the picture in artifacts/screens/.</summary>
+    internal static void Save(int[] pixels, int width, int height, string name)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque));
         Marshal.Copy([.. pixels.Select(rgb => unchecked((int)0xFF000000) | rgb)], 0, bitmap.GetPixels(), pixels.Length);
@@ -438,12 +369,7 @@ public sealed class WindowTests : IDisposable
         return [.. tool.Output.Skip(1)];
     }
 
-    private static string WindowOf(Launch program, VirtualScreen screen)
-    {
-        string? window = null;
-        program.WaitUntil(() => (window = screen.Do("search --onlyvisible --name Ruvo")) is not null, "a window");
-        return window!;
-    }
+    private static string WindowOf(Launch program, VirtualScreen screen) => screen.WindowOf(program);
 
     /// <param name="videoDriver">Null to leave the choice to the game, on a display that is X11 only.</param>
     private Launch Start(
