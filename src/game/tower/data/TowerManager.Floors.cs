@@ -32,12 +32,24 @@ public sealed partial class TowerManager
 
     /// <summary>
     /// Whether every object of a floor is placed, as its records say. What came with the floor, from order 0 down, is not
-    /// counted, so a floor with no records of objects is complete.
+    /// counted, so a floor with no records of objects is complete. Nor is a record past the room's last slot, which a room
+    /// that lost a slot leaves in the save: the floor's view has no slot for it, and the two must agree.
     /// </summary>
-    public bool IsBatchCompleteTower(int tower, int floorIndex) =>
-        AreAllPlaced(Player.TowerInteriorInfo.GetTowerInteriorInfoList(tower, floorIndex)
-            .Where(slot => slot.Order > 0)
+    public bool IsBatchCompleteTower(int tower, int floorIndex)
+    {
+        int slots = SlotCount(tower);
+        return AreAllPlaced(Player.TowerInteriorInfo.GetTowerInteriorInfoList(tower, floorIndex)
+            .Where(slot => slot.Order >= 1 && slot.Order <= slots)
             .Select(slot => (slot.State, slot.SelectType)));
+    }
+
+    /// <summary>
+    /// The objects that a floor of the tower has room for: the slots of its template, as its view has them, or the rows of
+    /// its objects until the template is there.
+    /// </summary>
+    private int SlotCount(int tower) =>
+        GetTowerObject(tower)?.Get<TowerItem>()?.GetTowerInteriorItems().Count
+        ?? TowerInteriorDic.GetValueOrDefault(tower)?.Count ?? 0;
 
     /// <summary>The rule for a finished floor, whether its objects are read from a view or from the records.</summary>
     public static bool AreAllPlaced(IEnumerable<(TowerInteriorState State, TowerInteriorType Type)> objects) =>

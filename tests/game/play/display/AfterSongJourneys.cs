@@ -21,21 +21,33 @@ public class AfterSongJourneys
         int won = player.Ask(() => Saved.Gold) - before;
         Assert.Equal($"+{won}", player.TextOf("GoldTotal/Number"));
 
-        // Paid, the offer stays until its gold has flown, greyed and deaf to taps.
+        // Paid, the offer stays until its gold has flown: greyed, in reach but out of use, and deaf to taps.
         player.Tap("DoubleButton").WatchAd().WaitUntil(() => !Saved.IsGetDoubleGold).Screenshot("result-doubling-paid");
         var drawn = player.Ask(() =>
             Stage.DrawnWithin("DoubleButton").Select(graphic => (graphic.Node.Path, graphic.Grey)).ToArray());
         Assert.NotEmpty(drawn);
         Assert.DoesNotContain(drawn, part => !part.Grey);
+        Assert.True(player.CanReach("DoubleButton"));
+        Assert.Null(player.Ask(() => Stage.PointOn("DoubleButton")));
         player.TapAnyway("DoubleButton").Wait(0.3f);
         Assert.Null(player.Ask(() => Platform.Local.Ads.Showing));
 
         player.Press(Key.Escape).Tap("LikeButton").Do(() => Stage.Reach("HomeButton"));
         Assert.Equal($"+{2 * won}", player.TextOf("GoldTotal/Number"));
         Assert.Equal(before + 2 * won, player.Ask(() => CommonTopUIPopup.Instance._myGlod.Shown));
-        player.Screenshot("result-doubled").Kill().Launch().EnterLobby();
+        player.Screenshot("result-doubled");
 
-        Assert.Equal(before + 2 * won, player.Ask(() => Saved.Gold));
+        // The next result offers it afresh, in its own colours and pressable.
+        player.Tap("HomeButton").WaitForScene("Lobby").EnterSong(Song).PlaySong().Sees("InGameResultPopup").Tap("SkipButton")
+            .Do(() => Stage.Reach("DoubleButton", mustBeUsable: false));
+        var greys = player.Ask(() => Stage.DrawnWithin("DoubleButton").Select(graphic => graphic.Grey).ToArray());
+        Assert.NotEmpty(greys);
+        Assert.DoesNotContain(true, greys);
+        player.Tap("DoubleButton").WatchAd().WaitUntil(() => !Saved.IsGetDoubleGold);
+        int paid = player.Ask(() => Saved.Gold);
+        player.Kill().Launch().EnterLobby();
+
+        Assert.Equal(paid, player.Ask(() => Saved.Gold));
         Assert.Equal(3, player.Ask(() => Saved.MusicInfo.GetMusicInfo(Song)!.GetStar));
         Assert.False(player.Ask(() => Saved.IsGetDoubleGold));
     }

@@ -33,6 +33,13 @@ public sealed class ObjectViewJourneys : PanelJourney
         var (bar, button) =
             player.Ask(() => (Stage.OnScreen(Stage.Sees("NextStepGauge")), Stage.OnScreen(Stage.Sees("TicketAdButton"))));
         Assert.False(bar.Overlaps(button), $"the bar {bar} runs under the button {button}");
+
+        // Once the ticket has come, the bar runs on from where it began into the place that the button had.
+        player.Tap("TicketAdButton").WatchAd().DismissPopups().DoesNotSee("TicketAdButton");
+        var whole = player.Ask(() => Stage.OnScreen(Stage.Sees("NextStepGauge")));
+        Assert.Equal(bar.Left, whole.Left, tolerance: 0.5f);
+        Assert.True(whole.Right > button.Centre.X && whole.Right <= button.Right,
+            $"the bar {whole} stops short of where the button stood, {button}");
     }
 
     [Fact]

@@ -52,16 +52,20 @@ public sealed class TowerScrollingJourneys
         Assert.False(player.Ask(() => View(3).IsBatchCompleteTower()));
     }
 
-    // The parlour has its birds at 0 and -1, and six objects. Each case is the orders that an older save kept, all placed.
+    // The parlour has its birds at 0 and -1, and six objects. Each case is the orders that an older save kept placed, and
+    // one that it kept unplaced: a seventh is what a parlour that once had one more slot leaves behind.
     [Theory]
     [InlineData("-1 0 1 2 3 4 5 6", true)]
     [InlineData("-1 0 1 2 3 4 5", false)]
     [InlineData("1 2 3 4 5 6", true)]
     [InlineData("", false)]
-    public void A_floor_is_finished_or_not_from_the_launch_on_as_its_view_finds_it(string saved, bool isComplete)
+    [InlineData("-1 0 1 2 3 4 5 6", true, 7)]
+    public void A_floor_is_finished_or_not_from_the_launch_on_as_its_view_finds_it(
+        string saved, bool isComplete, int? unplaced = null)
     {
         using var player = Player.Installed(() =>
         {
+            if (unplaced is { } stray) Record(1, stray);
             foreach (int order in saved.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse))
             {
                 var record = Record(1, order);
