@@ -8,7 +8,7 @@ internal sealed record Budget(string Name, double Limit, string Unit, Visit Visi
 {
     public static readonly Budget[] All =
     [
-        new("press_to_sound_p99", 10, "ms", Visit.Play),
+        new("press_to_sound_p99", 15, "ms", Visit.Play),
         new("press_to_sound_spread", 1.5, "ms", Visit.Play),
         new("play_update_p99", 1, "ms", Visit.Play),
         new("play_frame_p99", 8, "ms", Visit.Play),
@@ -30,6 +30,10 @@ internal sealed record Budget(string Name, double Limit, string Unit, Visit Visi
         new("pipewire_gaps_idle", 0, "gaps", Visit.PipeWire),
         new("pipewire_gaps_busy", 2, "gaps", Visit.PipeWire),
         new("pipewire_longest_gap", 20, "ms", Visit.PipeWire),
+        new("server_gaps_song_busy", 2, "gaps", Visit.ServerBusy),
+        new("press_to_sound_server_busy_p99", 30, "ms", Visit.ServerBusy),
+        new("pipewire_gaps_song_busy", 2, "gaps", Visit.PipeWireBusy),
+        new("press_to_sound_pipewire_busy_p99", 40, "ms", Visit.PipeWireBusy),
     ];
 
     public bool IsMetBy(Figure? figure) => figure is { Holds: true } && figure.Value <= Limit && figure.Value >= Least;

@@ -16,7 +16,9 @@ internal sealed record Visit(string Name, Func<string, IEnumerable<Figure>> Scri
         Evening = new("evening", folder => Cabinet.Run(folder, EveningVisit.Measure)),
         Listening = new("listening", ListeningVisit.Measure),
         Server = new("server", folder => ServerVisit.MeasureFromLaunch(folder, "server")) { ServerName = "pulseaudio" },
-        PipeWire = new("pipewire", folder => ServerVisit.MeasureFromLaunch(folder, "pipewire")) { ServerName = "pipewire" };
+        PipeWire = new("pipewire", folder => ServerVisit.MeasureFromLaunch(folder, "pipewire")) { ServerName = "pipewire" },
+        ServerBusy = new("server_busy", folder => ServerVisit.MeasureBusySong(folder, "server")) { ServerName = "pulseaudio" },
+        PipeWireBusy = new("pipewire_busy", folder => ServerVisit.MeasureBusySong(folder, "pipewire")) { ServerName = "pipewire" };
 
     private const string FiguresFile = "figures.json";
 

@@ -24,11 +24,9 @@ internal sealed class PlayVisit(Cabinet cabinet)
         int fullCollections = plays.Sum(play => play.FullCollections);
         return
         [
-            new("press_to_sound_p99", delays.P99, $"{delays} presses, period {speakers.Period} frames, leads "
-                + $"{speakers.Leads.Play} in play and {speakers.Leads.Deep} elsewhere, "
-                + (speakers.JustInTime.Was ? $"the last song fed just in time {speakers.JustInTime.Lead} ahead, " : "")
-                + "a hit waiting "
-                + $"{Ear.LatencyInPlay * 1000:0.0} ms in the game in the last song"),
+            new("press_to_sound_p99", delays.P99, $"{delays} presses, period {speakers.Period} frames, take {speakers.Take}, "
+                + $"leads {speakers.Leads.Play} in play and {speakers.Leads.Deep} elsewhere, a hit waiting "
+                + $"{Ear.LatencyInPlay * 1000:0.0} ms in the game at the end of the last song"),
             new("press_to_sound_spread", delays.P99 - delays.Median, $"p99 less the median {delays.Median:0.00}"),
             Worst("play_update_p99", [.. plays.Select(play => play.Updates)]),
             Worst("play_frame_p99", [.. plays.Select(play => play.Frames)]),

@@ -29,6 +29,64 @@ internal static class ServerVisit
             .Select(figure => figure with { Name = figure.Name.Replace("server", server, StringComparison.Ordinal) })];
     }
 
+    /// <summary>
+    /// The densest song with a busy loop on every core from before the game's launch to its return to the lobby: the gaps
+    /// from launch on, and each key to its hit, none of which may go unheard.
+    /// </summary>
+    public static Figure[] MeasureBusySong(string dataFolder, string server)
+    {
+        var hogs = Hogs(seconds: 600);
+        try
+        {
+            using var fromLaunch = GapTape.Start(seconds: 600);
+            return [.. Cabinet.Run(dataFolder, cabinet => MeasureBusy(cabinet, fromLaunch, server, hogs.Count))
+                .Select(figure => figure with { Name = figure.Name.Replace("server", server, StringComparison.Ordinal) })];
+        }
+        finally
+        {
+            hogs.ForEach(hog => hog.Kill(entireProcessTree: true));
+        }
+    }
+
+    private static Figure[] MeasureBusy(Cabinet cabinet, GapTape fromLaunch, string server, int hogs)
+    {
+        var speakers = cabinet.Session.Speakers ?? throw new InvalidOperationException("There is no audio device.");
+        Ear.ListenTo(speakers);
+        Cabinet.SettleInLobby();
+        string leads = $"period {speakers.Period} frames, take {speakers.Take}, leads {speakers.Leads.Play} in play";
+        string Leads() => $"take {speakers.Take}, leads {speakers.Leads.Play} in play and {speakers.Leads.Deep} elsewhere";
+        double songFrom = fromLaunch.Elapsed;
+        var (delays, unheard, remark) = PressToSound(cabinet, Cycle(speakers.Period, server));
+        double songTo = fromLaunch.Elapsed;
+        string played = $"{leads} as the song began, {Leads()} as it ended, a hit waiting {Ear.LatencyInPlay * 1000:0.0} ms "
+            + "in the game at its end";
+        var settling = Stopwatch.StartNew();
+        while (settling.Elapsed < TimeSpan.FromSeconds(5)) Stage.Step();
+        var scenes = fromLaunch.Stop();
+        return
+        [
+            new("press_to_sound_server_busy_p99", delays.P99, $"{delays} presses with {hogs} busy loops, {remark}, {played}",
+                Holds: unheard == 0),
+            new("server_gaps_song_busy", scenes.Count,
+                $"with {hogs} busy loops from before launch, through the lobby, a song from {songFrom:0} s to {songTo:0} s and "
+                + $"its result, and the lobby again, {scenes.Seconds:0} s, less {scenes.Own} silences of the game's own; the "
+                + $"longest {scenes.Longest:0.0} ms at {scenes.LongestAt:0.0} s; {Leads()}"),
+        ];
+    }
+
+    /// <summary>A busy loop on every core, each of which ends by itself after <paramref name="seconds"/>.</summary>
+    private static List<Process> Hogs(int seconds) =>
+    [
+        .. Enumerable.Range(0, Environment.ProcessorCount)
+            .Select(_ => Process.Start("sh", ["-c", $"timeout {seconds} sh -c 'while :; do :; done'"])),
+    ];
+
+    // PipeWire runs all its streams in cycles of the shortest latency that one asks for, brought down to a power of two,
+    // and a recorder that asked for less would change how the device is driven from the moment it joined. One that asks
+    // for that cycle is handed each cycle's frames as it ends.
+    private static int? Cycle(int period, string server) =>
+        server == "pipewire" ? 1 << BitOperations.Log2((uint)period) : null;
+
     private static Figure[] Measure(Cabinet cabinet, GapTape fromLaunch, string server)
     {
         var speakers = cabinet.Session.Speakers ?? throw new InvalidOperationException("There is no audio device.");
@@ -36,14 +94,10 @@ internal static class ServerVisit
         Cabinet.SettleInLobby();
 
         // A lead that grew on the way is kept for the run, and each figure tells the leads it ended with.
-        string Period() => $"period {speakers.Period} frames, leads {speakers.Leads.Play} in play and {speakers.Leads.Deep} "
-            + $"elsewhere";
+        string Period() => $"period {speakers.Period} frames, take {speakers.Take}, leads {speakers.Leads.Play} in play and "
+            + $"{speakers.Leads.Deep} elsewhere";
         double songFrom = fromLaunch.Elapsed;
-        // PipeWire runs all its streams in cycles of the shortest latency that one asks for, brought down to a power of two,
-        // and a recorder that asked for less would change how the device is driven from the moment it joined. One that asks
-        // for that cycle is handed each cycle's frames as it ends.
-        int? cycle = server == "pipewire" ? 1 << BitOperations.Log2((uint)speakers.Period) : null;
-        var (delays, remark) = PressToSound(cabinet, cycle);
+        var (delays, _, remark) = PressToSound(cabinet, Cycle(speakers.Period, server));
         double songTo = fromLaunch.Elapsed;
         string played = $"{Period()}, a hit waiting {Ear.LatencyInPlay * 1000:0.0} ms in the game";
         var settling = Stopwatch.StartNew();
@@ -53,8 +107,7 @@ internal static class ServerVisit
 
         var idle = RecordGaps();
         string idled = Period();
-        var hogs = Enumerable.Range(0, Environment.ProcessorCount)
-            .Select(_ => Process.Start("sh", ["-c", $"timeout {Seconds + 5} sh -c 'while :; do :; done'"])).ToList();
+        var hogs = Hogs(Seconds + 5);
         var busy = RecordGaps();
         hogs.ForEach(hog => hog.Kill(entireProcessTree: true));
         string busied = Period();
@@ -80,7 +133,7 @@ internal static class ServerVisit
     /// Each hit's first frame is found in the monitor by the sound handed over from it, which the server plays unchanged,
     /// and dated by the monitor's reads.
     /// </summary>
-    private static (Samples Delays, string Remark) PressToSound(Cabinet cabinet, int? latency)
+    private static (Samples Delays, int Unheard, string Remark) PressToSound(Cabinet cabinet, int? latency)
     {
         Ear.Onsets.Clear();
         using var monitor = MonitorTape.Start(latency);
@@ -122,7 +175,7 @@ internal static class ServerVisit
 
         string remark = $"{unheard} not found; {monitor.Reads} reads of the monitor, the median {monitor.MedianLateness:0.00} ms "
             + $"behind the earliest, which moved {monitor.Wander:0.000} ms";
-        return (new Samples(delays), remark);
+        return (new Samples(delays), unheard, remark);
     }
 
     /// <summary>Where, from <paramref name="from"/> to <paramref name="to"/>, the monitor is likest the sound.</summary>

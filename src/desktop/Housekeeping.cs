@@ -24,7 +24,6 @@ internal static class Housekeeping
         if (World.Current.IsQuitting || scene is not (nameof(SceneType.Loading) or nameof(SceneType.Ingame))) return;
 
         // The music and effects that are not playing go too, so that a song's samples never sit beside the lobby's music.
-        Audio.Mixer.InPlay = false;
         Audio.Mixer.GiveBackSamples();
 
         // The collection stops the thread that makes the sound as well, and the device plays on from what is queued.

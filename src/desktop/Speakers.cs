@@ -16,26 +16,14 @@ namespace Ruvo.Desktop;
 internal sealed unsafe class Speakers : IDisposable
 {
     /// <summary>
-    /// The period asked of a sound server's device, PipeWire's apart, the shortest that holds with a busy loop on every
-    /// core. Through a PulseAudio null sink, on a quiet machine, asking 512 frames gave a period of 384 and 13 gaps in 30 s
-    /// busy (2 idle, the longest 83 ms); 768 gave 576 and 1 gap busy (none idle, the longest 16 ms), a hit sounding 23.6 ms
-    /// after its key at p99; 1024 gave 768 and 2 busy gaps, but 32.1 ms at p99. Shorter periods break up between the
-    /// device's thread and the server whatever is queued ahead of the device, and longer ones only add to the delay.
+    /// The period asked of a sound server's device, PipeWire's apart: the shortest that holds with a busy loop on every core
+    /// (the figures that chose it are in the benchmarks' README).
     /// </summary>
     public const int ServerPeriod = 768;
 
     /// <summary>
-    /// The period asked of PipeWire's device, the shortest cycle of its graph that holds with a busy loop on every core.
-    /// PipeWire runs its graph in cycles of the shortest latency that a node asks for, brought down to a power of two, and
-    /// a frame that the device takes is out of the server two cycles later. Through a null sink on a machine shared with
-    /// other work, a hit sounded at p99 19.7 ms after its key at a period of 256 (cycles of 256), 26.5 ms at 384 (256),
-    /// 35.6 ms at 512, 49.5 ms at 768 (512) and 67.7 ms at 1024, each 9.3 to 25.3 ms of it in the game. No period had a
-    /// gap idle but 256 (2 in one run of two); with a busy loop on every core 256 broke up 13 and 38 times in 30 s, 384
-    /// three times, 768 13 times and 1024 once for a whole cycle of 21 ms, where 512 had 1, 0, 18, 0 and 1 in five runs.
-    /// Cycles of 256 under a period of 512, asked through PIPEWIRE_LATENCY, brought a hit to 30.3 ms but broke up 1, 7, 9
-    /// and 10 times busy. On a quiet machine 512 gave 35.1 ms with no gap, busy or not, and 256 four gaps busy. The 20 ms
-    /// that cycles of 256 would allow do not hold, and 35.6 ms is what a period that holds reaches; a period that is no power
-    /// of two only adds what the graph keeps of it beyond a cycle.
+    /// The period asked of PipeWire's device: the shortest cycle of its graph that holds with a busy loop on every core. A
+    /// frame that the device takes is out of the server two cycles later, so a longer one adds twice its length to every hit.
     /// </summary>
     public const int PipeWirePeriod = 512;
 
@@ -43,10 +31,6 @@ internal sealed unsafe class Speakers : IDisposable
     private const string FramesVariable = "SDL_AUDIO_DEVICE_SAMPLE_FRAMES";
     private static readonly TimeSpan Retry = TimeSpan.FromSeconds(0.5);
     private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(1), Idle = TimeSpan.FromMilliseconds(50);
-
-    // A song fed just in time is looked at every quarter millisecond: the time between two looks is all that its lead in
-    // time has to cover beyond the clock's error, and it adds to every hit's delay.
-    private const ulong JustInTimePollNs = 250_000;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(0.25);
 
     // Whether SDL reported a device removed, on the main thread as it pumps its events. The stream alone never shows it: SDL
@@ -77,8 +61,8 @@ internal sealed unsafe class Speakers : IDisposable
     /// <summary>The leads of made sound kept ahead of the device, in frames beyond a take: in a song, and elsewhere.</summary>
     public (int Play, int Deep) Leads => (_feeder.PlayLead, _feeder.DeepLead);
 
-    /// <summary>The lead of a song fed just in time, and whether the last song was.</summary>
-    public (int Lead, bool Was) JustInTime => (_feeder.JustLead, _feeder.WasJustInTime);
+    /// <summary>The take that the queue holds beyond its lead, in frames.</summary>
+    public int Take => _feeder.Take;
 
     /// <summary>For whoever listens in, on the feeding thread: each piece as it is made, and its place in the stream.</summary>
     public PieceMade? Made { get => _feeder.Made; set => _feeder.Made = value; }
@@ -161,7 +145,7 @@ internal sealed unsafe class Speakers : IDisposable
         lock (_device)
         {
             _stream = stream;
-            _feeder.Open(new DeviceStream(stream), _period, Stopwatch.GetTimestamp(), isHeard);
+            _feeder.Open(new DeviceStream(stream), _period, Stopwatch.GetTimestamp());
         }
 
         SDL_ResumeAudioStreamDevice(stream);
@@ -201,12 +185,11 @@ internal sealed unsafe class Speakers : IDisposable
     private void Feed()
     {
         SDL_SetCurrentThreadPriority(SDL_ThreadPriority.SDL_THREAD_PRIORITY_TIME_CRITICAL);
-        _feeder.LooksInTime = CLibrary.TryRunInRealTime();
+        CLibrary.TryRunInRealTime();
         while (!_isEnding)
         {
             lock (_device) _feeder.Step(Stopwatch.GetTimestamp());
-            if (_feeder.LooksOften) SDL_DelayNS(JustInTimePollNs);
-            else Thread.Sleep(_stream == null ? Idle : Poll);
+            Thread.Sleep(_stream == null ? Idle : Poll);
         }
     }
 

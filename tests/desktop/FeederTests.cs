@@ -13,12 +13,13 @@ public sealed class FeederTests
     private readonly Mixer _mixer = new();
     private readonly Device _device = new();
     private readonly Feeder _feeder;
-    private readonly Random _dice = new(7);
-    private long _now, _nextTake = Millisecond / 2, _interval = (long)(Piece * TicksPerSecond / Mixer.SampleRate), _wobble;
+    private readonly long _interval = (long)(Piece * TicksPerSecond / Mixer.SampleRate);
+    private long _now, _nextTake = Millisecond / 2;
+    private TimeSpan _collecting;
 
     public FeederTests()
     {
-        _feeder = new Feeder(_mixer, TicksPerSecond);
+        _feeder = new Feeder(_mixer, TicksPerSecond, () => _collecting);
         _feeder.Open(_device, Period, _now);
         _mixer.Play(AudioClip.FromSamples("hum", [.. Enumerable.Repeat(0.3f, Mixer.SampleRate)], Mixer.SampleRate),
             PlayOptions.Default with { Loop = true });
@@ -70,10 +71,11 @@ public sealed class FeederTests
     [InlineData(60, false)]
     [InlineData(75, true)]
     [InlineData(120, true)]
-    public void A_stall_that_leaves_less_than_a_quarter_of_the_lead_grows_it_for_the_rest_of_the_run(int stallMs, bool grows)
+    public void A_collection_that_leaves_less_than_a_quarter_of_the_deep_lead_grows_it_for_the_rest_of_the_run_and_not_the_play_lead(
+        int stallMs, bool grows)
     {
         Run(seconds: 2);
-        Stall(stallMs);
+        Stall(stallMs, isCollection: true);
         Run(seconds: 0.01);
 
         int deep = grows ? Feeder.FirstDeepLead * 3 / 2 : Feeder.FirstDeepLead;
@@ -88,170 +90,119 @@ public sealed class FeederTests
     }
 
     [Fact]
-    public void In_a_song_the_delay_holds_still_and_a_lead_that_grew_there_serves_from_the_next_song()
+    public void Late_looks_in_a_song_grow_its_lead_at_once_and_the_delay_steps_up_never_down_nor_short_of_what_is_made()
     {
         Run(seconds: 2);
         _mixer.InPlay = true;
         Run(seconds: 1);
-        int ahead = _mixer.Ahead;
-        Stall(12);
-        Run(seconds: 1);
+        int first = _mixer.Ahead, dryBefore = 0;
+        Assert.Equal(Piece + Feeder.FirstPlayLead, first);
 
+        // Each stall lets the device take two pieces between two looks, which the first lead cannot hold.
+        int ahead = first;
+        for (int stall = 0; stall < 6; stall++)
+        {
+            AfterATake();
+            dryBefore = _device.DryTakes;
+            Stall(_interval * 2);
+            for (int look = 0; look < 200; look++)
+            {
+                Run(seconds: 0.001);
+                Assert.True(_mixer.Ahead >= ahead, $"the delay came down from {ahead} to {_mixer.Ahead} frames");
+                Assert.True(_mixer.Ahead >= _device.Queued, $"{_device.Queued} frames queued, {_mixer.Ahead} ahead");
+                ahead = _mixer.Ahead;
+            }
+        }
+
+        // The lead grew within the song, and the last stall no longer ran the device dry.
+        Assert.Equal(Piece + _feeder.PlayLead, _mixer.Ahead);
+        Assert.InRange(_feeder.PlayLead, Piece, Feeder.MostPlayLead);
+        Assert.Equal(dryBefore, _device.DryTakes);
+
+        // Every frame made went to the device once, in order: growing made more of the same sound sooner.
+        Assert.Equal(_mixer.Frames, _device.Put);
+
+        // The next song starts with what this one grew to.
         int grown = _feeder.PlayLead;
-        Assert.InRange(grown, Feeder.FirstPlayLead + 1, Feeder.MostPlayLead);
-        Assert.Equal(ahead, _mixer.Ahead);
-        Assert.InRange(_device.Queued, 0, ahead);
-
         _mixer.InPlay = false;
         Run(seconds: 1);
         _mixer.InPlay = true;
         Run(seconds: 1);
         Assert.Equal(Piece + grown, _mixer.Ahead);
-        Assert.Equal(Feeder.FirstDeepLead, _feeder.DeepLead);
     }
 
     [Fact]
-    public void A_take_beyond_the_period_seen_once_is_held_for_in_every_song_after_it()
+    public void A_song_starts_with_the_lead_that_late_looks_outside_it_showed_it_needs_but_not_for_our_own_collections()
     {
-        // A server asks for more than the device's period now and then, and a song's delay is set before it asks again.
+        Run(seconds: 2);
+        for (int i = 0; i < 10; i++)
+        {
+            AfterATake();
+            Stall(_interval * 2, isCollection: true);
+            Run(seconds: 0.2);
+        }
+
+        Assert.Equal(Feeder.FirstPlayLead, _feeder.PlayLead);
+        for (int i = 0; i < 10; i++)
+        {
+            AfterATake();
+            Stall(_interval * 2);
+            Run(seconds: 0.2);
+        }
+
+        int shown = _feeder.PlayLead;
+        Assert.InRange(shown, Piece, Feeder.MostPlayLead);
+        Assert.Equal(Feeder.FirstDeepLead, _feeder.DeepLead);
+
+        _mixer.InPlay = true;
+        AfterATake();
+        Stall(_interval * 2);
+        Run(seconds: 1);
+        Assert.Equal((Piece + shown, 0), (_mixer.Ahead, _device.DryTakes));
+    }
+
+    [Fact]
+    public void A_take_far_above_the_usual_is_ridden_out_by_the_lead_and_only_one_that_comes_again_is_held_for()
+    {
+        // A server catching up once takes much more than usual; the play lead grows a step for it, as for a late look.
         Run(seconds: 2);
         _device.Take(832);
         Run(seconds: 5);
+        Assert.Equal(Piece, _feeder.Take);
+        int lead = _feeder.PlayLead;
+        Assert.InRange(lead, Feeder.FirstPlayLead + 1, 2 * Feeder.FirstPlayLead);
         _mixer.InPlay = true;
         Run(seconds: 1);
-        Assert.Equal(832 + Feeder.FirstPlayLead, _mixer.Ahead);
+        Assert.Equal(Piece + lead, _mixer.Ahead);
 
-        // Seen at the next look, before the device takes again: the lead covers a look's lateness, not a second take.
+        // In a song it runs the short queue dry once, and costs every later hit a step of the lead, not the whole take.
         _device.Take(832);
-        _feeder.Step(_now);
         Run(seconds: 1);
-        Assert.Equal(0, _device.DryTakes);
-    }
+        Assert.InRange(_mixer.Ahead, Piece + lead + 1, 832 - 1);
+        Assert.Equal(1, _device.DryTakes);
 
-    [Fact]
-    public void A_device_at_its_own_pace_is_fed_just_in_time_in_a_song_and_never_given_a_frame_that_a_sound_could_want()
-    {
-        OpenPaced();
-        Run(seconds: 3);
-        _mixer.InPlay = true;
-        int fed = 0;
-        for (int i = 0; i < 4000; i++)
-        {
-            Run(seconds: 0.00025);
-            if (_mixer.Ahead != Feeder.FirstJustLead) continue;
-
-            // A sound asked for now starts after everything made, by the clock the mixer places it with.
-            Assert.True(_mixer.Frames <= _mixer.TakenBy(_now) + _mixer.Ahead, $"{_mixer.Frames} made, {_mixer.TakenBy(_now)} taken");
-            fed++;
-        }
-
-        Assert.InRange(fed, 3000, 4000);
-
-        Assert.True(_feeder.IsJustInTime);
-        Assert.Equal(Feeder.FirstJustLead, _mixer.Ahead);
-        Assert.Equal((Feeder.FirstJustLead, 0), (_feeder.JustLead, _device.DryTakes));
-
-        // Outside the song the queue is filled deep again, and the next song is fed just in time once more.
+        // A second one within seconds is how the device takes: the queue holds it from then on.
         _mixer.InPlay = false;
         Run(seconds: 1);
-        Assert.Equal((Piece + Feeder.FirstDeepLead, false), (_mixer.Ahead, _feeder.IsJustInTime));
+        _device.Take(832);
+        Run(seconds: 1);
+        Assert.Equal(832, _feeder.Take);
         _mixer.InPlay = true;
         Run(seconds: 1);
-        Assert.Equal((Feeder.FirstJustLead, 0, true), (_mixer.Ahead, _device.DryTakes, _feeder.WasJustInTime));
-    }
+        Assert.Equal(832 + _feeder.PlayLead, _mixer.Ahead);
+        _device.Take(832);
+        Run(seconds: 1);
+        Assert.Equal(1, _device.DryTakes);
 
-    [Fact]
-    public void A_stall_in_a_song_fed_just_in_time_grows_its_lead_for_the_next_songs_until_a_full_queue_is_the_shorter_delay()
-    {
-        OpenPaced();
-        Run(seconds: 3);
-        int songs = 0;
-        while (_feeder.JustLead < Piece + Feeder.FirstPlayLead)
-        {
-            _mixer.InPlay = true;
-            Run(seconds: 1);
-            int ahead = _mixer.Ahead;
-            Assert.Equal((_feeder.JustLead, true), (ahead, _feeder.IsJustInTime));
-            Stall(6);
-            Run(seconds: 1);
-            Assert.Equal(ahead, _mixer.Ahead);
-            Assert.True(_feeder.JustLead > ahead, $"the lead stayed {ahead}");
-            _mixer.InPlay = false;
-            Run(seconds: 1);
-            songs++;
-        }
-
-        Assert.InRange(songs, 2, 5);
+        // Once the big takes are some seconds past, the next song is back to the usual take.
+        _mixer.InPlay = false;
+        Run(seconds: 20);
         _mixer.InPlay = true;
         Run(seconds: 1);
-        Assert.Equal((Piece + Feeder.FirstPlayLead, false), (_mixer.Ahead, _feeder.WasJustInTime));
+        Assert.Equal((Piece, Piece + _feeder.PlayLead), (_feeder.Take, _mixer.Ahead));
     }
 
-    [Theory]
-    [InlineData(Piece, false, false)]
-    [InlineData(Period, true, false)]
-    [InlineData(Piece, true, true)]
-    public void Only_a_thread_that_wakes_when_due_feeds_just_in_time_and_only_a_device_unheard_that_takes_whole_periods(
-        int period, bool looksInTime, bool isHeard)
-    {
-        _feeder.Close();
-        _feeder.Open(_device, period, _now, isHeard);
-        _feeder.LooksInTime = looksInTime;
-        Run(seconds: 3);
-        _mixer.InPlay = true;
-        Run(seconds: 1);
-        Assert.Equal((Piece + Feeder.FirstPlayLead, false, 0), (_mixer.Ahead, _feeder.IsJustInTime, _device.DryTakes));
-    }
-
-    [Fact]
-    public void A_device_lost_in_a_song_fed_just_in_time_leaves_the_thread_looking_seldom_and_the_next_one_is_judged_afresh()
-    {
-        OpenPaced();
-        Run(seconds: 3);
-        _mixer.InPlay = true;
-        Run(seconds: 1);
-        Assert.True(_feeder.LooksOften);
-
-        _feeder.Close();
-        Assert.False(_feeder.LooksOften);
-        _feeder.Open(_device, Piece, _now, isHeard: false);
-        Run(seconds: 1);
-        Assert.Equal((Piece + Feeder.FirstPlayLead, false), (_mixer.Ahead, _feeder.IsJustInTime));
-    }
-
-    [Fact]
-    public void Takes_that_come_late_as_a_song_starts_leave_it_fed_just_in_time_without_a_frame_that_a_sound_could_want()
-    {
-        OpenPaced();
-        Run(seconds: 3);
-        _mixer.InPlay = true;
-        for (int i = 0; i < 40; i++)
-        {
-            Run(seconds: 0.003);
-            _nextTake += 6 * Millisecond;
-        }
-
-        Run(seconds: 1);
-        Assert.True(_feeder.IsJustInTime);
-        Assert.True(_mixer.Frames <= _mixer.TakenBy(_now) + _mixer.Ahead, $"{_mixer.Frames} made, {_mixer.TakenBy(_now)} taken");
-    }
-
-    /// <summary>
-    /// A device that takes one piece a period, at its own pace: a little faster than its frames' time, as one that only plays
-    /// in time may be. The feeding thread wakes a little late now and then.
-    /// </summary>
-    private void OpenPaced()
-    {
-        _feeder.Close();
-        _feeder.Open(_device, Piece, _now, isHeard: false);
-        _feeder.LooksInTime = true;
-        (_interval, _wobble) = ((long)(0.005077 * TicksPerSecond), Millisecond / 20);
-    }
-
-    /// <summary>
-    /// Moves the clock on, the device taking its pieces in time and the feeder looking every millisecond, or every quarter
-    /// of one in a song fed just in time.
-    /// </summary>
+    /// <summary>Moves the clock on, the device taking its pieces in time and the feeder looking every millisecond.</summary>
     private void Run(double seconds)
     {
         long end = _now + (long)(seconds * TicksPerSecond);
@@ -259,19 +210,32 @@ public sealed class FeederTests
         {
             TakeDue();
             _feeder.Step(_now);
-            _now += (_feeder.IsJustInTime ? Millisecond / 4 : Millisecond) + _dice.NextInt64(_wobble + 1);
+            _now += Millisecond;
         }
     }
 
-    /// <summary>The feeding thread stops, as a collection stops it, and the device plays on.</summary>
-    private void Stall(int milliseconds)
+    /// <summary>Runs on to the first look after the device has taken a piece.</summary>
+    private void AfterATake()
     {
-        long end = _now + (milliseconds * Millisecond);
+        long taken = _device.Put - _device.Queued;
+        while (_device.Put - _device.Queued == taken) Run(seconds: 0.001);
+    }
+
+    /// <summary>
+    /// The feeding thread stops and the device plays on: a collection of ours stops it, or a busy machine wakes it late.
+    /// </summary>
+    private void Stall(int milliseconds, bool isCollection = false) => Stall(milliseconds * Millisecond, isCollection);
+
+    private void Stall(long ticks, bool isCollection = false)
+    {
+        long end = _now + ticks;
         while (_now < end)
         {
             TakeDue();
-            _now += Millisecond;
+            _now += Millisecond / 10;
         }
+
+        if (isCollection) _collecting += TimeSpan.FromTicks(ticks * TimeSpan.TicksPerSecond / Stopwatch.Frequency);
     }
 
     private void TakeDue()

@@ -5,9 +5,10 @@ using System.Text;
 namespace Ruvo.Desktop;
 
 /// <summary>
-/// Software GL draws each frame on as many threads as there are cores. The audio thread, waking for its next block, then
-/// waits for a core of its own, up to 2 ms in one block of a hundred, and every sound in that block comes late by as much
-/// (or, on a device with a short buffer, breaks up). One core fewer for drawing costs a frame nothing measurable.
+/// Software GL draws each frame on as many threads as there are cores. The threads that the sound passes through (ours
+/// that makes it ahead, the device's that takes it, and the sound server client's), waking on their turn, would then wait
+/// for a core of their own, and a look that comes late eats into the short lead that a song keeps. One core fewer for
+/// drawing costs a frame nothing measurable.
 /// </summary>
 internal static unsafe class SoftwareRaster
 {

@@ -6,7 +6,7 @@ namespace Ruvo.Engine;
 /// Reads a clip between its frames through a windowed sinc. The instruments are stored at 32 kHz, and a short spline
 /// would mirror their partials of 8-12 kHz to 20-24 kHz of the mix, a hiss above every note; these taps pass a clip flat
 /// to about 0.37 of its rate (12 kHz at 32 kHz) and hold all from 0.63 of it (20 kHz) on about 68 dB down. The taps of
-/// every phase are worked out once, with the mixer, so the audio thread only multiplies and adds.
+/// every phase are worked out once, with the mixer, so the feeding thread only multiplies and adds.
 /// </summary>
 internal static class Interpolator
 {

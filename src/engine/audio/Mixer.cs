@@ -50,7 +50,8 @@ public sealed class Mixer
     private int _clockVersion;
     private volatile bool _isClocked;
 
-    // The interpolator's taps are worked out on the thread that makes the mixer, not in the first block a device asks for.
+    // The interpolator's taps are worked out on the thread that makes the mixer, not in the first block the feeding thread
+    // makes.
     static Mixer() => RuntimeHelpers.RunClassConstructor(typeof(Interpolator).TypeHandle);
 
     public event Action<SoundStart>? Started;
@@ -85,8 +86,9 @@ public sealed class Mixer
     public long Frames => Volatile.Read(ref _frames);
 
     /// <summary>
-    /// Whether a song is being played, from its start to its end, pauses included. The game then stops itself seldom, so
-    /// the device is fed a short way ahead, and a sound's delay holds still so that every hit keeps its distance to its key.
+    /// Whether a song is being played, from its start to its end, pauses included, as the play clock tells. The game then
+    /// stops itself seldom, so the device is fed a short way ahead, and a sound's delay never comes down, so that no hit
+    /// comes sooner after its key than the one before it.
     /// </summary>
     public bool InPlay
     {
@@ -359,13 +361,6 @@ public sealed class Mixer
         beat + (long)Math.Floor((at - beatTime) / ticksPerFrame);
 
     /// <summary>
-    /// On the feeding thread: the frames that the device has taken by the stopwatch time <paramref name="at"/>, by the
-    /// clock that <see cref="Taken"/> keeps and on which the delay of a sound asked for then is built; null while it has none.
-    /// </summary>
-    public long? TakenBy(long at) =>
-        _isClocked ? Beat(_beat, _beatTime, _ticksPerFrame, at) : null;
-
-    /// <summary>
     /// On the feeding thread: the device had taken the frames before <paramref name="frame"/> by the stopwatch time
     /// <paramref name="at"/>. The clock follows the device's pace, which need not be quite its nominal rate: what is seen
     /// comes a little late and unevenly, so each sight moves it only partly, and the pace is learned slowly, so that a steady
@@ -429,7 +424,7 @@ public sealed class Mixer
         return false;
     }
 
-    /// <summary>Whether a voice that the audio thread owns plays the clip; it reads the samples whenever it likes.</summary>
+    /// <summary>Whether a voice that the feeding thread owns plays the clip; it reads the samples whenever it likes.</summary>
     private bool IsHeard(AudioClip clip)
     {
         foreach (var voice in _voices)

@@ -131,6 +131,17 @@ public sealed class SongJourneys
     }
 
     [Fact]
+    public void A_song_whose_scene_goes_before_its_end_is_over_for_the_sound_too()
+    {
+        // The sound keeps a short lead only while a song is under way, and the lobby needs its deep one back.
+        using var player = Player.Returning().EnterSong(Twinkle);
+        player.PlayUntil(() => Stage.Song.LiveNotes.Any());
+        Assert.True(player.Ask(() => Audio.Mixer.InPlay));
+        player.Do(() => SceneLoader.FadeTo(SceneType.Lobby)).WaitForScene("Lobby");
+        Assert.False(player.Ask(() => Audio.Mixer.InPlay));
+    }
+
+    [Fact]
     public void A_preview_wears_the_lent_skin_and_returns_to_the_lobby_with_nothing_earned()
     {
         using var player = Player.Returning().Do(() => GlobalValueUtility.gPreviewNoteSkinIndex = 4);

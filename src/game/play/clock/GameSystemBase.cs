@@ -107,11 +107,18 @@ public class GameSystemBase : CommonBehaviour
 
     public virtual void ChangeMadi(int currentMadi) => _changeMadi.Execute();
 
+    // The sound keeps its short lead for as long as a song is under way; a song whose scene goes before its end is over
+    // for the sound too.
+    protected override void OnDestroy()
+    {
+        if (_gamePlayState is GameState.State_Play or GameState.State_Stop) Audio.Mixer.InPlay = false;
+    }
+
     public void SetMusicState(GameState state)
     {
         if (state == _gamePlayState) return;
 
-        // From the song's start to its end, pauses included, every hit keeps the same delay from its key.
+        // From the song's start to its end, pauses included, no hit comes sooner after its key than the one before.
         Audio.Mixer.InPlay = state is GameState.State_Play or GameState.State_Stop;
         if (state == GameState.State_End) _musicEnd.Execute();
         else if (state == GameState.State_Play) _musicStart.Execute();

@@ -178,6 +178,7 @@ public sealed partial class GameModeManager : GameSystemBase, IPlayDataCallbackB
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         ClearPopUpInstance();
         RemovePlayDataBaseCallback();
     }
