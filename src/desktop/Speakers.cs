@@ -45,8 +45,10 @@ internal sealed unsafe class Speakers : IDisposable
     private const ulong JustInTimePollNs = 250_000;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(0.25);
 
-    // How often the device opened is looked at, and how long the game waits, as it ends, for a search under way.
-    private static readonly TimeSpan Watch = TimeSpan.FromSeconds(0.1), LastWait = TimeSpan.FromSeconds(2);
+    // How often the device opened is looked at, how long after it opened the threads it started are looked for, and how
+    // long the game waits, as it ends, for a search under way.
+    private static readonly TimeSpan Watch = TimeSpan.FromSeconds(0.1), Starting = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan LastWait = TimeSpan.FromSeconds(2);
 
     private readonly Mixer _mixer;
     private readonly Feeder _feeder;
@@ -119,7 +121,7 @@ internal sealed unsafe class Speakers : IDisposable
     private void Look()
     {
         bool isSilent = false, isFirst = true;
-        long nextTry = 0;
+        long nextTry = 0, started = 0;
         while (!_isEnding)
         {
             if (_stream != null && (_feeder.IsLost || _devices.HasGone()))
@@ -135,6 +137,7 @@ internal sealed unsafe class Speakers : IDisposable
                 nextTry = now + (long)(Retry.TotalSeconds * Stopwatch.Frequency);
                 if (TryOpen())
                 {
+                    started = now;
                     if (isSilent) _says.WriteLine("Ruvo: found a sound device; the game sounds again.");
                     isSilent = false;
                 }
@@ -148,7 +151,7 @@ internal sealed unsafe class Speakers : IDisposable
             }
 
             // SDL's threads, and the server's client's, start with the device, and are named once they run.
-            if (_stream != null) _devices.RaiseThreads();
+            if (_stream != null && Stopwatch.GetElapsedTime(started) < Starting) _devices.RaiseThreads();
             _wake.WaitOne(_stream == null ? Retry : Watch);
         }
 
