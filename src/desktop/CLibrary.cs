@@ -22,4 +22,23 @@ internal static class CLibrary
         int lowest = 1;
         return set != null && set(0, FirstInFirstOut, &lowest) == 0;
     }
+
+    /// <summary>A limit of the process on one of the system's resources, as the system numbers them; none where unknown.</summary>
+    public static unsafe (ulong Soft, ulong Hard) Limit(int resource)
+    {
+        var get = (delegate* unmanaged<int, ulong*, int>)Find("getrlimit");
+        ulong* limit = stackalloc ulong[2];
+        return get != null && get(resource, limit) == 0 ? (limit[0], limit[1]) : (0, 0);
+    }
+
+    /// <summary>Brings a limit of the process down to <paramref name="most"/>, where it is higher; false where it can't be.</summary>
+    public static unsafe bool TryLowerLimit(int resource, ulong most)
+    {
+        var (soft, hard) = Limit(resource);
+        if (soft <= most && hard <= most) return true;
+
+        var set = (delegate* unmanaged<int, ulong*, int>)Find("setrlimit");
+        ulong* limit = stackalloc ulong[] { Math.Min(soft, most), Math.Min(hard, most) };
+        return set != null && set(resource, limit) == 0;
+    }
 }

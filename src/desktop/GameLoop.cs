@@ -5,7 +5,7 @@ using static SDL.SDL3;
 namespace Ruvo.Desktop;
 
 /// <summary>Paces the frames. Between them it sleeps on the event queue, so a press is passed on the moment it arrives.</summary>
-internal sealed unsafe class GameLoop(World world, Window window, Renderer renderer, Speakers? speakers = null)
+internal sealed unsafe class GameLoop(World world, Window window, Renderer renderer)
 {
     private static readonly TimeSpan BackgroundPeriod = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan InputPause = TimeSpan.FromMilliseconds(0.25);
@@ -52,7 +52,6 @@ internal sealed unsafe class GameLoop(World world, Window window, Renderer rende
     public void Step(Action draw)
     {
         world.Step(TakeElapsed(), draw);
-        speakers?.Keep();
         if (world.IsInBackground) Faults.Guard(Game.Idle);
         window.Follow(App.Display);
         window.TakesText = world.Get<InputSystem>().WantsText;

@@ -81,7 +81,7 @@ internal static class Program
             using var speakers = Speakers.Open(Audio.Mixer);
             Housekeeping.FollowScenes(speakers);
             launch(settings, new Surroundings(window));
-            var loop = new GameLoop(world, window, renderer, speakers);
+            var loop = new GameLoop(world, window, renderer);
             drive(new Session(loop, window, speakers));
             WindowPlace.Keep(window);
             Leave(world, loop);

@@ -1,7 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -11,7 +8,8 @@ namespace Ruvo.Desktop;
 /// The default audio device, opened once for the run with a stream that it draws from by itself, and a thread of ours that
 /// makes the sound ahead into that stream (see <see cref="Feeder"/>). The device's own thread never runs our code, so a
 /// collection or a slow frame stops only the making. A device that goes away, or was never there, is looked for again
-/// every half second, and the game plays silent, in time, meanwhile.
+/// every half second on a thread of its own, so that no frame waits for a server however long it takes to answer, and the
+/// game plays silent, in time, meanwhile.
 /// </summary>
 internal sealed unsafe class Speakers : IDisposable
 {
@@ -27,32 +25,31 @@ internal sealed unsafe class Speakers : IDisposable
     /// </summary>
     public const int PipeWirePeriod = 512;
 
-    private const int FrameBytes = Mixer.Channels * sizeof(float);
-    private const string FramesVariable = "SDL_AUDIO_DEVICE_SAMPLE_FRAMES";
     private static readonly TimeSpan Retry = TimeSpan.FromSeconds(0.5);
     private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(1), Idle = TimeSpan.FromMilliseconds(50);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(0.25);
 
-    // Whether SDL reported a device removed, on the main thread as it pumps its events. The stream alone never shows it: SDL
-    // moves what was opened as the default to the next default device, and keeps it going without one as a device that only
-    // takes its sound in time.
-    private static bool _isRemoved;
+    // How often the device opened is looked at, how long after it opened the threads it started are looked for, and how
+    // long the game waits, as it ends, for a search under way.
+    private static readonly TimeSpan Watch = TimeSpan.FromSeconds(0.1), Starting = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan LastWait = TimeSpan.FromSeconds(2);
 
-    private readonly Mixer _mixer;
     private readonly Feeder _feeder;
+    private readonly IDevices _devices;
+    private readonly TextWriter _says;
     private readonly Lock _device = new();
-    private readonly Thread _thread;
+    private readonly Thread _thread, _looker;
+    private readonly AutoResetEvent _wake = new(false);
     private volatile bool _isEnding;
-    private SDL_AudioStream* _stream;
-    private bool _isInitialised;
-    private long _nextTry;
+    private volatile ISoundOut? _stream;
     private int _period;
 
-    private Speakers(Mixer mixer)
+    private Speakers(Mixer mixer, IDevices devices, TextWriter says)
     {
-        _mixer = mixer;
+        (_devices, _says) = (devices, says);
         _feeder = new Feeder(mixer, Stopwatch.Frequency);
         _thread = new Thread(Feed) { IsBackground = true, Name = "Sound", Priority = ThreadPriority.Highest };
+        _looker = new Thread(Look) { IsBackground = true, Name = "Sound device" };
     }
 
     /// <summary>The frames the device takes at most at a time; 0 while there is none.</summary>
@@ -70,26 +67,18 @@ internal sealed unsafe class Speakers : IDisposable
     /// <summary>For whoever listens in, on the feeding thread: the stream's frames that the device took, and when.</summary>
     public FramesTaken? Took { get => _feeder.Took; set => _feeder.Took = value; }
 
-    /// <summary>Opens the default device, or says that the game plays silent until there is one.</summary>
-    public static Speakers Open(Mixer mixer)
+    /// <summary>
+    /// Starts looking for the default device, and keeps it open; it says in one line when the game plays silent, and in one
+    /// when it sounds again.
+    /// </summary>
+    public static Speakers Open(Mixer mixer) => Open(mixer, new DefaultDevice(), Console.Error);
+
+    internal static Speakers Open(Mixer mixer, IDevices devices, TextWriter says)
     {
-        SDL_AddEventWatch(&OnEvent, 0);
-        var speakers = new Speakers(mixer);
-        if (!speakers.TryOpen()) Console.Error.WriteLine("Ruvo: there is no sound device; the game plays silent until one is there.");
+        var speakers = new Speakers(mixer, devices, says);
         speakers._thread.Start();
+        speakers._looker.Start();
         return speakers;
-    }
-
-    /// <summary>On the main thread, between frames: lets go of a device that has gone, and looks for one while there is none.</summary>
-    public void Keep()
-    {
-        if (_stream != null && (_feeder.IsLost || (_isRemoved && !HasDevices())))
-        {
-            Console.Error.WriteLine("Ruvo: the sound device went away; the game plays silent until one is there again.");
-            Close();
-        }
-
-        if (_stream == null && Stopwatch.GetTimestamp() >= _nextTry) TryOpen();
     }
 
     /// <summary>
@@ -102,62 +91,68 @@ internal sealed unsafe class Speakers : IDisposable
         while (_stream != null && !_feeder.IsDeep && !_feeder.IsLost && Stopwatch.GetTimestamp() < until) Thread.Sleep(1);
     }
 
+    /// <summary>Lets go of the device; a search that a stalled server holds up is left behind, for the game to end without it.</summary>
     public void Dispose()
     {
         _isEnding = true;
+        _wake.Set();
         if (_thread.IsAlive) _thread.Join();
-        Close();
-        SDL_RemoveEventWatch(&OnEvent, 0);
+        if (_looker.Join(LastWait)) _devices.Dispose();
     }
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static SDLBool OnEvent(nint unused, SDL_Event* e)
+    // On the looker's own thread, which alone opens and closes the device.
+    private void Look()
     {
-        if (e->Type == SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED && !e->adevice.recording) _isRemoved = true;
-        return true;
+        bool isSilent = false, isFirst = true;
+        long nextTry = 0, started = 0;
+        while (!_isEnding)
+        {
+            if (_stream != null && (_feeder.IsLost || _devices.HasGone()))
+            {
+                _says.WriteLine("Ruvo: the sound device went away; the game plays silent until one is there again.");
+                Close();
+                isSilent = true;
+            }
+
+            long now = Stopwatch.GetTimestamp();
+            if (_stream == null && now >= nextTry)
+            {
+                nextTry = now + (long)(Retry.TotalSeconds * Stopwatch.Frequency);
+                if (TryOpen())
+                {
+                    started = now;
+                    if (isSilent) _says.WriteLine("Ruvo: found a sound device; the game sounds again.");
+                    isSilent = false;
+                }
+                else if (isFirst)
+                {
+                    _says.WriteLine("Ruvo: there is no sound device; the game plays silent until one is there.");
+                    isSilent = true;
+                }
+
+                isFirst = false;
+            }
+
+            // SDL's threads, and the server's client's, start with the device, and are named once they run.
+            if (_stream != null && Stopwatch.GetElapsedTime(started) < Starting) _devices.RaiseThreads();
+            _wake.WaitOne(_stream == null ? Retry : Watch);
+        }
+
+        Close();
     }
 
     private bool TryOpen()
     {
-        _nextTry = Stopwatch.GetTimestamp() + (long)(Retry.TotalSeconds * Stopwatch.Frequency);
-        if (!_isInitialised && !(_isInitialised = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))) return false;
+        if (_devices.TryOpen() is not { } device) return false;
 
-        // A device that plays nothing in real time never runs dry, and a period set from outside is kept to.
-        string? set = Environment.GetEnvironmentVariable(FramesVariable);
-        string? driver = SDL_GetCurrentAudioDriver();
-        bool isHeard = driver is not ("dummy" or "disk");
-        int asked = !isHeard ? Mixer.BlockFrames : driver == "pipewire" ? PipeWirePeriod : ServerPeriod;
-        if (int.TryParse(set, CultureInfo.InvariantCulture, out int frames) && frames > 0) asked = frames;
-        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, asked.ToString(CultureInfo.InvariantCulture));
-
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
-        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
-        if (stream == null)
-        {
-            // The next look starts afresh: a driver keeps its connection to a server that has gone.
-            Shut();
-            return false;
-        }
-
-        SDL_AudioSpec drawn;
-        int period;
-        _period = SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &drawn, &period) && period > 0 ? period : asked;
         lock (_device)
         {
-            _stream = stream;
-            _feeder.Open(new DeviceStream(stream), _period, Stopwatch.GetTimestamp());
+            (_stream, _period) = (device.Stream, device.Period);
+            _feeder.Open(device.Stream, device.Period, Stopwatch.GetTimestamp());
         }
 
-        SDL_ResumeAudioStreamDevice(stream);
+        _devices.Play();
         return true;
-    }
-
-    private static bool HasDevices()
-    {
-        _isRemoved = false;
-        int count;
-        SDL_free(SDL_GetAudioPlaybackDevices(&count));
-        return count > 0;
     }
 
     private void Close()
@@ -167,19 +162,11 @@ internal sealed unsafe class Speakers : IDisposable
             if (_stream == null) return;
 
             _feeder.Close();
-            SDL_DestroyAudioStream(_stream);
             _stream = null;
         }
 
-        Shut();
-    }
-
-    private void Shut()
-    {
-        if (!_isInitialised) return;
-
-        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
-        _isInitialised = false;
+        // Past the lock: a stalled server may hold this up, and the feeding thread must not wait for it.
+        _devices.Close();
     }
 
     private void Feed()
@@ -190,16 +177,6 @@ internal sealed unsafe class Speakers : IDisposable
         {
             lock (_device) _feeder.Step(Stopwatch.GetTimestamp());
             Thread.Sleep(_stream == null ? Idle : Poll);
-        }
-    }
-
-    private sealed class DeviceStream(SDL_AudioStream* stream) : ISoundOut
-    {
-        public int Queued => SDL_GetAudioStreamQueued(stream) is >= 0 and int bytes ? bytes / FrameBytes : -1;
-
-        public void Put(ReadOnlySpan<float> stereo)
-        {
-            fixed (float* samples = stereo) SDL_PutAudioStreamData(stream, (nint)samples, stereo.Length * sizeof(float));
         }
     }
 }

@@ -1,0 +1,131 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Ruvo.Desktop;
+
+/// <summary>
+/// What the speakers need of the system's sound, all of it asked on their own thread for a device: a search may take long,
+/// or never come back, as SDL's PipeWire driver waits for a stalled server without end.
+/// </summary>
+internal interface IDevices : IDisposable
+{
+    /// <summary>Opens the default device, paused; null where there is none.</summary>
+    OpenDevice? TryOpen();
+
+    /// <summary>Lets the device opened draw from its stream.</summary>
+    void Play();
+
+    /// <summary>Whether the device opened is gone, though its stream goes on.</summary>
+    bool HasGone();
+
+    /// <summary>Raises the threads that the sound passes through, those started since the last time too.</summary>
+    void RaiseThreads();
+
+    /// <summary>Lets go of the device opened, and of the system's sound with it, so that the next search starts afresh.</summary>
+    void Close();
+}
+
+/// <summary>A device just opened: the stream it draws from, and the most it takes at a time.</summary>
+internal sealed record OpenDevice(ISoundOut Stream, int Period);
+
+/// <summary>SDL's default playback device.</summary>
+internal sealed unsafe class DefaultDevice : IDevices
+{
+    private const int FrameBytes = Mixer.Channels * sizeof(float);
+    private const string FramesVariable = "SDL_AUDIO_DEVICE_SAMPLE_FRAMES";
+
+    // Whether SDL reported a device removed, on whichever thread it found out. The stream alone never shows it: SDL moves
+    // what was opened as the default to the next default device, and keeps it going without one as a device that only
+    // takes its sound in time.
+    private static volatile bool _isRemoved;
+
+    private readonly HashSet<int> _raised = [];
+    private SDL_AudioStream* _stream;
+    private bool _isInitialised;
+
+    public DefaultDevice()
+    {
+        SoundLibraries.KeepQuiet();
+        SDL_AddEventWatch(&OnEvent, 0);
+    }
+
+    public OpenDevice? TryOpen()
+    {
+        if (!_isInitialised && !(_isInitialised = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))) return null;
+
+        // A device that plays nothing in real time never runs dry, and a period set from outside is kept to.
+        string? set = Environment.GetEnvironmentVariable(FramesVariable);
+        string? driver = SDL_GetCurrentAudioDriver();
+        bool isHeard = driver is not ("dummy" or "disk");
+        int asked = !isHeard ? Mixer.BlockFrames : driver == "pipewire" ? Speakers.PipeWirePeriod : Speakers.ServerPeriod;
+        if (int.TryParse(set, CultureInfo.InvariantCulture, out int frames) && frames > 0) asked = frames;
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, asked.ToString(CultureInfo.InvariantCulture));
+
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
+        _isRemoved = false;
+        _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
+        if (_stream == null)
+        {
+            // The next look starts afresh: a driver keeps its connection to a server that has gone.
+            Shut();
+            return null;
+        }
+
+        SDL_AudioSpec drawn;
+        int period;
+        bool isKnown = SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(_stream), &drawn, &period) && period > 0;
+        return new OpenDevice(new DeviceStream(_stream), isKnown ? period : asked);
+    }
+
+    public void Play() => SDL_ResumeAudioStreamDevice(_stream);
+
+    public bool HasGone()
+    {
+        if (!_isRemoved) return false;
+
+        _isRemoved = false;
+        int count;
+        SDL_free(SDL_GetAudioPlaybackDevices(&count));
+        return count == 0;
+    }
+
+    public void RaiseThreads() => SoundThreads.Raise(_raised);
+
+    public void Close()
+    {
+        if (_stream != null) SDL_DestroyAudioStream(_stream);
+        _stream = null;
+        _raised.Clear();
+        Shut();
+    }
+
+    public void Dispose() => SDL_RemoveEventWatch(&OnEvent, 0);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static SDLBool OnEvent(nint unused, SDL_Event* e)
+    {
+        if (e->Type == SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED && !e->adevice.recording) _isRemoved = true;
+        return true;
+    }
+
+    private void Shut()
+    {
+        if (!_isInitialised) return;
+
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        _isInitialised = false;
+    }
+
+    private sealed class DeviceStream(SDL_AudioStream* stream) : ISoundOut
+    {
+        public int Queued => SDL_GetAudioStreamQueued(stream) is >= 0 and int bytes ? bytes / FrameBytes : -1;
+
+        public void Put(ReadOnlySpan<float> stereo)
+        {
+            fixed (float* samples = stereo) SDL_PutAudioStreamData(stream, (nint)samples, stereo.Length * sizeof(float));
+        }
+    }
+}

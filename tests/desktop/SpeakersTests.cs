@@ -1,0 +1,201 @@
+using System.Collections.Concurrent;
+
+namespace Ruvo.Desktop.Tests;
+
+public sealed class SpeakersTests
+{
+    // Long enough for any look of the speakers' own to have come and gone many times over: reaching it means a hang.
+    private static readonly TimeSpan Hang = TimeSpan.FromSeconds(10);
+
+    [Fact]
+    public void A_search_for_a_device_that_never_comes_back_holds_up_nothing_that_the_main_thread_calls()
+    {
+        using var stalled = new ManualResetEventSlim();
+        var devices = new Devices(() =>
+        {
+            stalled.Wait();
+            return null;
+        });
+
+        int period = -1;
+        var main = new Thread(() =>
+        {
+            var speakers = Speakers.Open(new Mixer(), devices, TextWriter.Null);
+            devices.Asked.Wait(Hang);
+            speakers.FillAhead();
+            period = speakers.Period;
+            speakers.Dispose();
+        });
+        main.Start();
+
+        bool isDone = main.Join(Hang);
+        stalled.Set();
+        Assert.True(isDone, "the main thread waited for the search");
+        Assert.True(devices.Asked.IsSet);
+        Assert.Equal(0, period);
+    }
+
+    [Fact]
+    public void The_game_says_once_that_it_plays_silent_however_often_it_looks_and_once_that_it_sounds_again()
+    {
+        var said = new Lines();
+        Sink first = new(), second = new();
+        var answers = new ConcurrentQueue<Func<OpenDevice?>>(
+        [
+            () => null, () => new OpenDevice(first, 256), () => null, () => null,
+            () => new OpenDevice(second, 512),
+        ]);
+        var devices = new Devices(() => answers.TryDequeue(out var answer) ? answer() : null);
+        using (var speakers = Speakers.Open(new Mixer(), devices, said))
+        {
+            Assert.True(said.WaitFor(2), said.ToString());
+            Assert.True(SpinWait.SpinUntil(() => speakers.Period == 256 && first.Put > 0, Hang));
+
+            // The stream breaks, as it does when the server goes away.
+            first.IsBroken = true;
+            Assert.True(said.WaitFor(4), said.ToString());
+            Assert.True(SpinWait.SpinUntil(() => speakers.Period == 512 && second.Put > 0, Hang));
+        }
+
+        Assert.Equal(
+        [
+            "Ruvo: there is no sound device; the game plays silent until one is there.",
+            "Ruvo: found a sound device; the game sounds again.",
+            "Ruvo: the sound device went away; the game plays silent until one is there again.",
+            "Ruvo: found a sound device; the game sounds again.",
+        ], said.All);
+        Assert.Equal(5, devices.Searches);
+        Assert.Equal(2, devices.Closes);
+    }
+
+    [Fact]
+    public void The_threads_that_carry_the_sound_are_raised_by_their_names_and_none_is_left_lower_than_it_was()
+    {
+        using var over = new ManualResetEventSlim();
+        int Start(string name)
+        {
+            int id = 0;
+            using var started = new ManualResetEventSlim();
+            new Thread(() =>
+            {
+                id = Scheduling.CurrentThread();
+                started.Set();
+                over.Wait();
+            })
+            { IsBackground = true, Name = name }.Start();
+            started.Wait();
+            return id;
+        }
+
+        int device = Start("SDLAudioP15"), server = Start("PulseMainloop"), other = Start("PulseHotplug");
+        var before = new[] { device, server, other }.Select(id => Scheduling.Of(id)!.Value).ToArray();
+        var raised = new HashSet<int>();
+        try
+        {
+            SoundThreads.Raise(raised);
+            var after = new[] { device, server, other }.Select(id => Scheduling.Of(id)!.Value).ToArray();
+
+            Assert.Contains(device, raised);
+            Assert.Contains(server, raised);
+            Assert.DoesNotContain(other, raised);
+            Assert.All(before.Zip(after), pair => Assert.True(pair.Second.IsAtLeast(pair.First), $"{pair.First} to {pair.Second}"));
+            Assert.Equal(before[2], after[2]);
+
+            // Where nothing holds the program back, both go into the real-time class.
+            if (Environment.IsPrivilegedProcess)
+                Assert.Equal([new Standing(SoundThreads.CarryingPriority, 0), new Standing(SoundThreads.CarryingPriority, 0)], after[..2]);
+        }
+        finally
+        {
+            over.Set();
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0, -20, true)]
+    [InlineData(0, -20, 1, 0, false)]
+    [InlineData(2, 0, 1, 0, true)]
+    [InlineData(1, 0, 2, 0, false)]
+    [InlineData(0, -5, 0, 0, true)]
+    [InlineData(0, 0, 0, -5, false)]
+    [InlineData(0, -5, 0, -5, true)]
+    public void Any_place_in_the_real_time_class_stands_above_every_nice(int realTime, int nice, int thanRealTime, int thanNice,
+        bool isAtLeast) =>
+        Assert.Equal(isAtLeast, new Standing(realTime, nice).IsAtLeast(new Standing(thanRealTime, thanNice)));
+
+    private sealed class Devices(Func<OpenDevice?> search) : IDevices
+    {
+        private int _searches, _closes;
+
+        public ManualResetEventSlim Asked { get; } = new();
+
+        public int Searches => _searches;
+
+        public int Closes => _closes;
+
+        public OpenDevice? TryOpen()
+        {
+            Interlocked.Increment(ref _searches);
+            Asked.Set();
+            return search();
+        }
+
+        public void Play()
+        {
+        }
+
+        public bool HasGone() => false;
+
+        public void RaiseThreads()
+        {
+        }
+
+        public void Close() => Interlocked.Increment(ref _closes);
+
+        public void Dispose()
+        {
+        }
+    }
+
+    // A device that takes nothing; once broken, it says so as SDL's stream does.
+    private sealed class Sink : ISoundOut
+    {
+        private int _queued;
+
+        public volatile bool IsBroken;
+
+        public int Put { get; private set; }
+
+        public int Queued => IsBroken ? -1 : _queued;
+
+        void ISoundOut.Put(ReadOnlySpan<float> stereo)
+        {
+            _queued += stereo.Length / Mixer.Channels;
+            Put++;
+        }
+    }
+
+    private sealed class Lines : TextWriter
+    {
+        private readonly List<string> _lines = [];
+
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+
+        public string[] All
+        {
+            get
+            {
+                lock (_lines) return [.. _lines];
+            }
+        }
+
+        public override void WriteLine(string? value)
+        {
+            lock (_lines) _lines.Add(value ?? "");
+        }
+
+        public bool WaitFor(int count) => SpinWait.SpinUntil(() => All.Length >= count, Hang);
+
+        public override string ToString() => string.Join(" / ", All);
+    }
+}
