@@ -91,6 +91,13 @@ public sealed class World : IDisposable
         });
     }
 
+    /// <summary>Counts work that another thread does for the game and answers nothing, such as a sound's decoding, as work aside.</summary>
+    public void Track(Task work)
+    {
+        Interlocked.Increment(ref _asideWork);
+        work.ContinueWith(_ => Interlocked.Decrement(ref _asideWork), TaskContinuationOptions.ExecuteSynchronously);
+    }
+
     /// <summary>
     /// Waits until the work run aside has posted its answers, for a host whose frames take no real time, as a test's do.
     /// False when the patience ran out first.

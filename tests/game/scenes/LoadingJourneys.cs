@@ -61,6 +61,39 @@ public class LoadingJourneys
         player.WaitForScene("Ingame");
     }
 
+    /// <summary>
+    /// A device is there, and at either end of a song the mixer gives back the decoded samples that nothing plays, as the
+    /// desktop does: the lobby's music among them, which nothing decodes again until the lobby plays it. The way into a song
+    /// waits for the song's own sounds, and for nothing else. What is laid down comes to some 2.2 s: the 0.2 s before a
+    /// retry or the lobby's music fading out, three curtains of 0.3 s, the loading scene's second and the song's steps.
+    /// </summary>
+    [Theory]
+    [InlineData("InGameResultPopup/RetryButton")]
+    [InlineData("MusicMenuItem/Song1/PlayButton")]
+    public void After_a_song_the_next_is_ready_as_soon_as_its_waits_allow(string button)
+    {
+        const float Longest = 2.5f;
+        using var player = Player.Returning().Do(() =>
+        {
+            Audio.Mixer.Attach();
+            Scenes.Unloaded.Add(static scene =>
+            {
+                if (scene is "Loading" or "Ingame") Audio.Mixer.GiveBackSamples();
+            });
+        });
+        player.EnterSong(1).Err(Mistake.LetPass).Do(() => Stage.Reach("InGameResultPopup/RetryButton"));
+        if (button.StartsWith("MusicMenuItem")) player.Tap("InGameResultPopup/HomeButton").SettleInLobby().FindSong(1);
+
+        double waited = player.Ask(() =>
+        {
+            double pressed = Time.Real;
+            Stage.Tap(button);
+            Stage.AwaitSong();
+            return Time.Real - pressed;
+        });
+        Assert.InRange(waited, 1, Longest);
+    }
+
     private static void Buy(int song)
     {
         DataManager.InGameInfo.SetSelectedMusicIndex(song, false, false, false);

@@ -63,8 +63,13 @@ public sealed partial class SoundManager
         }
     }
 
-    /// <summary>Whether every sound loaded so far would play at once, rather than wait for the rest of its decoding.</summary>
-    public bool AreClipsReady() => _clips.Values.All(Audio.Mixer.IsReady);
+    /// <summary>
+    /// Whether a song's samples and the effects of play would sound at once, rather than wait for the rest of their decoding.
+    /// Only those: the mixer gives back what nothing plays at either end of a song, such as the lobby's music, and decodes it
+    /// again only when it is next wanted.
+    /// </summary>
+    public bool AreClipsReady(IEnumerable<FXSound> samples) =>
+        samples.Concat(HeardInPlay).All(sound => !_clips.TryGetValue(sound, out var clip) || Audio.Mixer.IsReady(clip));
 
     public AudioClip? GetAudioClip(FXSound sound, InstrumentType instrumentType = InstrumentType.CLASSIC_GUITAR) =>
         LoadFxSound(sound, instrumentType);

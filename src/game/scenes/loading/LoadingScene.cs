@@ -60,7 +60,8 @@ public sealed partial class LoadingScene() : SceneBase("Loading", SceneType.Load
         Log("InGameSoundData_Load_End");
         yield return Wait.Until(() => Time.Real - began >= _minSceneLoadingTime);
         double decoding = Time.Real;
-        yield return Wait.Until(() => Sound.AreClipsReady() || Time.Real - decoding >= LongestDecodingWait);
+        var samples = DataManager.InGameInfo.InGameSkillData?.GetUseSoundList() ?? [];
+        yield return Wait.Until(() => Sound.AreClipsReady(samples) || Time.Real - decoding >= LongestDecodingWait);
         if (!Sound.BGMSound.IsPlaying) LoadNextScene();
         else Sound.FadeSound(Sound.BGMSound, false, MusicFadeTime, 0, OnMusicFaded);
     }
