@@ -73,14 +73,7 @@ public class LoadingJourneys
     public void After_a_song_the_next_is_ready_as_soon_as_its_waits_allow(string button)
     {
         const float Longest = 2.5f;
-        using var player = Player.Returning().Do(() =>
-        {
-            Audio.Mixer.Attach();
-            Scenes.Unloaded.Add(static scene =>
-            {
-                if (scene is "Loading" or "Ingame") Audio.Mixer.GiveBackSamples();
-            });
-        });
+        using var player = Player.Returning().Do(ListenThroughADevice);
         player.EnterSong(1).Err(Mistake.LetPass).Do(() => Stage.Reach("InGameResultPopup/RetryButton"));
         if (button.StartsWith("MusicMenuItem")) player.Tap("InGameResultPopup/HomeButton").SettleInLobby().FindSong(1);
 
@@ -92,6 +85,52 @@ public class LoadingJourneys
             return Time.Real - pressed;
         });
         Assert.InRange(waited, 1, Longest);
+    }
+
+    [Fact]
+    public void A_retry_plays_on_the_samples_that_its_song_has_read_and_decoded_already()
+    {
+        using var player = Player.Returning().Do(ListenThroughADevice);
+        player.EnterSong(1).Do(() =>
+        {
+            var samples = DataManager.InGameInfo.InGameSkillData!.GetUseSoundList();
+            var played = samples.Select(sample => sample.GetAudioClip(InstrumentType.PIANO)!).ToList();
+            bool wereDecoded = false;
+            void OnReport(JournalEntry entry)
+            {
+                if (entry.Name == "AudioClip_Load_End") wereDecoded = played.All(Audio.Mixer.IsReady);
+            }
+
+            Platform.Local.Journal.Written += OnReport;
+            Stage.Err(Mistake.LetPass);
+            Stage.Tap("InGameResultPopup/RetryButton");
+            Stage.AwaitSong();
+            Platform.Local.Journal.Written -= OnReport;
+
+            Assert.Equal(played, samples.Select(sample => sample.GetAudioClip(InstrumentType.PIANO)!), ReferenceEqualityComparer.Instance);
+            Assert.True(wereDecoded);
+        });
+    }
+
+    [Fact]
+    public void A_song_on_the_other_instrument_takes_none_of_the_samples_of_the_song_before()
+    {
+        using var player = Player.Returning().Do(ListenThroughADevice);
+        player.EnterSong(1).Err(Mistake.LetPass).Tap("InGameResultPopup/HomeButton").SettleInLobby().EnterSong(2);
+
+        player.Do(() => Assert.All(DataManager.InGameInfo.InGameSkillData!.GetUseSoundList(), sample => Assert.Equal(
+            Assets.Load<AudioClip>(SoundManager.Instance.GetSoundPath(sample, InstrumentType.CLASSIC_GUITAR)![..^".ogg".Length])!.Frames,
+            sample.GetAudioClip(InstrumentType.CLASSIC_GUITAR)!.Frames)));
+    }
+
+    /// <summary>A device to play to, and the mixer giving back at either end of a song what nothing plays, as the desktop does.</summary>
+    private static void ListenThroughADevice()
+    {
+        Audio.Mixer.Attach();
+        Scenes.Unloaded.Add(static scene =>
+        {
+            if (scene is "Loading" or "Ingame") Audio.Mixer.GiveBackSamples();
+        });
     }
 
     private static void Buy(int song)

@@ -90,9 +90,7 @@ public sealed partial class LoadingScene() : SceneBase("Loading", SceneType.Load
         var samples = DataManager.InGameInfo.InGameSkillData!.GetUseSoundList();
         Log("AudioClip_Load_Start");
 
-        // A note that sounded after its song was left is in the cache again, perhaps on the other instrument.
-        samples.ForEach(Sound.UnLoadFxSound);
-        foreach (var sample in samples) Sound.LoadFxSound(sample, DataManager.InGameInfo.SelectInstrumentType);
+        Sound.LoadSongSamples(samples, DataManager.InGameInfo.SelectInstrumentType);
         Sound.PreloadPlayEffects();
         Log("AudioClip_Load_End");
 
