@@ -96,7 +96,7 @@ internal static class TurnaroundVisit
             long pressed = Stopwatch.GetTimestamp();
             List<string> steps = [];
             bool isLoaded = false, isDecoded = false;
-            var longest = (Frame: TimeSpan.Zero, Scene: "");
+            var longest = (Frame: default(Frame), Scene: "");
             void Note(string step) => steps.Add($"{step} {Stopwatch.GetElapsedTime(pressed).TotalSeconds:0.00}");
             void OnActive(string scene) => Note(scene);
             void OnReport(JournalEntry entry)
@@ -108,7 +108,7 @@ internal static class TurnaroundVisit
 
             bool IsThere()
             {
-                if (cabinet.LastFrame.Whole > longest.Frame) longest = (cabinet.LastFrame.Whole, Scenes.ActiveName);
+                if (cabinet.LastFrame.Whole > longest.Frame.Whole) longest = (cabinet.LastFrame, Scenes.ActiveName);
                 if (isLoaded && !isDecoded && DataManager.InGameInfo.InGameSkillData is { } chart
                     && SoundManager.Instance.AreClipsReady(chart.GetUseSoundList()))
                 {
@@ -133,7 +133,8 @@ internal static class TurnaroundVisit
             }
 
             _times.Add(Stopwatch.GetElapsedTime(pressed));
-            _steps.Add($"{string.Join(", ", steps)}, longest frame {longest.Frame.TotalMilliseconds:0} ms in {longest.Scene}");
+            var (update, draw) = (longest.Frame.Update.TotalMilliseconds, longest.Frame.Draw.TotalMilliseconds);
+            _steps.Add($"{string.Join(", ", steps)}, longest frame {update:0}+{draw:0} ms (update+draw) in {longest.Scene}");
         }
 
         public Figure Figure()
