@@ -129,7 +129,7 @@ public sealed class AudioClip
     private Task DecodeInBackground(World world)
     {
         var decoding = Decoders.StartNew(() => DecodeOgg(world));
-        world.Track(decoding);
+        world.TrackAside(decoding);
         return decoding;
     }
 
