@@ -37,8 +37,11 @@ internal static class TurnaroundVisit
     private const double LobbySettle = 0.25;
     private const int SongFrames = 14, LobbyFrames = 6;
 
-    /// <summary>A way may take a second more than its waits, to the tenth of a second, at its median and at its worst.</summary>
-    public static double BudgetOf(double waits) => Math.Round(waits + 1, 1);
+    /// <summary>A way into a song may take a second more than its waits, to the tenth of a second, at its median and worst.</summary>
+    public static readonly double ReplayBudget = BudgetOf(ReplayWaits), LobbyBudget = BudgetOf(LobbyWaits);
+
+    /// <summary>The way home may take a second more than its two curtains.</summary>
+    public static readonly double HomeBudget = BudgetOf(Curtain + Curtain);
 
     public static Figure[] Measure(Cabinet cabinet)
     {
@@ -46,8 +49,9 @@ internal static class TurnaroundVisit
 
         // An interval card every sixth play would stand in two of the five rounds.
         DataManager.PlayerInfo.IsAdFree = true;
-        var (lobby, replay, home) = (new Way("lobby_to_ready", LobbyWaits, cabinet),
-            new Way("replay_to_ready", ReplayWaits, cabinet), new Way("result_to_lobby", HomeWaits, cabinet));
+        var (lobby, replay, home) = (new Way("lobby_to_ready", LobbyWaits, LobbyBudget, cabinet),
+            new Way("replay_to_ready", ReplayWaits, ReplayBudget, cabinet),
+            new Way("result_to_lobby", HomeWaits, HomeBudget, cabinet));
         for (int round = 0; round < Rounds; round++)
         {
             SongBrowser.Find(Song);
@@ -61,6 +65,8 @@ internal static class TurnaroundVisit
 
         return [lobby.Figure(), replay.Figure(), home.Figure()];
     }
+
+    private static double BudgetOf(double waits) => Math.Round(waits + 1, 1);
 
     /// <summary>
     /// Three stars, and the doubling of the gold turned down, so that the result's buttons are in. The player is saving up for
@@ -85,7 +91,7 @@ internal static class TurnaroundVisit
         && !SceneLoader.IsBetweenScenes && Stage.Devices.Enabled && (Stage.CanReach("OptionsButton") || lobby.IsOpenPop());
 
     /// <summary>One way between screens, and the moments on it at which each scene came up and the song's sounds were ready.</summary>
-    private sealed class Way(string name, double waits, Cabinet cabinet)
+    private sealed class Way(string name, double waits, double budget, Cabinet cabinet)
     {
         private readonly List<TimeSpan> _times = [];
         private readonly List<string> _steps = [];
@@ -142,7 +148,7 @@ internal static class TurnaroundVisit
             double[] seconds = [.. _times.Select(time => time.TotalSeconds).Order()];
             double median = seconds[seconds.Length / 2], worst = seconds[^1];
             return new(name, median, $"median of {seconds.Length}, worst {worst:0.00} s; the specified waits {waits:0.00} s, "
-                + $"{median - waits:0.00} s beyond them; in s from the press: {string.Join("; ", _steps)}", Holds: worst <= BudgetOf(waits));
+                + $"{median - waits:0.00} s beyond them; in s from the press: {string.Join("; ", _steps)}", Holds: worst <= budget);
         }
     }
 }
