@@ -14,6 +14,7 @@ internal sealed record Visit(string Name, Func<string, IEnumerable<Figure>> Scri
         Launch = new("launch", folder => Cabinet.Run(folder, LaunchVisit.Measure)),
         Saving = new("saving", folder => Cabinet.Run(folder, SavingVisit.Measure)),
         Evening = new("evening", folder => Cabinet.Run(folder, EveningVisit.Measure)),
+        Turnaround = new("turnaround", folder => Cabinet.Run(folder, TurnaroundVisit.Measure)),
         Listening = new("listening", ListeningVisit.Measure),
         Server = new("server", folder => ServerVisit.MeasureFromLaunch(folder, "server")) { ServerName = "pulseaudio" },
         PipeWire = new("pipewire", folder => ServerVisit.MeasureFromLaunch(folder, "pipewire")) { ServerName = "pipewire" },

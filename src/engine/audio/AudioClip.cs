@@ -126,7 +126,12 @@ public sealed class AudioClip
         return true;
     }
 
-    private Task DecodeInBackground(World world) => Decoders.StartNew(() => DecodeOgg(world));
+    private Task DecodeInBackground(World world)
+    {
+        var decoding = Decoders.StartNew(() => DecodeOgg(world));
+        world.TrackAside(decoding);
+        return decoding;
+    }
 
     private void DecodeOgg(World world)
     {

@@ -24,7 +24,7 @@ public sealed class World : IDisposable
     private readonly List<WorldSystem> _systems = [];
     private readonly ConcurrentQueue<Action> _posted = [];
     private readonly Queue<Node> _doomed = [];
-    private int _asideWork;
+    private int _asideWork, _trackedWork;
     private bool _isLeaveTaken;
 
     public World(WorldOptions options)
@@ -92,10 +92,21 @@ public sealed class World : IDisposable
     }
 
     /// <summary>
-    /// Waits until the work run aside has posted its answers, for a host whose frames take no real time, as a test's do.
-    /// False when the patience ran out first.
+    /// Counts work that another thread does for the game and that answers nothing, such as a sound's decoding, so that
+    /// <see cref="AwaitAsideWork"/> can wait for it too.
     /// </summary>
-    public bool AwaitAsideWork(TimeSpan patience) => SpinWait.SpinUntil(() => Volatile.Read(ref _asideWork) == 0, patience);
+    public void TrackAside(Task work)
+    {
+        Interlocked.Increment(ref _trackedWork);
+        work.ContinueWith(_ => Interlocked.Decrement(ref _trackedWork), TaskContinuationOptions.ExecuteSynchronously);
+    }
+
+    /// <summary>
+    /// Waits until the work run aside has posted its answers, and with <paramref name="andTracked"/> until the work tracked
+    /// has ended, for a host whose frames take no real time, as a test's do. False when the patience ran out first.
+    /// </summary>
+    public bool AwaitAsideWork(TimeSpan patience, bool andTracked = false) => SpinWait.SpinUntil(
+        () => Volatile.Read(ref _asideWork) == 0 && (!andTracked || Volatile.Read(ref _trackedWork) == 0), patience);
 
     /// <summary>Runs one frame of the given length.</summary>
     public void Step(float seconds, Action? draw = null)

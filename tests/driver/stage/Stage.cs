@@ -22,6 +22,7 @@ public static partial class Stage
     private static readonly List<Fault> UntakenFaults = [];
     private static World? _world;
     private static Action<float> _runFrame = seconds => World.Step(seconds);
+    private static bool _isAdopted;
 
     public static World World =>
         _world ?? throw new InvalidOperationException("No game runs here: use [GameFact], or a player's Ask and Do.");
@@ -48,8 +49,10 @@ public static partial class Stage
     {
         if (World.IsQuitting) throw new StageException("The game has quit.");
 
-        // A stepped frame takes no real time, so work done aside would otherwise seem to take any number of frames.
-        if (!World.AwaitAsideWork(TimeSpan.FromSeconds(Patience))) throw new StageException("Work done aside never ended.");
+        // A stepped frame takes no real time, so work done aside would otherwise seem to take any number of frames. A real
+        // window's frames do, and there the decoding of sounds goes on beside them as it does in play.
+        if (!World.AwaitAsideWork(TimeSpan.FromSeconds(Patience), andTracked: !_isAdopted))
+            throw new StageException("Work done aside never ended.");
         WallClock.Advance(TimeSpan.FromSeconds(seconds));
         _runFrame(seconds);
         if (World.IsInBackground) Game.Idle();
@@ -116,7 +119,7 @@ public static partial class Stage
     /// <summary>Takes over a game that another host has launched, and whose frames that host runs.</summary>
     internal static void Adopt(World world, Action<float> runFrame)
     {
-        (_world, _runFrame) = (world, runFrame);
+        (_world, _runFrame, _isAdopted) = (world, runFrame, true);
         Faults.Reported += UntakenFaults.Add;
     }
 

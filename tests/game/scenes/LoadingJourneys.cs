@@ -61,6 +61,78 @@ public class LoadingJourneys
         player.WaitForScene("Ingame");
     }
 
+    /// <summary>
+    /// A device is there, and at either end of a song the mixer gives back the decoded samples that nothing plays, as the
+    /// desktop does: the lobby's music among them, which nothing decodes again until the lobby plays it. The way into a song
+    /// waits for the song's own sounds, and for nothing else. What is laid down comes to some 2.2 s: the 0.2 s before a
+    /// retry or the lobby's music fading out, three curtains of 0.3 s, the loading scene's second and the song's steps.
+    /// </summary>
+    [Theory]
+    [InlineData("InGameResultPopup/RetryButton")]
+    [InlineData("MusicMenuItem/Song1/PlayButton")]
+    public void After_a_song_the_next_is_ready_as_soon_as_its_waits_allow(string button)
+    {
+        const float Longest = 2.5f;
+        using var player = Player.Returning().Do(ListenThroughADevice);
+        player.EnterSong(1).Err(Mistake.LetPass).Do(() => Stage.Reach("InGameResultPopup/RetryButton"));
+        if (button.StartsWith("MusicMenuItem")) player.Tap("InGameResultPopup/HomeButton").SettleInLobby().FindSong(1);
+
+        double waited = player.Ask(() =>
+        {
+            double pressed = Time.Real;
+            Stage.Tap(button);
+            Stage.AwaitSong();
+            return Time.Real - pressed;
+        });
+        Assert.InRange(waited, 1, Longest);
+    }
+
+    [Fact]
+    public void A_retry_plays_on_the_samples_that_its_song_has_read_and_decoded_already()
+    {
+        using var player = Player.Returning().Do(ListenThroughADevice);
+        player.EnterSong(1).Do(() =>
+        {
+            var samples = DataManager.InGameInfo.InGameSkillData!.GetUseSoundList();
+            var played = samples.Select(sample => sample.GetAudioClip(InstrumentType.PIANO)!).ToList();
+            bool wereDecoded = false;
+            void OnReport(JournalEntry entry)
+            {
+                if (entry.Name == "AudioClip_Load_End") wereDecoded = played.All(Audio.Mixer.IsReady);
+            }
+
+            Platform.Local.Journal.Written += OnReport;
+            Stage.Err(Mistake.LetPass);
+            Stage.Tap("InGameResultPopup/RetryButton");
+            Stage.AwaitSong();
+            Platform.Local.Journal.Written -= OnReport;
+
+            Assert.Equal(played, samples.Select(sample => sample.GetAudioClip(InstrumentType.PIANO)!), ReferenceEqualityComparer.Instance);
+            Assert.True(wereDecoded);
+        });
+    }
+
+    [Fact]
+    public void A_song_on_the_other_instrument_takes_none_of_the_samples_of_the_song_before()
+    {
+        using var player = Player.Returning().Do(ListenThroughADevice);
+        player.EnterSong(1).Err(Mistake.LetPass).Tap("InGameResultPopup/HomeButton").SettleInLobby().EnterSong(2);
+
+        player.Do(() => Assert.All(DataManager.InGameInfo.InGameSkillData!.GetUseSoundList(), sample => Assert.Equal(
+            Assets.Load<AudioClip>(SoundManager.Instance.GetSoundPath(sample, InstrumentType.CLASSIC_GUITAR)![..^".ogg".Length])!.Frames,
+            sample.GetAudioClip(InstrumentType.CLASSIC_GUITAR)!.Frames)));
+    }
+
+    /// <summary>A device to play to, and the mixer giving back at either end of a song what nothing plays, as the desktop does.</summary>
+    private static void ListenThroughADevice()
+    {
+        Audio.Mixer.Attach();
+        Scenes.Unloaded.Add(static scene =>
+        {
+            if (scene is "Loading" or "Ingame") Audio.Mixer.GiveBackSamples();
+        });
+    }
+
     private static void Buy(int song)
     {
         DataManager.InGameInfo.SetSelectedMusicIndex(song, false, false, false);

@@ -9,6 +9,12 @@ public sealed partial class SoundManager
     private readonly Dictionary<FXSound, AudioClip> _clips = [];
 
     /// <summary>
+    /// The last song's samples, by number and instrument, from its end until the next song has taken over those it plays
+    /// too. A player who retries hears the very same samples, so they are neither read nor decoded again.
+    /// </summary>
+    private readonly Dictionary<(FXSound Sound, InstrumentType Instrument), AudioClip> _setAside = [];
+
+    /// <summary>
     /// The effects that a song itself may play, and its result music. The mixer gives back what has not been heard for a
     /// while, and none of these may wait for its decoding in the middle of a song. The music is decoded before the song too,
     /// since its decoder leaves three times the music's size in garbage, which at the song's end would sit beside the
@@ -63,8 +69,13 @@ public sealed partial class SoundManager
         }
     }
 
-    /// <summary>Whether every sound loaded so far would play at once, rather than wait for the rest of its decoding.</summary>
-    public bool AreClipsReady() => _clips.Values.All(Audio.Mixer.IsReady);
+    /// <summary>
+    /// Whether a song's samples and the effects of play would sound at once, rather than wait for the rest of their decoding.
+    /// Only those: the mixer gives back what nothing plays at either end of a song, such as the lobby's music, and decodes it
+    /// again only when it is next wanted.
+    /// </summary>
+    public bool AreClipsReady(IEnumerable<FXSound> samples) =>
+        samples.Concat(HeardInPlay).All(sound => !_clips.TryGetValue(sound, out var clip) || Audio.Mixer.IsReady(clip));
 
     public AudioClip? GetAudioClip(FXSound sound, InstrumentType instrumentType = InstrumentType.CLASSIC_GUITAR) =>
         LoadFxSound(sound, instrumentType);
@@ -90,6 +101,50 @@ public sealed partial class SoundManager
     }
 
     public void UnLoadFxSound(FXSound sound) => _clips.Remove(sound);
+
+    /// <summary>At the end of a song: its samples leave the cache, and wait aside for the next song to take what it plays too.</summary>
+    public void SetAsideSamples(IEnumerable<FXSound> samples, InstrumentType instrument)
+    {
+        foreach (var sample in samples)
+        {
+            if (_clips.Remove(sample, out var clip))
+                _setAside[(sample, instrument)] = clip;
+        }
+    }
+
+    /// <summary>
+    /// As the player sets off from a result for another song: the samples set aside that it could play stay decoded through
+    /// the change of scene, at whose ends the mixer gives back what is not wanted.
+    /// </summary>
+    public void KeepSetAsideSamplesFor(InstrumentType instrument)
+    {
+        foreach (var ((_, kind), clip) in _setAside)
+        {
+            if (kind == instrument)
+                Audio.Mixer.Preload(clip);
+        }
+    }
+
+    public void LetGoOfSetAsideSamples() => _setAside.Clear();
+
+    /// <summary>
+    /// Gets a song's samples ready on its instrument: those of the song before that it plays too as they are, the rest from
+    /// their files. What the song before played and this one does not is let go.
+    /// </summary>
+    public void LoadSongSamples(IEnumerable<FXSound> samples, InstrumentType instrument)
+    {
+        foreach (var sample in samples)
+        {
+            // A note that sounded after its song was left is in the cache again, perhaps on the other instrument.
+            _clips.Remove(sample);
+            if (_setAside.Remove((sample, instrument), out var kept))
+                Audio.Mixer.Preload(_clips[sample] = kept);
+            else
+                LoadFxSound(sample, instrument);
+        }
+
+        _setAside.Clear();
+    }
 
     public void ClaerAudioClip() => _clips.Clear();
 }

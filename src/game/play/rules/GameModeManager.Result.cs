@@ -60,6 +60,8 @@ public sealed partial class GameModeManager
             yield break;
         }
 
+        if (MusicInfoUtility.GetMusicInfoData(musicindex) is { } next)
+            SoundManager.Instance.KeepSetAsideSamplesFor((InstrumentType)next.instrumentType);
         var isMarble = !isSecret && IsChallenge && musicindex == DataManager.MissionInfo.MarbleMissionMusicIndex;
         DataManager.InGameInfo.SetSelectedMusicIndex(musicindex, false, false, isMarble);
         AnalyticsManager.Instance.LogEventWithFirstDay(
@@ -96,7 +98,7 @@ public sealed partial class GameModeManager
             yield return null;
         }
 
-        samples.ForEach(sounds.UnLoadFxSound);
+        sounds.SetAsideSamples(samples, DataManager.InGameInfo.SelectInstrumentType);
         DataManager.InGameInfo.ClearSkillData();
         callback?.Invoke();
     }

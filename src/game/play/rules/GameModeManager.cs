@@ -181,6 +181,10 @@ public sealed partial class GameModeManager : GameSystemBase, IPlayDataCallbackB
         base.OnDestroy();
         ClearPopUpInstance();
         RemovePlayDataBaseCallback();
+
+        // Only another song takes over this one's samples; the lobby keeps none of them.
+        if (GameManager.SceneCtr.CurrentScene != SceneType.Loading && SoundManager.HasInstance)
+            SoundManager.Instance.LetGoOfSetAsideSamples();
     }
 
     private IEnumerator GuitarGameStart()

@@ -60,7 +60,8 @@ public sealed partial class LoadingScene() : SceneBase("Loading", SceneType.Load
         Log("InGameSoundData_Load_End");
         yield return Wait.Until(() => Time.Real - began >= _minSceneLoadingTime);
         double decoding = Time.Real;
-        yield return Wait.Until(() => Sound.AreClipsReady() || Time.Real - decoding >= LongestDecodingWait);
+        var samples = DataManager.InGameInfo.InGameSkillData?.GetUseSoundList() ?? [];
+        yield return Wait.Until(() => Sound.AreClipsReady(samples) || Time.Real - decoding >= LongestDecodingWait);
         if (!Sound.BGMSound.IsPlaying) LoadNextScene();
         else Sound.FadeSound(Sound.BGMSound, false, MusicFadeTime, 0, OnMusicFaded);
     }
@@ -89,9 +90,7 @@ public sealed partial class LoadingScene() : SceneBase("Loading", SceneType.Load
         var samples = DataManager.InGameInfo.InGameSkillData!.GetUseSoundList();
         Log("AudioClip_Load_Start");
 
-        // A note that sounded after its song was left is in the cache again, perhaps on the other instrument.
-        samples.ForEach(Sound.UnLoadFxSound);
-        foreach (var sample in samples) Sound.LoadFxSound(sample, DataManager.InGameInfo.SelectInstrumentType);
+        Sound.LoadSongSamples(samples, DataManager.InGameInfo.SelectInstrumentType);
         Sound.PreloadPlayEffects();
         Log("AudioClip_Load_End");
 
