@@ -6,6 +6,10 @@ namespace Ruvo.Desktop;
 /// loop that talks to the server, which SDL's PulseAudio driver starts. Those two carry each period to the server as it asks
 /// for it, so they come first; ours only has to keep a lead ahead of them. Through SDL's PipeWire driver the sound leaves
 /// on PipeWire's own data thread, which its client library raises itself.
+/// The PulseAudio driver's thread that watches for devices coming and going carries no sound, but it waits on the main
+/// loop's condition, which the main loop signals with every request for sound, and a signal can wait for the waiters before
+/// it to wake. SDL starts that thread at the lowest priority, where a busy machine leaves it unwoken for a quarter of a
+/// second at a time, and the main loop, and the sound, wait with it; so it stands with the two that carry the sound.
 /// </summary>
 internal static class SoundThreads
 {
@@ -14,7 +18,7 @@ internal static class SoundThreads
     public static int? PriorityOf(string name) => name switch
     {
         "Sound" => FeedingPriority,
-        "PulseMainloop" => CarryingPriority,
+        "PulseMainloop" or "PulseHotplug" => CarryingPriority,
         _ when name.StartsWith("SDLAudioP", StringComparison.Ordinal) => CarryingPriority,
         _ => null,
     };

@@ -87,23 +87,23 @@ public sealed class SpeakersTests
             return id;
         }
 
-        int device = Start("SDLAudioP15"), server = Start("PulseMainloop"), other = Start("PulseHotplug");
-        var before = new[] { device, server, other }.Select(id => Scheduling.Of(id)!.Value).ToArray();
+        int device = Start("SDLAudioP15"), server = Start("PulseMainloop"), watcher = Start("PulseHotplug");
+        int other = Start("SDLTimer");
+        var before = new[] { device, server, watcher, other }.Select(id => Scheduling.Of(id)!.Value).ToArray();
         var raised = new HashSet<int>();
         try
         {
             SoundThreads.Raise(raised);
-            var after = new[] { device, server, other }.Select(id => Scheduling.Of(id)!.Value).ToArray();
+            var after = new[] { device, server, watcher, other }.Select(id => Scheduling.Of(id)!.Value).ToArray();
 
-            Assert.Contains(device, raised);
-            Assert.Contains(server, raised);
+            Assert.All([device, server, watcher], id => Assert.Contains(id, raised));
             Assert.DoesNotContain(other, raised);
             Assert.All(before.Zip(after), pair => Assert.True(pair.Second.IsAtLeast(pair.First), $"{pair.First} to {pair.Second}"));
-            Assert.Equal(before[2], after[2]);
+            Assert.Equal(before[3], after[3]);
 
-            // Where nothing holds the program back, both go into the real-time class.
+            // Where nothing holds the program back, all three go into the real-time class.
             if (Environment.IsPrivilegedProcess)
-                Assert.Equal([new Standing(SoundThreads.CarryingPriority, 0), new Standing(SoundThreads.CarryingPriority, 0)], after[..2]);
+                Assert.All(after[..3], standing => Assert.Equal(new Standing(SoundThreads.CarryingPriority, 0), standing));
         }
         finally
         {
