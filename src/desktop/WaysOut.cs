@@ -8,7 +8,7 @@ namespace Ruvo.Desktop;
 /// <summary>
 /// Leads every way out to one end: the window's close, the game's own quit, SIGINT, SIGTERM and SIGHUP, and the display
 /// going away, on X11 and on Wayland alike. On each the game takes its leave and saves what it owes before the program
-/// exits with 0.
+/// exits with 0. Only a signal that the game never answers ends it as the signal would, with 128 and the signal's number.
 /// </summary>
 internal static unsafe class WaysOut
 {
@@ -102,9 +102,10 @@ internal static unsafe class WaysOut
     }
 
     // Xlib calls this on whichever thread found the connection broken, and ends the program if it returns. Usually that is
-    // the main thread, between frames or in one, and the game is settled up from there. Another thread leaves the settling
-    // to the main thread, at its next look between frames. Meanwhile this thread holds the display, so that any other that
-    // reaches for it waits for good: the watchdog ends such a wait.
+    // the main thread, between frames or in one, and the game is settled up from there. Another thread holds the display's
+    // lock while it sleeps here, and any call to Xlib, the main thread's next one among them, waits for good. The main
+    // thread settles up only where it looks between frames before it makes such a call; else the watchdog ends the
+    // program, with only the note left.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int OnDisplayLost(nint display)
     {

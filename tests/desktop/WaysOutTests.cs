@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Reflection;
 using Xunit.Sdk;
 
@@ -14,6 +15,10 @@ public sealed class WaysOutTests : IDisposable
 
     private const string NotSaved = "Progress is not saved since ";
     private const string DisplayGone = "Ruvo: the display has gone away, so the game has closed.";
+
+    // The display's way out is over within the watchdog's grace of four seconds and a moment, well before the eight that
+    // telling of a refused save would take on a display that is gone.
+    private static readonly TimeSpan LongestEndWithTheDisplay = TimeSpan.FromSeconds(6.5);
 
     private readonly DirectoryInfo _folder = TempFolder.Create("ruvo-");
 
@@ -46,6 +51,8 @@ public sealed class WaysOutTests : IDisposable
     [WaylandRow(WayOut.SessionEnds)]
     [WaylandRow(WayOut.TerminatedStillRefused)]
     [WaylandRow(WayOut.DisplayEndsStillRefused)]
+    [WaylandRow(WayOut.DisplayEndsAsLeavingReachesForIt)]
+    [WaylandRow(WayOut.DisplayEndsAsLeavingWaitsOnIt)]
     public void A_save_refused_at_the_launch_is_written_on_each_way_out_once_there_is_room_and_the_game_ends_with_0(
         Display display, WayOut way)
     {
@@ -84,8 +91,11 @@ public sealed class WaysOutTests : IDisposable
         {
             // A session that closes asks the game to end and takes the display away with the same breath.
             if (way == WayOut.SessionEnds) game.Signal("TERM");
+            var ending = Stopwatch.StartNew();
             screen.Terminate();
             Assert.Equal(0, game.WaitForExit());
+            Assert.True(
+                ending.Elapsed < LongestEndWithTheDisplay, $"The game took {ending.Elapsed.TotalSeconds:0.0} s to end.");
         }
         else if (way == WayOut.TerminatedStillRefused)
         {
@@ -111,8 +121,18 @@ public sealed class WaysOutTests : IDisposable
         Assert.Equal(isStillRefused, File.Exists(Path.Combine(data, "Data", "GameData.unsaved")));
         Assert.All(game.Errors, line => Assert.Matches($"^({NotSaved}|{DisplayGone})", line));
 
-        // A session's end may reach the game first as its request to end, and then its way out is the ordinary one.
-        if (way != WayOut.SessionEnds) Assert.Equal(isDisplayEnded, game.Errors.Contains(DisplayGone));
+        // A session's end may reach the game first as its request to end, and then its way out is the ordinary one, which
+        // keeps the window's place; the display's own keeps none from a window that is gone.
+        string preferences = Path.Combine(data, "preferences.json");
+        bool isPlaceKept = File.Exists(preferences)
+            && File.ReadAllText(preferences).Contains("\"WindowWidth\"", StringComparison.Ordinal);
+        if (way != WayOut.SessionEnds)
+            Assert.Equal((isDisplayEnded, !isDisplayEnded), (game.Errors.Contains(DisplayGone), isPlaceKept));
+
+        // A Wayland connection that breaks answers a roundtrip at once with an error, so a leave-taking that asks for one
+        // does not linger there, and the game ends without its watchdog.
+        if (display == Display.Wayland && way is WayOut.DisplayEndsAsLeavingReachesForIt or WayOut.DisplayEndsAsLeavingWaitsOnIt)
+            Assert.Matches($@"^{LingeringGame.RoundtripSaid}-1 after \d{{1,3}} ms$", Assert.Single(game.Output));
     }
 
     /// <param name="lingering">How the game's leave-taking lingers, if it does.</param>

@@ -15,9 +15,15 @@ public static class LastSave
     private const string QuitKey = "GAME_QUIT", QuitUnsavedKey = "GAME_QUIT_UNSAVED";
     private const int MostNoteBytes = 4096;
 
+    private const int Through = 1, Refused = 2;
+
     private static bool _isTelling;
     private static bool _isTold;
-    private static bool _isNoteLeft;
+
+    // Both are read by a way out that cannot wait for the game, off its thread. The last write's fate is set the moment a
+    // write is through or refused, ahead of the store's own account of it, which such a way out may not live to see.
+    private static int _lastWrite;
+    private static int _isNoteLeft;
 
     // The player chose to leave knowing that the latest progress is lost.
     private static bool _isKnown;
@@ -48,8 +54,16 @@ public static class LastSave
     /// </summary>
     public static void NoteIfOwed()
     {
-        if (OffLineDataManager.HasInstance && OffLineDataManager.Instance is { Trouble: not null } store)
-            LeaveNote(store.Unsaved);
+        if (!OffLineDataManager.HasInstance || Volatile.Read(ref _lastWrite) != Refused)
+            return;
+
+        // A refusal whose account is still on its way dates from now, and its words are in the log.
+        var store = OffLineDataManager.Instance;
+        LeaveNote(store.Trouble is null ? (DateTime.Now, "") : store.Unsaved);
+
+        // A save that got through on the game's thread meanwhile may have looked for the note before it was made.
+        if (Volatile.Read(ref _lastWrite) == Through)
+            TakeNoteAway();
     }
 
     /// <summary>The back key's question where nothing is open: whether to leave, and what becomes of the latest progress.</summary>
@@ -105,11 +119,20 @@ public static class LastSave
         Faults.Report($"When the game last closed, its progress since {when} could not be saved. {refusal}".TrimEnd());
     }
 
+    /// <summary>The store has just written the save, or been refused; before anything else is made of it.</summary>
+    internal static void Wrote(bool isThrough) => Interlocked.Exchange(ref _lastWrite, isThrough ? Through : Refused);
+
     /// <summary>A save got through after all, before the program ended.</summary>
     internal static void CaughtUp()
     {
-        if (_isNoteLeft)
-            _isNoteLeft = !SafeFile.TryOnDisk(() => File.Delete(OffLineDataUtility.FullPath(NoteFile)), isReported: true);
+        if (Volatile.Read(ref _isNoteLeft) != 0)
+            TakeNoteAway();
+    }
+
+    private static void TakeNoteAway()
+    {
+        if (SafeFile.TryOnDisk(() => File.Delete(OffLineDataUtility.FullPath(NoteFile)), isReported: true))
+            Interlocked.Exchange(ref _isNoteLeft, 0);
     }
 
     // Made afresh, so that a link in its place is replaced rather than written through. Its time is when saving began to
@@ -119,7 +142,10 @@ public static class LastSave
     {
         var path = OffLineDataUtility.FullPath(NoteFile);
         SafeFileHandle? made = null;
-        _isNoteLeft = SafeFile.TryOnDisk(() =>
+        // Marked before it is made, and the mark is a fence: a save that gets through either finds the mark and takes the
+        // note away, or was recorded before the way out looks at the last write once more.
+        Interlocked.Exchange(ref _isNoteLeft, 1);
+        SafeFile.TryOnDisk(() =>
         {
             File.Delete(path);
             made = File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write);

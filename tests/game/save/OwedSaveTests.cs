@@ -146,6 +146,58 @@ public sealed class OwedSaveTests
         player.Relaunch();
     }
 
+    /// <summary>Where a way out that cannot wait for the game finds the last write, as it looks from another thread.</summary>
+    public enum Moment { ThroughBeforeItsAccount, RefusedBeforeItsAccount, RefusedAfterOneThrough, ThroughAfterRefusal }
+
+    // The moments before the store's account are made by hand: the store marks the write's fate first thing after it.
+    [GameTheory]
+    [InlineData(Moment.ThroughBeforeItsAccount, false)]
+    [InlineData(Moment.RefusedBeforeItsAccount, true)]
+    [InlineData(Moment.RefusedAfterOneThrough, true)]
+    [InlineData(Moment.ThroughAfterRefusal, false)]
+    public void A_way_out_off_the_games_thread_notes_progress_as_owed_exactly_when_the_last_write_was_refused(
+        Moment moment, bool isNoted)
+    {
+        try
+        {
+            Load();
+            Lobby.CreateTowerGetGold(5);
+            if (moment != Moment.RefusedBeforeItsAccount)
+            {
+                OffLineDataUtility.Write = (_, bytes) => File.WriteAllBytes("/dev/full", bytes.ToArray());
+                Stage.FaultsOf(() => Lobby.CreateTowerGetGold(5));
+                OffLineDataUtility.Write = SafeFile.Write;
+                Assert.NotNull(Store.Trouble);
+            }
+
+            switch (moment)
+            {
+                case Moment.ThroughBeforeItsAccount:
+                    LastSave.Wrote(isThrough: true);
+                    break;
+                case Moment.RefusedBeforeItsAccount:
+                    LastSave.Wrote(isThrough: false);
+                    break;
+                case Moment.RefusedAfterOneThrough:
+                    Stage.FaultsOf(() => Lobby.CreateTowerGetGold(5));
+                    Assert.Null(Store.Trouble);
+                    OffLineDataUtility.Write = (_, bytes) => File.WriteAllBytes("/dev/full", bytes.ToArray());
+                    Stage.FaultsOf(() => Lobby.CreateTowerGetGold(5));
+                    break;
+                case Moment.ThroughAfterRefusal:
+                    Stage.FaultsOf(() => Lobby.CreateTowerGetGold(5));
+                    break;
+            }
+
+            LastSave.NoteIfOwed();
+            Assert.Equal(isNoted, File.Exists(Path.Combine(App.DataFolder, "Data", "GameData.unsaved")));
+        }
+        finally
+        {
+            OffLineDataUtility.Write = SafeFile.Write;
+        }
+    }
+
     [GameTheory]
     [InlineData(false)]
     [InlineData(true)]

@@ -198,6 +198,7 @@ public sealed class OffLineDataManager
 
     private void Follow(Exception? failure)
     {
+        LastSave.Wrote(failure is null);
         if (failure is not null)
             _nextRetry = Time.Real + RetrySeconds;
         if (failure is null)
