@@ -62,6 +62,42 @@ public class LoadingJourneys
     }
 
     /// <summary>
+    /// On a machine whose decoder lags, the song's samples are still being decoded when the loading scene's waits are over:
+    /// the prompt to start holds back until they are ready, and comes anyway once the decoding has had its 10 s, some 11.3 s
+    /// after the press.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_way_into_a_song_waits_for_its_samples_to_be_decoded_within_reason(bool isReleased)
+    {
+        using var player = Player.Returning().Do(ListenThroughADevice).Wait(1);
+        player.Do(() =>
+        {
+            var release = Stage.HoldDecoding();
+            try
+            {
+                Buy(song: 1);
+                Stage.Wait(4);
+                Assert.False(IsSongReady(), "The prompt to start came before the song's samples were decoded.");
+
+                if (isReleased) release();
+                else Stage.Wait(5);
+                double asked = Time.Real;
+                Stage.AwaitSong();
+                // What follows the wait is the music's fade, a look for the song's scene, a curtain and the song's steps.
+                Assert.InRange(Time.Real - asked, 0, isReleased ? 1.5 : 4);
+            }
+            finally
+            {
+                release();
+            }
+        });
+
+        static bool IsSongReady() => Scenes.Find<GameModeManager>() is { IsReady: true } && Stage.CanReach("TouchToPlay");
+    }
+
+    /// <summary>
     /// A device is there, and at either end of a song the mixer gives back the decoded samples that nothing plays, as the
     /// desktop does: the lobby's music among them, which nothing decodes again until the lobby plays it. The way into a song
     /// waits for the song's own sounds, and for nothing else. What is laid down comes to some 2.2 s: the 0.2 s before a
