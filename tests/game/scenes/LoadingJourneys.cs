@@ -101,12 +101,14 @@ public class LoadingJourneys
     /// A device is there, and at either end of a song the mixer gives back the decoded samples that nothing plays, as the
     /// desktop does: the lobby's music among them, which nothing decodes again until the lobby plays it. The way into a song
     /// waits for the song's own sounds, and for nothing else. What is laid down comes to some 2.2 s: the 0.2 s before a
-    /// retry or the lobby's music fading out, three curtains of 0.3 s, the loading scene's second and the song's steps.
+    /// retry or the lobby's music fading out, three curtains of 0.3 s, the loading scene's second and the song's steps. They
+    /// come to 2.12 s from a retry and 2.2 s from the lobby, and the least allowed is that, less a frame, so that a wait
+    /// left out shows as surely as one too many.
     /// </summary>
     [Theory]
-    [InlineData("InGameResultPopup/RetryButton")]
-    [InlineData("MusicMenuItem/Song1/PlayButton")]
-    public void After_a_song_the_next_is_ready_as_soon_as_its_waits_allow(string button)
+    [InlineData("InGameResultPopup/RetryButton", 2.1)]
+    [InlineData("MusicMenuItem/Song1/PlayButton", 2.18)]
+    public void After_a_song_the_next_is_ready_as_soon_as_its_waits_allow(string button, double least)
     {
         const float Longest = 2.5f;
         using var player = Player.Returning().Do(ListenThroughADevice);
@@ -120,7 +122,7 @@ public class LoadingJourneys
             Stage.AwaitSong();
             return Time.Real - pressed;
         });
-        Assert.InRange(waited, 1, Longest);
+        Assert.InRange(waited, least, Longest);
     }
 
     [Fact]
