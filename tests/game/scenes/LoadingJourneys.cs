@@ -150,15 +150,28 @@ public class LoadingJourneys
         });
     }
 
+    /// <summary>The first song is on the piano, and the result offers the next, unplayed one, on the guitar, with notes in common.</summary>
     [Fact]
     public void A_song_on_the_other_instrument_takes_none_of_the_samples_of_the_song_before()
     {
         using var player = Player.Returning().Do(ListenThroughADevice);
-        player.EnterSong(1).Err(Mistake.LetPass).Tap("InGameResultPopup/HomeButton").SettleInLobby().EnterSong(2);
+        player.EnterSong(1).Err(Mistake.LetPass).Tap("InGameResultPopup/NextButton").WaitForScene("Loading").AwaitSong();
 
+        Assert.Equal(2, player.Ask(() => DataManager.InGameInfo.SelectMusicIndex));
         player.Do(() => Assert.All(DataManager.InGameInfo.InGameSkillData!.GetUseSoundList(), sample => Assert.Equal(
             Assets.Load<AudioClip>(SoundManager.Instance.GetSoundPath(sample, InstrumentType.CLASSIC_GUITAR)![..^".ogg".Length])!.Frames,
             sample.GetAudioClip(InstrumentType.CLASSIC_GUITAR)!.Frames)));
+    }
+
+    [Fact]
+    public void The_samples_set_aside_at_a_songs_end_are_let_go_of_on_the_way_home()
+    {
+        using var player = Player.Returning().Do(ListenThroughADevice);
+        player.EnterSong(1).Err(Mistake.LetPass).Do(() => Stage.Reach("InGameResultPopup/HomeButton"));
+        Assert.NotEqual(0, player.Ask(() => SoundManager.Instance.SetAsideCount));
+
+        player.Tap("InGameResultPopup/HomeButton").SettleInLobby();
+        Assert.Equal(0, player.Ask(() => SoundManager.Instance.SetAsideCount));
     }
 
     /// <summary>A device to play to, and the mixer giving back at either end of a song what nothing plays, as the desktop does.</summary>
