@@ -34,12 +34,14 @@ public class LoadingJourneys
             sample.GetAudioClip(InstrumentType.PIANO)!.Frames)));
     }
 
+    /// <summary>Set off from a result, whose song has set its samples aside for the next, which never comes.</summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_song_without_a_row_or_a_chart_costs_nothing_and_leads_back(bool hasRow)
     {
-        using var player = Player.Returning().Wait(1);
+        using var player = Player.Returning();
+        player.EnterSong(1).Err(Mistake.LetPass).Do(() => Stage.Reach("InGameResultPopup/HomeButton"));
         int gold = player.Ask(() => DataManager.PlayerInfo.Gold);
         player.Do(() =>
         {
@@ -48,7 +50,10 @@ public class LoadingJourneys
             Assert.Equal(hasRow ? 1 : 0, Stage.FaultsOf(() => Stage.SeesText("could not be loaded")).Length);
         });
 
-        player.Tap("MessageBox/ConfirmButton").WaitForScene("Lobby").Sees("DistantView").Kill().Launch().EnterLobby();
+        player.Tap("MessageBox/ConfirmButton").WaitForScene("Lobby").Sees("DistantView");
+        Assert.Equal(0, player.Ask(() => SoundManager.Instance.SetAsideCount));
+
+        player.Kill().Launch().EnterLobby();
         Assert.Equal(gold, player.Ask(() => DataManager.PlayerInfo.Gold));
     }
 
