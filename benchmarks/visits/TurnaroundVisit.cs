@@ -147,7 +147,7 @@ internal static class TurnaroundVisit
         {
             double[] seconds = [.. _times.Select(time => time.TotalSeconds).Order()];
             double median = seconds[seconds.Length / 2], worst = seconds[^1];
-            return new(name, median, $"median of {seconds.Length}, worst {worst:0.00} s; the specified waits {waits:0.00} s, "
+            return new(name, median, $"median of {seconds.Length}, worst {worst:0.00} s; the waits laid down {waits:0.00} s, "
                 + $"{median - waits:0.00} s beyond them; in s from the press: {string.Join("; ", _steps)}", Holds: worst <= budget);
         }
     }
