@@ -20,18 +20,30 @@ internal static class TurnaroundVisit
     /// <summary>
     /// The waits laid down for each way, in seconds. The result waits 0.2 s before it sets off; a curtain closes and another
     /// opens in 0.3 s each; the loading scene stands for at least 1 s from its own start, its curtain's opening and a tower
-    /// icon at hand included, fades the lobby's music out over 0.3 s where it still plays, and looks every 0.1 s whether the
-    /// song's scene has loaded. The song's manager steps through its loading a frame at a time, and the lobby through its
-    /// start, and waits 0.25 s more before it takes a touch. The frames are those of the steps, of the loads of the scenes
-    /// and of the tap itself, which counts as it lifts.
+    /// icon at hand included, and fades the lobby's music out over 0.3 s where it still plays; the lobby waits 0.25 s after its
+    /// start before it takes a touch.
     /// </summary>
-    public const double ReplayWaits = NextSongWait + Curtain + LeastLoading + LoadPoll + Curtain + SongFrames * Frame;
+    private const double ReplayLaidDown = NextSongWait + Curtain + LeastLoading + Curtain;
+
+    /// <inheritdoc cref="ReplayLaidDown"/>
+    private const double LobbyLaidDown = Curtain + LeastLoading + MusicFade + Curtain;
+
+    /// <inheritdoc cref="ReplayLaidDown"/>
+    private const double HomeLaidDown = Curtain + Curtain + LobbySettle;
+
+    /// <summary>
+    /// What a way takes beside its waits at the loop's pace: frames, and on the way into a song the loading scene's look every
+    /// 0.1 s whether the song's scene has loaded, counted whole. The song's manager steps through its loading a frame at a
+    /// time, and the lobby through its start; the frames are those of the steps, of the loads of the scenes and of the tap
+    /// itself, which counts as it lifts.
+    /// </summary>
+    private const double SongPace = LoadPoll + SongFrames * Frame, LobbyPace = LobbyFrames * Frame;
+
+    /// <summary>All that a way into a song is meant to take: its waits laid down, its frames and its looks.</summary>
+    public const double ReplayWaits = ReplayLaidDown + SongPace;
 
     /// <inheritdoc cref="ReplayWaits"/>
-    public const double LobbyWaits = Curtain + LeastLoading + MusicFade + LoadPoll + Curtain + SongFrames * Frame;
-
-    /// <inheritdoc cref="ReplayWaits"/>
-    public const double HomeWaits = Curtain + Curtain + LobbySettle + LobbyFrames * Frame;
+    public const double LobbyWaits = LobbyLaidDown + SongPace;
 
     private const double NextSongWait = 0.2, Curtain = 0.3, LeastLoading = 1, MusicFade = 0.3, LoadPoll = 0.1;
     private const double LobbySettle = 0.25;
@@ -49,9 +61,10 @@ internal static class TurnaroundVisit
 
         // An interval card every sixth play would stand in two of the five rounds.
         DataManager.PlayerInfo.IsAdFree = true;
-        var (lobby, replay, home) = (new Way("lobby_to_ready", LobbyWaits, LobbyBudget, cabinet),
-            new Way("replay_to_ready", ReplayWaits, ReplayBudget, cabinet),
-            new Way("result_to_lobby", HomeWaits, HomeBudget, cabinet));
+        const string SongPaced = "frames and looks for the song's scene";
+        var (lobby, replay, home) = (new Way("lobby_to_ready", LobbyLaidDown, (SongPace, SongPaced), LobbyBudget, cabinet),
+            new Way("replay_to_ready", ReplayLaidDown, (SongPace, SongPaced), ReplayBudget, cabinet),
+            new Way("result_to_lobby", HomeLaidDown, (LobbyPace, "frames"), HomeBudget, cabinet));
         for (int round = 0; round < Rounds; round++)
         {
             SongBrowser.Find(Song);
@@ -91,8 +104,10 @@ internal static class TurnaroundVisit
         && !SceneLoader.IsBetweenScenes && Stage.Devices.Enabled && (Stage.CanReach("OptionsButton") || lobby.IsOpenPop());
 
     /// <summary>One way between screens, and the moments on it at which each scene came up and the song's sounds were ready.</summary>
-    private sealed class Way(string name, double waits, double budget, Cabinet cabinet)
+    private sealed class Way(string name, double laidDown, (double Seconds, string What) paced, double budget, Cabinet cabinet)
     {
+        private readonly double _waits = laidDown + paced.Seconds;
+
         private readonly List<TimeSpan> _times = [];
         private readonly List<string> _steps = [];
 
@@ -147,8 +162,9 @@ internal static class TurnaroundVisit
         {
             double[] seconds = [.. _times.Select(time => time.TotalSeconds).Order()];
             double median = seconds[seconds.Length / 2], worst = seconds[^1];
-            return new(name, median, $"median of {seconds.Length}, worst {worst:0.00} s; the specified waits {waits:0.00} s, "
-                + $"{median - waits:0.00} s beyond them; in s from the press: {string.Join("; ", _steps)}", Holds: worst <= budget);
+            return new(name, median, $"median of {seconds.Length}, worst {worst:0.00} s; the waits laid down {laidDown:0.00} s "
+                + $"and {paced.Seconds:0.00} s of {paced.What}, {_waits:0.00} s in all, {median - _waits:0.00} s beyond them; "
+                + $"in s from the press: {string.Join("; ", _steps)}", Holds: worst <= budget);
         }
     }
 }

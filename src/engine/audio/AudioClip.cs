@@ -128,7 +128,9 @@ public sealed class AudioClip
 
     private Task DecodeInBackground(World world)
     {
-        var decoding = Decoders.StartNew(() => DecodeOgg(world));
+        var decoding = world.DecodingHeldUntil is { } gate
+            ? gate.ContinueWith(_ => DecodeOgg(world), CancellationToken.None, TaskContinuationOptions.None, Decoders.Scheduler!)
+            : Decoders.StartNew(() => DecodeOgg(world));
         world.TrackAside(decoding);
         return decoding;
     }

@@ -47,6 +47,12 @@ public sealed class World : IDisposable
     /// <summary>The game has asked to end; the host answers by disposing of the world.</summary>
     public bool IsQuitting { get; internal set; }
 
+    /// <summary>
+    /// Holds the decoding of sounds that starts from now on back until the task ends, as a slow machine's decoder would, for
+    /// a test that has its frames go on without waiting for the decoding.
+    /// </summary>
+    public Task? DecodingHeldUntil { get; set; }
+
     internal Random Random { get; set; }
     internal Stage Stage { get; }
     internal FrameClock Time { get; } = new();

@@ -22,7 +22,7 @@ public static partial class Stage
     private static readonly List<Fault> UntakenFaults = [];
     private static World? _world;
     private static Action<float> _runFrame = seconds => World.Step(seconds);
-    private static bool _isAdopted;
+    private static bool _isAdopted, _isDecodingHeld;
 
     public static World World =>
         _world ?? throw new InvalidOperationException("No game runs here: use [GameFact], or a player's Ask and Do.");
@@ -51,12 +51,27 @@ public static partial class Stage
 
         // A stepped frame takes no real time, so work done aside would otherwise seem to take any number of frames. A real
         // window's frames do, and there the decoding of sounds goes on beside them as it does in play.
-        if (!World.AwaitAsideWork(TimeSpan.FromSeconds(Patience), andTracked: !_isAdopted))
+        if (!World.AwaitAsideWork(TimeSpan.FromSeconds(Patience), andTracked: !_isAdopted && !_isDecodingHeld))
             throw new StageException("Work done aside never ended.");
         WallClock.Advance(TimeSpan.FromSeconds(seconds));
         _runFrame(seconds);
         if (World.IsInBackground) Game.Idle();
         if (!_areFaultsExpected) FailOnFaults();
+    }
+
+    /// <summary>
+    /// Holds back every sound whose decoding starts from now on, with the frames going on beside it as a real window's do,
+    /// until the action given back is called; from then on the frames wait for the decoding again.
+    /// </summary>
+    public static Action HoldDecoding()
+    {
+        var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        (World.DecodingHeldUntil, _isDecodingHeld) = (gate.Task, true);
+        return () =>
+        {
+            (World.DecodingHeldUntil, _isDecodingHeld) = (null, false);
+            gate.TrySetResult();
+        };
     }
 
     public static void WaitUntil(Func<bool> condition, float seconds = Patience,
@@ -100,6 +115,7 @@ public static partial class Stage
     internal static void Open(string dataFolder, DateTime now, bool launch = false)
     {
         SetDate(now);
+        _isDecodingHeld = false;
         Faults.Reported += UntakenFaults.Add;
         _world = new World(new WorldOptions(BuiltContent.Folder, dataFolder)
         {

@@ -34,12 +34,14 @@ public class LoadingJourneys
             sample.GetAudioClip(InstrumentType.PIANO)!.Frames)));
     }
 
+    /// <summary>Set off from a result, whose song has set its samples aside for the next, which never comes.</summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_song_without_a_row_or_a_chart_costs_nothing_and_leads_back(bool hasRow)
     {
-        using var player = Player.Returning().Wait(1);
+        using var player = Player.Returning();
+        player.EnterSong(1).Err(Mistake.LetPass).Do(() => Stage.Reach("InGameResultPopup/HomeButton"));
         int gold = player.Ask(() => DataManager.PlayerInfo.Gold);
         player.Do(() =>
         {
@@ -48,7 +50,10 @@ public class LoadingJourneys
             Assert.Equal(hasRow ? 1 : 0, Stage.FaultsOf(() => Stage.SeesText("could not be loaded")).Length);
         });
 
-        player.Tap("MessageBox/ConfirmButton").WaitForScene("Lobby").Sees("DistantView").Kill().Launch().EnterLobby();
+        player.Tap("MessageBox/ConfirmButton").WaitForScene("Lobby").Sees("DistantView");
+        Assert.Equal(0, player.Ask(() => SoundManager.Instance.SetAsideCount));
+
+        player.Kill().Launch().EnterLobby();
         Assert.Equal(gold, player.Ask(() => DataManager.PlayerInfo.Gold));
     }
 
@@ -62,15 +67,53 @@ public class LoadingJourneys
     }
 
     /// <summary>
+    /// On a machine whose decoder lags, the song's samples are still being decoded when the loading scene's waits are over:
+    /// the prompt to start holds back until they are ready, and comes anyway once the decoding has had its 10 s, some 11.3 s
+    /// after the press.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_way_into_a_song_waits_for_its_samples_to_be_decoded_within_reason(bool isReleased)
+    {
+        using var player = Player.Returning().Do(ListenThroughADevice).Wait(1);
+        player.Do(() =>
+        {
+            var release = Stage.HoldDecoding();
+            try
+            {
+                Buy(song: 1);
+                Stage.Wait(4);
+                Assert.False(IsSongReady(), "The prompt to start came before the song's samples were decoded.");
+
+                if (isReleased) release();
+                else Stage.Wait(5);
+                double asked = Time.Real;
+                Stage.AwaitSong();
+                // What follows the wait is the music's fade, a look for the song's scene, a curtain and the song's steps.
+                Assert.InRange(Time.Real - asked, 0, isReleased ? 1.5 : 4);
+            }
+            finally
+            {
+                release();
+            }
+        });
+
+        static bool IsSongReady() => Scenes.Find<GameModeManager>() is { IsReady: true } && Stage.CanReach("TouchToPlay");
+    }
+
+    /// <summary>
     /// A device is there, and at either end of a song the mixer gives back the decoded samples that nothing plays, as the
     /// desktop does: the lobby's music among them, which nothing decodes again until the lobby plays it. The way into a song
     /// waits for the song's own sounds, and for nothing else. What is laid down comes to some 2.2 s: the 0.2 s before a
-    /// retry or the lobby's music fading out, three curtains of 0.3 s, the loading scene's second and the song's steps.
+    /// retry or the lobby's music fading out, three curtains of 0.3 s, the loading scene's second and the song's steps. They
+    /// come to 2.12 s from a retry and 2.2 s from the lobby, and the least allowed is that, less a frame, so that a wait
+    /// left out shows as surely as one too many.
     /// </summary>
     [Theory]
-    [InlineData("InGameResultPopup/RetryButton")]
-    [InlineData("MusicMenuItem/Song1/PlayButton")]
-    public void After_a_song_the_next_is_ready_as_soon_as_its_waits_allow(string button)
+    [InlineData("InGameResultPopup/RetryButton", 2.1)]
+    [InlineData("MusicMenuItem/Song1/PlayButton", 2.18)]
+    public void After_a_song_the_next_is_ready_as_soon_as_its_waits_allow(string button, double least)
     {
         const float Longest = 2.5f;
         using var player = Player.Returning().Do(ListenThroughADevice);
@@ -84,7 +127,7 @@ public class LoadingJourneys
             Stage.AwaitSong();
             return Time.Real - pressed;
         });
-        Assert.InRange(waited, 1, Longest);
+        Assert.InRange(waited, least, Longest);
     }
 
     [Fact]
@@ -112,15 +155,28 @@ public class LoadingJourneys
         });
     }
 
+    /// <summary>The first song is on the piano, and the result offers the next, unplayed one, on the guitar, with notes in common.</summary>
     [Fact]
     public void A_song_on_the_other_instrument_takes_none_of_the_samples_of_the_song_before()
     {
         using var player = Player.Returning().Do(ListenThroughADevice);
-        player.EnterSong(1).Err(Mistake.LetPass).Tap("InGameResultPopup/HomeButton").SettleInLobby().EnterSong(2);
+        player.EnterSong(1).Err(Mistake.LetPass).Tap("InGameResultPopup/NextButton").WaitForScene("Loading").AwaitSong();
 
+        Assert.Equal(2, player.Ask(() => DataManager.InGameInfo.SelectMusicIndex));
         player.Do(() => Assert.All(DataManager.InGameInfo.InGameSkillData!.GetUseSoundList(), sample => Assert.Equal(
             Assets.Load<AudioClip>(SoundManager.Instance.GetSoundPath(sample, InstrumentType.CLASSIC_GUITAR)![..^".ogg".Length])!.Frames,
             sample.GetAudioClip(InstrumentType.CLASSIC_GUITAR)!.Frames)));
+    }
+
+    [Fact]
+    public void The_samples_set_aside_at_a_songs_end_are_let_go_of_on_the_way_home()
+    {
+        using var player = Player.Returning().Do(ListenThroughADevice);
+        player.EnterSong(1).Err(Mistake.LetPass).Do(() => Stage.Reach("InGameResultPopup/HomeButton"));
+        Assert.NotEqual(0, player.Ask(() => SoundManager.Instance.SetAsideCount));
+
+        player.Tap("InGameResultPopup/HomeButton").SettleInLobby();
+        Assert.Equal(0, player.Ask(() => SoundManager.Instance.SetAsideCount));
     }
 
     /// <summary>A device to play to, and the mixer giving back at either end of a song what nothing plays, as the desktop does.</summary>

@@ -127,6 +127,9 @@ public sealed partial class SoundManager
 
     public void LetGoOfSetAsideSamples() => _setAside.Clear();
 
+    /// <summary>How many samples wait aside for the next song.</summary>
+    internal int SetAsideCount => _setAside.Count;
+
     /// <summary>
     /// Gets a song's samples ready on its instrument: those of the song before that it plays too as they are, the rest from
     /// their files. What the song before played and this one does not is let go.

@@ -108,6 +108,7 @@ public sealed partial class LoadingScene() : SceneBase("Loading", SceneType.Load
     private static void TurnBack()
     {
         PlayDataManager.Lobby.RefundPlay();
+        Sound.LetGoOfSetAsideSamples();
         MessageBoxUtility.MessageBoxConfirm(LanguageUtility.GetDescription("SONG_LOAD_FAILED_MSG"), ToLobby, ToLobby);
 
         static void ToLobby() => SceneLoader.FadeTo(SceneType.Lobby);
