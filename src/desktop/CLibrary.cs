@@ -11,18 +11,6 @@ internal static class CLibrary
             ? address
             : 0;
 
-    /// <summary>
-    /// Puts the calling thread in the lowest real-time class, where it runs as soon as it wakes however busy the machine
-    /// is; false where the system allows it no such thing, as most give a player no right to it.
-    /// </summary>
-    public static unsafe bool TryRunInRealTime()
-    {
-        const int FirstInFirstOut = 1;
-        var set = (delegate* unmanaged<int, int, int*, int>)Find("sched_setscheduler");
-        int lowest = 1;
-        return set != null && set(0, FirstInFirstOut, &lowest) == 0;
-    }
-
     /// <summary>A limit of the process on one of the system's resources, as the system numbers them; none where unknown.</summary>
     public static unsafe (ulong Soft, ulong Hard) Limit(int resource)
     {

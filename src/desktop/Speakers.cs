@@ -172,7 +172,8 @@ internal sealed unsafe class Speakers : IDisposable
     private void Feed()
     {
         SDL_SetCurrentThreadPriority(SDL_ThreadPriority.SDL_THREAD_PRIORITY_TIME_CRITICAL);
-        CLibrary.TryRunInRealTime();
+        // Raised as it starts, the way the device's threads are once they run, so that the lead is made on time from the first.
+        Scheduling.Raise(Scheduling.CurrentThread(), SoundThreads.FeedingPriority);
         while (!_isEnding)
         {
             lock (_device) _feeder.Step(Stopwatch.GetTimestamp());
