@@ -26,10 +26,10 @@ internal static unsafe class Ear
     public static ConcurrentQueue<TimeSpan> Delays { get; } = [];
 
     /// <summary>
-    /// The lengths in frames of the silences that the game made itself, between sounds, so that they are not taken for
-    /// gaps: at least 32 frames that are silent at 16 bits.
+    /// The silences that the game made itself, between sounds, so that they are not taken for gaps: where each begins in the
+    /// stream, and its length, of at least 32 frames that are silent at 16 bits.
     /// </summary>
-    public static ConcurrentQueue<int> Silences { get; } = [];
+    public static ConcurrentQueue<(long At, int Length)> Silences { get; } = [];
 
     /// <summary>Each awaited sound's key, and its first frame among those made.</summary>
     public static ConcurrentQueue<(long Pressed, long Frame)> Onsets { get; } = [];
@@ -99,7 +99,8 @@ internal static unsafe class Ear
             if (isQuiet && _quietFrom < 0) _quietFrom = streamFrame + i;
             if (isQuiet || _quietFrom < 0) continue;
 
-            if (streamFrame + i - _quietFrom >= ShortestSilence && _quietFrom > 0) Silences.Enqueue((int)(streamFrame + i - _quietFrom));
+            if (streamFrame + i - _quietFrom >= ShortestSilence && _quietFrom > 0)
+                Silences.Enqueue((_quietFrom, (int)(streamFrame + i - _quietFrom)));
             _quietFrom = -1;
         }
 

@@ -136,6 +136,7 @@ internal static class ServerVisit
     private static (Samples Delays, int Unheard, string Remark) PressToSound(Cabinet cabinet, int? latency)
     {
         Ear.Onsets.Clear();
+        Ear.Delays.Clear();
         using var monitor = MonitorTape.Start(latency);
         Ear.StartTape(seconds: 600);
         PlayVisit.PlayDensest(cabinet);
@@ -146,11 +147,13 @@ internal static class ServerVisit
 
         double origin = monitor.Origin, ticksPerFrame = MonitorTape.TicksPerFrame;
         var heard = monitor.Frames;
-        List<TimeSpan> delays = [];
-        int unheard = 0;
+        List<TimeSpan> delays = [], beyond = [];
+        var inGame = Ear.Delays.ToArray();
+        int unheard = 0, hit = -1;
         long? offset = null;
         foreach (var (pressed, frame) in Ear.Onsets)
         {
+            hit++;
             long at = frame - start;
             if (at < 0 || at + Match > frames) continue;
             ReadOnlySpan<float> sound = tape.Slice((int)at, Match);
@@ -170,11 +173,14 @@ internal static class ServerVisit
                 continue;
             }
 
-            delays.Add(TimeSpan.FromSeconds((origin + ((at + found) * ticksPerFrame) - pressed) / Stopwatch.Frequency));
+            var delay = TimeSpan.FromSeconds((origin + ((at + found) * ticksPerFrame) - pressed) / Stopwatch.Frequency);
+            delays.Add(delay);
+            if (hit < inGame.Length) beyond.Add(delay - inGame[hit]);
         }
 
         string remark = $"{unheard} not found; {monitor.Reads} reads of the monitor, the median {monitor.MedianLateness:0.00} ms "
-            + $"behind the earliest, which moved {monitor.Wander:0.000} ms";
+            + $"behind the earliest, which moved {monitor.Wander:0.000} ms; in the game p99 {new Samples(inGame).P99:0.00}, "
+            + $"past it p99 {new Samples(beyond).P99:0.00}";
         return (new Samples(delays), unheard, remark);
     }
 
@@ -279,11 +285,17 @@ internal static class ServerVisit
 
     /// <summary>
     /// Runs of silent frames, in stereo samples, that are long enough and have music before and after them. A run as long as
-    /// one of the game's own <paramref name="silences"/>, give or take two frames, is that silence, and no gap.
+    /// one of the game's own <paramref name="silences"/>, give or take two frames, where that silence falls, is that silence
+    /// and no gap; one that begins there and goes on longer is the silence and a gap after it. Where it falls: the server
+    /// plays the game's frames in turn, and only a gap puts the monitor's frames further behind the game's, so each silence
+    /// of the game's own lies as far behind as the one before it, or further by the gaps between them, give or take two
+    /// frames. The first one found by its length sets how far that is.
     /// </summary>
-    private static Gaps FindGaps(ReadOnlySpan<float> stereo, List<int> silences)
+    private static Gaps FindGaps(ReadOnlySpan<float> stereo, List<(long At, int Length)> silences)
     {
-        int frames = stereo.Length / 2, gaps = 0, longest = 0, longestAt = 0, own = 0;
+        int frames = stereo.Length / 2, gaps = 0, longest = 0, longestAt = 0, own = 0, next = 0;
+        long? behind = null;
+        long since = 0;
         for (int i = 0; i < frames;)
         {
             if (!Ear.IsSilent(stereo[i * 2], stereo[(i * 2) + 1]))
@@ -297,15 +309,26 @@ internal static class ServerVisit
             if (end - i >= ShortestGap && i > 0 && end < frames && Loudness(stereo, Math.Max(i - Around, 0), i) > Audible
                 && Loudness(stereo, end, Math.Min(end + Around, frames)) > Audible)
             {
-                int length = end - i, made = silences.FindIndex(silence => Math.Abs(silence - length) <= 2);
+                int length = end - i, made = -1;
+                for (int k = next; k < silences.Count && made < 0; k++)
+                {
+                    long lag = i - silences[k].At;
+                    if (behind is long known && lag > known + since + 2) continue;
+                    if (behind is long sure && lag < sure - 2) break;
+                    if (Math.Abs(silences[k].Length - length) <= 2 || (behind != null && length > silences[k].Length)) made = k;
+                }
+
                 if (made >= 0)
                 {
-                    silences.RemoveAt(made);
+                    (behind, since, next) = (i - silences[made].At, 0, made + 1);
                     own++;
+                    length -= silences[made].Length;
                 }
-                else
+
+                if (length > 2)
                 {
                     gaps++;
+                    since += length;
                     if (length > longest) (longest, longestAt) = (length, i);
                 }
             }
