@@ -14,8 +14,9 @@ internal static class ServerVisit
     private const double Audible = 30 / 32768.0;
 
     // A hit is found by the 0.1 s of sound that it starts, within 0.2 s of its being handed over; the server gives it back
-    // exactly, but for its 16 bits.
-    private const int Match = Mixer.SampleRate / 10, Reach = Mixer.SampleRate / 5;
+    // exactly, but for its 16 bits. A gap within those puts the rest of them later, and such a hit was heard, broken, where
+    // its first 10 ms are found.
+    private const int Match = Mixer.SampleRate / 10, Reach = Mixer.SampleRate / 5, Onset = Mixer.SampleRate / 100;
     private const double Likeness = 1e-4;
 
     /// <summary>
@@ -149,13 +150,18 @@ internal static class ServerVisit
         var heard = monitor.Frames;
         List<TimeSpan> delays = [], beyond = [];
         var inGame = Ear.Delays.ToArray();
-        int unheard = 0, hit = -1;
+        int unheard = 0, broken = 0, hit = -1;
         long? offset = null;
         foreach (var (pressed, frame) in Ear.Onsets)
         {
             hit++;
             long at = frame - start;
-            if (at < 0 || at + Match > frames) continue;
+            if (at < 0 || at + Match > frames)
+            {
+                unheard++;
+                continue;
+            }
+
             ReadOnlySpan<float> sound = tape.Slice((int)at, Match);
             if (Unlikeness(sound, sound, 1) == double.PositiveInfinity)
             {
@@ -169,8 +175,15 @@ internal static class ServerVisit
                 offset = Find(sound, heard, soonest, soonest + Reach) - at;
             if (offset is not { } found || !IsLike(sound, heard, at + found))
             {
-                unheard++;
-                continue;
+                var onset = sound[..Onset];
+                if (Find(onset, heard, soonest, soonest + Reach) is not { } first || !IsLike(onset, heard, first))
+                {
+                    unheard++;
+                    continue;
+                }
+
+                (found, offset) = (first - at, first - at);
+                broken++;
             }
 
             var delay = TimeSpan.FromSeconds((origin + ((at + found) * ticksPerFrame) - pressed) / Stopwatch.Frequency);
@@ -178,9 +191,9 @@ internal static class ServerVisit
             if (hit < inGame.Length) beyond.Add(delay - inGame[hit]);
         }
 
-        string remark = $"{unheard} not found; {monitor.Reads} reads of the monitor, the median {monitor.MedianLateness:0.00} ms "
-            + $"behind the earliest, which moved {monitor.Wander:0.000} ms; in the game p99 {new Samples(inGame).P99:0.00}, "
-            + $"past it p99 {new Samples(beyond).P99:0.00}";
+        string remark = $"{unheard} not found, {broken} found by their first 10 ms with a gap after; {monitor.Reads} reads of "
+            + $"the monitor, the median {monitor.MedianLateness:0.00} ms behind the earliest, which moved {monitor.Wander:0.000} ms; "
+            + $"in the game p99 {new Samples(inGame).P99:0.00}, past it p99 {new Samples(beyond).P99:0.00}";
         return (new Samples(delays), unheard, remark);
     }
 
