@@ -56,7 +56,8 @@ internal sealed unsafe class DefaultDevice : IDevices
     {
         if (!_isInitialised && !(_isInitialised = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))) return null;
 
-        // A device that plays nothing in real time never runs dry, and a period set from outside is kept to.
+        // SDL's dummy and disk drivers play nothing aloud and no server stands behind them, so they take a block at a
+        // time; a server is asked for the shortest period that holds on a busy machine; one set from outside is kept to.
         string? set = Environment.GetEnvironmentVariable(FramesVariable);
         string? driver = SDL_GetCurrentAudioDriver();
         bool isHeard = driver is not ("dummy" or "disk");
