@@ -302,7 +302,8 @@ internal static class ServerVisit
     /// and no gap; one that begins there and goes on longer is the silence and a gap after it. Where it falls: the server
     /// plays the game's frames in turn, and only a gap puts the monitor's frames further behind the game's, so each silence
     /// of the game's own lies as far behind as the one before it, or further by the gaps between them, give or take two
-    /// frames. The first one found by its length sets how far that is.
+    /// frames. The first one found by its length, where the next of the game's lies silent as far behind, sets how far that
+    /// is: a gap as long as a silence of the game's elsewhere does not.
     /// </summary>
     private static Gaps FindGaps(ReadOnlySpan<float> stereo, List<(long At, int Length)> silences)
     {
@@ -328,6 +329,7 @@ internal static class ServerVisit
                     long lag = i - silences[k].At;
                     if (behind is long known && lag > known + since + 2) continue;
                     if (behind is long sure && lag < sure - 2) break;
+                    if (behind == null && k + 1 < silences.Count && !LiesSilent(stereo, silences[k + 1], lag)) continue;
                     if (Math.Abs(silences[k].Length - length) <= 2 || (behind != null && length > silences[k].Length)) made = k;
                 }
 
@@ -350,6 +352,22 @@ internal static class ServerVisit
         }
 
         return new Gaps(gaps, longest * 1000.0 / Mixer.SampleRate, longestAt / (double)Mixer.SampleRate, 0, own);
+    }
+
+    /// <summary>
+    /// Whether the game's own silence lies silent in the monitor <paramref name="lag"/> frames behind, but for its edges, or
+    /// beyond the end of what was recorded.
+    /// </summary>
+    private static bool LiesSilent(ReadOnlySpan<float> stereo, (long At, int Length) silence, long lag)
+    {
+        long from = silence.At + lag;
+        if (from < 0) return false;
+        for (long frame = from + 2; frame < from + silence.Length - 2 && frame < stereo.Length / 2; frame++)
+        {
+            if (!Ear.IsSilent(stereo[(int)frame * 2], stereo[((int)frame * 2) + 1])) return false;
+        }
+
+        return true;
     }
 
     private static double Loudness(ReadOnlySpan<float> stereo, int from, int to)

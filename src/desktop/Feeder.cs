@@ -16,13 +16,16 @@ internal interface ISoundOut
 /// while a song is played, where the game allocates almost nothing, and deep elsewhere (the start, scene loads, the
 /// collections around a song). Whenever what is left after a take comes within a quarter of running dry, the lead in use
 /// grows at once, and stays grown for the run; outside a song the feeder also works out what the play lead would have had
-/// left, so that a song starts with the lead that the machine has shown it needs.
+/// left, so that a song starts with the lead that the machine has shown it needs. A take far above the usual that comes on
+/// time is the device's doing, not a late look: the first in a while is a stray, which the lead rides out by a step, and
+/// one that comes again is how the device takes, which a song's queue holds from then on, up to a whole period.
 /// The delay of a sound is built on what is queued ahead, so that a sound asked for is never placed in a frame already
 /// made. A queue that grows is only more of the same sound made sooner, and one that shrinks only drains, so neither cuts
 /// or repeats anything. Within a song the delay may step up, never down, so a hit never comes sooner after its key than
 /// the one before it.
 /// </summary>
-internal sealed class Feeder(Mixer mixer, double ticksPerSecond, Func<TimeSpan>? collectionPauses = null)
+internal sealed class Feeder(
+    Mixer mixer, double ticksPerSecond, Func<TimeSpan>? collectionPauses = null, Func<long>? clock = null)
 {
     /// <summary>
     /// The leads a run starts with, in frames beyond a take. The play lead covers a look of the feeding thread that comes a
@@ -47,6 +50,7 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond, Func<TimeSpan>?
     private readonly long _settling = (long)(0.5 * ticksPerSecond);
     private readonly long _stretch = (long)(2 * ticksPerSecond);
     private readonly Func<TimeSpan> _paused = collectionPauses ?? GC.GetTotalPauseDuration;
+    private readonly Func<long> _clock = clock ?? System.Diagnostics.Stopwatch.GetTimestamp;
 
     // Where in the mixer's frames each piece put begins: a paused mixer makes silence that moves none of them.
     private readonly (long Stream, long Mixer, bool Moves)[] _marks = new (long, long, bool)[Marks];
@@ -56,7 +60,8 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond, Func<TimeSpan>?
     private int _period, _marked;
     private long _put, _taken, _polled, _settled, _stretchAt;
     private TimeSpan _pausedBefore;
-    private int _usualTake, _filled, _filledLead;
+    private int _usualTake, _filled, _filledLead, _burst, _strayGrowth;
+    private long _burstAt = long.MinValue / 2, _making;
     private volatile int _playLead = FirstPlayLead, _deepLead = FirstDeepLead, _ahead, _held, _locked;
     private volatile bool _isLost;
 
@@ -96,7 +101,7 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond, Func<TimeSpan>?
         _taken = _put;
         (_polled, _settled, _pausedBefore) = (now, now + _settling, _paused());
         Array.Clear(_takes);
-        (_usualTake, _stretchAt) = (0, now / _stretch);
+        (_usualTake, _stretchAt, _burst, _burstAt) = (0, now / _stretch, 0, long.MinValue / 2);
         (_filled, _filledLead, _held, _locked) = (0, 0, 0, 0);
         _ahead = period + _deepLead;
         mixer.Attach(_ahead);
@@ -126,14 +131,16 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond, Func<TimeSpan>?
         TimeSpan paused = _paused();
         if (taken > _taken)
         {
-            Note(taken, queued, now, wasCollecting: paused != _pausedBefore);
+            Note(taken, queued, now, wasOurs: paused != _pausedBefore || _making > _sharpSight / 2);
             _taken = taken;
         }
 
         (_polled, _pausedBefore) = (now, paused);
+        if (!mixer.InPlay && now - _burstAt > _stretch * Stretches) _burst = 0;
         int ahead = AheadFor(queued);
         if (ahead != _ahead) _ahead = ahead;
         if (mixer.Ahead != ahead) mixer.Ahead = ahead;
+        int before = queued;
         while (queued < ahead)
         {
             var piece = _block.AsSpan(0, Math.Min(ahead - queued, Mixer.BlockFrames) * Mixer.Channels);
@@ -146,35 +153,65 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond, Func<TimeSpan>?
             (_put, queued) = (_put + frames, queued + frames);
         }
 
+        _making = queued == before ? 0 : _clock() - now;
         _filled = queued;
         _filledLead = queued - Take;
         _held = _filledLead;
     }
 
-    private void Note(long taken, int left, long now, bool wasCollecting)
+    private void Note(long taken, int left, long now, bool wasOurs)
     {
         // At first a server takes what fills its own buffer, and what went while this thread was stopped is many takes.
-        if (now - _polled <= _sharpSight)
+        int take = (int)Math.Min(taken - _taken, MostDeepLead);
+        bool isSharp = now - _polled <= _sharpSight, isBurst = isSharp && take > Take;
+        if (isSharp)
         {
-            if (now >= _settled) NoteTake((int)Math.Min(taken - _taken, MostDeepLead), now);
+            if (now >= _settled) NoteTake(take, now);
             mixer.Taken(MixerFrame(taken), now);
         }
 
         Took?.Invoke(_taken, taken, now);
 
         // What was left is what the device would still have had, had this look come as late as it did, or the take been
-        // as big as it was; the lead in use grows at once. Outside a song, what the play lead would have had left shows
-        // whether a song can start with it, unless the look was late because a collection of ours stopped this thread:
-        // the deep lead is for those, and a song makes almost none.
+        // as big as it was; the lead in use grows at once, but for a take that the queue holds from now on. Outside a song,
+        // what the play lead would have had left shows whether a song can start with it, unless the look was late for our
+        // own doing: a collection that stopped this thread, or all that the look before had to make. The deep lead is for
+        // those, and in a song there are almost none.
         if (_filledLead > 0 && left * 4L < _filledLead)
         {
-            if (mixer.InPlay) _playLead = Math.Min(Grown(_playLead), MostPlayLead);
-            else _deepLead = Math.Min(Grown(_deepLead), MostDeepLead);
+            if (!mixer.InPlay) _deepLead = Math.Min(Grown(_deepLead), MostDeepLead);
+            else if (!isBurst || !HoldsBurst(take, emptied: left == 0, now)) GrowPlayLead(isBurst);
         }
 
         int drained = _filled - left;
-        if (!mixer.InPlay && !wasCollecting && now >= _settled && _filled > 0 && (Take + _playLead - drained) * 4L < _playLead)
-            _playLead = Math.Min(Grown(_playLead), MostPlayLead);
+        if (!mixer.InPlay && !wasOurs && now >= _settled && _filled > 0 && (Take + _playLead - drained) * 4L < _playLead
+            && (!isBurst || !HoldsBurst(take, emptied: drained >= Take + _playLead, now)))
+            GrowPlayLead(isBurst);
+    }
+
+    private void GrowPlayLead(bool forStray)
+    {
+        int grown = Math.Min(Grown(_playLead), MostPlayLead);
+        if (forStray) _strayGrowth += grown - _playLead;
+        _playLead = grown;
+    }
+
+    /// <summary>
+    /// The device took more at once than its usual take, on time, and came near running the play queue dry, or would have.
+    /// The first such take in a while is a stray, which the lead rides out as it does a late look. One that comes again
+    /// within the seconds that the usual take is kept for is how the device takes now, and in a song the queue holds it from
+    /// then on as it holds the usual take, with the lead for late looks beyond it; what the lead grew for strays adds
+    /// nothing to it. A take that emptied the queue showed only what was queued, so the queue holds a whole period for it,
+    /// the most the device takes at once. Outside a song the usual take holds one that comes again.
+    /// </summary>
+    private bool HoldsBurst(int take, bool emptied, long now)
+    {
+        bool isAgain = now - _burstAt <= _stretch * Stretches;
+        _burstAt = now;
+        if (!isAgain) return false;
+
+        _burst = Math.Max(_burst, emptied ? _period : Math.Min(take, _period));
+        return true;
     }
 
     private static int Grown(int lead) => lead + Math.Max(lead / 2, Mixer.BlockFrames / 4);
@@ -202,8 +239,9 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond, Func<TimeSpan>?
 
     /// <summary>
     /// What to feed ahead now. Outside a song it is the deep lead, or what is queued while that drains. In a song it comes
-    /// down to the play lead once the queue has drained to it, and from then on only rises, as the lead grows or the usual
-    /// take does.
+    /// down to the play lead once the queue has drained to it, and from then on only rises, as the lead grows or the take
+    /// held does: the usual take, or a bigger one that came again, with the lead for late looks beyond it, and no less than
+    /// what the lead grew for strays beyond the usual take, up to a whole period.
     /// </summary>
     private int AheadFor(int queued)
     {
@@ -213,7 +251,8 @@ internal sealed class Feeder(Mixer mixer, double ticksPerSecond, Func<TimeSpan>?
             return Math.Max(Take + _deepLead, queued);
         }
 
-        int wanted = Take + _playLead;
+        int late = _playLead - _strayGrowth;
+        int wanted = Math.Max(Math.Max(Take, _burst) + late, Math.Min(Take + _playLead, _period + late));
         if (_locked > 0) return _locked = Math.Max(_locked, wanted);
         if (queued > wanted) return queued;
         return _locked = wanted;

@@ -16,10 +16,11 @@ public sealed class FeederTests
     private readonly long _interval = (long)(Piece * TicksPerSecond / Mixer.SampleRate);
     private long _now, _nextTake = Millisecond / 2;
     private TimeSpan _collecting;
+    private long _making;
 
     public FeederTests()
     {
-        _feeder = new Feeder(_mixer, TicksPerSecond, () => _collecting);
+        _feeder = new Feeder(_mixer, TicksPerSecond, () => _collecting, () => _now + _making);
         _feeder.Open(_device, Period, _now);
         _mixer.Play(AudioClip.FromSamples("hum", [.. Enumerable.Repeat(0.3f, Mixer.SampleRate)], Mixer.SampleRate),
             PlayOptions.Default with { Loop = true });
@@ -132,13 +133,23 @@ public sealed class FeederTests
     }
 
     [Fact]
-    public void A_song_starts_with_the_lead_that_late_looks_outside_it_showed_it_needs_but_not_for_our_own_collections()
+    public void A_song_starts_with_the_lead_that_late_looks_outside_it_showed_it_needs_but_not_for_our_own_stalls()
     {
+        // Late for a collection of ours, or for all that the look before had to make, as after a scene's load.
         Run(seconds: 2);
         for (int i = 0; i < 10; i++)
         {
             AfterATake();
             Stall(_interval * 2, isCollection: true);
+            Run(seconds: 0.2);
+        }
+
+        for (int i = 0; i < 10; i++)
+        {
+            _making = _interval * 2;
+            AfterATake();
+            _making = 0;
+            Stall(_interval * 2);
             Run(seconds: 0.2);
         }
 
@@ -171,35 +182,42 @@ public sealed class FeederTests
         Assert.Equal(Piece, _feeder.Take);
         int lead = _feeder.PlayLead;
         Assert.InRange(lead, Feeder.FirstPlayLead + 1, 2 * Feeder.FirstPlayLead);
+
+        // A second one within seconds is how the device takes: the usual take holds it, so the lead grows no further, and a
+        // song holds it from its start.
+        _device.Take(832);
+        Run(seconds: 1);
+        Assert.Equal((832, lead), (_feeder.Take, _feeder.PlayLead));
         _mixer.InPlay = true;
         Run(seconds: 1);
-        Assert.Equal(Piece + lead, _mixer.Ahead);
-
-        // In a song it runs the short queue dry once, and costs every later hit a step of the lead, not the whole take.
+        Assert.Equal(832 + lead, _mixer.Ahead);
         _device.Take(832);
         Run(seconds: 1);
-        Assert.InRange(_mixer.Ahead, Piece + lead + 1, 832 - 1);
-        Assert.Equal(1, _device.DryTakes);
+        Assert.Equal(0, _device.DryTakes);
 
-        // A second one within seconds is how the device takes: the queue holds it from then on.
-        _mixer.InPlay = false;
-        Run(seconds: 1);
-        _device.Take(832);
-        Run(seconds: 1);
-        Assert.Equal(832, _feeder.Take);
-        _mixer.InPlay = true;
-        Run(seconds: 1);
-        Assert.Equal(832 + _feeder.PlayLead, _mixer.Ahead);
-        _device.Take(832);
-        Run(seconds: 1);
-        Assert.Equal(1, _device.DryTakes);
-
-        // Once the big takes are some seconds past, the next song is back to the usual take.
+        // Once the big takes are some seconds past, the next song is back to the usual take. One there is a stray again: it
+        // runs the short queue dry once, and costs every later hit a step of the lead, not the whole take.
         _mixer.InPlay = false;
         Run(seconds: 20);
         _mixer.InPlay = true;
         Run(seconds: 1);
-        Assert.Equal((Piece, Piece + _feeder.PlayLead), (_feeder.Take, _mixer.Ahead));
+        Assert.Equal((Piece, Piece + lead), (_feeder.Take, _mixer.Ahead));
+        _device.Take(832);
+        Run(seconds: 1);
+        int stepped = _feeder.PlayLead;
+        Assert.InRange(_mixer.Ahead, Piece + lead + 1, 832 - 1);
+        Assert.Equal(1, _device.DryTakes);
+
+        // Another within seconds is how the device takes now. It too emptied the queue, so showed only what was queued; the
+        // queue holds a whole period from then on, the most the device takes at once, and the first lead beyond it, as for
+        // the usual take. What the lead grew for the strays is held by then, and adds nothing more.
+        _device.Take(832);
+        Run(seconds: 1);
+        Assert.Equal((Period + Feeder.FirstPlayLead, stepped), (_mixer.Ahead, _feeder.PlayLead));
+        Assert.Equal(2, _device.DryTakes);
+        _device.Take(Period);
+        Run(seconds: 1);
+        Assert.Equal(2, _device.DryTakes);
     }
 
     /// <summary>Moves the clock on, the device taking its pieces in time and the feeder looking every millisecond.</summary>
