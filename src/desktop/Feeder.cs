@@ -60,7 +60,7 @@ internal sealed class Feeder(
     private int _period, _marked;
     private long _put, _taken, _polled, _settled, _stretchAt;
     private TimeSpan _pausedBefore;
-    private int _usualTake, _filled, _filledLead, _burst, _strayGrowth;
+    private int _usualTake, _mostTake, _filled, _filledLead, _burst, _strayGrowth;
     private long _burstAt = long.MinValue / 2, _making;
     private volatile int _playLead = FirstPlayLead, _deepLead = FirstDeepLead, _ahead, _held, _locked;
     private volatile bool _isLost;
@@ -101,7 +101,7 @@ internal sealed class Feeder(
         _taken = _put;
         (_polled, _settled, _pausedBefore) = (now, now + _settling, _paused());
         Array.Clear(_takes);
-        (_usualTake, _stretchAt, _burst, _burstAt) = (0, now / _stretch, 0, long.MinValue / 2);
+        (_usualTake, _mostTake, _stretchAt, _burst, _burstAt) = (0, 0, now / _stretch, 0, long.MinValue / 2);
         (_filled, _filledLead, _held, _locked) = (0, 0, 0, 0);
         _ahead = period + _deepLead;
         mixer.Attach(_ahead);
@@ -216,7 +216,9 @@ internal sealed class Feeder(
 
     private static int Grown(int lead) => lead + Math.Max(lead / 2, Mixer.BlockFrames / 4);
 
-    /// <summary>Keeps the biggest two takes of each stretch, and the second biggest of them all as the usual take.</summary>
+    /// <summary>
+    /// Keeps the biggest two takes of each stretch, and the second biggest of them all as the usual take, beside the biggest.
+    /// </summary>
     private void NoteTake(int take, long now)
     {
         long stretch = now / _stretch;
@@ -234,14 +236,15 @@ internal sealed class Feeder(
             else next = Math.Max(next, first);
         }
 
-        _usualTake = next;
+        (_usualTake, _mostTake) = (next, most);
     }
 
     /// <summary>
     /// What to feed ahead now. Outside a song it is the deep lead, or what is queued while that drains. In a song it comes
     /// down to the play lead once the queue has drained to it, and from then on only rises, as the lead grows or the take
     /// held does: the usual take, or a bigger one that came again, with the lead for late looks beyond it, and no less than
-    /// what the lead grew for strays beyond the usual take, up to a whole period.
+    /// what the lead grew for strays beyond the usual take, up to a whole period or the biggest take of the last seconds,
+    /// whichever is more: a stray beyond those has not come.
     /// </summary>
     private int AheadFor(int queued)
     {
@@ -251,8 +254,8 @@ internal sealed class Feeder(
             return Math.Max(Take + _deepLead, queued);
         }
 
-        int late = _playLead - _strayGrowth;
-        int wanted = Math.Max(Math.Max(Take, _burst) + late, Math.Min(Take + _playLead, _period + late));
+        int late = _playLead - _strayGrowth, most = Math.Max(_period, _mostTake);
+        int wanted = Math.Max(Math.Max(Take, _burst) + late, Math.Min(Take + _playLead, most + late));
         if (_locked > 0) return _locked = Math.Max(_locked, wanted);
         if (queued > wanted) return queued;
         return _locked = wanted;

@@ -220,6 +220,21 @@ public sealed class FeederTests
         Assert.Equal(2, _device.DryTakes);
     }
 
+    [Fact]
+    public void Where_the_device_takes_a_whole_period_each_time_a_stray_beyond_it_still_grows_the_queue_by_a_step()
+    {
+        // As a device that hands on all of its period each time does; a server may still hand on more once.
+        _feeder.Open(_device, Piece, _now);
+        Run(seconds: 2);
+        _mixer.InPlay = true;
+        Run(seconds: 1);
+        _device.Take(Piece * 2);
+        Run(seconds: 1);
+        Assert.Equal(1, _device.DryTakes);
+        Assert.InRange(_feeder.PlayLead, Feeder.FirstPlayLead + 1, 2 * Feeder.FirstPlayLead);
+        Assert.Equal(Piece + _feeder.PlayLead, _mixer.Ahead);
+    }
+
     /// <summary>Moves the clock on, the device taking its pieces in time and the feeder looking every millisecond.</summary>
     private void Run(double seconds)
     {
