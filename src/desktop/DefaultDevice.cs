@@ -21,6 +21,12 @@ internal interface IDevices : IDisposable
     /// <summary>Whether the device opened is gone, though its stream goes on.</summary>
     bool HasGone();
 
+    /// <summary>
+    /// Whether a playback device came or went since the last ask: what was opened as the default may then play through a
+    /// device thread started anew.
+    /// </summary>
+    bool HasMoved();
+
     /// <summary>Raises the threads that the sound passes through, those started since the last time too.</summary>
     void RaiseThreads();
 
@@ -41,6 +47,9 @@ internal sealed unsafe class DefaultDevice : IDevices
     // what was opened as the default to the next default device, and keeps it going without one as a device that only
     // takes its sound in time.
     private static volatile bool _isRemoved;
+
+    // Whether SDL reported a playback device coming or going: it moves the default's sound to a device thread of its own.
+    private static volatile bool _hasShifted;
 
     private readonly HashSet<int> _raised = [];
     private SDL_AudioStream* _stream;
@@ -66,7 +75,7 @@ internal sealed unsafe class DefaultDevice : IDevices
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, asked.ToString(CultureInfo.InvariantCulture));
 
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
-        _isRemoved = false;
+        (_isRemoved, _hasShifted) = (false, false);
         _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
         if (_stream == null)
         {
@@ -93,6 +102,14 @@ internal sealed unsafe class DefaultDevice : IDevices
         return count == 0;
     }
 
+    public bool HasMoved()
+    {
+        if (!_hasShifted) return false;
+
+        _hasShifted = false;
+        return true;
+    }
+
     public void RaiseThreads() => SoundThreads.Raise(_raised);
 
     public void Close()
@@ -108,7 +125,13 @@ internal sealed unsafe class DefaultDevice : IDevices
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static SDLBool OnEvent(nint unused, SDL_Event* e)
     {
-        if (e->Type == SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED && !e->adevice.recording) _isRemoved = true;
+        if (e->Type is not (SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED or SDL_EventType.SDL_EVENT_AUDIO_DEVICE_ADDED)
+            || e->adevice.recording)
+            return true;
+
+        if (e->Type == SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED) _isRemoved = true;
+        _hasShifted = true;
+
         return true;
     }
 

@@ -133,7 +133,9 @@ internal sealed unsafe class Speakers : IDisposable
                 isFirst = false;
             }
 
-            // SDL's threads, and the server's client's, start with the device, and are named once they run.
+            // SDL's threads, and the server's client's, start with the device, and are named once they run. A device thread
+            // starts anew where SDL moves the default's sound to another device, as one comes or goes.
+            if (_stream != null && _devices.HasMoved()) started = Stopwatch.GetTimestamp();
             if (_stream != null && Stopwatch.GetElapsedTime(started) < Starting) _devices.RaiseThreads();
             _wake.WaitOne(_stream == null ? Retry : Watch);
         }

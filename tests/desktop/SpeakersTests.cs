@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Ruvo.Desktop.Tests;
 
@@ -123,6 +124,23 @@ public sealed class SpeakersTests
         bool isAtLeast) =>
         Assert.Equal(isAtLeast, new Standing(realTime, nice).IsAtLeast(new Standing(thanRealTime, thanNice)));
 
+    [Fact]
+    public void The_threads_are_raised_as_a_device_opens_and_again_once_a_device_comes_or_goes()
+    {
+        var devices = new Devices(() => new OpenDevice(new Sink(), 256));
+        using var speakers = Speakers.Open(new Mixer(), devices, TextWriter.Null);
+        Assert.True(SpinWait.SpinUntil(() => !devices.Raised.IsEmpty, Hang));
+
+        // They are looked for in the first seconds, as the device's threads start and name themselves, and then no more.
+        Thread.Sleep(TimeSpan.FromSeconds(3.5));
+        devices.Raised.Clear();
+        Thread.Sleep(TimeSpan.FromSeconds(0.3));
+        Assert.Empty(devices.Raised);
+
+        devices.IsMoving = true;
+        Assert.True(SpinWait.SpinUntil(() => !devices.Raised.IsEmpty, Hang));
+    }
+
     private sealed class Devices(Func<OpenDevice?> search) : IDevices
     {
         private int _searches, _closes;
@@ -146,9 +164,13 @@ public sealed class SpeakersTests
 
         public bool HasGone() => false;
 
-        public void RaiseThreads()
-        {
-        }
+        public volatile bool IsMoving;
+
+        public ConcurrentQueue<long> Raised { get; } = [];
+
+        public bool HasMoved() => IsMoving && !(IsMoving = false);
+
+        public void RaiseThreads() => Raised.Enqueue(Stopwatch.GetTimestamp());
 
         public void Close() => Interlocked.Increment(ref _closes);
 
