@@ -67,7 +67,10 @@ public sealed partial class GameModeManager : GameSystemBase, IPlayDataCallbackB
         SetBPM(song.StartBpm, isNoteUpdate: false, isChange: false);
         RandomChangeLine();
         yield return _noteObjPool.CreateAllNotePools();
-        Preparations.Expect(Node);
+
+        // The next song, by a retry or from the lobby, shows the same field again, and the scenes in between would
+        // otherwise push its art out of the window's pixels.
+        Preparations.Keep("Play", Node, _noteObjPool.Sheets);
 
         CheckSkillList();
         UpdateNote(false);
