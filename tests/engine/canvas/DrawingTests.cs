@@ -181,7 +181,7 @@ public sealed class DrawingTests : CanvasTest
         renderer.Capture(World).Dispose();
 
         int painted = ShowElsewhere(0);
-        Assert.InRange(renderer.RasterBytes, 40_000, 180_000);
+        Assert.InRange(renderer.RasterBytes, 40_000, 140_000);
         Assert.Equal(painted, ShowKept());
 
         // Whatever is kept under the name now, the first art is kept no longer, and goes as any other.

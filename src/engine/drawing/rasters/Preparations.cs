@@ -20,22 +20,31 @@ public sealed class Preparations : WorldSystem
 
     /// <summary>
     /// Announces the art of the node and of the atlases as <see cref="Expect(Node)"/> does, and keeps its pixels whatever else
-    /// is drawn in the meantime, in place of what was kept under the same name before.
+    /// is drawn in the meantime, in place of what was kept under the same name before. Kept pixels count against a window's
+    /// budget as any others, which the rest then have to share.
     /// </summary>
     public static void Keep(string name, Node node, params IEnumerable<SpriteAtlas?> atlases)
     {
         HashSet<Sprite> sprites = [.. SpritesOf(node).Concat(atlases.SelectMany(SpritesOf)).OfType<SvgSprite>()];
         Expect(sprites);
-        var preparations = World.Current.Get<Preparations>();
-        preparations._keptBy[name] = sprites;
-        preparations.Kept.Clear();
-        foreach (var kept in preparations._keptBy.Values) preparations.Kept.UnionWith(kept);
+        World.Current.Get<Preparations>().Replace(name, sprites);
     }
+
+    /// <summary>Keeps the art kept under the name no longer, so that its pixels go as any others do.</summary>
+    public static void LetGo(string name) => World.Current.Get<Preparations>().Replace(name, null);
 
     private static IEnumerable<Sprite?> SpritesOf(Node node) =>
         node.GetAllInChildren<Graphic>(includeInactive: true).SelectMany(it => it.Sprites);
 
     private static IEnumerable<Sprite?> SpritesOf(SpriteAtlas? atlas) => atlas?.Names.Select(atlas.GetSprite) ?? [];
+
+    private void Replace(string name, HashSet<Sprite>? sprites)
+    {
+        if (sprites is null) _keptBy.Remove(name);
+        else _keptBy[name] = sprites;
+        Kept.Clear();
+        foreach (var kept in _keptBy.Values) Kept.UnionWith(kept);
+    }
 
     private static void Expect(IEnumerable<Sprite?> sprites) =>
         World.Current.Get<Preparations>().Sprites.UnionWith(sprites.OfType<SvgSprite>());

@@ -24,13 +24,13 @@ internal sealed class RasterCache(long? budgetBytes, RasterWorker? worker) : IDi
 
     /// <summary>
     /// Starts a frame at <paramref name="windowScale"/> pixels to the canvas unit. The pixels of the sprites in
-    /// <paramref name="kept"/> stay, and count for nothing against the budget.
+    /// <paramref name="kept"/> stay whatever the budget, and the rest make room for them.
     /// </summary>
     public void BeginFrame(float windowScale, HashSet<Sprite> kept)
     {
         if (windowScale != _windowScale)
             Dispose();
-        else if (Bytes > Budget && Bytes - BytesOf(kept) > Budget)
+        else if (Bytes > Budget && HasStale(kept))
             Trim(kept);
 
         _windowScale = windowScale;
@@ -110,29 +110,25 @@ internal sealed class RasterCache(long? budgetBytes, RasterWorker? worker) : IDi
     private int Pixels(float units, int step) =>
         (int)Math.Clamp(MathF.Round(units * _windowScale * MathF.Pow(2, step / 2f)), 1, LongestSide);
 
-    private long BytesOf(HashSet<Sprite> kept)
+    // Looked at in every frame while the kept art alone fills the budget, so without a query of its own.
+    private bool HasStale(HashSet<Sprite> kept)
     {
-        long bytes = 0;
-        if (kept.Count == 0)
-            return bytes;
-
         foreach (var (key, raster) in _rasters)
         {
-            if (kept.Contains(key.Sprite))
-                bytes += raster.Bytes;
+            if (raster.LastUsedFrame < _frame && !kept.Contains(key.Sprite))
+                return true;
         }
 
-        return bytes;
+        return false;
     }
 
     // What the last frame showed stays whatever the budget, or it would be drawn anew every frame.
     private void Trim(HashSet<Sprite> kept)
     {
-        long keptBytes = BytesOf(kept);
         foreach (var (key, raster) in _rasters.Where(p => p.Value.LastUsedFrame < _frame && !kept.Contains(p.Key.Sprite))
                      .OrderBy(p => p.Value.LastUsedFrame))
         {
-            if (Bytes - keptBytes <= Budget * 3 / 4)
+            if (Bytes <= Budget * 3 / 4)
                 return;
 
             _rasters.Remove(key);

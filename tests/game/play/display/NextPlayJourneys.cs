@@ -45,11 +45,13 @@ public sealed class NextPlayJourneys
     }
 
     /// <summary>
-    /// The lobby between two plays of a song takes the place of its art in a window's pixels, even in a window that keeps
-    /// nothing beyond what its last frame showed, unless the art is kept.
+    /// The loading scene between two plays of a song takes the place of its art in a window's pixels, even in a window that
+    /// keeps nothing beyond what its last frame showed, unless the art is kept; the lobby has them all to itself.
     /// </summary>
-    [Fact]
-    public void The_second_play_of_a_song_paints_none_of_its_art_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_retry_paints_none_of_its_field_again_and_the_lobby_lets_it_go(bool isThroughLobby)
     {
         using var player = Player.Returning();
         int painted = player.Ask(() =>
@@ -58,18 +60,36 @@ public sealed class NextPlayJourneys
             Stage.EnterSong(Twinkle);
             Look(window);
             Stage.Err(Mistake.LetPass);
-            Stage.Tap("InGameResultPopup/HomeButton");
-            Stage.SettleInLobby();
-            Look(window);
-            Stage.EnterSong(Twinkle);
+            if (isThroughLobby)
+            {
+                Stage.Tap("InGameResultPopup/HomeButton");
+                Stage.SettleInLobby();
+                LookAWhile(window);
+                Stage.EnterSong(Twinkle);
+            }
+            else
+            {
+                Stage.Tap("InGameResultPopup/RetryButton");
+                Stage.WaitUntil(() => Scenes.ActiveName == "Loading");
+                LookAWhile(window);
+                Stage.AwaitSong();
+            }
+
             int before = window.Rasterised;
             Look(window);
             return window.Rasterised - before;
         });
 
-        Assert.Equal(0, painted);
+        Assert.Equal(isThroughLobby, painted > 0);
 
         static void Look(Renderer window) => window.Capture(Stage.World, scale: 0.25f).Dispose();
+
+        // What the last frame showed stays in any window, so the scene in between is shown for two.
+        static void LookAWhile(Renderer window)
+        {
+            Look(window);
+            Look(window);
+        }
     }
 
     private static HashSet<GuitarNoteBase> NotesOf(GameModeManager song) =>
