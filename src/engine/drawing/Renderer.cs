@@ -43,6 +43,9 @@ public sealed class Renderer : IDisposable
     /// <summary>What the sprites' pixels take at present.</summary>
     public long RasterBytes => _rasters.Bytes;
 
+    /// <summary>How many times a sprite's pixels have been painted, at one size or another, since the renderer was made.</summary>
+    public int Rasterised => _rasters.Made;
+
     /// <summary>
     /// Fills <paramref name="viewport"/>, given in the surface's pixels. The rest of <paramref name="surface"/> gets the
     /// world's backdrop, run on past the screen and dimmed, or is left alone when there is none.
@@ -150,8 +153,9 @@ public sealed class Renderer : IDisposable
         Vector2 scale = new Vector2(viewport.Width, -viewport.Height) / Screen.WorldRect.Size;
         _viewport = viewport;
         _worldToDevice = new Matrix3x2(scale.X, 0, 0, scale.Y, viewport.MidX, viewport.MidY);
-        _rasters.BeginFrame(viewport.Height / Screen.Height);
-        Prepare(world.Get<Preparations>().Sprites);
+        var preparations = world.Get<Preparations>();
+        _rasters.BeginFrame(viewport.Height / Screen.Height, preparations.Kept);
+        Prepare(preparations.Sprites);
         _frame.Clear();
         _order.Gather(world);
         _painter.BeginFrame(_viewport, _worldToDevice);

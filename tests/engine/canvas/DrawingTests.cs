@@ -172,6 +172,47 @@ public sealed class DrawingTests : CanvasTest
     }
 
     [Fact]
+    public void KeptArtOutlastsWhateverIsDrawnMeanwhileUntilOtherArtIsKeptInItsPlace()
+    {
+        const string Square = """width="100" height="100" """;
+        using var renderer = new Renderer(rasterBudgetBytes: 100_000);
+        Image kept = Put(new Image { Sprite = Art(Square, "", "kept") }), other = Put(new Image());
+        Preparations.Keep("play", kept.Node);
+        renderer.Capture(World).Dispose();
+
+        int painted = ShowElsewhere(0);
+        Assert.InRange(renderer.RasterBytes, 40_000, 140_000);
+        Assert.Equal(painted, ShowKept());
+
+        // Whatever is kept under the name now, the first art is kept no longer, and goes as any other.
+        Preparations.Keep("play", other.Node);
+        ShowElsewhere(12);
+        Assert.Equal(ShowElsewhere(24) + 1, ShowKept());
+
+        // A dozen other pieces of art, one after another, and then the kept art: each answers how many rasters there were.
+        int ShowElsewhere(int first)
+        {
+            kept.Node.SetActive(false);
+            other.Node.SetActive(true);
+            for (int i = first; i < first + 12; i++)
+            {
+                other.Sprite = Art(Square, "", $"art{i}");
+                renderer.Capture(World).Dispose();
+            }
+
+            return renderer.Rasterised;
+        }
+
+        int ShowKept()
+        {
+            other.Node.SetActive(false);
+            kept.Node.SetActive(true);
+            renderer.Capture(World).Dispose();
+            return renderer.Rasterised;
+        }
+    }
+
+    [Fact]
     public void ASpriteSwollenPastTheScreenTakesNoMoreThanAScreenOfPixels()
     {
         using var renderer = new Renderer();

@@ -17,15 +17,21 @@ internal sealed class RasterCache(long? budgetBytes, RasterWorker? worker) : IDi
 
     public long Bytes { get; private set; }
 
+    /// <summary>How many rasters have been made, here and by the worker, since the cache was made.</summary>
+    public int Made { get; private set; }
+
     private long Budget => budgetBytes ?? (long)(ScreensKept * 4 * Screen.Width * Screen.Height * _windowScale * _windowScale);
 
-    /// <summary>Starts a frame at <paramref name="windowScale"/> pixels to the canvas unit.</summary>
-    public void BeginFrame(float windowScale)
+    /// <summary>
+    /// Starts a frame at <paramref name="windowScale"/> pixels to the canvas unit. The pixels of the sprites in
+    /// <paramref name="kept"/> stay whatever the budget, and the rest make room for them.
+    /// </summary>
+    public void BeginFrame(float windowScale, HashSet<Sprite> kept)
     {
         if (windowScale != _windowScale)
             Dispose();
-        else if (Bytes > Budget)
-            Trim();
+        else if (Bytes > Budget && HasStale(kept))
+            Trim(kept);
 
         _windowScale = windowScale;
         _frame++;
@@ -85,6 +91,7 @@ internal sealed class RasterCache(long? budgetBytes, RasterWorker? worker) : IDi
 
     private void Keep(RasterKey key, Raster raster)
     {
+        Made++;
         _rasters[key] = raster;
         raster.LastUsedFrame = _frame;
         Bytes += raster.Bytes;
@@ -103,10 +110,23 @@ internal sealed class RasterCache(long? budgetBytes, RasterWorker? worker) : IDi
     private int Pixels(float units, int step) =>
         (int)Math.Clamp(MathF.Round(units * _windowScale * MathF.Pow(2, step / 2f)), 1, LongestSide);
 
-    // What the last frame showed stays whatever the budget, or it would be drawn anew every frame.
-    private void Trim()
+    // Looked at in every frame while the kept art alone fills the budget, so without a query of its own.
+    private bool HasStale(HashSet<Sprite> kept)
     {
-        foreach (var (key, raster) in _rasters.Where(p => p.Value.LastUsedFrame < _frame).OrderBy(p => p.Value.LastUsedFrame))
+        foreach (var (key, raster) in _rasters)
+        {
+            if (raster.LastUsedFrame < _frame && !kept.Contains(key.Sprite))
+                return true;
+        }
+
+        return false;
+    }
+
+    // What the last frame showed stays whatever the budget, or it would be drawn anew every frame.
+    private void Trim(HashSet<Sprite> kept)
+    {
+        foreach (var (key, raster) in _rasters.Where(p => p.Value.LastUsedFrame < _frame && !kept.Contains(p.Key.Sprite))
+                     .OrderBy(p => p.Value.LastUsedFrame))
         {
             if (Bytes <= Budget * 3 / 4)
                 return;

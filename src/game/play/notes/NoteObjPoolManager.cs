@@ -1,6 +1,9 @@
 namespace Ruvo;
 
-/// <summary>Makes everything that falls or flies in a play before its first note, and wires each note to the game mode.</summary>
+/// <summary>
+/// Makes everything that falls or flies in a play before its first note, and wires each note to the game mode. What it
+/// makes outlasts the play's scene, put away on the <see cref="NoteShelf"/> for the next play to take over.
+/// </summary>
 public sealed class NoteObjPoolManager : CommonBehaviour
 {
     public const string RESOURCES_PATH = "Prefabs/InGameNote/";
@@ -13,6 +16,11 @@ public sealed class NoteObjPoolManager : CommonBehaviour
     private readonly int _potionNoteCreateCount = 5, _extendCreateCount = 2;
     private readonly List<IDisposable> _pools = [];
 
+    /// <summary>Everything the pools have made, and what of it is out of its pool, in play.</summary>
+    private readonly List<(string Kind, Component Item)> _made = [];
+
+    private readonly HashSet<Component> _out = [];
+
     private Node _noteParent = null!, _iconParent = null!;
     private Template _tapNote = null!, _longNote = null!, _missNote = null!;
     private GameModeManager? _gm;
@@ -20,6 +28,10 @@ public sealed class NoteObjPoolManager : CommonBehaviour
     private int _noteSkinIndex;
     private MusicInfoCSVData? _musicInfo;
     private MusicInfo? _playInfo;
+    private SpriteAtlas?[] _sheets = [];
+
+    /// <summary>The skin's sheets, whose frames the notes show as they are hit.</summary>
+    public IEnumerable<SpriteAtlas?> Sheets => _sheets;
 
     public ObjectPool<GuitarNoteBase> TapNotePool { get; private set; } = null!;
     public ObjectPool<GuitarNoteBase> LongNotePool { get; private set; } = null!;
@@ -57,6 +69,9 @@ public sealed class NoteObjPoolManager : CommonBehaviour
         yield return CreateBombBoxNotePool();
         yield return CreateMaterialBoxNotePool();
         yield return CreatePotionNotePool();
+
+        // Another skin's notes would only wait on the shelf for a play that wears it.
+        NoteShelf.Current.LetGoOfUnclaimed();
     }
 
     /// <summary>The song's own skin, else the player's; a skin lent for this one play comes before both.</summary>
@@ -70,43 +85,45 @@ public sealed class NoteObjPoolManager : CommonBehaviour
         if (MusicNoteSkinInfoUtility.GetMusicNoteSkin(_noteSkinIndex) is { PrefabName: var name })
         {
             (_tapNote, _longNote, _missNote) = (Skinned("TapNote", name), Skinned("LongNote", name), Skinned("MissNote", name));
-            foreach (var sheet in new[] { name, "Effects", "Extras" })
-                Preparations.Expect(Assets.Find<SpriteAtlas>($"Art/Notes/{sheet}"));
+            _sheets = [.. new[] { name, "Effects", "Extras" }.Select(sheet => Assets.Find<SpriteAtlas>($"Art/Notes/{sheet}"))];
         }
 
         yield return null;
     }
 
-    public IEnumerator CreateTapNotePool() => Step(() => TapNotePool = NotePool(_tapNote.Build, _tapNoteCreateCount));
+    public IEnumerator CreateTapNotePool() => Step(() => TapNotePool = NotePool(_tapNote, _tapNoteCreateCount));
 
-    public IEnumerator CreateLongNotePool() => Step(() => LongNotePool = NotePool(_longNote.Build, _longNoteCreateCount));
+    public IEnumerator CreateLongNotePool() => Step(() => LongNotePool = NotePool(_longNote, _longNoteCreateCount));
 
-    public IEnumerator CreateMissNotePool() => Step(() => MissNotePool = NotePool(_missNote.Build, _missNoteCreateCount));
+    public IEnumerator CreateMissNotePool() => Step(() => MissNotePool = NotePool(_missNote, _missNoteCreateCount));
 
     public IEnumerator CreateBonusNotePool() => Step(() =>
     {
         var tiles = _musicInfo?.BonusTiles ?? 0;
-        BonusNotePool = NotePool(GuitarBonusNote.Build, tiles);
-        BonusPointPool = Pool<SpriteAnimationObject>(BonusPoint, _iconParent, tiles);
+        BonusNotePool = NotePool(nameof(GuitarBonusNote), GuitarBonusNote.Build, tiles);
+        BonusPointPool = Pool<SpriteAnimationObject>("BonusPoint", BonusPoint, _iconParent, tiles,
+            coin => coin._endPosCallBack = _gm!.AddBonusPoint);
     });
 
     public IEnumerator CreateBonusBoxNotePool() => Step(() =>
     {
-        BonusBoxNotePool = NotePool(GuitarBonusBoxNote.Build, _bonusBoxNoteCreateCount);
-        BonusBoxIconPool = Pool<Image>(() => Kit.Picture(GoodsType.BonusBox), _iconParent, _bonusBoxNoteCreateCount);
+        BonusBoxNotePool = NotePool(nameof(GuitarBonusBoxNote), GuitarBonusBoxNote.Build, _bonusBoxNoteCreateCount);
+        BonusBoxIconPool = Pool<Image>(
+            "BonusBoxIcon", () => Kit.Picture(GoodsType.BonusBox), _iconParent, _bonusBoxNoteCreateCount);
     });
 
     public IEnumerator CreateBombBoxNotePool() =>
-        Step(() => BombBoxNotePool = NotePool(GuitarBombBoxNote.Build, _bombBoxNoteCreateCount));
+        Step(() => BombBoxNotePool = NotePool(nameof(GuitarBombBoxNote), GuitarBombBoxNote.Build, _bombBoxNoteCreateCount));
 
     public IEnumerator CreateMaterialBoxNotePool() => Step(() =>
     {
-        MaterialBoxNotePool = NotePool(GuitarMaterialBoxNote.Build, _materialNoteCreateCount);
-        MaterialBoxIconPool = Pool<Image>(() => Kit.Picture(GoodsType.MaterialBox), _iconParent, _materialNoteCreateCount);
+        MaterialBoxNotePool = NotePool(nameof(GuitarMaterialBoxNote), GuitarMaterialBoxNote.Build, _materialNoteCreateCount);
+        MaterialBoxIconPool = Pool<Image>(
+            "MaterialBoxIcon", () => Kit.Picture(GoodsType.MaterialBox), _iconParent, _materialNoteCreateCount);
     });
 
     public IEnumerator CreatePotionNotePool() =>
-        Step(() => PotionNotePool = NotePool(GuitarPotionNote.Build, _potionNoteCreateCount));
+        Step(() => PotionNotePool = NotePool(nameof(GuitarPotionNote), GuitarPotionNote.Build, _potionNoteCreateCount));
 
     public void DisposeAll()
     {
@@ -114,7 +131,23 @@ public sealed class NoteObjPoolManager : CommonBehaviour
         _pools.Clear();
     }
 
-    protected override void OnDestroy() => DisposeAll();
+    /// <summary>
+    /// Everything goes back to its pool the way it would in play, a note as it passes the end of its lane and a coin as it
+    /// lands, and the lot onto the shelf; the play's own wiring goes with its game mode, and the next play wires it anew.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        foreach (var item in _out.ToArray())
+        {
+            if (item is GuitarNoteBase note) note.ReleaseWrapper();
+            else if (item is SpriteAnimationObject coin) coin.Clear();
+        }
+
+        foreach (var (kind, item) in _made) NoteShelf.Current.Put(kind, item);
+        _made.Clear();
+        _out.Clear();
+        _pools.Clear();
+    }
 
     private static Template Basic(string kind) => ResourceLoad.Load<Template>(RESOURCES_PATH + kind)!;
 
@@ -134,18 +167,19 @@ public sealed class NoteObjPoolManager : CommonBehaviour
         yield return null;
     }
 
-    private Node BonusPoint() => Kit.Picture(GoodsType.Gold).Bind(out Image coin).Having(new SpriteAnimationObject
+    private static Node BonusPoint() => Kit.Picture(GoodsType.Gold).Bind(out Image coin).Having(new SpriteAnimationObject
     {
         _baseImg = coin,
         _sprites = [coin.Sprite, .. CoinTurn.Select(frame => Art.At($"Notes/Extras/Coin{frame}"))],
         _delayTimes = [0.08f, 0.04f],
         _loop = true,
-        _endPosCallBack = _gm!.AddBonusPoint,
     });
 
-    private ObjectPool<GuitarNoteBase> NotePool(Func<Node> build, int count)
+    private ObjectPool<GuitarNoteBase> NotePool(Template template, int count) => NotePool(template.Name, template.Build, count);
+
+    private ObjectPool<GuitarNoteBase> NotePool(string kind, Func<Node> build, int count)
     {
-        var pool = Pool<GuitarNoteBase>(() => build().Set<GuitarNoteBase>(Wire), _noteParent, count);
+        var pool = Pool<GuitarNoteBase>(kind, build, _noteParent, count, Wire);
         pool.OnTakeWrapper = wrapper => wrapper.Value.SetNoteWrapper(wrapper);
         return pool;
     }
@@ -161,20 +195,35 @@ public sealed class NoteObjPoolManager : CommonBehaviour
         if (note is GuitarTapNote tap) _gm._noteHitCallback += tap.NoteHitCallback;
     }
 
-    private ObjectPool<T> Pool<T>(Func<Node> build, Node parent, int count) where T : Component
+    /// <param name="wire">Ties a new object, or one taken over from the play before, to this play.</param>
+    private ObjectPool<T> Pool<T>(string kind, Func<Node> build, Node parent, int count, Action<T>? wire = null)
+        where T : Component
     {
+        NoteShelf.Current.Claim(kind);
         var pool = new ObjectPool<T>
         {
             InitializeCreateCount = count,
             ExpandCreateCount = _extendCreateCount,
-            OnTake = static item =>
+            OnTake = item =>
             {
                 item.Node.LocalPosition = Vector2.Zero;
                 item.Node.SetActive(true);
+                _out.Add(item);
             },
-            OnRelease = static item => item.Node.SetActive(false),
+            OnRelease = item =>
+            {
+                item.Node.SetActive(false);
+                _out.Remove(item);
+            },
             OnObjectDestroy = static item => item.Node.Destroy(),
-            OnCreate = () => build().Spawn(parent).Hidden().Get<T>()!,
+            OnCreate = () =>
+            {
+                var item = NoteShelf.Current.Take<T>(kind, parent);
+                if (item is not null) wire?.Invoke(item);
+                else item = build().Set<T>(made => wire?.Invoke(made)).Spawn(parent).Hidden().Get<T>()!;
+                _made.Add((kind, item));
+                return item;
+            },
         };
         _pools.Add(pool);
         return pool;

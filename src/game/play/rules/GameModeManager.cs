@@ -34,6 +34,9 @@ public sealed partial class GameModeManager : GameSystemBase, IPlayDataCallbackB
     private bool _isLeaving;
     private int _paidGold;
 
+    /// <summary>What the window keeps of a play's art for the next.</summary>
+    internal const string FieldArt = "Play";
+
     /// <summary>The song is loaded and waits for its start.</summary>
     public bool IsReady { get; private set; }
 
@@ -67,7 +70,10 @@ public sealed partial class GameModeManager : GameSystemBase, IPlayDataCallbackB
         SetBPM(song.StartBpm, isNoteUpdate: false, isChange: false);
         RandomChangeLine();
         yield return _noteObjPool.CreateAllNotePools();
-        Preparations.Expect(Node);
+
+        // A retry or the result's next song shows the same field again, and the loading scene would otherwise push its
+        // art out of the window's pixels.
+        Preparations.Keep(FieldArt, Node, _noteObjPool.Sheets);
 
         CheckSkillList();
         UpdateNote(false);
@@ -182,9 +188,12 @@ public sealed partial class GameModeManager : GameSystemBase, IPlayDataCallbackB
         ClearPopUpInstance();
         RemovePlayDataBaseCallback();
 
-        // Only another song takes over this one's samples; the lobby keeps none of them.
-        if (GameManager.SceneCtr.CurrentScene != SceneType.Loading && SoundManager.HasInstance)
-            SoundManager.Instance.LetGoOfSetAsideSamples();
+        // Only another song takes over this one's samples and the art of its field; the lobby keeps none of them, and
+        // has the window's pixels to itself.
+        if (GameManager.SceneCtr.CurrentScene == SceneType.Loading) return;
+
+        Preparations.LetGo(FieldArt);
+        if (SoundManager.HasInstance) SoundManager.Instance.LetGoOfSetAsideSamples();
     }
 
     private IEnumerator GuitarGameStart()

@@ -1,0 +1,67 @@
+namespace Ruvo;
+
+/// <summary>
+/// What the pools of the last play made, put away as its scene went, for the next play to take over rather than make anew.
+/// Everything is back in its pool by then, hidden, and whatever a pool hands out is made ready for its play as it is taken,
+/// so nothing of the play before shows. Each kind is kept under a name of its own, a note under its skin's template, and the
+/// kinds that a play's pools do not claim are let go of once those are full.
+/// </summary>
+public sealed class NoteShelf : WorldSystem
+{
+    private readonly Dictionary<string, Stack<Component>> _kept = [];
+    private readonly HashSet<string> _claimed = [];
+    private Node? _shelf;
+
+    public static NoteShelf Current => World.Current.Get<NoteShelf>();
+
+    /// <summary>Says that a pool of the play makes this kind, so that what is kept of it stays.</summary>
+    public void Claim(string kind) => _claimed.Add(kind);
+
+    /// <summary>A kept object of the kind, hidden and out of the shelf; null when none is left.</summary>
+    public T? Take<T>(string kind, Node parent) where T : Component
+    {
+        Claim(kind);
+        if (!_kept.TryGetValue(kind, out var kept)) return null;
+
+        while (kept.TryPop(out var item))
+        {
+            if (item is not T found || item.Node.IsDestroyed) continue;
+
+            found.Node.SetParent(parent);
+            return found;
+        }
+
+        return null;
+    }
+
+    public void Put(string kind, Component item)
+    {
+        if (item.Node.IsDestroyed) return;
+
+        if (_shelf is not { IsDestroyed: false })
+        {
+            _kept.Clear();
+            _shelf = new Node(nameof(NoteShelf)).Hidden();
+            _shelf.SetParent(World.Current.Root);
+        }
+
+        item.Node.SetActive(false);
+        item.Node.SetParent(_shelf);
+        if (!_kept.TryGetValue(kind, out var kept)) _kept[kind] = kept = new();
+        kept.Push(item);
+    }
+
+    /// <summary>Lets go of every kind that no pool has claimed since the last call.</summary>
+    public void LetGoOfUnclaimed()
+    {
+        foreach (var (kind, kept) in _kept)
+        {
+            if (_claimed.Contains(kind)) continue;
+
+            foreach (var item in kept) item.Node.Destroy();
+            _kept.Remove(kind);
+        }
+
+        _claimed.Clear();
+    }
+}
