@@ -302,8 +302,9 @@ internal static class ServerVisit
     /// and no gap; one that begins there and goes on longer is the silence and a gap after it. Where it falls: the server
     /// plays the game's frames in turn, and only a gap puts the monitor's frames further behind the game's, so each silence
     /// of the game's own lies as far behind as the one before it, or further by the gaps between them, give or take two
-    /// frames. The first one found by its length, where the next of the game's lies silent as far behind, sets how far that
-    /// is: a gap as long as a silence of the game's elsewhere does not.
+    /// frames. The first one found, where the next of the game's lies silent as far behind, sets how far that is: a gap as
+    /// long as a silence of the game's elsewhere does not, and a break beside the first, in one run with it, counts as the
+    /// silence and a gap of the rest, as it does beside any other.
     /// </summary>
     private static Gaps FindGaps(ReadOnlySpan<float> stereo, List<(long At, int Length)> silences)
     {
@@ -329,8 +330,9 @@ internal static class ServerVisit
                     long lag = i - silences[k].At;
                     if (behind is long known && lag > known + since + 2) continue;
                     if (behind is long sure && lag < sure - 2) break;
-                    if (behind == null && k + 1 < silences.Count && !LiesSilent(stereo, silences[k + 1], lag)) continue;
-                    if (Math.Abs(silences[k].Length - length) <= 2 || (behind != null && length > silences[k].Length)) made = k;
+                    int beyond = length - silences[k].Length;
+                    if (behind == null && (beyond < -2 || !IsConfirmed(stereo, silences, k, lag, beyond))) continue;
+                    if (beyond >= -2) made = k;
                 }
 
                 if (made >= 0)
@@ -353,6 +355,15 @@ internal static class ServerVisit
 
         return new Gaps(gaps, longest * 1000.0 / Mixer.SampleRate, longestAt / (double)Mixer.SampleRate, 0, own);
     }
+
+    /// <summary>
+    /// Whether the next of the game's own silences lies silent in the monitor as far behind as the one at <paramref name="k"/>
+    /// would, or further by the frames that the run goes on beyond it, which are a gap before or after it.
+    /// </summary>
+    private static bool IsConfirmed(
+        ReadOnlySpan<float> stereo, List<(long At, int Length)> silences, int k, long lag, int beyond) =>
+        k + 1 >= silences.Count || LiesSilent(stereo, silences[k + 1], lag)
+        || (beyond > 2 && LiesSilent(stereo, silences[k + 1], lag + beyond));
 
     /// <summary>
     /// Whether the game's own silence lies silent in the monitor <paramref name="lag"/> frames behind, but for its edges, or
