@@ -133,7 +133,8 @@ public sealed class NoteObjPoolManager : CommonBehaviour
 
     /// <summary>
     /// Everything goes back to its pool the way it would in play, a note as it passes the end of its lane and a coin as it
-    /// lands, and the lot onto the shelf; the play's own wiring goes with its game mode, and the next play wires it anew.
+    /// lands, and the lot onto the shelf where a play follows; the play's own wiring goes with its game mode, and the next
+    /// play wires it anew.
     /// </summary>
     protected override void OnDestroy()
     {
@@ -143,7 +144,17 @@ public sealed class NoteObjPoolManager : CommonBehaviour
             else if (item is SpriteAnimationObject coin) coin.Clear();
         }
 
-        foreach (var (kind, item) in _made) NoteShelf.Current.Put(kind, item);
+        // Only the next play takes them over; on the way home they go with the scene, and what the play before left with
+        // them.
+        if (GameManager.SceneCtr.CurrentScene == SceneType.Loading)
+        {
+            foreach (var (kind, item) in _made) NoteShelf.Current.Put(kind, item);
+        }
+        else
+        {
+            NoteShelf.Current.LetGoOfAll();
+        }
+
         _made.Clear();
         _out.Clear();
         _pools.Clear();

@@ -14,6 +14,9 @@ public sealed class NoteShelf : WorldSystem
 
     public static NoteShelf Current => World.Current.Get<NoteShelf>();
 
+    /// <summary>How many objects are kept, of every kind.</summary>
+    internal int Count => _kept.Values.Sum(kept => kept.Count);
+
     /// <summary>Says that a pool of the play makes this kind, so that what is kept of it stays.</summary>
     public void Claim(string kind) => _claimed.Add(kind);
 
@@ -49,6 +52,19 @@ public sealed class NoteShelf : WorldSystem
         item.Node.SetParent(_shelf);
         if (!_kept.TryGetValue(kind, out var kept)) _kept[kind] = kept = new();
         kept.Push(item);
+    }
+
+    /// <summary>
+    /// Lets go of all that is kept, as no play follows: the lobby keeps nothing of a play, and what is kept would keep the
+    /// play before alive through the callbacks it was wired to.
+    /// </summary>
+    public void LetGoOfAll()
+    {
+        // All that is kept hangs on the shelf, and goes with it.
+        if (_shelf is { IsDestroyed: false }) _shelf.Destroy();
+        _shelf = null;
+        _kept.Clear();
+        _claimed.Clear();
     }
 
     /// <summary>Lets go of every kind that no pool has claimed since the last call.</summary>

@@ -110,6 +110,7 @@ public sealed partial class LoadingScene() : SceneBase("Loading", SceneType.Load
         PlayDataManager.Lobby.RefundPlay();
         Sound.LetGoOfSetAsideSamples();
         Preparations.LetGo(GameModeManager.FieldArt);
+        NoteShelf.Current.LetGoOfAll();
         MessageBoxUtility.MessageBoxConfirm(LanguageUtility.GetDescription("SONG_LOAD_FAILED_MSG"), ToLobby, ToLobby);
 
         static void ToLobby() => SceneLoader.FadeTo(SceneType.Lobby);

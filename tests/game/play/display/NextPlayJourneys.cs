@@ -64,6 +64,7 @@ public sealed class NextPlayJourneys
             {
                 Stage.Tap("InGameResultPopup/HomeButton");
                 Stage.SettleInLobby();
+                Assert.Equal(0, NoteShelf.Current.Count);
                 LookAWhile(window);
                 Stage.EnterSong(Twinkle);
             }
