@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -22,8 +23,8 @@ internal interface IDevices : IDisposable
     bool HasGone();
 
     /// <summary>
-    /// Whether a playback device came or went since the last ask: what was opened as the default may then play through a
-    /// device thread started anew.
+    /// Whether a playback device came or went since the last ask, or the process's threads changed: what was opened as the
+    /// default may then play through a device thread started anew.
     /// </summary>
     bool HasMoved();
 
@@ -52,6 +53,8 @@ internal sealed unsafe class DefaultDevice : IDevices
     private static volatile bool _hasShifted;
 
     private readonly HashSet<int> _raised = [];
+    private long _counted;
+    private int _threads;
     private SDL_AudioStream* _stream;
     private bool _isInitialised;
 
@@ -104,9 +107,23 @@ internal sealed unsafe class DefaultDevice : IDevices
 
     public bool HasMoved()
     {
-        if (!_hasShifted) return false;
+        if (_hasShifted)
+        {
+            _hasShifted = false;
+            return true;
+        }
 
-        _hasShifted = false;
+        // Where the system's default changes with no device coming or going, SDL moves the default's sound to the new one
+        // without a word; a thread more (or one less) in the process is all that shows it. Counted once a second, as the
+        // pool's own threads come and go too.
+        long now = Stopwatch.GetTimestamp();
+        if (now - _counted < Stopwatch.Frequency) return false;
+
+        _counted = now;
+        int threads = SoundThreads.Count();
+        if (threads == _threads) return false;
+
+        _threads = threads;
         return true;
     }
 

@@ -112,6 +112,14 @@ public sealed class SpeakersTests
         }
     }
 
+    [Fact]
+    public void The_process_tells_how_many_threads_it_has()
+    {
+        // Other tests start and end threads meanwhile, so the count is taken between two listings that agree.
+        static int Listed() => Directory.GetDirectories("/proc/self/task").Length;
+        Assert.True(SpinWait.SpinUntil(() => Listed() is var listed && SoundThreads.Count() == listed && Listed() == listed, Hang));
+    }
+
     [Theory]
     [InlineData(1, 0, 0, -20, true)]
     [InlineData(0, -20, 1, 0, false)]
