@@ -213,6 +213,64 @@ public sealed class DrawingTests : CanvasTest
     }
 
     [Fact]
+    public void KeptArtLeavesHalfTheBudgetToWhatIsShownBesideIt()
+    {
+        const string Square = """width="100" height="100" """, Half = """width="100" height="50" """;
+        using var renderer = new Renderer(rasterBudgetBytes: 100_000);
+        Node field = Put(new Image { Sprite = Art(Square, "", "field0") }).Node;
+        Put(new Image { Sprite = Art(Square, "", "field1") }, parent: field);
+        Preparations.Keep("play", field);
+        renderer.Capture(World).Dispose();
+        field.SetActive(false);
+
+        // Two squares kept fill four fifths of the budget, and two halves shown in turn fit in what is left to the rest.
+        Image[] shown =
+            [Put(new Image { Sprite = Art(Half, "", "a") }, 100, 50), Put(new Image { Sprite = Art(Half, "", "b") }, 100, 50)];
+        for (int i = 0; i < 6; i++)
+        {
+            shown[i % 2].Node.SetActive(true);
+            shown[1 - i % 2].Node.SetActive(false);
+            renderer.Capture(World).Dispose();
+        }
+
+        Assert.Equal(4, renderer.Rasterised);
+        shown[0].Node.SetActive(false);
+        field.SetActive(true);
+        renderer.Capture(World).Dispose();
+        Assert.Equal(4, renderer.Rasterised);
+    }
+
+    [Fact]
+    public void KeptArtIsKeptAtItsOwnSizeAndAtTheLastTwoItWasDrawnAtAlone()
+    {
+        using var renderer = new Renderer(rasterBudgetBytes: 100_000);
+        Image kept = Put(new Image { Sprite = Art("""width="50" height="50" """, "", "kept") }, 50, 50);
+        Preparations.Keep("play", kept.Node);
+        foreach (float pulse in (float[])[2.2f, 1, 1.6f, 1.2f])
+            Show(pulse);
+
+        kept.Node.SetActive(false);
+        Image other = Put(new Image(), 50, 50);
+        for (int i = 0; i < 12; i++)
+        {
+            other.Sprite = Art("""width="50" height="50" """, "", $"art{i}");
+            renderer.Capture(World).Dispose();
+        }
+
+        other.Node.SetActive(false);
+        kept.Node.SetActive(true);
+        Assert.Equal((0, 0, 0, 1), (Show(1.6f), Show(1.2f), Show(1), Show(2.2f)));
+
+        int Show(float scale)
+        {
+            int before = renderer.Rasterised;
+            kept.Node.LocalScale = new(scale);
+            renderer.Capture(World).Dispose();
+            return renderer.Rasterised - before;
+        }
+    }
+
+    [Fact]
     public void ASpriteSwollenPastTheScreenTakesNoMoreThanAScreenOfPixels()
     {
         using var renderer = new Renderer();

@@ -20,8 +20,8 @@ public sealed class Preparations : WorldSystem
 
     /// <summary>
     /// Announces the art of the node and of the atlases as <see cref="Expect(Node)"/> does, and keeps its pixels whatever else
-    /// is drawn in the meantime, in place of what was kept under the same name before. Kept pixels count against a window's
-    /// budget as any others, which the rest then have to share.
+    /// is drawn in the meantime, in place of what was kept under the same name before. A window keeps each sprite at its own
+    /// size and at the sizes it was last drawn at, and leaves at least half of its budget to the art shown meanwhile.
     /// </summary>
     public static void Keep(string name, Node node, params IEnumerable<SpriteAtlas?> atlases)
     {

@@ -37,6 +37,9 @@ internal sealed class Raster : IDisposable
     public long Bytes => (long)(Size.X * Size.Y) * 4;
     public long LastUsedFrame { get; set; }
 
+    /// <summary>The last frame that drew the pixels; <see cref="LastUsedFrame"/> also counts their being got ready.</summary>
+    public long LastDrawnFrame { get; set; }
+
     /// <summary>Said once the pixels are let go, so that a copy of them elsewhere can go too. It may come on any thread.</summary>
     public event Action<Raster>? Released;
 

@@ -12,6 +12,7 @@ internal sealed class RasterCache(long? budgetBytes, RasterWorker? worker) : IDi
     private const float UnnoticedStretch = 1.08f;
 
     private readonly Dictionary<RasterKey, Raster> _rasters = [];
+    private readonly Dictionary<Sprite, (long Last, long Before)> _lastDrawn = [];
     private float _windowScale;
     private long _frame;
 
@@ -23,14 +24,21 @@ internal sealed class RasterCache(long? budgetBytes, RasterWorker? worker) : IDi
     private long Budget => budgetBytes ?? (long)(ScreensKept * 4 * Screen.Width * Screen.Height * _windowScale * _windowScale);
 
     /// <summary>
-    /// Starts a frame at <paramref name="windowScale"/> pixels to the canvas unit. The pixels of the sprites in
-    /// <paramref name="kept"/> stay whatever the budget, and the rest make room for them.
+    /// The most of the budget that kept art takes from the rest. Kept at every size it had been drawn at, what a game kept
+    /// from one screen for the next came to 20 MB of 25, and the art shown beside it was painted anew whenever it came back.
+    /// </summary>
+    private long KeptShare => Budget / 2;
+
+    /// <summary>
+    /// Starts a frame at <paramref name="windowScale"/> pixels to the canvas unit. The sprites in <paramref name="kept"/> keep
+    /// their pixels whatever the budget, at their own size and at the sizes they were last drawn at, and count against the
+    /// budget only up to half of it, which leaves the rest at least the other half. Their other sizes go as any others do.
     /// </summary>
     public void BeginFrame(float windowScale, HashSet<Sprite> kept)
     {
         if (windowScale != _windowScale)
             Dispose();
-        else if (Bytes > Budget && HasStale(kept))
+        else if (Bytes > Budget)
             Trim(kept);
 
         _windowScale = windowScale;
@@ -69,7 +77,7 @@ internal sealed class RasterCache(long? budgetBytes, RasterWorker? worker) : IDi
                 Keep(key, raster = new Raster(sprite, width, height));
         }
 
-        raster.LastUsedFrame = _frame;
+        raster.LastUsedFrame = raster.LastDrawnFrame = _frame;
         return raster;
     }
 
@@ -110,29 +118,56 @@ internal sealed class RasterCache(long? budgetBytes, RasterWorker? worker) : IDi
     private int Pixels(float units, int step) =>
         (int)Math.Clamp(MathF.Round(units * _windowScale * MathF.Pow(2, step / 2f)), 1, LongestSide);
 
-    // Looked at in every frame while the kept art alone fills the budget, so without a query of its own.
-    private bool HasStale(HashSet<Sprite> kept)
-    {
-        foreach (var (key, raster) in _rasters)
-        {
-            if (raster.LastUsedFrame < _frame && !kept.Contains(key.Sprite))
-                return true;
-        }
+    // Kept art comes back at its own size or at one it was drawn at last: a live window paints its own size aside as the art
+    // is kept, and shows it for a frame or two while it paints any other size aside. The last two frames that drew a sprite
+    // count, as art shared with the screen in between is drawn there at a size of its own. What a pulse or a zoom left at
+    // other sizes goes as anything else does.
+    private bool IsKept(RasterKey key, Raster raster, HashSet<Sprite> kept) => kept.Contains(key.Sprite)
+        && (key is { StepX: 0, StepY: 0 }
+            || (raster.LastDrawnFrame > 0 && raster.LastDrawnFrame >= _lastDrawn.GetValueOrDefault(key.Sprite).Before));
 
-        return false;
-    }
-
-    // What the last frame showed stays whatever the budget, or it would be drawn anew every frame.
+    // Looked at in every frame while the kept art and what the last frame showed fill the budget, so without a query until
+    // there is something to let go of. What the last frame showed stays whatever the budget, or it would be drawn anew every
+    // frame.
     private void Trim(HashSet<Sprite> kept)
     {
-        foreach (var (key, raster) in _rasters.Where(p => p.Value.LastUsedFrame < _frame && !kept.Contains(p.Key.Sprite))
-                     .OrderBy(p => p.Value.LastUsedFrame))
+        _lastDrawn.Clear();
+        foreach (var (key, raster) in _rasters)
         {
-            if (Bytes <= Budget * 3 / 4)
+            long drawn = raster.LastDrawnFrame;
+            if (drawn == 0 || !kept.Contains(key.Sprite))
+                continue;
+
+            var (last, before) = _lastDrawn.GetValueOrDefault(key.Sprite);
+            if (drawn > last)
+                _lastDrawn[key.Sprite] = (drawn, last);
+            else if (drawn < last && drawn > before)
+                _lastDrawn[key.Sprite] = (last, drawn);
+        }
+
+        long keptBytes = 0;
+        bool hasStale = false;
+        foreach (var (key, raster) in _rasters)
+        {
+            if (IsKept(key, raster, kept))
+                keptBytes += raster.Bytes;
+            else
+                hasStale |= raster.LastUsedFrame < _frame;
+        }
+
+        long restBytes = Bytes - keptBytes, allowed = Budget - Math.Min(keptBytes, KeptShare);
+        if (!hasStale || restBytes <= allowed)
+            return;
+
+        foreach (var (key, raster) in _rasters.Where(p => p.Value.LastUsedFrame < _frame && !IsKept(p.Key, p.Value, kept))
+                     .OrderBy(p => p.Value.LastUsedFrame).ToArray())
+        {
+            if (restBytes <= allowed - Budget / 4)
                 return;
 
             _rasters.Remove(key);
             Bytes -= raster.Bytes;
+            restBytes -= raster.Bytes;
             raster.Dispose();
         }
     }

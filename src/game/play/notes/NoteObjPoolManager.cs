@@ -60,6 +60,7 @@ public sealed class NoteObjPoolManager : CommonBehaviour
     {
         if (_gm is null) yield break;
 
+        NoteShelf.Current.BeginClaims();
         yield return SetNoteSkin();
         yield return CreateTapNotePool();
         yield return CreateLongNotePool();

@@ -4,7 +4,7 @@ namespace Ruvo;
 /// What the pools of the last play made, put away as its scene went, for the next play to take over rather than make anew.
 /// Everything is back in its pool by then, hidden, and whatever a pool hands out is made ready for its play as it is taken,
 /// so nothing of the play before shows. Each kind is kept under a name of its own, a note under its skin's template, and the
-/// kinds that a play's pools do not claim are let go of once those are full.
+/// kinds that a play's pools do not claim are let go of once those are built.
 /// </summary>
 public sealed class NoteShelf : WorldSystem
 {
@@ -17,8 +17,17 @@ public sealed class NoteShelf : WorldSystem
     /// <summary>How many objects are kept, of every kind.</summary>
     internal int Count => _kept.Values.Sum(kept => kept.Count);
 
+    /// <summary>
+    /// Starts the claims of a play's pools. What the play before claimed counts no longer: a pool that grew in it claimed its
+    /// kind again after the last claims were settled, and kept that kind, another skin's notes too, through one more play.
+    /// </summary>
+    public void BeginClaims() => _claimed.Clear();
+
     /// <summary>Says that a pool of the play makes this kind, so that what is kept of it stays.</summary>
     public void Claim(string kind) => _claimed.Add(kind);
+
+    /// <summary>The kinds of which something is kept.</summary>
+    internal IEnumerable<string> Kinds => _kept.Where(kept => kept.Value.Count > 0).Select(kept => kept.Key);
 
     /// <summary>A kept object of the kind, hidden and out of the shelf; null when none is left.</summary>
     public T? Take<T>(string kind, Node parent) where T : Component
@@ -67,7 +76,7 @@ public sealed class NoteShelf : WorldSystem
         _claimed.Clear();
     }
 
-    /// <summary>Lets go of every kind that no pool has claimed since the last call.</summary>
+    /// <summary>Lets go of every kind that no pool has claimed since <see cref="BeginClaims"/>.</summary>
     public void LetGoOfUnclaimed()
     {
         foreach (var (kind, kept) in _kept)
@@ -77,7 +86,5 @@ public sealed class NoteShelf : WorldSystem
             foreach (var item in kept) item.Node.Destroy();
             _kept.Remove(kind);
         }
-
-        _claimed.Clear();
     }
 }

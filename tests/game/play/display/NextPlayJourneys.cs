@@ -37,6 +37,37 @@ public sealed class NextPlayJourneys
         Assert.Equal(player.Ask(() => RowsIn()), rowsIn);
     }
 
+    /// <summary>
+    /// The notes of a skin that the next play does not wear go as its pools are built, those of a pool that grew in the play
+    /// before too, while the notes of the kinds that it does make stay for it.
+    /// </summary>
+    [Fact]
+    public void Another_skin_lets_go_of_the_last_ones_notes_as_the_next_play_is_built()
+    {
+        using var player = Player.Returning().EnterSong(Twinkle);
+        var (worn, before, after) = player.Ask(() =>
+        {
+            var worn = MusicNoteSkinInfoUtility.GetMusicNoteSkin(DataManager.PlayerInfo.GlobalNoteSkinIndex)!.PrefabName;
+            Stage.Err(Mistake.LetPass);
+            Stage.Sees("InGameResultPopup", seconds: 30);
+            var pools = Scenes.Find<NoteObjPoolManager>()!;
+            pools.TapNotePool.CreateObjects(2);
+            pools.BombBoxNotePool.CreateObjects(2);
+            var other = MusicNoteSkinInfoUtility.MusicNoteSkinTableData!.First(skin => skin.PrefabName != worn);
+            DataManager.PlayerInfo.SetGlobalNoteSkinIndex(other.Index);
+
+            Stage.Tap("InGameResultPopup/RetryButton");
+            Stage.WaitUntil(() => Scenes.ActiveName == "Loading");
+            string[] before = [.. NoteShelf.Current.Kinds];
+            Stage.AwaitSong();
+            return (worn, before, NoteShelf.Current.Kinds.ToArray());
+        });
+
+        Assert.Contains(before, kind => kind.Contains(worn));
+        Assert.DoesNotContain(after, kind => kind.Contains(worn));
+        Assert.Contains(nameof(GuitarBombBoxNote), after);
+    }
+
     /// <summary>What the notes show once the song has come some rows in.</summary>
     private static string RowsIn()
     {
