@@ -18,7 +18,8 @@ internal interface ISoundOut
 /// grows at once, and stays grown for the run; outside a song the feeder also works out what the play lead would have had
 /// left, so that a song starts with the lead that the machine has shown it needs. A take far above the usual that comes on
 /// time is the device's doing, not a late look: the first in a while is a stray, which the lead rides out by a step, and
-/// one that comes again is how the device takes, which a song's queue holds from then on, up to a whole period.
+/// one that comes again is how the device takes, which a song's queue holds from then on, up to a whole period, and beyond
+/// that grows the lead.
 /// The delay of a sound is built on what is queued ahead, so that a sound asked for is never placed in a frame already
 /// made. A queue that grows is only more of the same sound made sooner, and one that shrinks only drains, so neither cuts
 /// or repeats anything. Within a song the delay may step up, never down, so a hit never comes sooner after its key than
@@ -180,13 +181,16 @@ internal sealed class Feeder(
         if (_filledLead > 0 && left * 4L < _filledLead)
         {
             if (!mixer.InPlay) _deepLead = Math.Min(Grown(_deepLead), MostDeepLead);
-            else if (!isBurst || !HoldsBurst(take, emptied: left == 0, now)) GrowPlayLead(isBurst);
+            else if (isBurst) RideOrHold(take, emptied: left == 0, now);
+            else GrowPlayLead(forStray: false);
         }
 
         int drained = _filled - left;
-        if (!mixer.InPlay && !wasOurs && now >= _settled && _filled > 0 && (Take + _playLead - drained) * 4L < _playLead
-            && (!isBurst || !HoldsBurst(take, emptied: drained >= Take + _playLead, now)))
-            GrowPlayLead(isBurst);
+        if (!mixer.InPlay && !wasOurs && now >= _settled && _filled > 0 && (Take + _playLead - drained) * 4L < _playLead)
+        {
+            if (isBurst) RideOrHold(take, emptied: drained >= Take + _playLead, now);
+            else GrowPlayLead(forStray: false);
+        }
     }
 
     private void GrowPlayLead(bool forStray)
@@ -198,20 +202,27 @@ internal sealed class Feeder(
 
     /// <summary>
     /// The device took more at once than its usual take, on time, and came near running the play queue dry, or would have.
-    /// The first such take in a while is a stray, which the lead rides out as it does a late look. One that comes again
-    /// within the seconds that the usual take is kept for is how the device takes now, and in a song the queue holds it from
-    /// then on as it holds the usual take, with the lead for late looks beyond it; what the lead grew for strays adds
-    /// nothing to it. A take that emptied the queue showed only what was queued, so the queue holds a whole period for it,
-    /// the most the device takes at once. Outside a song the usual take holds one that comes again.
+    /// The first such take in a while is a stray, which the lead rides out by a step, as it does a late look. One that comes
+    /// again within the seconds that the usual take is kept for is how the device takes now, and in a song the queue holds it
+    /// from then on as it holds the usual take, with the lead for late looks beyond it; what the lead grew for strays adds
+    /// nothing to it. A take that emptied the queue showed only what was queued, so the queue holds a whole period for it.
+    /// Where the queue held that much already, the device hands on more than its period at once, as a server that fell
+    /// behind does, and the lead grows for it as for a late look, so that the same take does not run the queue dry again.
+    /// Outside a song the usual take holds one that comes again, and the play lead grows as it would have in a song.
     /// </summary>
-    private bool HoldsBurst(int take, bool emptied, long now)
+    private void RideOrHold(int take, bool emptied, long now)
     {
         bool isAgain = now - _burstAt <= _stretch * Stretches;
         _burstAt = now;
-        if (!isAgain) return false;
+        if (!isAgain)
+        {
+            GrowPlayLead(forStray: true);
+            return;
+        }
 
+        int held = Math.Max(Take, _burst);
         _burst = Math.Max(_burst, emptied ? _period : Math.Min(take, _period));
-        return true;
+        if (Math.Max(Take, _burst) <= held) GrowPlayLead(forStray: false);
     }
 
     private static int Grown(int lead) => lead + Math.Max(lead / 2, Mixer.BlockFrames / 4);

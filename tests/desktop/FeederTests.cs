@@ -233,6 +233,22 @@ public sealed class FeederTests
         Assert.Equal(1, _device.DryTakes);
         Assert.InRange(_feeder.PlayLead, Feeder.FirstPlayLead + 1, 2 * Feeder.FirstPlayLead);
         Assert.Equal(Piece + _feeder.PlayLead, _mixer.Ahead);
+
+        // Once such takes come again, the queue already holds a whole period for them, so the lead grows at once for each
+        // that comes near running it dry, and only the first that comes again runs it dry; even where each comes so long
+        // after the one before that the takes kept hardly show it.
+        for (int again = 0; again < 5; again++)
+        {
+            _device.Take(Piece * 2);
+            Run(seconds: 15);
+        }
+
+        int dry = _device.DryTakes;
+        _device.Take(Piece * 2);
+        Run(seconds: 1);
+        Assert.Equal(dry, _device.DryTakes);
+        Assert.Equal(2, dry);
+        Assert.InRange(_mixer.Ahead, Piece * 2, Piece * 3);
     }
 
     /// <summary>Moves the clock on, the device taking its pieces in time and the feeder looking every millisecond.</summary>
