@@ -34,6 +34,7 @@ internal sealed unsafe class Speakers : IDisposable
     private static readonly TimeSpan Watch = TimeSpan.FromSeconds(0.1), Starting = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan LastWait = TimeSpan.FromSeconds(2);
 
+    private readonly Mixer _mixer;
     private readonly Feeder _feeder;
     private readonly IDevices _devices;
     private readonly TextWriter _says;
@@ -46,7 +47,7 @@ internal sealed unsafe class Speakers : IDisposable
 
     private Speakers(Mixer mixer, IDevices devices, TextWriter says)
     {
-        (_devices, _says) = (devices, says);
+        (_mixer, _devices, _says) = (mixer, devices, says);
         _feeder = new Feeder(mixer, Stopwatch.Frequency);
         _thread = new Thread(Feed) { IsBackground = true, Name = "Sound", Priority = ThreadPriority.Highest };
         _looker = new Thread(Look) { IsBackground = true, Name = "Sound device" };
@@ -134,8 +135,9 @@ internal sealed unsafe class Speakers : IDisposable
             }
 
             // SDL's threads, and the server's client's, start with the device, and are named once they run. A device thread
-            // starts anew where SDL moves the default's sound to another device, as one comes or goes.
-            if (_stream != null && _devices.HasMoved()) started = Stopwatch.GetTimestamp();
+            // starts anew where SDL moves the default's sound to another device, as one comes or goes. Looking for them
+            // makes garbage, which a song is kept free of, so what moved in a song is looked for once it ends.
+            if (_stream != null && !_mixer.InPlay && _devices.HasMoved()) started = Stopwatch.GetTimestamp();
             if (_stream != null && Stopwatch.GetElapsedTime(started) < Starting) _devices.RaiseThreads();
             _wake.WaitOne(_stream == null ? Retry : Watch);
         }

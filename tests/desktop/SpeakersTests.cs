@@ -136,7 +136,8 @@ public sealed class SpeakersTests
     public void The_threads_are_raised_as_a_device_opens_and_again_once_a_device_comes_or_goes()
     {
         var devices = new Devices(() => new OpenDevice(new Sink(), 256));
-        using var speakers = Speakers.Open(new Mixer(), devices, TextWriter.Null);
+        var mixer = new Mixer();
+        using var speakers = Speakers.Open(mixer, devices, TextWriter.Null);
         Assert.True(SpinWait.SpinUntil(() => !devices.Raised.IsEmpty, Hang));
 
         // They are looked for in the first seconds, as the device's threads start and name themselves, and then no more.
@@ -146,6 +147,16 @@ public sealed class SpeakersTests
         Assert.Empty(devices.Raised);
 
         devices.IsMoving = true;
+        Assert.True(SpinWait.SpinUntil(() => !devices.Raised.IsEmpty, Hang));
+
+        // Looking makes garbage, which a song is kept free of: what moves in a song is looked for once it ends.
+        Thread.Sleep(TimeSpan.FromSeconds(3.5));
+        mixer.InPlay = true;
+        devices.Raised.Clear();
+        devices.IsMoving = true;
+        Thread.Sleep(TimeSpan.FromSeconds(0.3));
+        Assert.Empty(devices.Raised);
+        mixer.InPlay = false;
         Assert.True(SpinWait.SpinUntil(() => !devices.Raised.IsEmpty, Hang));
     }
 

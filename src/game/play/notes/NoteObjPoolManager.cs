@@ -214,7 +214,9 @@ public sealed class NoteObjPoolManager : CommonBehaviour
         NoteShelf.Current.Claim(kind);
         var pool = new ObjectPool<T>
         {
-            InitializeCreateCount = count,
+            // All that is kept of the kind, wired to this play: what stayed on the shelf would keep the play before alive
+            // through the callbacks it was wired to, and a pool that grew in that play needs as many in this one.
+            InitializeCreateCount = Math.Max(count, NoteShelf.Current.CountOf(kind)),
             ExpandCreateCount = _extendCreateCount,
             OnTake = item =>
             {

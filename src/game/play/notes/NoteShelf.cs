@@ -26,6 +26,9 @@ public sealed class NoteShelf : WorldSystem
     /// <summary>Says that a pool of the play makes this kind, so that what is kept of it stays.</summary>
     public void Claim(string kind) => _claimed.Add(kind);
 
+    /// <summary>How many objects of the kind are kept.</summary>
+    public int CountOf(string kind) => _kept.TryGetValue(kind, out var kept) ? kept.Count : 0;
+
     /// <summary>The kinds of which something is kept.</summary>
     internal IEnumerable<string> Kinds => _kept.Where(kept => kept.Value.Count > 0).Select(kept => kept.Key);
 

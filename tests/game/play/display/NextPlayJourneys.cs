@@ -39,7 +39,8 @@ public sealed class NextPlayJourneys
 
     /// <summary>
     /// The notes of a skin that the next play does not wear go as its pools are built, those of a pool that grew in the play
-    /// before too, while the notes of the kinds that it does make stay for it.
+    /// before too, while the pools of the kinds that it does make take over all that was kept of them, so that nothing kept
+    /// stays wired to the play before.
     /// </summary>
     [Fact]
     public void Another_skin_lets_go_of_the_last_ones_notes_as_the_next_play_is_built()
@@ -59,13 +60,15 @@ public sealed class NextPlayJourneys
             Stage.Tap("InGameResultPopup/RetryButton");
             Stage.WaitUntil(() => Scenes.ActiveName == "Loading");
             string[] before = [.. NoteShelf.Current.Kinds];
+            int kept = NoteShelf.Current.CountOf(nameof(GuitarBombBoxNote));
             Stage.AwaitSong();
-            return (worn, before, NoteShelf.Current.Kinds.ToArray());
+            var taken = Scenes.Find<NoteObjPoolManager>()!.BombBoxNotePool.TotalCreated;
+            return (worn, before, (Kept: kept, Left: NoteShelf.Current.Count, Taken: taken));
         });
 
         Assert.Contains(before, kind => kind.Contains(worn));
-        Assert.DoesNotContain(after, kind => kind.Contains(worn));
-        Assert.Contains(nameof(GuitarBombBoxNote), after);
+        Assert.Equal((after.Kept, 0), (after.Taken, after.Left));
+        Assert.True(after.Kept > 5, "The grown pool's notes were not kept.");
     }
 
     /// <summary>What the notes show once the song has come some rows in.</summary>
