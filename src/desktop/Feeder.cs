@@ -207,7 +207,8 @@ internal sealed class Feeder(
     /// from then on as it holds the usual take, with the lead for late looks beyond it; what the lead grew for strays adds
     /// nothing to it. A take that emptied the queue showed only what was queued, so the queue holds a whole period for it.
     /// Where the queue held that much already, the device hands on more than its period at once, as a server that fell
-    /// behind does, and the lead grows for it as for a late look, so that the same take does not run the queue dry again.
+    /// behind does, and the lead grows for it as for a late look, so that the same take does not run the queue dry again;
+    /// one that left the lead for late looks, as the take held does, only came as it was meant to.
     /// Outside a song the usual take holds one that comes again, and the play lead grows as it would have in a song.
     /// </summary>
     private void RideOrHold(int take, bool emptied, long now)
@@ -222,7 +223,7 @@ internal sealed class Feeder(
 
         int held = Math.Max(Take, _burst);
         _burst = Math.Max(_burst, emptied ? _period : Math.Min(take, _period));
-        if (Math.Max(Take, _burst) <= held) GrowPlayLead(forStray: false);
+        if (emptied && Math.Max(Take, _burst) <= held) GrowPlayLead(forStray: false);
     }
 
     private static int Grown(int lead) => lead + Math.Max(lead / 2, Mixer.BlockFrames / 4);

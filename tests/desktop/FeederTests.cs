@@ -215,9 +215,12 @@ public sealed class FeederTests
         Run(seconds: 1);
         Assert.Equal((Period + Feeder.FirstPlayLead, stepped), (_mixer.Ahead, _feeder.PlayLead));
         Assert.Equal(2, _device.DryTakes);
+        // A take of what the queue holds leaves the lead for late looks, as meant, and grows nothing.
         _device.Take(Period);
         Run(seconds: 1);
-        Assert.Equal(2, _device.DryTakes);
+        _device.Take(Period);
+        Run(seconds: 1);
+        Assert.Equal((2, stepped), (_device.DryTakes, _feeder.PlayLead));
     }
 
     [Fact]
