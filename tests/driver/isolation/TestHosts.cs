@@ -7,15 +7,16 @@ using Xunit.Sdk;
 namespace Ruvo.Driver;
 
 /// <summary>
-/// Marks a build of the tests that runs only its own share of the tests, as one of <paramref name="count"/> test hosts
-/// that run side by side. A build without it runs them all.
+/// Marks a build of the tests that runs only its own share of the tests, as host <paramref name="number"/> of those that
+/// the solution runs side by side, whose numbers <paramref name="hosts"/> lists, parted by commas. There are as many
+/// shares as hosts. A build without it runs them all.
 /// </summary>
 [AttributeUsage(AttributeTargets.Assembly)]
-public sealed class TestHostAttribute(int number, int count) : Attribute
+public sealed class TestHostAttribute(int number, string hosts) : Attribute
 {
     public int Number { get; } = number;
 
-    public int Count { get; } = count;
+    public string Hosts { get; } = hosts;
 }
 
 /// <summary>
@@ -31,31 +32,67 @@ public sealed class TestHostFramework(IMessageSink diagnostics) : XunitTestFrame
         new Executor(assembly, SourceInformationProvider, DiagnosticMessageSink);
 
     /// <summary>
-    /// Whether the test is this host's to run. A test goes to a host by a hash of its name, so that the hosts agree without a
-    /// list to keep, a new test finds a host without anyone choosing one, and a class of long journeys is spread over them.
+    /// Whether the test is the host's to run, as one of <paramref name="count"/>. A test goes to a host by a hash of its
+    /// name, so that the hosts agree without a list to keep, a new test finds a host without anyone choosing one, and a
+    /// class of long journeys is spread over them.
     /// </summary>
-    private static bool IsOwn(IAssemblyInfo assembly, ITestCase test)
+    private static bool IsOwn(int host, int count, ITestCase test)
     {
-        var (number, count) = Host(assembly);
         uint hash = 2166136261;
         foreach (char letter in test.DisplayName)
             hash = (hash ^ letter) * 16777619;
-        return hash % count == number - 1;
+        return hash % count == host - 1;
     }
 
     private sealed class Discoverer(IAssemblyInfo assembly, ISourceInformationProvider sources, IMessageSink diagnostics)
         : XunitTestFrameworkDiscoverer(assembly, sources, diagnostics)
     {
+        private readonly (int Number, int[] Hosts) _host = Host(assembly);
+
         protected override bool FindTestsForMethod(ITestMethod method, bool includeSourceInformation, IMessageBus bus,
-            ITestFrameworkDiscoveryOptions options) =>
-            base.FindTestsForMethod(method, includeSourceInformation, new OwnTests(AssemblyInfo, bus), options);
+            ITestFrameworkDiscoveryOptions options)
+        {
+            var own = new OwnTests(_host, bus);
+            bool going = base.FindTestsForMethod(method, includeSourceInformation, own, options);
+            if (own.Homeless.Count > 0)
+                going &= bus.QueueMessage(new TestCaseDiscoveryMessage(Homeless(method, own.Homeless)));
+            return going;
+        }
+
+        /// <summary>
+        /// A test that fails in place of the method's tests that no host takes, as they would otherwise never run and
+        /// nobody would know: a host left out of the solution, or numbered past the others, leaves its share without one.
+        /// </summary>
+        private ExecutionErrorTestCase Homeless(ITestMethod method, List<string> tests)
+        {
+            var (_, hosts) = _host;
+            return new ExecutionErrorTestCase(DiagnosticMessageSink, TestMethodDisplay.ClassAndMethod,
+                TestMethodDisplayOptions.None, method,
+                $"No test host runs {string.Join(", ", tests)}: the solution runs the hosts {string.Join(", ", hosts)}, " +
+                $"and {hosts.Length} hosts share out all the tests only when they are numbered 1 to {hosts.Length}.");
+        }
     }
 
-    /// <summary>Passes on the tests found that are this host's, and nothing of the others.</summary>
-    private sealed class OwnTests(IAssemblyInfo assembly, IMessageBus bus) : IMessageBus
+    /// <summary>
+    /// Passes on the tests found that are this host's, and nothing of the others. The first of the hosts keeps aside those
+    /// that none of them takes, to fail in their place.
+    /// </summary>
+    private sealed class OwnTests((int Number, int[] Hosts) host, IMessageBus bus) : IMessageBus
     {
-        public bool QueueMessage(IMessageSinkMessage message) =>
-            message is ITestCaseDiscoveryMessage found && !IsOwn(assembly, found.TestCase) || bus.QueueMessage(message);
+        public List<string> Homeless { get; } = [];
+
+        public bool QueueMessage(IMessageSinkMessage message)
+        {
+            if (message is not ITestCaseDiscoveryMessage found)
+                return bus.QueueMessage(message);
+
+            var (number, hosts) = host;
+            if (IsOwn(number, hosts.Length, found.TestCase))
+                return bus.QueueMessage(message);
+            if (number == hosts.Min() && !hosts.Any(other => IsOwn(other, hosts.Length, found.TestCase)))
+                Homeless.Add(found.TestCase.DisplayName);
+            return true;
+        }
 
         // The bus is the caller's to dispose.
         public void Dispose() { }
@@ -172,13 +209,14 @@ public sealed class TestHostFramework(IMessageSink diagnostics) : XunitTestFrame
         }
     }
 
-    private static string Share(IAssemblyInfo assembly) => Host(assembly) is var (number, count) && count > 1
-        ? $"host {number} of {count}: "
+    private static string Share(IAssemblyInfo assembly) => Host(assembly) is var (number, hosts) && hosts.Length > 1
+        ? $"host {number} of {hosts.Length}: "
         : "";
 
-    private static (int Number, int Count) Host(IAssemblyInfo assembly) =>
+    /// <summary>The host's number, and those of all the hosts that run beside it, itself among them.</summary>
+    private static (int Number, int[] Hosts) Host(IAssemblyInfo assembly) =>
         assembly.GetCustomAttributes(typeof(TestHostAttribute)).SingleOrDefault()?.GetConstructorArguments().ToArray()
-            is [int number, int count]
-            ? (number, count)
-            : (1, 1);
+            is [int number, string hosts]
+            ? (number, [.. hosts.Split(',', StringSplitOptions.TrimEntries).Select(host => int.TryParse(host, out int n) ? n : 0)])
+            : (1, [1]);
 }
