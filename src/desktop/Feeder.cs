@@ -165,6 +165,12 @@ internal sealed class Feeder(
         // At first a server takes what fills its own buffer, and what went while this thread was stopped is many takes.
         int take = (int)Math.Min(taken - _taken, MostDeepLead);
         bool isSharp = now - _polled <= _sharpSight, isBurst = isSharp && take > Take;
+
+        // A take that would have come near running a song's queue dry is dated even where the usual take holds it, as it
+        // does once the one before is kept: by then the burst rules have no word for it, and the next would find the last
+        // burst stale, and take itself for a stray.
+        bool isAgain = now - _burstAt <= _stretch * Stretches;
+        if (isBurst && now >= _settled && (take - Take) * 4L > _playLead * 3L) _burstAt = now;
         if (isSharp)
         {
             if (now >= _settled) NoteTake(take, now);
@@ -181,14 +187,14 @@ internal sealed class Feeder(
         if (_filledLead > 0 && left * 4L < _filledLead)
         {
             if (!mixer.InPlay) _deepLead = Math.Min(Grown(_deepLead), MostDeepLead);
-            else if (isBurst) RideOrHold(take, emptied: left == 0, now);
+            else if (isBurst) RideOrHold(take, emptied: left == 0, isAgain, now);
             else GrowPlayLead(forStray: false);
         }
 
         int drained = _filled - left;
         if (!mixer.InPlay && !wasOurs && now >= _settled && _filled > 0 && (Take + _playLead - drained) * 4L < _playLead)
         {
-            if (isBurst) RideOrHold(take, emptied: drained >= Take + _playLead, now);
+            if (isBurst) RideOrHold(take, emptied: drained >= PlayQueue(), isAgain, now);
             else GrowPlayLead(forStray: false);
         }
     }
@@ -211,9 +217,8 @@ internal sealed class Feeder(
     /// one that left the lead for late looks, as the take held does, only came as it was meant to.
     /// Outside a song the usual take holds one that comes again, and the play lead grows as it would have in a song.
     /// </summary>
-    private void RideOrHold(int take, bool emptied, long now)
+    private void RideOrHold(int take, bool emptied, bool isAgain, long now)
     {
-        bool isAgain = now - _burstAt <= _stretch * Stretches;
         _burstAt = now;
         if (!isAgain)
         {
@@ -253,10 +258,8 @@ internal sealed class Feeder(
 
     /// <summary>
     /// What to feed ahead now. Outside a song it is the deep lead, or what is queued while that drains. In a song it comes
-    /// down to the play lead once the queue has drained to it, and from then on only rises, as the lead grows or the take
-    /// held does: the usual take, or a bigger one that came again, with the lead for late looks beyond it, and no less than
-    /// what the lead grew for strays beyond the usual take, up to a whole period or the biggest take of the last seconds,
-    /// whichever is more: a stray beyond those has not come.
+    /// down to the play queue once the queue has drained to it, and from then on only rises, as the lead grows or the take
+    /// held does.
     /// </summary>
     private int AheadFor(int queued)
     {
@@ -266,11 +269,21 @@ internal sealed class Feeder(
             return Math.Max(Take + _deepLead, queued);
         }
 
-        int late = _playLead - _strayGrowth, most = Math.Max(_period, _mostTake);
-        int wanted = Math.Max(Math.Max(Take, _burst) + late, Math.Min(Take + _playLead, most + late));
+        int wanted = PlayQueue();
         if (_locked > 0) return _locked = Math.Max(_locked, wanted);
         if (queued > wanted) return queued;
         return _locked = wanted;
+    }
+
+    /// <summary>
+    /// What a song's queue holds once drained: the usual take, or a bigger one that came again, with the lead for late looks
+    /// beyond it, and no less than what the lead grew for strays beyond the usual take, up to a whole period or the biggest
+    /// take of the last seconds, whichever is more: a stray beyond those has not come.
+    /// </summary>
+    private int PlayQueue()
+    {
+        int late = _playLead - _strayGrowth, most = Math.Max(_period, _mostTake);
+        return Math.Max(Math.Max(Take, _burst) + late, Math.Min(Take + _playLead, most + late));
     }
 
     private void Mark(long made, bool moves)

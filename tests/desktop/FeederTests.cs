@@ -224,6 +224,32 @@ public sealed class FeederTests
     }
 
     [Fact]
+    public void Big_takes_that_a_song_would_hold_grow_the_lead_no_further_outside_it()
+    {
+        // So far apart that each finds the one before gone from the usual takes, and close enough to be held.
+        _feeder.Open(_device, Period, _now);
+        Run(seconds: 2);
+        for (int again = 0; again < 2; again++)
+        {
+            _device.Take(Period);
+            Run(seconds: 15);
+        }
+
+        // The first was a stray, and the next held; the rest take what a song's queue would hold.
+        int grown = _feeder.PlayLead;
+        for (int again = 0; again < 4; again++)
+        {
+            _device.Take(Period);
+            Run(seconds: 15);
+        }
+
+        Assert.Equal(grown, _feeder.PlayLead);
+        _mixer.InPlay = true;
+        Run(seconds: 1);
+        Assert.Equal(Period + Feeder.FirstPlayLead, _mixer.Ahead);
+    }
+
+    [Fact]
     public void Where_the_device_takes_a_whole_period_each_time_a_stray_beyond_it_still_grows_the_queue_by_a_step()
     {
         // As a device that hands on all of its period each time does; a server may still hand on more once.
