@@ -13,6 +13,9 @@ internal static class Program
     private const int CannotStart = 1;
     private const int BadUsage = 2;
 
+    // Above ordinary work, below the sound's threads and the sound server's own.
+    private const int MainNice = -10;
+
     // Long enough to read that progress is lost; a session that is ending waits some seconds for its programs.
     private static readonly TimeSpan LongestLastWord = TimeSpan.FromSeconds(8);
 
@@ -58,6 +61,18 @@ internal static class Program
         }
     }
 
+    /// <summary>
+    /// The main thread routes each press to the sound of its hit, and draws the frames: raised above ordinary work, a busy
+    /// machine holds up neither, and the drawing threads that it starts begin where it stands. Where the limits allow
+    /// nothing, RealtimeKit is asked aside, as it may take a moment to answer.
+    /// </summary>
+    private static void FavourMainThread()
+    {
+        int main = Scheduling.CurrentThread();
+        if (main != 0 && !Scheduling.TryFavour(main, MainNice))
+            ThreadPool.UnsafeQueueUserWorkItem(_ => Scheduling.AskFavour(main, MainNice), null);
+    }
+
     private static void Play(
         Action<Settings, IDesktop> launch, Action<Session> drive, Settings settings, WorldOptions options)
     {
@@ -66,6 +81,7 @@ internal static class Program
         NativeHeap.Tune();
         SoftwareRaster.LeaveACoreForSound();
         LogFaults();
+        FavourMainThread();
         try
         {
             using var window = Window.Open("Ruvo");

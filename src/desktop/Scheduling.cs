@@ -54,10 +54,32 @@ internal static unsafe class Scheduling
         if (TrySetRealTime(thread, priority) || RealtimeKit.TryMakeRealTime(thread, priority)) return Of(thread);
         if (was.RealTime > 0) return was;
 
+        return TryFavour(thread, LeastNice) ? Of(thread) : AskFavour(thread, LeastNice);
+    }
+
+    /// <summary>
+    /// Lowers the thread's nice to <paramref name="nice"/>, or as near as the limits allow, without asking anyone, which
+    /// takes no time; false where they allow nothing below where it stands.
+    /// </summary>
+    public static bool TryFavour(int thread, int nice)
+    {
+        if (Of(thread) is not { } was) return false;
+        if (was.IsAtLeast(new Standing(0, nice))) return true;
+
         // The lowest nice that the limits allow is 20 less their figure.
-        int nice = Math.Max(LeastNice, 20 - (int)Math.Min(CLibrary.Limit(NiceLimit).Soft, 40));
-        if (nice < was.Nice && TrySetNice(thread, nice)) return Of(thread);
-        if (RealtimeKit.LeastNice is int granted && granted < was.Nice) RealtimeKit.TryMakeHighPriority(thread, granted);
+        int allowed = Math.Max(nice, 20 - (int)Math.Min(CLibrary.Limit(NiceLimit).Soft, 40));
+        return (TrySetNice(thread, nice) || allowed < was.Nice && TrySetNice(thread, allowed)) && Of(thread) != was;
+    }
+
+    /// <summary>
+    /// Asks RealtimeKit to lower the thread's nice to <paramref name="nice"/>, or to the least it grants, where that is below
+    /// where it stands; the result is where it stands then. The service may take a moment to answer.
+    /// </summary>
+    public static Standing? AskFavour(int thread, int nice)
+    {
+        if (Of(thread) is not { } was || was.IsAtLeast(new Standing(0, nice))) return Of(thread);
+        if (RealtimeKit.LeastNice is int granted && Math.Max(granted, nice) < was.Nice)
+            RealtimeKit.TryMakeHighPriority(thread, Math.Max(granted, nice));
         return Of(thread);
     }
 

@@ -113,6 +113,34 @@ public sealed class SpeakersTests
     }
 
     [Fact]
+    public void A_favoured_thread_stands_above_ordinary_work_never_below_where_it_stood_and_the_threads_it_starts_with_it()
+    {
+        bool isFavoured = false;
+        Standing? favoured = null, started = null, again = null;
+        var thread = new Thread(() =>
+        {
+            int id = Scheduling.CurrentThread();
+            isFavoured = Scheduling.TryFavour(id, -10);
+            favoured = Scheduling.Of(id);
+            var child = new Thread(() => started = Scheduling.Of(Scheduling.CurrentThread()));
+            child.Start();
+            child.Join();
+            Scheduling.TryFavour(id, -5);
+            again = Scheduling.Of(id);
+        });
+        thread.Start();
+        thread.Join();
+
+        // Where nothing holds the program back it gets all it asks for; the limits may allow less, or nothing.
+        Assert.True(isFavoured || !Environment.IsPrivilegedProcess);
+        if (!isFavoured) return;
+        Assert.InRange(favoured!.Value.Nice, -10, -1);
+        if (Environment.IsPrivilegedProcess) Assert.Equal(new Standing(0, -10), favoured);
+        Assert.Equal(favoured, started);
+        Assert.Equal(favoured, again);
+    }
+
+    [Fact]
     public void The_process_tells_how_many_threads_it_has()
     {
         // Other tests start and end threads meanwhile, so the count is taken between two listings that agree.
