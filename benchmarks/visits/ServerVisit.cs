@@ -25,7 +25,7 @@ internal static class ServerVisit
     /// </summary>
     public static Figure[] MeasureFromLaunch(string dataFolder, string server)
     {
-        using var fromLaunch = GapTape.Start(seconds: 600);
+        using var fromLaunch = GapTape.Start("launch", seconds: 600);
         return [.. Cabinet.Run(dataFolder, cabinet => Measure(cabinet, fromLaunch, server))
             .Select(figure => figure with { Name = figure.Name.Replace("server", server, StringComparison.Ordinal) })];
     }
@@ -39,7 +39,7 @@ internal static class ServerVisit
         var hogs = Hogs(seconds: 600);
         try
         {
-            using var fromLaunch = GapTape.Start(seconds: 600);
+            using var fromLaunch = GapTape.Start("launch", seconds: 600);
             return [.. Cabinet.Run(dataFolder, cabinet => MeasureBusy(cabinet, fromLaunch, server, hogs.Count))
                 .Select(figure => figure with { Name = figure.Name.Replace("server", server, StringComparison.Ordinal) })];
         }
@@ -64,6 +64,7 @@ internal static class ServerVisit
         var settling = Stopwatch.StartNew();
         while (settling.Elapsed < TimeSpan.FromSeconds(5)) Stage.Step();
         var scenes = fromLaunch.Stop();
+        Ear.Keep();
         return
         [
             new("press_to_sound_server_busy_p99", delays.P99, $"{delays} presses with {hogs} busy loops, {remark}, {played}",
@@ -106,11 +107,12 @@ internal static class ServerVisit
         var scenes = fromLaunch.Stop();
         string scened = Period();
 
-        var idle = RecordGaps();
+        var idle = RecordGaps("idle");
         string idled = Period();
         var hogs = Hogs(Seconds + 5);
-        var busy = RecordGaps();
+        var busy = RecordGaps("busy");
         hogs.ForEach(hog => hog.Kill(entireProcessTree: true));
+        Ear.Keep();
         string busied = Period();
         var (longest, where) = new[]
         {
@@ -233,9 +235,9 @@ internal static class ServerVisit
     }
 
     /// <summary>The gaps in the monitor's next 30 s.</summary>
-    private static Gaps RecordGaps()
+    private static Gaps RecordGaps(string name)
     {
-        using var tape = GapTape.Start(Seconds + 5);
+        using var tape = GapTape.Start(name, Seconds + 5);
         var until = Stopwatch.StartNew();
         while (until.Elapsed < TimeSpan.FromSeconds(Seconds)) Stage.Step();
         return tape.Stop();
@@ -243,9 +245,12 @@ internal static class ServerVisit
 
     /// <summary>
     /// How many gaps, the longest in milliseconds and the second of the recording where it begins, the length of the
-    /// recording, and how many silences that the game made itself were left out.
+    /// recording, and how many silences that the game made itself were left out; and where each gap lies in the recording,
+    /// in frames, with the game's silence that it runs on from, if any, and where each silence that was left out lies.
     /// </summary>
-    internal readonly record struct Gaps(int Count, double Longest, double LongestAt, double Seconds, int Own);
+    internal readonly record struct Gaps(
+        int Count, double Longest, double LongestAt, double Seconds, int Own,
+        List<(int At, int Length, int After)> Found, List<(int At, int Silence)> Matched);
 
     /// <summary>The monitor recorded to find gaps in, kept off the collected heap (see OffHeap).</summary>
     internal sealed class GapTape : IDisposable
@@ -255,10 +260,13 @@ internal static class ServerVisit
         private readonly Thread _copying;
         private readonly Stopwatch _since = Stopwatch.StartNew();
         private readonly int _silencesBefore = Ear.Silences.Count;
+        private readonly string _name;
         private int _bytes;
+        private Gaps? _found;
 
-        private GapTape(int seconds)
+        private GapTape(string name, int seconds)
         {
+            _name = name;
             var start = new ProcessStartInfo("parec",
                 ["-d", SoundServer.Monitor, "--format=float32le", $"--rate={Mixer.SampleRate}", "--channels=2", "--raw"])
             {
@@ -275,17 +283,38 @@ internal static class ServerVisit
             _copying.Start();
         }
 
-        public static GapTape Start(int seconds) => new(seconds);
+        /// <summary>Starts recording; what is kept of it is named <paramref name="name"/> (see Keeping).</summary>
+        public static GapTape Start(string name, int seconds) => new(name, seconds);
 
         /// <summary>Seconds since the recording was asked for.</summary>
         public double Elapsed => _since.Elapsed.TotalSeconds;
 
         public Gaps Stop()
         {
+            if (_found is { } found) return found;
+
             if (!_recorder.HasExited) _recorder.Kill();
             _copying.Join();
             var stereo = _taken.Span[..(_bytes / 8 * 2)];
-            return FindGaps(stereo, [.. Ear.Silences.Skip(_silencesBefore)]) with { Seconds = stereo.Length / 2.0 / Mixer.SampleRate };
+            List<(long At, int Length)> silences = [.. Ear.Silences.Skip(_silencesBefore)];
+            var gaps = FindGaps(stereo, silences) with { Seconds = stereo.Length / 2.0 / Mixer.SampleRate };
+            Keep(stereo, silences, gaps);
+            _found = gaps;
+            return gaps;
+        }
+
+        /// <summary>The recording in stereo, and what was found in it, where RUVO_KEEP_SOUND asks for them.</summary>
+        private void Keep(ReadOnlySpan<float> stereo, List<(long At, int Length)> silences, Gaps gaps)
+        {
+            if (Keeping.Folder is not { } folder) return;
+
+            Keeping.Write($"{_name}.monitor.f32", stereo);
+            using var found = new StreamWriter(Path.Combine(folder, $"{_name}.gaps.tsv"));
+            found.WriteLine($"# {gaps.Count} gaps in {gaps.Seconds:0.0} s, {gaps.Own} of the game's {silences.Count} silences left out");
+            found.WriteLine("# gap: monitor frame, length, the game's silence that it runs on from (-1 for none)");
+            foreach (var (at, length, after) in gaps.Found) found.WriteLine($"gap\t{at}\t{length}\t{after}");
+            found.WriteLine("# own: monitor frame, the game's silence (its stream frame and length)");
+            foreach (var (at, k) in gaps.Matched) found.WriteLine($"own\t{at}\t{silences[k].At}\t{silences[k].Length}");
         }
 
         public void Dispose()
@@ -309,6 +338,8 @@ internal static class ServerVisit
     private static Gaps FindGaps(ReadOnlySpan<float> stereo, List<(long At, int Length)> silences)
     {
         int frames = stereo.Length / 2, gaps = 0, longest = 0, longestAt = 0, own = 0, next = 0;
+        List<(int At, int Length, int After)> found = [];
+        List<(int At, int Silence)> matched = [];
         long? behind = null;
         long since = 0;
         for (int i = 0; i < frames;)
@@ -339,12 +370,14 @@ internal static class ServerVisit
                 {
                     (behind, since, next) = (i - silences[made].At, 0, made + 1);
                     own++;
+                    matched.Add((i, made));
                     length -= silences[made].Length;
                 }
 
                 if (length > 2)
                 {
                     gaps++;
+                    found.Add((end - length, length, made));
                     since += length;
                     if (length > longest) (longest, longestAt) = (length, i);
                 }
@@ -353,7 +386,7 @@ internal static class ServerVisit
             i = end;
         }
 
-        return new Gaps(gaps, longest * 1000.0 / Mixer.SampleRate, longestAt / (double)Mixer.SampleRate, 0, own);
+        return new Gaps(gaps, longest * 1000.0 / Mixer.SampleRate, longestAt / (double)Mixer.SampleRate, 0, own, found, matched);
     }
 
     /// <summary>
