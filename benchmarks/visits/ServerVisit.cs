@@ -158,6 +158,10 @@ internal static class ServerVisit
         var inGame = Ear.Delays.ToArray();
         int unheard = 0, broken = 0, hit = -1;
         long? offset = null;
+        using var hits = Keeping.Folder is { } folder ? new StreamWriter(Path.Combine(folder, "hits.tsv")) : null;
+        hits?.WriteLine($"# each hit: stopwatch ticks of its key, its first frame in the stream, where in the song's monitor it was found "
+            + "(-1 for nowhere), and how: whole, by its first 10 ms, or not, as its sound lay outside the tape, was too quiet to "
+            + "find, or was not found");
         foreach (var (pressed, frame) in Ear.Onsets)
         {
             hit++;
@@ -165,6 +169,7 @@ internal static class ServerVisit
             if (at < 0 || at + Match > frames)
             {
                 unheard++;
+                hits?.WriteLine($"{pressed}\t{frame}\t-1\toutside");
                 continue;
             }
 
@@ -172,6 +177,7 @@ internal static class ServerVisit
             if (Unlikeness(sound, sound, 1) == double.PositiveInfinity)
             {
                 unheard++;
+                hits?.WriteLine($"{pressed}\t{frame}\t-1\tquiet");
                 continue;
             }
 
@@ -185,11 +191,17 @@ internal static class ServerVisit
                 if (Find(onset, heard, soonest, soonest + Reach) is not { } first || !IsLike(onset, heard, first))
                 {
                     unheard++;
+                    hits?.WriteLine($"{pressed}\t{frame}\t-1\tunfound");
                     continue;
                 }
 
                 (found, offset) = (first - at, first - at);
                 broken++;
+                hits?.WriteLine($"{pressed}\t{frame}\t{at + found}\tonset");
+            }
+            else
+            {
+                hits?.WriteLine($"{pressed}\t{frame}\t{at + found}\twhole");
             }
 
             var delay = TimeSpan.FromSeconds((origin + ((at + found) * ticksPerFrame) - pressed) / Stopwatch.Frequency);
