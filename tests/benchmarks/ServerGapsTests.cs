@@ -1,5 +1,3 @@
-using Ruvo.Benchmarks;
-
 namespace Ruvo.Benchmarks.Tests;
 
 /// <summary>
