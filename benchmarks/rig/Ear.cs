@@ -17,11 +17,17 @@ internal static unsafe class Ear
     private static OffHeap<float> _tape = new(0);
     private static long _made, _tapeStart;
     private static Mixer? _mixer;
+    private static Speakers? _speakers;
 
     // Half of a 16-bit step: quieter than this, a made frame is silence in what a server plays.
     private const float Silent = 0.5f / 32768;
     private const int ShortestSilence = 32;
     private static long _quietFrom = -1;
+
+    // What is kept for a look afterwards where RUVO_KEEP_SOUND names a folder: every frame made, and every take.
+    private static OffHeap<float> _whole = new(0);
+    private static OffHeap<(long At, long From, long To, int Left, int Take, int Lead)> _takes = new(0);
+    private static int _takeCount;
 
     public static ConcurrentQueue<TimeSpan> Delays { get; } = [];
 
@@ -46,8 +52,33 @@ internal static unsafe class Ear
     public static void ListenTo(Speakers speakers)
     {
         _mixer = Audio.Mixer;
+        _speakers = speakers;
+        if (Keeping.Folder != null)
+        {
+            _whole = new OffHeap<float>(Mixer.SampleRate * 600);
+            _takes = new OffHeap<(long, long, long, int, int, int)>(1 << 20);
+        }
+
         speakers.Made = OnPiece;
         speakers.Took = OnTaken;
+    }
+
+    /// <summary>
+    /// Writes what was kept of the frames made, summed to one channel, and the takes, to the folder that RUVO_KEEP_SOUND
+    /// names, if it names one.
+    /// </summary>
+    public static void Keep()
+    {
+        if (Keeping.Folder is not { } folder) return;
+
+        Keeping.Write("made.f32", _whole.Span[..(int)Math.Min(Made, _whole.Length)]);
+        using var takes = new StreamWriter(Path.Combine(folder, "takes.tsv"));
+        takes.WriteLine($"# each take: stopwatch ticks ({Stopwatch.Frequency} a second), stream frames from and to, frames left queued, usual take, play lead");
+        foreach (var (at, from, to, left, take, lead) in _takes.Span[..Math.Min(_takeCount, _takes.Length)])
+            takes.WriteLine($"{at}\t{from}\t{to}\t{left}\t{take}\t{lead}");
+        using var silences = new StreamWriter(Path.Combine(folder, "silences.tsv"));
+        silences.WriteLine("# each silence that the game made: stream frame, length in frames");
+        foreach (var (at, length) in Silences) silences.WriteLine($"{at}\t{length}");
     }
 
     public static void Await(Playback sound, long pressed) => Awaited.Enqueue((sound, pressed));
@@ -111,11 +142,18 @@ internal static unsafe class Ear
             if (at + i >= 0) tape[(int)(at + i)] = stereo[i * 2] + stereo[(i * 2) + 1];
         }
 
+        var whole = _whole.Span;
+        for (int i = 0; i < frames && streamFrame + i < whole.Length; i++)
+            whole[(int)(streamFrame + i)] = stereo[i * 2] + stereo[(i * 2) + 1];
+
         Volatile.Write(ref _made, streamFrame + frames);
     }
 
     private static void OnTaken(long from, long to, long at)
     {
+        if (_takeCount < _takes.Length && _speakers is { } speakers)
+            _takes.Span[_takeCount++] = (at, from, to, (int)(Made - to), speakers.Take, speakers.Leads.Play);
+
         while (Undated.TryPeek(out var onset) && onset.Frame < to && Undated.TryDequeue(out _))
         {
             double place = Math.Max(onset.Frame - from, 0) / (double)Mixer.SampleRate;

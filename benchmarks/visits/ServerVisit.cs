@@ -13,6 +13,10 @@ internal static class ServerVisit
     // An RMS of 30 in 16-bit samples: anything quieter is no music to break.
     private const double Audible = 30 / 32768.0;
 
+    // How long the recorder may take to bring its first frame after it was asked for: the frames that the game makes
+    // meanwhile lie before the recording's first.
+    private const int RecorderStart = 2 * Mixer.SampleRate;
+
     // A hit is found by the 0.1 s of sound that it starts, within 0.2 s of its being handed over; the server gives it back
     // exactly, but for its 16 bits. A gap within those puts the rest of them later, and such a hit was heard, broken, where
     // its first 10 ms are found.
@@ -25,7 +29,7 @@ internal static class ServerVisit
     /// </summary>
     public static Figure[] MeasureFromLaunch(string dataFolder, string server)
     {
-        using var fromLaunch = GapTape.Start(seconds: 600);
+        using var fromLaunch = GapTape.Start("launch", seconds: 600);
         return [.. Cabinet.Run(dataFolder, cabinet => Measure(cabinet, fromLaunch, server))
             .Select(figure => figure with { Name = figure.Name.Replace("server", server, StringComparison.Ordinal) })];
     }
@@ -39,7 +43,7 @@ internal static class ServerVisit
         var hogs = Hogs(seconds: 600);
         try
         {
-            using var fromLaunch = GapTape.Start(seconds: 600);
+            using var fromLaunch = GapTape.Start("launch", seconds: 600);
             return [.. Cabinet.Run(dataFolder, cabinet => MeasureBusy(cabinet, fromLaunch, server, hogs.Count))
                 .Select(figure => figure with { Name = figure.Name.Replace("server", server, StringComparison.Ordinal) })];
         }
@@ -64,6 +68,7 @@ internal static class ServerVisit
         var settling = Stopwatch.StartNew();
         while (settling.Elapsed < TimeSpan.FromSeconds(5)) Stage.Step();
         var scenes = fromLaunch.Stop();
+        Ear.Keep();
         return
         [
             new("press_to_sound_server_busy_p99", delays.P99, $"{delays} presses with {hogs} busy loops, {remark}, {played}",
@@ -106,11 +111,12 @@ internal static class ServerVisit
         var scenes = fromLaunch.Stop();
         string scened = Period();
 
-        var idle = RecordGaps();
+        var idle = RecordGaps("idle");
         string idled = Period();
         var hogs = Hogs(Seconds + 5);
-        var busy = RecordGaps();
+        var busy = RecordGaps("busy");
         hogs.ForEach(hog => hog.Kill(entireProcessTree: true));
+        Ear.Keep();
         string busied = Period();
         var (longest, where) = new[]
         {
@@ -152,6 +158,10 @@ internal static class ServerVisit
         var inGame = Ear.Delays.ToArray();
         int unheard = 0, broken = 0, hit = -1;
         long? offset = null;
+        using var hits = Keeping.Folder is { } folder ? new StreamWriter(Path.Combine(folder, "hits.tsv")) : null;
+        hits?.WriteLine($"# each hit: stopwatch ticks of its key, its first frame in the stream, where in the song's monitor it was found "
+            + "(-1 for nowhere), and how: whole, by its first 10 ms, or not, as its sound lay outside the tape, was too quiet to "
+            + "find, or was not found");
         foreach (var (pressed, frame) in Ear.Onsets)
         {
             hit++;
@@ -159,6 +169,7 @@ internal static class ServerVisit
             if (at < 0 || at + Match > frames)
             {
                 unheard++;
+                hits?.WriteLine($"{pressed}\t{frame}\t-1\toutside");
                 continue;
             }
 
@@ -166,6 +177,7 @@ internal static class ServerVisit
             if (Unlikeness(sound, sound, 1) == double.PositiveInfinity)
             {
                 unheard++;
+                hits?.WriteLine($"{pressed}\t{frame}\t-1\tquiet");
                 continue;
             }
 
@@ -179,11 +191,17 @@ internal static class ServerVisit
                 if (Find(onset, heard, soonest, soonest + Reach) is not { } first || !IsLike(onset, heard, first))
                 {
                     unheard++;
+                    hits?.WriteLine($"{pressed}\t{frame}\t-1\tunfound");
                     continue;
                 }
 
                 (found, offset) = (first - at, first - at);
                 broken++;
+                hits?.WriteLine($"{pressed}\t{frame}\t{at + found}\tonset");
+            }
+            else
+            {
+                hits?.WriteLine($"{pressed}\t{frame}\t{at + found}\twhole");
             }
 
             var delay = TimeSpan.FromSeconds((origin + ((at + found) * ticksPerFrame) - pressed) / Stopwatch.Frequency);
@@ -233,9 +251,9 @@ internal static class ServerVisit
     }
 
     /// <summary>The gaps in the monitor's next 30 s.</summary>
-    private static Gaps RecordGaps()
+    private static Gaps RecordGaps(string name)
     {
-        using var tape = GapTape.Start(Seconds + 5);
+        using var tape = GapTape.Start(name, Seconds + 5);
         var until = Stopwatch.StartNew();
         while (until.Elapsed < TimeSpan.FromSeconds(Seconds)) Stage.Step();
         return tape.Stop();
@@ -243,9 +261,12 @@ internal static class ServerVisit
 
     /// <summary>
     /// How many gaps, the longest in milliseconds and the second of the recording where it begins, the length of the
-    /// recording, and how many silences that the game made itself were left out.
+    /// recording, and how many silences that the game made itself were left out; and where each gap lies in the recording,
+    /// in frames, with the game's silence that it runs on from, if any, and where each silence that was left out lies.
     /// </summary>
-    internal readonly record struct Gaps(int Count, double Longest, double LongestAt, double Seconds, int Own);
+    internal readonly record struct Gaps(
+        int Count, double Longest, double LongestAt, double Seconds, int Own,
+        List<(int At, int Length, int After)> Found, List<(int At, int Silence)> Matched);
 
     /// <summary>The monitor recorded to find gaps in, kept off the collected heap (see OffHeap).</summary>
     internal sealed class GapTape : IDisposable
@@ -255,10 +276,14 @@ internal static class ServerVisit
         private readonly Thread _copying;
         private readonly Stopwatch _since = Stopwatch.StartNew();
         private readonly int _silencesBefore = Ear.Silences.Count;
+        private readonly long _madeBefore = Ear.Made;
+        private readonly string _name;
         private int _bytes;
+        private Gaps? _found;
 
-        private GapTape(int seconds)
+        private GapTape(string name, int seconds)
         {
+            _name = name;
             var start = new ProcessStartInfo("parec",
                 ["-d", SoundServer.Monitor, "--format=float32le", $"--rate={Mixer.SampleRate}", "--channels=2", "--raw"])
             {
@@ -275,17 +300,38 @@ internal static class ServerVisit
             _copying.Start();
         }
 
-        public static GapTape Start(int seconds) => new(seconds);
+        /// <summary>Starts recording; what is kept of it is named <paramref name="name"/> (see Keeping).</summary>
+        public static GapTape Start(string name, int seconds) => new(name, seconds);
 
         /// <summary>Seconds since the recording was asked for.</summary>
         public double Elapsed => _since.Elapsed.TotalSeconds;
 
         public Gaps Stop()
         {
+            if (_found is { } found) return found;
+
             if (!_recorder.HasExited) _recorder.Kill();
             _copying.Join();
             var stereo = _taken.Span[..(_bytes / 8 * 2)];
-            return FindGaps(stereo, [.. Ear.Silences.Skip(_silencesBefore)]) with { Seconds = stereo.Length / 2.0 / Mixer.SampleRate };
+            List<(long At, int Length)> silences = [.. Ear.Silences.Skip(_silencesBefore)];
+            var gaps = FindGaps(stereo, silences, _madeBefore) with { Seconds = stereo.Length / 2.0 / Mixer.SampleRate };
+            Keep(stereo, silences, gaps);
+            _found = gaps;
+            return gaps;
+        }
+
+        /// <summary>The recording in stereo, and what was found in it, where RUVO_KEEP_SOUND asks for them.</summary>
+        private void Keep(ReadOnlySpan<float> stereo, List<(long At, int Length)> silences, Gaps gaps)
+        {
+            if (Keeping.Folder is not { } folder) return;
+
+            Keeping.Write($"{_name}.monitor.f32", stereo);
+            using var found = new StreamWriter(Path.Combine(folder, $"{_name}.gaps.tsv"));
+            found.WriteLine($"# {gaps.Count} gaps in {gaps.Seconds:0.0} s, {gaps.Own} of the game's {silences.Count} silences left out");
+            found.WriteLine("# gap: monitor frame, length, the game's silence that it runs on from (-1 for none)");
+            foreach (var (at, length, after) in gaps.Found) found.WriteLine($"gap\t{at}\t{length}\t{after}");
+            found.WriteLine("# own: monitor frame, the game's silence (its stream frame and length)");
+            foreach (var (at, k) in gaps.Matched) found.WriteLine($"own\t{at}\t{silences[k].At}\t{silences[k].Length}");
         }
 
         public void Dispose()
@@ -302,15 +348,66 @@ internal static class ServerVisit
     /// and no gap; one that begins there and goes on longer is the silence and a gap after it. Where it falls: the server
     /// plays the game's frames in turn, and only a gap puts the monitor's frames further behind the game's, so each silence
     /// of the game's own lies as far behind as the one before it, or further by the gaps between them, give or take two
-    /// frames. The first one found, where the next of the game's lies silent as far behind, sets how far that is: a gap as
-    /// long as a silence of the game's elsewhere does not, and a break beside the first, in one run with it, counts as the
-    /// silence and a gap of the rest, as it does beside any other.
+    /// frames. The first one found, where the next of the game's lies silent as far behind, or further by the silent runs
+    /// between, sets how far that is: a gap as long as a silence of the game's elsewhere does not, and a break beside the
+    /// first, in one run with it, counts as the silence and a gap of the rest, as it does beside any other. Nor can the first
+    /// be a silence that the game had not made yet when the recording began, <paramref name="made"/> frames into the stream,
+    /// give or take the seconds that the recorder takes to start. A gap early on, as long as some silence late in a song, was
+    /// once taken for it, beside the silence after it in the same run; and a break between the lead-in of a song and the
+    /// game's next silence once left the lead-in unconfirmed. Either way every silence of the game's before the one taken,
+    /// the song's second of lead-in too, was counted as a gap.
     /// </summary>
-    private static Gaps FindGaps(ReadOnlySpan<float> stereo, List<(long At, int Length)> silences)
+    internal static Gaps FindGaps(ReadOnlySpan<float> stereo, List<(long At, int Length)> silences, long made)
     {
         int frames = stereo.Length / 2, gaps = 0, longest = 0, longestAt = 0, own = 0, next = 0;
+        long soonest = -made - RecorderStart;
+        List<(int At, int Length, int After)> found = [];
+        List<(int At, int Silence)> matched = [];
+        var runs = SilentRuns(stereo);
         long? behind = null;
         long since = 0;
+        for (int r = 0; r < runs.Count; r++)
+        {
+            var (i, end) = runs[r];
+            if (i == 0 || end == frames || Loudness(stereo, Math.Max(i - Around, 0), i) <= Audible
+                || Loudness(stereo, end, Math.Min(end + Around, frames)) <= Audible) continue;
+
+            int length = end - i, ours = -1;
+            for (int k = next; k < silences.Count && ours < 0; k++)
+            {
+                long lag = i - silences[k].At;
+                if (behind is long known && lag > known + since + 2) continue;
+                if ((behind is long sure && lag < sure - 2) || lag < soonest) break;
+                int beyond = length - silences[k].Length;
+                if (behind == null && (beyond < -2 || !IsConfirmed(runs, r, silences, k, lag, beyond, frames))) continue;
+                if (beyond >= -2) ours = k;
+            }
+
+            if (ours >= 0)
+            {
+                (behind, since, next) = (i - silences[ours].At, 0, ours + 1);
+                own++;
+                matched.Add((i, ours));
+                length -= silences[ours].Length;
+            }
+
+            if (length > 2)
+            {
+                gaps++;
+                found.Add((end - length, length, ours));
+                since += length;
+                if (length > longest) (longest, longestAt) = (length, i);
+            }
+        }
+
+        return new Gaps(gaps, longest * 1000.0 / Mixer.SampleRate, longestAt / (double)Mixer.SampleRate, 0, own, found, matched);
+    }
+
+    /// <summary>Each run of at least the shortest gap's frames that are silent, where it begins and ends, in turn.</summary>
+    private static List<(int At, int End)> SilentRuns(ReadOnlySpan<float> stereo)
+    {
+        int frames = stereo.Length / 2;
+        List<(int At, int End)> runs = [];
         for (int i = 0; i < frames;)
         {
             if (!Ear.IsSilent(stereo[i * 2], stereo[(i * 2) + 1]))
@@ -321,64 +418,33 @@ internal static class ServerVisit
 
             int end = i;
             while (end < frames && Ear.IsSilent(stereo[end * 2], stereo[(end * 2) + 1])) end++;
-            if (end - i >= ShortestGap && i > 0 && end < frames && Loudness(stereo, Math.Max(i - Around, 0), i) > Audible
-                && Loudness(stereo, end, Math.Min(end + Around, frames)) > Audible)
-            {
-                int length = end - i, made = -1;
-                for (int k = next; k < silences.Count && made < 0; k++)
-                {
-                    long lag = i - silences[k].At;
-                    if (behind is long known && lag > known + since + 2) continue;
-                    if (behind is long sure && lag < sure - 2) break;
-                    int beyond = length - silences[k].Length;
-                    if (behind == null && (beyond < -2 || !IsConfirmed(stereo, silences, k, lag, beyond))) continue;
-                    if (beyond >= -2) made = k;
-                }
-
-                if (made >= 0)
-                {
-                    (behind, since, next) = (i - silences[made].At, 0, made + 1);
-                    own++;
-                    length -= silences[made].Length;
-                }
-
-                if (length > 2)
-                {
-                    gaps++;
-                    since += length;
-                    if (length > longest) (longest, longestAt) = (length, i);
-                }
-            }
-
+            if (end - i >= ShortestGap) runs.Add((i, end));
             i = end;
         }
 
-        return new Gaps(gaps, longest * 1000.0 / Mixer.SampleRate, longestAt / (double)Mixer.SampleRate, 0, own);
+        return runs;
     }
 
     /// <summary>
-    /// Whether the next of the game's own silences lies silent in the monitor as far behind as the one at <paramref name="k"/>
-    /// would, or further by the frames that the run goes on beyond it, which are a gap before or after it.
+    /// Whether the next of the game's own silences, after the one at <paramref name="k"/> taken for the run at
+    /// <paramref name="r"/>, lies silent in the monitor, but for its edges, as far behind, or further by the frames that this
+    /// run goes on beyond the silence and by the silent runs between the two, any of which may be a gap; or whether the
+    /// recording ends before it. The game made music between its two silences, so the next lies past this run.
     /// </summary>
     private static bool IsConfirmed(
-        ReadOnlySpan<float> stereo, List<(long At, int Length)> silences, int k, long lag, int beyond) =>
-        k + 1 >= silences.Count || LiesSilent(stereo, silences[k + 1], lag)
-        || (beyond > 2 && LiesSilent(stereo, silences[k + 1], lag + beyond));
-
-    /// <summary>
-    /// Whether the game's own silence lies silent in the monitor <paramref name="lag"/> frames behind, but for its edges, or
-    /// beyond the end of what was recorded.
-    /// </summary>
-    private static bool LiesSilent(ReadOnlySpan<float> stereo, (long At, int Length) silence, long lag)
+        List<(int At, int End)> runs, int r, List<(long At, int Length)> silences, int k, long lag, int beyond, int frames)
     {
-        long from = silence.At + lag;
-        if (from < 0) return false;
-        for (long frame = from + 2; frame < from + silence.Length - 2 && frame < stereo.Length / 2; frame++)
+        if (k + 1 >= silences.Count) return true;
+
+        var (at, length) = silences[k + 1];
+        long soonest = Math.Max(at + lag, runs[r].End) - 2, latest = at + lag + Math.Max(beyond, 0) + 2;
+        for (int q = r + 1; q < runs.Count && runs[q].At <= latest; q++)
         {
-            if (!Ear.IsSilent(stereo[(int)frame * 2], stereo[((int)frame * 2) + 1])) return false;
+            if (Math.Max(runs[q].At - 2, soonest) <= runs[q].End - length + 2) return true;
+            latest += runs[q].End - runs[q].At;
         }
 
-        return true;
+        return latest + length > frames;
     }
 
     private static double Loudness(ReadOnlySpan<float> stereo, int from, int to)
