@@ -63,8 +63,9 @@ internal static class Program
 
     /// <summary>
     /// The main thread routes each press to the sound of its hit, and draws the frames: raised above ordinary work, a busy
-    /// machine holds up neither, and the drawing threads that it starts begin where it stands. Where the limits allow
-    /// nothing, RealtimeKit is asked aside, as it may take a moment to answer.
+    /// machine holds up neither. Raised by the limits, the drawing threads that it starts begin where it stands. Where they
+    /// allow nothing, RealtimeKit is asked aside, as it may take a moment to answer; its grant is for the main thread alone,
+    /// and the threads it starts begin at the ordinary nice.
     /// </summary>
     private static void FavourMainThread()
     {
