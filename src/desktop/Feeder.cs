@@ -61,7 +61,7 @@ internal sealed class Feeder(
     private int _period, _marked;
     private long _put, _taken, _polled, _settled, _stretchAt;
     private TimeSpan _pausedBefore;
-    private int _usualTake, _mostTake, _filled, _filledLead, _burst, _strayGrowth;
+    private int _usualTake, _mostTake, _steadyTake, _filled, _filledLead, _burst, _strayGrowth;
     private long _burstAt = long.MinValue / 2, _making;
     private volatile int _playLead = FirstPlayLead, _deepLead = FirstDeepLead, _ahead, _held, _locked;
     private volatile bool _isLost;
@@ -102,7 +102,7 @@ internal sealed class Feeder(
         _taken = _put;
         (_polled, _settled, _pausedBefore) = (now, now + _settling, _paused());
         Array.Clear(_takes);
-        (_usualTake, _mostTake, _stretchAt, _burst, _burstAt) = (0, 0, now / _stretch, 0, long.MinValue / 2);
+        (_usualTake, _mostTake, _steadyTake, _stretchAt, _burst, _burstAt) = (0, 0, 0, now / _stretch, 0, long.MinValue / 2);
         (_filled, _filledLead, _held, _locked) = (0, 0, 0, 0);
         _ahead = period + _deepLead;
         mixer.Attach(_ahead);
@@ -156,8 +156,10 @@ internal sealed class Feeder(
 
         _making = queued == before ? 0 : _clock() - now;
         _filled = queued;
-        _filledLead = queued - Take;
-        _held = _filledLead;
+        _held = queued - Take;
+
+        // In a song the queue holds a big take that came again as it holds the usual one.
+        _filledLead = mixer.InPlay ? queued - Math.Max(Take, _burst) : _held;
     }
 
     private void Note(long taken, int left, long now, bool wasOurs)
@@ -166,11 +168,11 @@ internal sealed class Feeder(
         int take = (int)Math.Min(taken - _taken, MostDeepLead);
         bool isSharp = now - _polled <= _sharpSight, isBurst = isSharp && take > Take;
 
-        // A take that would have come near running a song's queue dry is dated even where the usual take holds it, as it
-        // does once the one before is kept: by then the burst rules have no word for it, and the next would find the last
-        // burst stale, and take itself for a stray.
+        // A take far enough above the steady one to come near running a song's queue dry is dated, even where the usual
+        // take holds it, as it does once the one before is kept: by then the burst rules have no word for it, and the next
+        // would find the last burst stale, and take itself for a stray.
         bool isAgain = now - _burstAt <= _stretch * Stretches;
-        if (isBurst && now >= _settled && (take - Take) * 4L > _playLead * 3L) _burstAt = now;
+        if (isSharp && now >= _settled && _steadyTake > 0 && (take - _steadyTake) * 4L > _playLead * 3L) _burstAt = now;
         if (isSharp)
         {
             if (now >= _settled) NoteTake(take, now);
@@ -191,10 +193,12 @@ internal sealed class Feeder(
             else GrowPlayLead(forStray: false);
         }
 
-        int drained = _filled - left;
-        if (!mixer.InPlay && !wasOurs && now >= _settled && _filled > 0 && (Take + _playLead - drained) * 4L < _playLead)
+        if (mixer.InPlay || wasOurs || now < _settled || _filled <= 0) return;
+
+        int drained = _filled - left, queue = PlayQueue();
+        if ((queue - drained) * 4L < queue - Math.Max(Take, _burst))
         {
-            if (isBurst) RideOrHold(take, emptied: drained >= PlayQueue(), isAgain, now);
+            if (isBurst) RideOrHold(take, emptied: drained >= queue, isAgain, now);
             else GrowPlayLead(forStray: false);
         }
     }
@@ -234,7 +238,8 @@ internal sealed class Feeder(
     private static int Grown(int lead) => lead + Math.Max(lead / 2, Mixer.BlockFrames / 4);
 
     /// <summary>
-    /// Keeps the biggest two takes of each stretch, and the second biggest of them all as the usual take, beside the biggest.
+    /// Keeps the biggest two takes of each stretch, and the second biggest of them all as the usual take, beside the biggest
+    /// and the steady one, the least that a stretch took at most.
     /// </summary>
     private void NoteTake(int take, long now)
     {
@@ -246,14 +251,15 @@ internal sealed class Feeder(
         if (take > kept.Most) kept = (take, kept.Most);
         else if (take > kept.Next) kept.Next = take;
 
-        int most = 0, next = 0;
+        int most = 0, next = 0, steady = int.MaxValue;
         foreach (var (first, second) in _takes)
         {
             if (first > most) (most, next) = (first, Math.Max(most, second));
             else next = Math.Max(next, first);
+            if (first > 0) steady = Math.Min(steady, first);
         }
 
-        (_usualTake, _mostTake) = (next, most);
+        (_usualTake, _mostTake, _steadyTake) = (next, most, steady);
     }
 
     /// <summary>
@@ -277,13 +283,13 @@ internal sealed class Feeder(
 
     /// <summary>
     /// What a song's queue holds once drained: the usual take, or a bigger one that came again, with the lead for late looks
-    /// beyond it, and no less than what the lead grew for strays beyond the usual take, up to a whole period or the biggest
-    /// take of the last seconds, whichever is more: a stray beyond those has not come.
+    /// beyond it, and no less than what the lead grew for strays beyond that, up to a whole period or the biggest take of the
+    /// last seconds, whichever is more: a stray beyond those has not come.
     /// </summary>
     private int PlayQueue()
     {
-        int late = _playLead - _strayGrowth, most = Math.Max(_period, _mostTake);
-        return Math.Max(Math.Max(Take, _burst) + late, Math.Min(Take + _playLead, most + late));
+        int held = Math.Max(Take, _burst), late = _playLead - _strayGrowth, most = Math.Max(_period, _mostTake);
+        return Math.Max(held + late, Math.Min(held + _playLead, most + late));
     }
 
     private void Mark(long made, bool moves)

@@ -250,6 +250,73 @@ public sealed class FeederTests
     }
 
     [Fact]
+    public void Big_takes_that_the_usual_take_held_are_still_dated_so_that_one_after_them_is_no_stray()
+    {
+        // The device takes its whole period each second for a minute, so that the usual take holds it, and then, in a
+        // song, twice more, the second when the first has left the usual takes.
+        Run(seconds: 2);
+        for (int second = 0; second < 60; second++)
+        {
+            _device.Take(Period);
+            Run(seconds: 1);
+        }
+
+        int grown = _feeder.PlayLead;
+        _mixer.InPlay = true;
+        Run(seconds: 11);
+        _device.Take(Period);
+        Run(seconds: 14);
+        _device.Take(Period);
+        Run(seconds: 1);
+        Assert.Equal(grown, _feeder.PlayLead);
+    }
+
+    [Fact]
+    public void A_stray_beyond_the_period_that_a_song_holds_grows_its_queue_beyond_it_at_once()
+    {
+        HoldAPeriodInASong();
+        int held = _mixer.Ahead;
+
+        // Long after, the device hands on more than its period at once: a stray, that costs a step beyond the period.
+        Run(seconds: 20);
+        _device.Take(Period + Piece);
+        Run(seconds: 1);
+        Assert.InRange(_mixer.Ahead, held + 1, Period + Piece + Feeder.FirstPlayLead);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_take_of_what_a_song_holds_leaves_the_lead_for_late_looks_and_grows_nothing(bool isLookLate)
+    {
+        HoldAPeriodInASong();
+        var held = (_mixer.Ahead, _feeder.PlayLead, _device.DryTakes);
+
+        // Long after the takes that it holds for, the usual take is back to a piece.
+        Run(seconds: 20);
+        AfterATake();
+        if (isLookLate) Stall(3);
+        _device.Take(Period);
+        Run(seconds: 1);
+        Assert.Equal(held, (_mixer.Ahead, _feeder.PlayLead, _device.DryTakes));
+    }
+
+    /// <summary>In a song, two takes of a whole period within a second: the queue holds one from then on.</summary>
+    private void HoldAPeriodInASong()
+    {
+        Run(seconds: 2);
+        _mixer.InPlay = true;
+        Run(seconds: 1);
+        for (int again = 0; again < 2; again++)
+        {
+            _device.Take(Period);
+            Run(seconds: 1);
+        }
+
+        Assert.Equal(Period + Feeder.FirstPlayLead, _mixer.Ahead);
+    }
+
+    [Fact]
     public void Where_the_device_takes_a_whole_period_each_time_a_stray_beyond_it_still_grows_the_queue_by_a_step()
     {
         // As a device that hands on all of its period each time does; a server may still hand on more once.
