@@ -19,7 +19,7 @@ internal static class ServerVisit
 
     // A hit is found by the 0.1 s of sound that it starts, within 0.2 s of its being handed over; the server gives it back
     // exactly, but for its 16 bits. A gap within those puts the rest of them later, and such a hit was heard, broken, where
-    // its first 10 ms are found.
+    // its first 10 ms are found, or the 90 ms after them.
     private const int Match = Mixer.SampleRate / 10, Reach = Mixer.SampleRate / 5, Onset = Mixer.SampleRate / 100;
     private const double Likeness = 1e-4;
 
@@ -160,8 +160,8 @@ internal static class ServerVisit
         long? offset = null;
         using var hits = Keeping.Folder is { } folder ? new StreamWriter(Path.Combine(folder, "hits.tsv")) : null;
         hits?.WriteLine($"# each hit: stopwatch ticks of its key, its first frame in the stream, where in the song's monitor it was found "
-            + "(-1 for nowhere), and how: whole, by its first 10 ms, or not, as its sound lay outside the tape, was too quiet to "
-            + "find, or was not found");
+            + "(-1 for nowhere), and how: whole, by its first 10 ms, by the 90 ms after them, or not, as its sound lay outside the "
+            + "tape, was too quiet to find, or was not found");
         foreach (var (pressed, frame) in Ear.Onsets)
         {
             hit++;
@@ -183,36 +183,61 @@ internal static class ServerVisit
 
             // A hit starts where the server played the frame handed over, which comes after the key.
             long soonest = (long)Math.Ceiling((pressed - origin) / ticksPerFrame);
-            if (offset is not { } known || !IsLike(sound, heard, at + known))
-                offset = Find(sound, heard, soonest, soonest + Reach) - at;
-            if (offset is not { } found || !IsLike(sound, heard, at + found))
+            if (Locate(sound, heard, soonest, at + offset) is not (long place, Heard how))
             {
-                var onset = sound[..Onset];
-                if (Find(onset, heard, soonest, soonest + Reach) is not { } first || !IsLike(onset, heard, first))
-                {
-                    unheard++;
-                    hits?.WriteLine($"{pressed}\t{frame}\t-1\tunfound");
-                    continue;
-                }
+                unheard++;
+                hits?.WriteLine($"{pressed}\t{frame}\t-1\tunfound");
+                continue;
+            }
 
-                (found, offset) = (first - at, first - at);
-                broken++;
-                hits?.WriteLine($"{pressed}\t{frame}\t{at + found}\tonset");
-            }
-            else
-            {
-                hits?.WriteLine($"{pressed}\t{frame}\t{at + found}\twhole");
-            }
+            long found = place - at;
+            offset = found;
+            if (how != Heard.Whole) broken++;
+            hits?.WriteLine($"{pressed}\t{frame}\t{place}\t{how.ToString().ToLowerInvariant()}");
 
             var delay = TimeSpan.FromSeconds((origin + ((at + found) * ticksPerFrame) - pressed) / Stopwatch.Frequency);
             delays.Add(delay);
             if (hit < inGame.Length) beyond.Add(delay - inGame[hit]);
         }
 
-        string remark = $"{unheard} not found, {broken} found by their first 10 ms with a gap after; {monitor.Reads} reads of "
+        string remark = $"{unheard} not found, {broken} found with a gap in their first 0.1 s; {monitor.Reads} reads of "
             + $"the monitor, the median {monitor.MedianLateness:0.00} ms behind the earliest, which moved {monitor.Wander:0.000} ms; "
             + $"in the game p99 {new Samples(inGame).P99:0.00}, past it p99 {new Samples(beyond).P99:0.00}";
         return (new Samples(delays), unheard, remark);
+    }
+
+    /// <summary>How a hit's sound was found in the monitor.</summary>
+    internal enum Heard
+    {
+        /// <summary>All of its first 0.1 s, as it was handed over.</summary>
+        Whole,
+
+        /// <summary>By its first 10 ms, with a gap after them.</summary>
+        Onset,
+
+        /// <summary>By the rest of its first 0.1 s, with a gap in its first 10 ms.</summary>
+        Rest,
+    }
+
+    /// <summary>
+    /// Where in the monitor a hit's sound, handed over at or after <paramref name="soonest"/>, begins, and how it was found:
+    /// at <paramref name="guess"/> (the place of the hit before it moved on by as much as the sound) or anywhere within reach,
+    /// whole or broken by a gap. A gap counts among the gaps wherever it lies; a hit is only unheard where neither its first
+    /// 10 ms nor the 90 ms after them are in the monitor. Where a gap broke its first 10 ms it is dated by the rest, as
+    /// late as it can have begun.
+    /// </summary>
+    internal static (long At, Heard How)? Locate(ReadOnlySpan<float> sound, ReadOnlySpan<float> heard, long soonest, long? guess)
+    {
+        if (guess is { } place && IsLike(sound, heard, place)) return (place, Heard.Whole);
+        if (Find(sound, heard, soonest, soonest + Reach) is { } whole && IsLike(sound, heard, whole)) return (whole, Heard.Whole);
+
+        var onset = sound[..Onset];
+        if (Find(onset, heard, soonest, soonest + Reach) is { } first && IsLike(onset, heard, first)) return (first, Heard.Onset);
+
+        var rest = sound[Onset..];
+        if (Find(rest, heard, soonest + Onset, soonest + Onset + Reach) is { } after && IsLike(rest, heard, after))
+            return (after - Onset, Heard.Rest);
+        return null;
     }
 
     /// <summary>Where, from <paramref name="from"/> to <paramref name="to"/>, the monitor is likest the sound.</summary>
