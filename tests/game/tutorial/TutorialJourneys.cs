@@ -37,7 +37,7 @@ public sealed class TutorialJourneys : PanelJourney
     }
 
     [Fact]
-    public void Only_what_a_lesson_asks_for_stands_out_and_the_checklist_is_the_clipboard()
+    public void Only_what_a_lesson_asks_for_stands_out()
     {
         using var player = Player.New().EnterLobby().FollowTutorialTo("TUTORIAL_CHOOSE").Wait(0.5f)
             .Screenshot("tutorial-choose");
@@ -49,14 +49,32 @@ public sealed class TutorialJourneys : PanelJourney
         Assert.Equal(2, choices.Length);
         Assert.All(choices, choice => Assert.False(choice.Contains(tip), $"the arrow's tip {tip} lies on {choice}"));
         Assert.InRange(choices.Min(choice => Vector2.Distance(tip, Vector2.Clamp(tip, choice.Min, choice.Max))), 0, 24);
+    }
 
-        player.FollowTutorialTo("TUTORIAL_CHECKLIST").Wait(0.5f).Screenshot("tutorial-checklist");
-        var (checklist, missions) = player.Ask(() => (IconsOn("Highlights/ChecklistButton"), IconsOn("MissionsButton")));
-        Assert.Contains("Checklist", checklist);
-        Assert.Empty(checklist.Intersect(missions));
+    [Fact]
+    public void The_checklist_a_lesson_points_at_is_the_one_clipboard_and_the_missions_have_a_picture_of_their_own()
+    {
+        using var player = Player.New().EnterLobby().FollowTutorialTo("TUTORIAL_CHECKLIST").Wait(0.5f)
+            .Screenshot("tutorial-checklist");
 
-        static string[] IconsOn(string name) => [.. Stage.Named(name).First().GetAllInChildren<Image>()
-            .Select(image => image.Sprite?.Name).OfType<string>().Where(Enum.GetNames<Icon>().Contains)];
+        // The lesson sends the player to the checklist, so the clipboard is there and on no other button of the lobby,
+        // nor on those that are not out yet; the missions, which a player took it for, show something else.
+        var (pointedAt, buttons) = player.Ask(() => (
+            IconsOn(Stage.Named("Highlights").Single().Children.Single(Stage.Sees("Highlights/Arrow").IsWithin)),
+            Stage.Named("LobbyScene").Single().Subtree().Where(node => node.Get<CommonButton>() is not null)
+                .Select(button => (button.Name, Icons: IconsOn(button))).ToArray()));
+        Assert.Contains(Icon.Checklist, pointedAt);
+        Assert.Equal(["ChecklistButton"],
+            buttons.Where(button => button.Icons.Contains(Icon.Checklist)).Select(button => button.Name));
+
+        // Their picture, the same in the lesson that shows the tiles and on a result that tells of missions waiting, is
+        // not the clipboard under another name either.
+        var missions = player.Ask(() => new[] { "Skeletons/Tutorial/Tiles", "Skeletons/Result/MissionNotice" }
+                .Select(rig => (Where: rig, Icons: IconsAmong(SpritesOf(Assets.Load<SkeletonData>(rig))))).ToArray())
+            .Append((Where: "the lobby", buttons.Single(button => button.Name == "MissionsButton").Icons));
+        Assert.All(missions, place =>
+            Assert.True(place.Icons.Contains(Icon.Missions) && !place.Icons.Contains(Icon.Checklist), place.Where));
+        Assert.InRange(player.Ask(() => ShareApart(Icon.Checklist, Icon.Missions)), 0.25f, 1);
     }
 
     [Fact]
@@ -243,6 +261,42 @@ public sealed class TutorialJourneys : PanelJourney
             var onScreen = corners.Select(corner => tip + Vector2.Transform(corner, turn)).ToArray();
             return Rect.Between(onScreen.Aggregate(Vector2.Min), onScreen.Aggregate(Vector2.Max));
         }
+    }
+
+    /// <summary>The shared pictures that a button shows, in its layout or its rigs, whether they are out or not.</summary>
+    private static Icon[] IconsOn(Node button) => IconsAmong([
+        .. button.GetAllInChildren<Image>(includeInactive: true).Select(image => image.Sprite),
+        .. button.GetAllInChildren<Skeleton>(includeInactive: true).SelectMany(rig => SpritesOf(rig.Data))]);
+
+    private static IEnumerable<Sprite?> SpritesOf(SkeletonData? rig) => rig?.SpritePaths.Select(Assets.Find<Sprite>) ?? [];
+
+    private static Icon[] IconsAmong(IEnumerable<Sprite?> sprites)
+    {
+        var shown = sprites.OfType<Sprite>().ToHashSet();
+        return [.. Enum.GetValues<Icon>().Where(icon => Art.Of(icon) is { } picture && shown.Contains(picture))];
+    }
+
+    /// <summary>The share of the pixels in which two pictures differ, drawn at one size side by side.</summary>
+    private static float ShareApart(Icon one, Icon other)
+    {
+        const int Side = 160;
+        var gallery = Kit.Group("Gallery", Kit.Wash(Palette.Night), Kit.Picture(one, Side).X(-Side),
+            Kit.Picture(other, Side).X(Side)).AtDepth(Depth.Service + 100).Spawn();
+        Stage.Step();
+        using var seen = Screen.Capture();
+        gallery.Destroy();
+
+        int left = Screen.Width / 2 - Side - Side / 2, right = left + 2 * Side, bottom = Screen.Height / 2 - Side / 2, apart = 0;
+        for (int y = bottom; y < bottom + Side; y++)
+        {
+            for (int x = 0; x < Side; x++)
+            {
+                var (a, b) = (seen.PixelAt(left + x, y), seen.PixelAt(right + x, y));
+                if (MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) > 0.1f) apart++;
+            }
+        }
+
+        return apart / (float)(Side * Side);
     }
 
     /// <summary>Where a label's letters are on the screen, within its box.</summary>
