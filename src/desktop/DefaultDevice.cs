@@ -56,12 +56,18 @@ internal sealed unsafe class DefaultDevice : IDevices
     private long _counted;
     private int _threads;
     private SDL_AudioStream* _stream;
-    private bool _isInitialised;
+    private bool _isInitialised, _holdsWatch;
 
     public DefaultDevice()
     {
         SoundLibraries.KeepQuiet();
         SDL_AddEventWatch(&OnEvent, 0);
+
+        // SDL's watch on the system's devices is loaded by the first subsystem that needs it, and unloaded with the last.
+        // The search for a sound device opens and shuts the audio subsystem on its own thread, and so would unload the
+        // watch while the main thread polls it as it pumps events: a crash, once in a minute or so of searching. The
+        // joystick subsystem, opened here on the main thread for as long as the game looks for sound, holds it loaded.
+        _holdsWatch = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_JOYSTICK);
     }
 
     public OpenDevice? TryOpen()
@@ -137,7 +143,11 @@ internal sealed unsafe class DefaultDevice : IDevices
         Shut();
     }
 
-    public void Dispose() => SDL_RemoveEventWatch(&OnEvent, 0);
+    public void Dispose()
+    {
+        SDL_RemoveEventWatch(&OnEvent, 0);
+        if (_holdsWatch) SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_JOYSTICK);
+    }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static SDLBool OnEvent(nint unused, SDL_Event* e)
