@@ -186,7 +186,10 @@ internal sealed class Feeder(
         // what the play lead would have had left shows whether a song can start with it, unless the look was late for our
         // own doing: a collection that stopped this thread, or all that the look before had to make. The deep lead is for
         // those, and in a song there are almost none.
-        if (_filledLead > 0 && left * 4L < _filledLead)
+        // A take far above the usual is what the lead grown for strays holds: only what it leaves of the lead for late
+        // looks shows whether it came near running the queue dry.
+        int late = _playLead - _strayGrowth;
+        if (_filledLead > 0 && left * 4L < (isBurst ? Math.Min(_filledLead, late) : _filledLead))
         {
             if (!mixer.InPlay) _deepLead = Math.Min(Grown(_deepLead), MostDeepLead);
             else if (isBurst) RideOrHold(take, emptied: left == 0, isAgain, now);
@@ -195,8 +198,8 @@ internal sealed class Feeder(
 
         if (mixer.InPlay || wasOurs || now < _settled || _filled <= 0) return;
 
-        int drained = _filled - left, queue = PlayQueue();
-        if ((queue - drained) * 4L < queue - Math.Max(Take, _burst))
+        int drained = _filled - left, queue = PlayQueue(), room = queue - Math.Max(Take, _burst);
+        if ((queue - drained) * 4L < (isBurst ? Math.Min(room, late) : room))
         {
             if (isBurst) RideOrHold(take, emptied: drained >= queue, isAgain, now);
             else GrowPlayLead(forStray: false);
@@ -239,7 +242,7 @@ internal sealed class Feeder(
 
     /// <summary>
     /// Keeps the biggest two takes of each stretch, and the second biggest of them all as the usual take, beside the biggest
-    /// and the steady one, the least that a stretch took at most.
+    /// and the steady one, the least that a stretch took at most. In a song the usual and the biggest take only rise.
     /// </summary>
     private void NoteTake(int take, long now)
     {
@@ -259,6 +262,8 @@ internal sealed class Feeder(
             if (first > 0) steady = Math.Min(steady, first);
         }
 
+        // A song's queue, once drained to what it holds, never comes down, and what it holds is what its rules judge by.
+        if (mixer.InPlay) (next, most) = (Math.Max(next, Take), Math.Max(most, _mostTake));
         (_usualTake, _mostTake, _steadyTake) = (next, most, steady);
     }
 

@@ -271,6 +271,70 @@ public sealed class FeederTests
         Assert.Equal(grown, _feeder.PlayLead);
     }
 
+    [Theory]
+    [InlineData(17)]
+    [InlineData(40)]
+    public void Big_takes_too_far_apart_to_be_held_grow_the_lead_only_until_a_song_would_hold_them(int apart)
+    {
+        // Each is a stray, and each grows the lead a step, until what the lead grew for them holds one.
+        Run(seconds: 2);
+        for (int again = 0; again < 8; again++)
+        {
+            _device.Take(Period);
+            Run(seconds: apart);
+        }
+
+        int grown = _feeder.PlayLead;
+        for (int again = 0; again < 4; again++)
+        {
+            _device.Take(Period);
+            Run(seconds: apart);
+        }
+
+        Assert.Equal(grown, _feeder.PlayLead);
+        _mixer.InPlay = true;
+        Run(seconds: 1);
+        Assert.Equal(Period + Feeder.FirstPlayLead, _mixer.Ahead);
+
+        // In the song too such a take leaves the lead for late looks, which can still grow it.
+        _device.Take(Period);
+        Run(seconds: 1);
+        Assert.Equal((grown, 0), (_feeder.PlayLead, _device.DryTakes));
+        Assert.True(grown < Feeder.MostPlayLead);
+    }
+
+    [Fact]
+    public void A_song_holds_what_it_started_with_to_its_end_and_a_look_that_ran_it_dry_grows_it_at_once()
+    {
+        // The device took its whole period twice just before the song, so the song holds a period; long after, the takes
+        // kept are back to a piece.
+        Run(seconds: 2);
+        for (int again = 0; again < 2; again++)
+        {
+            _device.Take(Period);
+            Run(seconds: 0.5);
+        }
+
+        _mixer.InPlay = true;
+        Run(seconds: 20);
+        int held = _mixer.Ahead, lead = _feeder.PlayLead;
+        Assert.Equal(Period + Feeder.FirstPlayLead, held);
+
+        // A take of a period leaves the lead for late looks, as meant.
+        AfterATake();
+        _device.Take(Period);
+        Run(seconds: 1);
+        Assert.Equal((held, lead, 0), (_mixer.Ahead, _feeder.PlayLead, _device.DryTakes));
+
+        // A look so late that the device took all that was queued grows what is queued, there and then.
+        AfterATake();
+        Stall(_interval * 5);
+        Run(seconds: 0.01);
+        Assert.Equal(1, _device.DryTakes);
+        Assert.True(_feeder.PlayLead > lead);
+        Assert.Equal(held + _feeder.PlayLead - lead, _mixer.Ahead);
+    }
+
     [Fact]
     public void A_stray_beyond_the_period_that_a_song_holds_grows_its_queue_beyond_it_at_once()
     {
