@@ -19,7 +19,7 @@ internal static class RealtimeKit
 
     // A service that is started on first call may take a moment; a bus that never answers holds up nothing for long.
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
-    private static bool _isAbsent;
+    private static volatile bool _isAbsent;
 
     /// <summary>The lowest nice the service grants; null where it can't be asked.</summary>
     public static int? LeastNice => (int?)Ask(bus => bus.Property("MinNiceLevel"));
