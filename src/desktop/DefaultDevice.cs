@@ -53,6 +53,7 @@ internal sealed unsafe class DefaultDevice : IDevices
     private static volatile bool _hasShifted;
 
     private readonly HashSet<int> _raised = [];
+    private readonly SoundOffer _offer = SoundOffer.OfThisSystem();
     private long _counted;
     private int _threads;
     private SDL_AudioStream* _stream;
@@ -72,7 +73,14 @@ internal sealed unsafe class DefaultDevice : IDevices
 
     public OpenDevice? TryOpen()
     {
-        if (!_isInitialised && !(_isInitialised = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))) return null;
+        // SDL's sound, taken in and out here, shares its state with the main thread's pumping of events unguarded: it is
+        // taken in again only where the system may offer something new.
+        if (!_isInitialised && !_offer.IsWorthASearch()) return null;
+        if (!_isInitialised && !(_isInitialised = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)))
+        {
+            _offer.FoundNothing();
+            return null;
+        }
 
         // SDL's dummy and disk drivers play nothing aloud and no server stands behind them, so they take a block at a
         // time; a server is asked for the shortest period that holds on a busy machine; one set from outside is kept to.
@@ -90,8 +98,11 @@ internal sealed unsafe class DefaultDevice : IDevices
         {
             // The next look starts afresh: a driver keeps its connection to a server that has gone.
             Shut();
+            _offer.FoundNothing();
             return null;
         }
+
+        _offer.Found();
 
         SDL_AudioSpec drawn;
         int period;
