@@ -87,8 +87,8 @@ internal sealed class Feeder(
 
     /// <summary>
     /// The take that the queue holds beyond its lead: the biggest of the last seconds but one, so that a single take far
-    /// above the rest, as a server makes when it catches up once, is ridden out by the lead as a late look is. Until the
-    /// device has taken twice, its period.
+    /// above the rest, as a server makes when it catches up once, is ridden out by the lead as a late look is; in a song,
+    /// no less than it was as the song began. Until the device has taken twice, its period.
     /// </summary>
     public int Take => _usualTake > 0 ? _usualTake : _period;
 
@@ -186,10 +186,10 @@ internal sealed class Feeder(
         // what the play lead would have had left shows whether a song can start with it, unless the look was late for our
         // own doing: a collection that stopped this thread, or all that the look before had to make. The deep lead is for
         // those, and in a song there are almost none.
-        // A take far above the usual is what the lead grown for strays holds: only what it leaves of the lead for late
-        // looks shows whether it came near running the queue dry.
+        // A take far above the usual in a song is what the lead grown for strays holds: only what it leaves of the lead for
+        // late looks shows whether it came near running the queue dry.
         int late = _playLead - _strayGrowth;
-        if (_filledLead > 0 && left * 4L < (isBurst ? Math.Min(_filledLead, late) : _filledLead))
+        if (_filledLead > 0 && left * 4L < (isBurst && mixer.InPlay ? late : _filledLead))
         {
             if (!mixer.InPlay) _deepLead = Math.Min(Grown(_deepLead), MostDeepLead);
             else if (isBurst) RideOrHold(take, emptied: left == 0, isAgain, now);
@@ -198,8 +198,8 @@ internal sealed class Feeder(
 
         if (mixer.InPlay || wasOurs || now < _settled || _filled <= 0) return;
 
-        int drained = _filled - left, queue = PlayQueue(), room = queue - Math.Max(Take, _burst);
-        if ((queue - drained) * 4L < (isBurst ? Math.Min(room, late) : room))
+        int drained = _filled - left, queue = PlayQueue();
+        if ((queue - drained) * 4L < (isBurst ? late : queue - Math.Max(Take, _burst)))
         {
             if (isBurst) RideOrHold(take, emptied: drained >= queue, isAgain, now);
             else GrowPlayLead(forStray: false);
@@ -208,8 +208,12 @@ internal sealed class Feeder(
 
     private void GrowPlayLead(bool forStray)
     {
-        int grown = Math.Min(Grown(_playLead), MostPlayLead);
+        int grown = Math.Min(Grown(_playLead), MostPlayLead), late = _playLead - _strayGrowth;
         if (forStray) _strayGrowth += grown - _playLead;
+
+        // Strays far beyond anything a song's queue holds may have grown the lead to all it may be; a late look then takes
+        // its step out of what they grew, as late looks are what every hit waits for.
+        else if (grown == _playLead) _strayGrowth -= Math.Min(_strayGrowth, Grown(late) - late);
         _playLead = grown;
     }
 
@@ -262,7 +266,8 @@ internal sealed class Feeder(
             if (first > 0) steady = Math.Min(steady, first);
         }
 
-        // A song's queue, once drained to what it holds, never comes down, and what it holds is what its rules judge by.
+        // A song's queue never comes down once it has drained to what it holds, and what it holds is what its rules judge
+        // by: in a song the takes kept age, and these do not.
         if (mixer.InPlay) (next, most) = (Math.Max(next, Take), Math.Max(most, _mostTake));
         (_usualTake, _mostTake, _steadyTake) = (next, most, steady);
     }
@@ -289,7 +294,7 @@ internal sealed class Feeder(
     /// <summary>
     /// What a song's queue holds once drained: the usual take, or a bigger one that came again, with the lead for late looks
     /// beyond it, and no less than what the lead grew for strays beyond that, up to a whole period or the biggest take of the
-    /// last seconds, whichever is more: a stray beyond those has not come.
+    /// last seconds (in a song, since it began), whichever is more: a stray beyond those has not come.
     /// </summary>
     private int PlayQueue()
     {

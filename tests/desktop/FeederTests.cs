@@ -90,6 +90,19 @@ public sealed class FeederTests
         Assert.Equal(stallMs > 100, _device.DryTakes > 0);
     }
 
+    [Theory]
+    [InlineData(3000, false)]
+    [InlineData(3600, true)]
+    public void A_big_take_outside_a_song_that_leaves_less_than_a_quarter_of_the_deep_lead_grows_it(int take, bool grows)
+    {
+        Run(seconds: 2);
+        AfterATake();
+        _device.Take(take);
+        Run(seconds: 1);
+        Assert.Equal(grows ? Feeder.FirstDeepLead * 3 / 2 : Feeder.FirstDeepLead, _feeder.DeepLead);
+        Assert.Equal(0, _device.DryTakes);
+    }
+
     [Fact]
     public void Late_looks_in_a_song_grow_its_lead_at_once_and_the_delay_steps_up_never_down_nor_short_of_what_is_made()
     {
@@ -272,23 +285,25 @@ public sealed class FeederTests
     }
 
     [Theory]
-    [InlineData(17)]
-    [InlineData(40)]
-    public void Big_takes_too_far_apart_to_be_held_grow_the_lead_only_until_a_song_would_hold_them(int apart)
+    [InlineData(Period)]
+    [InlineData(Period * 3)]
+    public void Big_takes_too_far_apart_to_be_held_grow_the_lead_only_until_a_song_would_hold_them_and_late_looks_still_grow_it(
+        int take)
     {
-        // Each is a stray, and each grows the lead a step, until what the lead grew for them holds one.
+        // Each is a stray, and each grows the lead a step, until what the lead grew for them holds one, or the lead is all
+        // that it may be, where the take is more than a song ever holds.
         Run(seconds: 2);
-        for (int again = 0; again < 8; again++)
+        for (int again = 0; again < 10; again++)
         {
-            _device.Take(Period);
-            Run(seconds: apart);
+            _device.Take(take);
+            Run(seconds: 17);
         }
 
         int grown = _feeder.PlayLead;
         for (int again = 0; again < 4; again++)
         {
-            _device.Take(Period);
-            Run(seconds: apart);
+            _device.Take(take);
+            Run(seconds: 17);
         }
 
         Assert.Equal(grown, _feeder.PlayLead);
@@ -296,11 +311,15 @@ public sealed class FeederTests
         Run(seconds: 1);
         Assert.Equal(Period + Feeder.FirstPlayLead, _mixer.Ahead);
 
-        // In the song too such a take leaves the lead for late looks, which can still grow it.
+        // In the song a take of a period leaves the lead for late looks, and a late look that runs the queue dry grows it.
         _device.Take(Period);
         Run(seconds: 1);
         Assert.Equal((grown, 0), (_feeder.PlayLead, _device.DryTakes));
-        Assert.True(grown < Feeder.MostPlayLead);
+        AfterATake();
+        Stall(_interval * 5);
+        Run(seconds: 0.01);
+        Assert.Equal(1, _device.DryTakes);
+        Assert.True(_mixer.Ahead > Period + Feeder.FirstPlayLead, $"{_mixer.Ahead} frames ahead");
     }
 
     [Fact]
