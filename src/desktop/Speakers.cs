@@ -7,9 +7,9 @@ namespace Ruvo.Desktop;
 /// <summary>
 /// The default audio device, opened once for the run with a stream that it draws from by itself, and a thread of ours that
 /// makes the sound ahead into that stream (see <see cref="Feeder"/>). The device's own thread never runs our code, so a
-/// collection or a slow frame stops only the making. A device that goes away, or was never there, is looked for again
-/// every half second on a thread of its own, so that no frame waits for a server however long it takes to answer, and the
-/// game plays silent, in time, meanwhile.
+/// collection or a slow frame stops only the making. A device that goes away, or was never there, is looked for again on
+/// a thread of its own, so that no frame waits for a server however long it takes to answer, and the game plays silent,
+/// in time, meanwhile: every half second where the system shows a change (see <see cref="SoundOffer"/>).
 /// </summary>
 internal sealed unsafe class Speakers : IDisposable
 {

@@ -2,7 +2,7 @@ namespace Ruvo.Desktop.Tests;
 
 public sealed class SoundOfferTests : IDisposable
 {
-    private const long Patience = 10;
+    private const long Settling = 4, Patience = 10;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("ruvo-offer-").FullName;
     private string _offer = "nothing";
@@ -11,9 +11,9 @@ public sealed class SoundOfferTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void After_a_search_that_found_nothing_only_a_change_in_the_offer_or_the_passing_of_time_makes_another()
+    public void After_a_search_that_found_nothing_another_comes_with_a_change_in_the_offer_a_while_after_it_or_in_time()
     {
-        var offer = new SoundOffer(() => _offer, () => _now, Patience);
+        var offer = new SoundOffer(() => _offer, () => _now, Settling, Patience);
         Assert.True(offer.IsWorthASearch());
         offer.FoundNothing();
         Assert.False(offer.IsWorthASearch());
@@ -24,18 +24,30 @@ public sealed class SoundOfferTests : IDisposable
         _now += 1;
         Assert.False(offer.IsWorthASearch());
 
-        // What changed while a search was on is for the next to find.
+        // A server takes a moment to offer its devices once its socket is there; what changed while a search was on is for
+        // the next to find.
         _offer = "a server";
         Assert.True(offer.IsWorthASearch());
         _offer = "a server and a card";
         offer.FoundNothing();
-        Assert.True(offer.IsWorthASearch());
-        offer.FoundNothing();
+        for (long since = 0; since < Settling; since++, _now++)
+        {
+            Assert.True(offer.IsWorthASearch());
+            offer.FoundNothing();
+        }
+
         Assert.False(offer.IsWorthASearch());
 
-        // Once a device was found, the search after it has gone is made at once.
+        // Once a device was found, the searches after it has gone are made at every look for a while.
         offer.Found();
-        Assert.True(offer.IsWorthASearch());
+        _now += Patience * 10;
+        for (long since = 0; since < Settling; since++, _now++)
+        {
+            Assert.True(offer.IsWorthASearch());
+            offer.FoundNothing();
+        }
+
+        Assert.False(offer.IsWorthASearch());
     }
 
     [Fact]
@@ -60,10 +72,19 @@ public sealed class SoundOfferTests : IDisposable
         Assert.NotEqual(started, SoundOffer.Stamp(places));
     }
 
+    [Fact]
+    public void A_place_that_cannot_be_read_is_stamped_as_such()
+    {
+        Assert.Equal("bad\0name ?", SoundOffer.Stamp(["bad\0name"]));
+        Assert.Equal($"{_folder}/none {DateTime.FromFileTimeUtc(0).Ticks}", SoundOffer.Stamp([$"{_folder}/none"]));
+    }
+
     [Theory]
     [InlineData("PULSE_SERVER", "unix:/run/a/native", "/run/a/native /run/a")]
     [InlineData("PULSE_SERVER", "{4f2c}unix:/run/b/native tcp:host:4713 /run/c/socket", "/run/b/native /run/b /run/c/socket /run/c")]
     [InlineData("PULSE_SERVER", "tcp:host", "")]
+    [InlineData("PULSE_SERVER", "unix:/", "/")]
+    [InlineData("PIPEWIRE_REMOTE", "/", "")]
     [InlineData("PIPEWIRE_REMOTE", "/run/d/pipewire-0", "/run/d")]
     [InlineData("PIPEWIRE_REMOTE", "pipewire-0", "")]
     [InlineData("XDG_RUNTIME_DIR", "/run/user/1000", "/run/user/1000 /run/user/1000/pulse")]
