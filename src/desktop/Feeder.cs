@@ -186,8 +186,8 @@ internal sealed class Feeder(
         // what the play lead would have had left shows whether a song can start with it, unless the look was late for our
         // own doing: a collection that stopped this thread, or all that the look before had to make. The deep lead is for
         // those, and in a song there are almost none.
-        // A take far above the usual in a song is what the lead grown for strays holds: only what it leaves of the lead for
-        // late looks shows whether it came near running the queue dry.
+        // A take far above the usual is what the lead grown for strays holds: only what it leaves of the lead for late
+        // looks shows whether it came near running a song's queue dry, in a song or outside it (below).
         int late = _playLead - _strayGrowth;
         if (_filledLead > 0 && left * 4L < (isBurst && mixer.InPlay ? late : _filledLead))
         {
@@ -224,8 +224,8 @@ internal sealed class Feeder(
     /// from then on as it holds the usual take, with the lead for late looks beyond it; what the lead grew for strays adds
     /// nothing to it. A take that emptied the queue showed only what was queued, so the queue holds a whole period for it.
     /// Where the queue held that much already, the device hands on more than its period at once, as a server that fell
-    /// behind does, and the lead grows for it as for a late look, so that the same take does not run the queue dry again;
-    /// one that left the lead for late looks, as the take held does, only came as it was meant to.
+    /// behind does, and the lead grows for it as for a late look, so that the same take does not run the queue dry, or
+    /// near it, again; one that left the lead for late looks, as the take held does, only came as it was meant to.
     /// Outside a song the usual take holds one that comes again, and the play lead grows as it would have in a song.
     /// </summary>
     private void RideOrHold(int take, bool emptied, bool isAgain, long now)
@@ -239,7 +239,7 @@ internal sealed class Feeder(
 
         int held = Math.Max(Take, _burst);
         _burst = Math.Max(_burst, emptied ? _period : Math.Min(take, _period));
-        if (emptied && Math.Max(Take, _burst) <= held) GrowPlayLead(forStray: false);
+        if (Math.Max(Take, _burst) <= held) GrowPlayLead(forStray: false);
     }
 
     private static int Grown(int lead) => lead + Math.Max(lead / 2, Mixer.BlockFrames / 4);

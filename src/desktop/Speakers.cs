@@ -9,7 +9,8 @@ namespace Ruvo.Desktop;
 /// makes the sound ahead into that stream (see <see cref="Feeder"/>). The device's own thread never runs our code, so a
 /// collection or a slow frame stops only the making. A device that goes away, or was never there, is looked for again on
 /// a thread of its own, so that no frame waits for a server however long it takes to answer, and the game plays silent,
-/// in time, meanwhile: every half second where the system shows a change (see <see cref="SoundOffer"/>).
+/// in time, meanwhile: every half second for some seconds after a loss or where the system shows a change, and every ten
+/// seconds otherwise (see <see cref="SoundOffer"/>).
 /// </summary>
 internal sealed unsafe class Speakers : IDisposable
 {

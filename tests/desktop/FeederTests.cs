@@ -384,6 +384,22 @@ public sealed class FeederTests
         Assert.Equal(held, (_mixer.Ahead, _feeder.PlayLead, _device.DryTakes));
     }
 
+    [Fact]
+    public void A_take_beyond_the_period_held_that_comes_near_running_the_queue_dry_grows_the_lead_for_late_looks()
+    {
+        HoldAPeriodInASong();
+        var (held, lead, dry) = (_mixer.Ahead, _feeder.PlayLead, _device.DryTakes);
+
+        // It leaves a few frames, where what the lead grew for strays reaches only as far as it: the same take again would
+        // leave no more than the first lead.
+        AfterATake();
+        _device.Take(held - 4);
+        Run(seconds: 1);
+        Assert.True(_feeder.PlayLead > lead);
+        Assert.InRange(_mixer.Ahead, held - 4 + Feeder.FirstPlayLead + 1, held + Feeder.MostPlayLead);
+        Assert.Equal(dry, _device.DryTakes);
+    }
+
     /// <summary>In a song, two takes of a whole period within a second: the queue holds one from then on.</summary>
     private void HoldAPeriodInASong()
     {

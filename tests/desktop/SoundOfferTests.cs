@@ -11,7 +11,7 @@ public sealed class SoundOfferTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void After_a_search_that_found_nothing_another_comes_with_a_change_in_the_offer_a_while_after_it_or_in_time()
+    public void After_a_search_that_found_nothing_another_comes_with_a_change_in_the_offer_a_while_after_it_or_a_loss_or_in_time()
     {
         var offer = new SoundOffer(() => _offer, () => _now, Settling, Patience);
         Assert.True(offer.IsWorthASearch());
@@ -73,7 +73,7 @@ public sealed class SoundOfferTests : IDisposable
     }
 
     [Fact]
-    public void A_place_that_cannot_be_read_is_stamped_as_such()
+    public void A_place_named_badly_or_missing_is_stamped_without_a_fault()
     {
         Assert.Equal("bad\0name ?", SoundOffer.Stamp(["bad\0name"]));
         Assert.Equal($"{_folder}/none {DateTime.FromFileTimeUtc(0).Ticks}", SoundOffer.Stamp([$"{_folder}/none"]));
