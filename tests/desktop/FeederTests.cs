@@ -237,32 +237,6 @@ public sealed class FeederTests
     }
 
     [Fact]
-    public void Big_takes_that_a_song_would_hold_grow_the_lead_no_further_outside_it()
-    {
-        // So far apart that each finds the one before gone from the usual takes, and close enough to be held.
-        _feeder.Open(_device, Period, _now);
-        Run(seconds: 2);
-        for (int again = 0; again < 2; again++)
-        {
-            _device.Take(Period);
-            Run(seconds: 15);
-        }
-
-        // The first was a stray, and the next held; the rest take what a song's queue would hold.
-        int grown = _feeder.PlayLead;
-        for (int again = 0; again < 4; again++)
-        {
-            _device.Take(Period);
-            Run(seconds: 15);
-        }
-
-        Assert.Equal(grown, _feeder.PlayLead);
-        _mixer.InPlay = true;
-        Run(seconds: 1);
-        Assert.Equal(Period + Feeder.FirstPlayLead, _mixer.Ahead);
-    }
-
-    [Fact]
     public void Big_takes_that_the_usual_take_held_are_still_dated_so_that_one_after_them_is_no_stray()
     {
         // The device takes its whole period each second for a minute, so that the usual take holds it, and then, in a
@@ -285,25 +259,28 @@ public sealed class FeederTests
     }
 
     [Theory]
-    [InlineData(Period)]
-    [InlineData(Period * 3)]
-    public void Big_takes_too_far_apart_to_be_held_grow_the_lead_only_until_a_song_would_hold_them_and_late_looks_still_grow_it(
-        int take)
+    [InlineData(Period, 15)]
+    [InlineData(Period, 17)]
+    [InlineData(Period * 3, 17)]
+    public void Big_takes_far_apart_grow_the_lead_only_until_a_song_would_hold_them_and_late_looks_still_grow_it(
+        int take, int apart)
     {
-        // Each is a stray, and each grows the lead a step, until what the lead grew for them holds one, or the lead is all
-        // that it may be, where the take is more than a song ever holds.
+        // Each so far from the one before that it finds that one gone from the usual takes. Where they come close enough
+        // to be held, the first is a stray and the next held; further apart, each is a stray and grows the lead a step,
+        // until what the lead grew for them holds one, or the lead is all that it may be, where the take is more than a
+        // song ever holds.
         Run(seconds: 2);
         for (int again = 0; again < 10; again++)
         {
             _device.Take(take);
-            Run(seconds: 17);
+            Run(seconds: apart);
         }
 
         int grown = _feeder.PlayLead;
         for (int again = 0; again < 4; again++)
         {
             _device.Take(take);
-            Run(seconds: 17);
+            Run(seconds: apart);
         }
 
         Assert.Equal(grown, _feeder.PlayLead);
