@@ -198,10 +198,12 @@ internal sealed class Feeder(
 
         if (mixer.InPlay || wasOurs || now < _settled || _filled <= 0) return;
 
+        // The deep queue shows the whole of a take that it did not run dry, which a song's queue would only have shown up to
+        // what it held: such a take is held at its own size, not as a whole period.
         int drained = _filled - left, queue = PlayQueue();
         if ((queue - drained) * 4L < (isBurst ? late : queue - Math.Max(Take, _burst)))
         {
-            if (isBurst) RideOrHold(take, emptied: drained >= queue, isAgain, now);
+            if (isBurst) RideOrHold(take, emptied: left == 0, isAgain, now);
             else GrowPlayLead(forStray: false);
         }
     }

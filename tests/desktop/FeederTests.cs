@@ -237,6 +237,22 @@ public sealed class FeederTests
     }
 
     [Fact]
+    public void A_big_take_that_came_again_outside_a_song_is_held_at_the_size_the_deep_queue_showed_not_as_a_period()
+    {
+        // Two takes of two pieces, 15 s apart in the lobby, the first gone from the takes kept by the time of the second.
+        Run(seconds: 3);
+        _device.Take(2 * Piece);
+        Run(seconds: 15);
+        _device.Take(2 * Piece);
+        Run(seconds: 1);
+        Assert.Equal(Piece, _feeder.Take);
+
+        _mixer.InPlay = true;
+        Run(seconds: 1);
+        Assert.Equal(2 * Piece + _feeder.PlayLead, _mixer.Ahead);
+    }
+
+    [Fact]
     public void Big_takes_that_the_usual_take_held_are_still_dated_so_that_one_after_them_is_no_stray()
     {
         // The device takes its whole period each second for a minute, so that the usual take holds it, and then, in a
