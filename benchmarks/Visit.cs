@@ -55,6 +55,9 @@ internal sealed record Visit(string Name, Func<string, IEnumerable<Figure>> Scri
         foreach (var (name, value) in server?.Environment ?? []) start.Environment[name] = value;
         start.Environment[LaunchVisit.StartVariable] = $"{Stopwatch.GetTimestamp()}";
 
+        // Each visit keeps what it heard in a folder of its own, or the last visit's would stand in place of them all.
+        if (Keeping.Folder is { } kept) start.Environment[Keeping.Variable] = Path.Combine(kept, Name);
+
         using var process = Process.Start(start)!;
         process.WaitForExit();
         return process.ExitCode == 0
